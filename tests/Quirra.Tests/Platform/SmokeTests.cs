@@ -1,0 +1,7 @@
+namespace Quirra.Tests.Platform;
+
+public class SmokeTests
+{
+    [Fact]
+    public void Builds() => Assert.True(true);
+}
