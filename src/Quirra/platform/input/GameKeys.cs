@@ -1,0 +1,16 @@
+namespace Quirra.Platform.Input;
+
+/// <summary>The keys the game reacts to.</summary>
+[Flags]
+public enum GameKeys
+{
+    None = 0,
+
+    /// <summary>Back on a phone: leave, pause, close.</summary>
+    Escape = 1 << 0,
+
+    /// <summary>The store-screenshot capture aid.</summary>
+    Space = 1 << 1,
+
+    Enter = 1 << 2,
+}

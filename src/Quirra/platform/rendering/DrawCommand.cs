@@ -1,0 +1,40 @@
+namespace Quirra.Platform.Rendering;
+
+/// <summary>
+/// One thing to draw this frame, already in screen pixels (origin bottom-left, y up) with its final
+/// opacity. The rectangle is <see cref="Width"/> by <see cref="Height"/>, placed so that its pivot
+/// point (<see cref="PivotX"/>, <see cref="PivotY"/>, 0 to 1 from its bottom-left) lies at
+/// (<see cref="X"/>, <see cref="Y"/>), and turned by <see cref="Rotation"/> degrees counter-clockwise
+/// about that point.
+/// </summary>
+public struct DrawCommand
+{
+    public DrawKind Kind;
+    public float X;
+    public float Y;
+    public float Width;
+    public float Height;
+    public float PivotX;
+    public float PivotY;
+    public float Rotation;
+
+    /// <summary>Tint for images, colour for texts and fills; its alpha is the final opacity.</summary>
+    public ColorF Color;
+
+    public Sprite? Sprite;
+
+    /// <summary>Fraction of the image shown when <see cref="FillMethod"/> is not None.</summary>
+    public float Fill;
+
+    public FillMethod FillMethod;
+
+    public string? Text;
+
+    /// <summary>Text height in screen pixels.</summary>
+    public float FontSize;
+
+    public TextAlign Align;
+
+    /// <summary>Break lines at word boundaries to fit the rectangle's width.</summary>
+    public bool Wrap;
+}

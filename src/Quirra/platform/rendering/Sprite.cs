@@ -1,0 +1,46 @@
+using System.Numerics;
+
+namespace Quirra.Platform.Rendering;
+
+/// <summary>
+/// An image made in code: RGBA, 8 bits a channel, straight alpha, rows from the top. The desktop host
+/// uploads it as a texture the first time it is drawn (and again when <see cref="Version"/> changes).
+/// </summary>
+public sealed class Sprite
+{
+    public Sprite(string name, int width, int height, byte[] pixels, float pixelsPerUnit = 100f)
+    {
+        if (pixels.Length != width * height * 4)
+        {
+            throw new ArgumentException($"{name}: {width}x{height} needs {width * height * 4} bytes, got {pixels.Length}.", nameof(pixels));
+        }
+
+        Name = name;
+        Width = width;
+        Height = height;
+        Pixels = pixels;
+        PixelsPerUnit = pixelsPerUnit;
+    }
+
+    public string Name { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public byte[] Pixels { get; }
+
+    /// <summary>Image pixels per world unit when drawn by a sprite renderer at scale 1.</summary>
+    public float PixelsPerUnit { get; }
+
+    /// <summary>The point the sprite is placed and rotated about, 0 to 1 from the bottom-left.</summary>
+    public Vector2 Pivot { get; init; } = new(0.5f, 0.5f);
+
+    /// <summary>Bump after changing <see cref="Pixels"/> so the host uploads the image again.</summary>
+    public int Version { get; set; }
+
+    /// <summary>Size in world units at scale 1.</summary>
+    public Vector2 WorldSize => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,12 @@
+namespace Quirra.Platform.Routines;
+
+public enum WaitKind
+{
+    NextFrame,
+    FixedStep,
+    EndOfFrame,
+    GameSeconds,
+    RealSeconds,
+    Until,
+    Routine,
+}
