@@ -1,0 +1,146 @@
+using System.Numerics;
+using Quirra.Platform.Audio;
+using Quirra.Platform.Input;
+using Quirra.Platform.Localization;
+using Quirra.Platform.Scene;
+using Quirra.Platform.Services;
+using Quirra.Platform.Storage;
+
+namespace Quirra.Platform.Hosting;
+
+/// <summary>
+/// Runs a world without a window, as fast as the processor allows: every frame advances game and real
+/// time by the same fixed <see cref="HeadlessOptions.FrameTime"/>, input is injected, and sounds are
+/// recorded. Tests, soak runs and benchmarks drive the game through it.
+/// </summary>
+public sealed class HeadlessHost
+{
+    private readonly Queue<PointerEvent> pointerEvents = new();
+    private GameKeys keysNextFrame;
+
+    public HeadlessHost(HeadlessOptions? options = null)
+    {
+        Options = options ?? new HeadlessOptions();
+        var dataDir = Options.DataDirectory ?? Path.Combine(Path.GetTempPath(), "quirra-headless-" + Options.Seed + "-" + Environment.ProcessId);
+        Folders = new FolderPair(dataDir, Path.Combine(dataDir, "cache"));
+        Sounds = new RecordingSoundBackend();
+        Log = Options.Log ?? new MemoryDebugLog();
+        WallClock = new FixedWallClock(Options.WallClockStart);
+        Services = new PlatformServices
+        {
+            Sound = new SoundManager(Sounds),
+            Preferences = Options.Preferences ?? new MemoryPreferenceStore(),
+            Folders = Folders,
+            Log = Log,
+            WallClock = WallClock,
+            Localization = Options.Localization ?? new TableLocalization("English", new Dictionary<string, string>()),
+            SystemLanguage = Options.SystemLanguage,
+        };
+        World = new World(Services, Options.Seed);
+        World.Screen.Resize(Options.ScreenWidth, Options.ScreenHeight);
+    }
+
+    public HeadlessOptions Options { get; }
+
+    public World World { get; }
+
+    public PlatformServices Services { get; }
+
+    public RecordingSoundBackend Sounds { get; }
+
+    public IDebugLog Log { get; }
+
+    public FixedWallClock WallClock { get; }
+
+    public IDataFolders Folders { get; }
+
+    public float FrameTime => Options.FrameTime;
+
+    /// <summary>Called after each frame's step and before its end; a renderer can draw here.</summary>
+    public Action? OnDraw { get; set; }
+
+    /// <summary>Runs one whole frame with the next injected input.</summary>
+    public void RunFrame()
+    {
+        var input = World.Input;
+        input.BeginFrame();
+        input.KeysPressed = keysNextFrame;
+        keysNextFrame = GameKeys.None;
+        if (pointerEvents.TryDequeue(out var e))
+        {
+            input.PointerPosition = e.Position;
+            if (e.Down)
+            {
+                input.PointerPressed = !input.PointerHeld;
+                input.PointerHeld = true;
+            }
+            else
+            {
+                input.PointerReleased = input.PointerHeld;
+                input.PointerHeld = false;
+            }
+        }
+
+        World.Step(FrameTime, FrameTime);
+        OnDraw?.Invoke();
+        World.EndFrame();
+    }
+
+    public void RunFrames(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            RunFrame();
+        }
+    }
+
+    /// <summary>Runs whole frames until at least this much game time has passed.</summary>
+    public void RunSeconds(float seconds)
+    {
+        var frames = (int)MathF.Ceiling((seconds / FrameTime) - 1e-4f);
+        RunFrames(frames);
+    }
+
+    /// <summary>Runs frames until the condition holds (checked after each frame); false if it never did.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames = 60 * 600)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            RunFrame();
+        }
+
+        return condition();
+    }
+
+    /// <summary>Presses at a screen point (pixels, bottom-left origin) next frame and releases the frame after.</summary>
+    public void Tap(Vector2 screenPoint)
+    {
+        pointerEvents.Enqueue(new PointerEvent(screenPoint, true));
+        pointerEvents.Enqueue(new PointerEvent(screenPoint, false));
+    }
+
+    /// <summary>Taps where a world point appears on the screen.</summary>
+    public void TapWorld(Vector2 worldPoint) => Tap(World.Camera.WorldToScreen(worldPoint));
+
+    /// <summary>Taps an object's position and runs the two frames the tap takes.</summary>
+    public void TapAndRun(SceneObject target)
+    {
+        var p = target.Transform.Position;
+        TapWorld(new Vector2(p.X, p.Y));
+        RunFrames(2);
+    }
+
+    public void PointerDown(Vector2 screenPoint) => pointerEvents.Enqueue(new PointerEvent(screenPoint, true));
+
+    public void PointerUp(Vector2 screenPoint) => pointerEvents.Enqueue(new PointerEvent(screenPoint, false));
+
+    /// <summary>The key goes down during the next frame.</summary>
+    public void PressKey(GameKeys key) => keysNextFrame |= key;
+
+    private readonly record struct PointerEvent(Vector2 Position, bool Down);
+}
