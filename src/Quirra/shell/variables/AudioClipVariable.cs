@@ -1,0 +1,14 @@
+using Quirra.Platform.Audio;
+
+namespace Quirra.Shell.Variables;
+
+/// <summary>A shared sound clip, so every component that plays it plays the same one.</summary>
+public sealed class AudioClipVariable
+{
+    public AudioClip? audioClip;
+
+    public AudioClipVariable(AudioClip? clip = null)
+    {
+        audioClip = clip;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Quirra.Shell.Variables;
+
+/// <summary>A shared value (whether something holds) that components in different containers read and write directly.</summary>
+public sealed class BoolVariable
+{
+    public bool value;
+
+    public BoolVariable(bool initial = default)
+    {
+        value = initial;
+    }
+}

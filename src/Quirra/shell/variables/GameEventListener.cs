@@ -1,0 +1,18 @@
+using Quirra.Platform.Events;
+using Quirra.Platform.Scene;
+
+namespace Quirra.Shell.Variables;
+
+/// <summary>Answers a <see cref="GameEvent"/> with its wired <see cref="Response"/> while it is enabled.</summary>
+public sealed class GameEventListener : Component
+{
+    public GameEvent? Event;
+
+    public readonly GameAction Response = new();
+
+    public void OnEventRaised() => Response.Invoke();
+
+    protected internal override void OnEnable() => Event?.RegisterListener(this);
+
+    protected internal override void OnDisable() => Event?.UnregisterListener(this);
+}

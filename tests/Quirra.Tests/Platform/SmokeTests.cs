@@ -1,7 +1,0 @@
-namespace Quirra.Tests.Platform;
-
-public class SmokeTests
-{
-    [Fact]
-    public void Builds() => Assert.True(true);
-}
