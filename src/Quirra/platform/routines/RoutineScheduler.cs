@@ -10,6 +10,9 @@ namespace Quirra.Platform.Routines;
 /// </summary>
 public sealed class RoutineScheduler
 {
+    // Frame times are floats summed into doubles: 25 frames of 0.02 s fall a hair short of 0.5 s.
+    private const double Tolerance = 1e-5;
+
     private readonly List<Routine> routines = new(64);
     private readonly GameTime time;
 
@@ -85,9 +88,9 @@ public sealed class RoutineScheduler
         switch (r.current.Kind)
         {
             case WaitKind.GameSeconds:
-                return time.TimeSinceStart >= r.deadline && time.FrameCount > r.yieldFrame;
+                return time.TimeSinceStart >= r.deadline - Tolerance && time.FrameCount > r.yieldFrame;
             case WaitKind.RealSeconds:
-                return time.RealTime >= r.deadline && time.FrameCount > r.yieldFrame;
+                return time.RealTime >= r.deadline - Tolerance && time.FrameCount > r.yieldFrame;
             case WaitKind.Until:
                 return r.current.Condition!();
             case WaitKind.Routine:
