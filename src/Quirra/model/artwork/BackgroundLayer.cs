@@ -1,0 +1,4 @@
+namespace Quirra.Model.Artwork;
+
+/// <summary>A background layer ready to draw: its image handle and the tint to draw it with.</summary>
+public readonly record struct BackgroundLayer(object Image, RgbaColor Tint);

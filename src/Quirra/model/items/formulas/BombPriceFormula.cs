@@ -1,0 +1,6 @@
+namespace Quirra.Model.Items.Formulas;
+
+public sealed class BombPriceFormula : IPriceFormula
+{
+    public int GetPrice(int level) => PriceTables.Lookup(PriceTables.Common, level);
+}

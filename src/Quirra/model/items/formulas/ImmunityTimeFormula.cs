@@ -1,0 +1,6 @@
+namespace Quirra.Model.Items.Formulas;
+
+public sealed class ImmunityTimeFormula : ITimeFormula
+{
+    public float GetTime(int level) => 5f + (0.5f * (level - 1));
+}
