@@ -1,0 +1,49 @@
+using Quirra.Platform.Tweening;
+
+namespace Quirra.Tests.Platform.Tweening;
+
+public class EasingTests
+{
+    [Theory]
+    [InlineData(Ease.Linear, 0.3f, 0.3f)]
+    [InlineData(Ease.SineIn, 0.5f, 0.29289322f)]
+    [InlineData(Ease.SineOut, 0.5f, 0.70710677f)]
+    [InlineData(Ease.SineInOut, 0.25f, 0.14644662f)]
+    [InlineData(Ease.SineInOut, 0.5f, 0.5f)]
+    [InlineData(Ease.Shake, 0.25f, 1f)]
+    [InlineData(Ease.Shake, 0.5f, 0f)]
+    [InlineData(Ease.Shake, 0.75f, -1f)]
+    public void Curves_pass_through_their_key_points(Ease ease, float progress, float expected) =>
+        Assert.Equal(expected, Easing.Evaluate(ease, progress), 1e-6f);
+
+    [Theory]
+    [InlineData(Ease.Linear, 1f)]
+    [InlineData(Ease.SineIn, 1f)]
+    [InlineData(Ease.SineOut, 1f)]
+    [InlineData(Ease.SineInOut, 1f)]
+    [InlineData(Ease.Shake, 0f)]
+    public void End_points_are_exact_and_progress_outside_the_run_is_clamped(Ease ease, float end)
+    {
+        Assert.Equal(0f, Easing.Evaluate(ease, 0f));
+        Assert.Equal(0f, Easing.Evaluate(ease, -0.5f));
+        Assert.Equal(end, Easing.Evaluate(ease, 1f));
+        Assert.Equal(end, Easing.Evaluate(ease, 1.5f));
+    }
+
+    [Fact]
+    public void The_shake_turns_exactly_on_its_keys_and_never_goes_past_them()
+    {
+        var previous = 0f;
+        for (var i = 1; i <= 1000; i++)
+        {
+            var t = i / 1000f;
+            var v = Easing.Evaluate(Ease.Shake, t);
+            Assert.InRange(v, -1f, 1f);
+
+            // Rising up to a quarter, falling to three quarters, rising again to the end.
+            var rising = t <= 0.25f || t > 0.75f;
+            Assert.True(rising ? v >= previous : v <= previous, $"wrong direction at {t}");
+            previous = v;
+        }
+    }
+}
