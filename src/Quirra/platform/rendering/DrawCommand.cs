@@ -37,4 +37,10 @@ public struct DrawCommand
 
     /// <summary>Break lines at word boundaries to fit the rectangle's width.</summary>
     public bool Wrap;
+
+    /// <summary>
+    /// Mirror the content left to right inside the rectangle (a flipped sprite or a negative x scale).
+    /// The pivot and rotation already describe the mirrored rectangle; only the texture is reversed.
+    /// </summary>
+    public bool FlipX;
 }

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Quirra.Platform.Scene;
+using Quirra.Platform.UI;
+using Quirra.Platform.View;
+
+namespace Quirra.Platform.Rendering;
+
+/// <summary>
+/// Turns a world's scene into the frame's draw list, back to front: the world layer first (sprites and
+/// world-space canvases by sorting order, then far to near, then scene order), then the screen overlay
+/// canvases by sorting order, each canvas in tree order. Colours carry their final opacity; inactive,
+/// disabled and fully transparent things are left out. Once its lists have grown, a frame allocates nothing.
+/// </summary>
+public sealed class DrawListBuilder
+{
+    private readonly SceneDrawOrder order = new();
+    private readonly CanvasDrawer canvasDrawer;
+
+    /// <param name="measurer">Measures texts that shrink to fit; the host's real font, or an approximation headless.</param>
+    public DrawListBuilder(ITextMeasurer measurer)
+    {
+        canvasDrawer = new CanvasDrawer(measurer);
+    }
+
+    /// <summary>Clears the list and fills it with this frame of the world.</summary>
+    public void Build(World world, DrawList list)
+    {
+        list.Clear();
+        order.Collect(world, includeSprites: true);
+        var worldToScreen = Affine.WorldToScreen(world.Camera, world.Screen);
+        foreach (var entry in order.WorldLayer)
+        {
+            if (entry.Target is SpriteRenderer sprite)
+            {
+                DrawSprite(sprite, worldToScreen, list);
+            }
+            else
+            {
+                canvasDrawer.Draw((Canvas)entry.Target, list);
+            }
+        }
+
+        foreach (var entry in order.Overlays)
+        {
+            canvasDrawer.Draw((Canvas)entry.Target, list);
+        }
+    }
+
+    private static void DrawSprite(SpriteRenderer renderer, in Matrix3x2 worldToScreen, DrawList list)
+    {
+        var sprite = renderer.Sprite!;
+        var color = renderer.Color;
+        if (color.A <= 0f)
+        {
+            return;
+        }
+
+        var m = Affine.World(renderer.Transform);
+        if (renderer.FlipX || renderer.FlipY)
+        {
+            m = Matrix3x2.CreateScale(renderer.FlipX ? -1f : 1f, renderer.FlipY ? -1f : 1f) * m;
+        }
+
+        var size = sprite.WorldSize;
+        var pivot = sprite.Pivot;
+        var local = new ScreenRect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+        var cmd = default(DrawCommand);
+        if (!Affine.Place(ref cmd, m * worldToScreen, local))
+        {
+            return;
+        }
+
+        cmd.Kind = DrawKind.Image;
+        cmd.Sprite = sprite;
+        cmd.Color = color;
+        cmd.Fill = 1f;
+        list.Add() = cmd;
+    }
+}

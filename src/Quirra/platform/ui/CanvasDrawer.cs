@@ -1,0 +1,130 @@
+using Quirra.Platform.Rendering;
+using Quirra.Platform.Scene;
+using Quirra.Platform.View;
+
+namespace Quirra.Platform.UI;
+
+/// <summary>Adds a canvas's images and texts to the frame's draw list, in tree order.</summary>
+internal sealed class CanvasDrawer(ITextMeasurer measurer) : CanvasTreeWalker
+{
+    private DrawList? target;
+
+    public void Draw(Canvas canvas, DrawList list)
+    {
+        target = list;
+        try
+        {
+            Walk(canvas);
+        }
+        finally
+        {
+            target = null;
+        }
+    }
+
+    protected override void Visit(SceneObject obj, in UiFrame frame)
+    {
+        // Buttons first, so their tint reaches a graphic on the same object in this very frame.
+        foreach (var c in obj.components)
+        {
+            if (c is Button button && button.IsActiveAndEnabled)
+            {
+                button.ApplyTint(frame.Interactable);
+            }
+        }
+
+        foreach (var c in obj.components)
+        {
+            if (!c.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            if (c is Image image)
+            {
+                DrawImage(image, frame);
+            }
+            else if (c is Text text)
+            {
+                DrawText(text, frame);
+            }
+        }
+    }
+
+    private void DrawImage(Image image, in UiFrame frame)
+    {
+        var color = image.DrawColor(frame.Alpha);
+        if (color.A <= 0f || (image.FillMethod != FillMethod.None && image.FillAmount <= 0f))
+        {
+            return;
+        }
+
+        var rect = frame.Rect;
+        var sprite = image.Sprite;
+        if (image.PreserveAspect && sprite is not null)
+        {
+            rect = FitAspect(rect, sprite.Width / (float)sprite.Height);
+        }
+
+        var cmd = default(DrawCommand);
+        if (!Affine.Place(ref cmd, frame.ToScreen, rect))
+        {
+            return;
+        }
+
+        cmd.Kind = sprite is null ? DrawKind.Fill : DrawKind.Image;
+        cmd.Sprite = sprite;
+        cmd.Color = color;
+        cmd.FillMethod = image.FillMethod;
+        cmd.Fill = image.FillMethod == FillMethod.None ? 1f : image.FillAmount;
+        target!.Add() = cmd;
+    }
+
+    private void DrawText(Text text, in UiFrame frame)
+    {
+        var value = text.Value;
+        var color = text.DrawColor(frame.Alpha);
+        if (string.IsNullOrEmpty(value) || color.A <= 0f)
+        {
+            return;
+        }
+
+        var cmd = default(DrawCommand);
+        if (!Affine.Place(ref cmd, frame.ToScreen, frame.Rect))
+        {
+            return;
+        }
+
+        // Font sizes are layout units, so they grow with the element's vertical scale on the screen.
+        var size = text.ResolveFontSize(measurer, frame.Rect.Width, frame.Rect.Height);
+        var m = frame.ToScreen;
+        var verticalScale = MathF.Sqrt((m.M21 * m.M21) + (m.M22 * m.M22));
+        cmd.Kind = DrawKind.Text;
+        cmd.Text = value;
+        cmd.Color = color;
+        cmd.FontSize = size * verticalScale;
+        cmd.Align = text.Alignment;
+        cmd.Wrap = text.Wrap;
+        target!.Add() = cmd;
+    }
+
+    /// <summary>The largest rectangle of the sprite's proportions inside the element's, placed by its pivot.</summary>
+    private static ScreenRect FitAspect(ScreenRect rect, float aspect)
+    {
+        if (!(rect.Width > 0f) || !(rect.Height > 0f) || !(aspect > 0f))
+        {
+            return rect;
+        }
+
+        var pivotX = -rect.X / rect.Width;
+        var pivotY = -rect.Y / rect.Height;
+        if (rect.Width / rect.Height > aspect)
+        {
+            var width = rect.Height * aspect;
+            return rect with { X = rect.X + ((rect.Width - width) * pivotX), Width = width };
+        }
+
+        var height = rect.Width / aspect;
+        return rect with { Y = rect.Y + ((rect.Height - height) * pivotY), Height = height };
+    }
+}

@@ -1,0 +1,7 @@
+namespace Quirra.Platform.UI;
+
+public enum RectAxis
+{
+    Horizontal,
+    Vertical,
+}

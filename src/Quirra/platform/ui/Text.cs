@@ -1,0 +1,65 @@
+using Quirra.Platform.Rendering;
+
+namespace Quirra.Platform.UI;
+
+/// <summary>
+/// A string laid out in the element's rectangle. Setting <see cref="Value"/> only stores the reference:
+/// nothing is built until the frame is drawn, and a best-fit size is worked out again only when the
+/// string, the rectangle or the sizes change.
+/// </summary>
+public sealed class Text : Graphic
+{
+    private string? fittedFor;
+    private float fittedWidth;
+    private float fittedHeight;
+    private float fittedMax;
+    private float fittedMin;
+    private bool fittedWrap;
+    private ITextMeasurer? fittedWith;
+    private float fittedSize;
+
+    public string? Value { get; set; }
+
+    /// <summary>Font size in layout units; with <see cref="BestFit"/>, the largest size tried.</summary>
+    public float FontSize { get; set; } = 14f;
+
+    public TextAlign Alignment { get; set; } = TextAlign.TopLeft;
+
+    /// <summary>Break lines at word boundaries to stay inside the rectangle's width.</summary>
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>Shrink the font, down to <see cref="MinFontSize"/>, until the text fits its rectangle.</summary>
+    public bool BestFit { get; set; }
+
+    public float MinFontSize { get; set; } = 10f;
+
+    /// <summary>The font size used when the text was last drawn, in layout units.</summary>
+    public float RenderedFontSize { get; private set; }
+
+    /// <summary>The size to draw at in a rectangle of this size (layout units).</summary>
+    internal float ResolveFontSize(ITextMeasurer measurer, float width, float height)
+    {
+        if (!BestFit || string.IsNullOrEmpty(Value))
+        {
+            RenderedFontSize = FontSize;
+            return FontSize;
+        }
+
+        var min = Math.Min(MinFontSize, FontSize);
+        if (!ReferenceEquals(fittedFor, Value) || fittedWidth != width || fittedHeight != height || fittedMax != FontSize
+            || fittedMin != min || fittedWrap != Wrap || !ReferenceEquals(fittedWith, measurer))
+        {
+            fittedFor = Value;
+            fittedWidth = width;
+            fittedHeight = height;
+            fittedMax = FontSize;
+            fittedMin = min;
+            fittedWrap = Wrap;
+            fittedWith = measurer;
+            fittedSize = TextFitter.LargestFittingSize(measurer, Value, min, FontSize, width, height, Wrap);
+        }
+
+        RenderedFontSize = fittedSize;
+        return fittedSize;
+    }
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Quirra.Platform.Rendering;
+using Quirra.Platform.UI;
+using Quirra.Tests.Platform.Rendering;
+
+namespace Quirra.Tests.Platform.UI;
+
+public class TextTests
+{
+    private readonly CountingMeasurer measurer = new();
+    private readonly DrawTestScene scene;
+    private readonly Canvas canvas;
+
+    public TextTests()
+    {
+        scene = new DrawTestScene(measurer);
+        canvas = scene.AddOverlay("canvas", new Vector2(1080f, 1920f));
+    }
+
+    [Fact]
+    public void A_text_is_drawn_in_its_rectangle_with_its_font_size_scaled_to_the_screen()
+    {
+        var text = AddText("Score", new Vector2(200f, 100f), 40f);
+        text.Alignment = TextAlign.Center;
+        text.Wrap = false;
+        text.Color = new ColorF(1f, 1f, 0f, 0.5f);
+
+        var cmd = Assert.Single(scene.Draw());
+
+        Assert.Equal((DrawKind.Text, "Score", 20f, TextAlign.Center, false), (cmd.Kind, cmd.Text, cmd.FontSize, cmd.Align, cmd.Wrap));
+        Assert.Equal(text.Color, cmd.Color);
+        DrawTestScene.Near(new Vector2(100f, 50f), new Vector2(cmd.Width, cmd.Height));
+        Assert.Equal(0, measurer.Calls);
+    }
+
+    [Fact]
+    public void Empty_texts_draw_nothing()
+    {
+        AddText(null, new Vector2(100f, 100f), 40f);
+        AddText("", new Vector2(100f, 100f), 40f);
+
+        Assert.Empty(scene.Draw());
+    }
+
+    [Theory]
+    // 0.55 x size per character, one size per line.
+    [InlineData("ABCDEFGHIJ", 110f, 100f, false, 40f, 20f)]
+    [InlineData("ABCD", 110f, 100f, false, 40f, 40f)]
+    [InlineData("ABCDEFGHIJ", 110f, 100f, false, 15f, 15f)]
+    [InlineData("ABCDEFGHIJ", 11f, 100f, false, 40f, 10f)]
+    [InlineData("AAAA BBBB", 110f, 100f, true, 40f, 40f)]
+    [InlineData("AAAA BBBB CCCC", 110f, 100f, true, 60f, 33.33f)]
+    [InlineData("AAAA\nBBBB\nCCCC\nDDDD", 1000f, 100f, false, 60f, 25f)]
+    public void Best_fit_takes_the_largest_size_that_fits_and_never_goes_below_the_minimum(string value, float width, float height, bool wrap, float maxSize, float expected)
+    {
+        var text = AddText(value, new Vector2(width, height), maxSize);
+        text.BestFit = true;
+        text.MinFontSize = 10f;
+        text.Wrap = wrap;
+
+        var cmd = Assert.Single(scene.Draw());
+
+        Assert.Equal(expected, text.RenderedFontSize, 0.05f);
+        Assert.Equal(expected * 0.5f, cmd.FontSize, 0.05f);
+    }
+
+    [Fact]
+    public void Best_fit_measures_again_only_when_the_string_or_the_rectangle_changes()
+    {
+        var text = AddText("ABCDEFGHIJ", new Vector2(110f, 100f), 40f);
+        text.BestFit = true;
+        scene.Draw();
+        var first = measurer.Calls;
+
+        scene.Draw();
+        scene.Draw();
+        Assert.True(first > 0);
+        Assert.Equal(first, measurer.Calls);
+
+        text.Value = "AB";
+        scene.Draw();
+        Assert.Equal(40f, text.RenderedFontSize);
+        var afterText = measurer.Calls;
+        Assert.True(afterText > first);
+
+        text.RectTransform!.SizeDelta = new Vector2(22f, 100f);
+        scene.Draw();
+        Assert.True(measurer.Calls > afterText);
+        Assert.Equal(20f, text.RenderedFontSize, 0.05f);
+    }
+
+    private Text AddText(string? value, Vector2 size, float fontSize)
+    {
+        var text = scene.AddElement(value ?? "text", canvas.SceneObject, size).SceneObject.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        return text;
+    }
+
+    private sealed class CountingMeasurer : ITextMeasurer
+    {
+        private readonly ApproximateTextMeasurer inner = new();
+
+        public int Calls { get; private set; }
+
+        public Vector2 Measure(string text, float fontSize)
+        {
+            Calls++;
+            return inner.Measure(text, fontSize);
+        }
+    }
+}
