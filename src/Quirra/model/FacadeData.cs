@@ -35,9 +35,6 @@ public sealed class FacadeData
 
     public static FacadeData Instance => instance;
 
-    /// <summary>The model, for the few that need it whole; absent until <see cref="LoadAssets"/>.</summary>
-    internal ModelCore? Core => mC;
-
     private ModelCore Model => mC ?? throw new InvalidOperationException("The model is used before LoadAssets built it.");
 
     /// <summary>

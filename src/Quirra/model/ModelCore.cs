@@ -37,8 +37,6 @@ public sealed class ModelCore
         perkList = new PerkList(services.Localization);
     }
 
-    internal PlayerDataWrapper PlayerDataWrapper => pDW;
-
     // The player's record.
     public int GetPlayerCoins() => pDW.GetCoins();
 

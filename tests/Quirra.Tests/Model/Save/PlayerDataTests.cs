@@ -1,5 +1,6 @@
 using Quirra.Model;
 using Quirra.Model.Save;
+using Quirra.Tests.Model.Support;
 
 namespace Quirra.Tests.Model.Save;
 
@@ -96,5 +97,17 @@ public class PlayerDataTests
         Assert.Equal(2, levels.ModificationCount);
         Assert.Equal(["Bomb", "Heart"], levels.Keys);
         Assert.Equal([3, 1], levels.Values);
+    }
+
+    [Fact]
+    public void ADictionaryTheSaveFileCannotRecordIsReportedOnce()
+    {
+        var log = new RecordingLog();
+
+        SerializableDictionary<string, DateTime>.CheckTypesOnce(log);
+        SerializableDictionary<string, DateTime>.CheckTypesOnce(log);
+        SerializableDictionary<string, int>.CheckTypesOnce(log);
+
+        Assert.Equal(["SDictionary: Types need to be serializable."], log.Errors);
     }
 }

@@ -171,6 +171,26 @@ public sealed class PlayerDataWrapperTests : IDisposable
     }
 
     [Fact]
+    public void AnUnreadableFileThatCannotBeSetAsideIsLeftUntouchedAndNeverOverwritten()
+    {
+        // Every dated name is taken, so the file cannot be moved out of the way.
+        world.PlaceSaveFile([1, 2, 3]);
+        var stamped = world.SaveFilePath + ".unreadable-20240309T140507Z";
+        File.WriteAllBytes(stamped, []);
+        for (var i = 2; i <= 100; i++)
+        {
+            File.WriteAllBytes(stamped + "-" + i, []);
+        }
+
+        var wrapper = world.OpenWrapper();
+        wrapper.SetCoins(5);
+
+        Assert.Equal(5, wrapper.GetCoins());
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(world.SaveFilePath));
+        Assert.Contains("left as it is", Assert.Single(world.Log.Errors), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void AFailingDiskIsLoggedOnceAndTheGamePlaysOnWithTheRecordInMemory()
     {
         var disk = new FailingFileWriter();

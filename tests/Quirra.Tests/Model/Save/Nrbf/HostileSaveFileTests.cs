@@ -92,6 +92,26 @@ public class HostileSaveFileTests
     }
 
     [Fact]
+    public void DeeplyNestedArraysAreRefusedWithoutExhaustingTheStack()
+    {
+        byte[] header = [0, 1, 0, 0, 0, 0xFF, 0xFF, 0xFF, 0xFF, 1, 0, 0, 0, 0, 0, 0, 0];
+        var nested = new List<byte>(header);
+        const int depth = 6000;
+        for (var id = 1; id <= depth; id++)
+        {
+            // An object array of one element, whose element is the next array.
+            nested.Add(0x10);
+            nested.AddRange(BitConverter.GetBytes(id));
+            nested.AddRange(BitConverter.GetBytes(1));
+        }
+
+        nested.Add(0x0A);
+        nested.Add(0x0B);
+
+        Assert.False(PlayerDataNrbfReader.Read(nested.ToArray()).Succeeded);
+    }
+
+    [Fact]
     public void ThousandsOfMutatedFixturesNeverThrowOutOfTheReader()
     {
         var random = new Random(20240309);
