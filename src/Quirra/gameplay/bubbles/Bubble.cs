@@ -1,0 +1,192 @@
+using System.Numerics;
+using Quirra.Platform.Events;
+using Quirra.Platform.Input;
+using Quirra.Platform.Scene;
+using Quirra.Platform.Tweening;
+using Quirra.Shell.Variables;
+
+namespace Quirra.Gameplay.Bubbles;
+
+/// <summary>
+/// A bubble: grows in when created, then breathes (1 ↔ 1.2) for as long as it lives, drifts at a
+/// constant velocity on the fixed step, and pops once when tapped or asked to: it announces the pop
+/// through <see cref="OnPop"/>, plays the pop sound and shrinks away before destroying itself.
+/// </summary>
+/// <remarks>
+/// The overridable steps keep one order across the hierarchy, because the menu's play bubble derives
+/// from the coloured bubble and overrides a chosen few: creation, start, <see cref="GetMoveVector"/>,
+/// <see cref="OnFirstExpandComplete"/>, <see cref="GetFirstBubblingTime"/>, the tap step
+/// (<see cref="OnTap"/>), <see cref="_Pop"/>, <see cref="GetPitch"/>, <see cref="AfterPop"/>.
+/// </remarks>
+public abstract class Bubble : Component, ITapHandler
+{
+    /// <summary>World units kept between a bubble's centre and the play area's edges.</summary>
+    public const float offset = 0.5f;
+
+    private const float BreathScale = 1.2f;
+    private const float PopShrinkTime = 0.25f;
+    private const float PopVolume = 0.4f;
+    private const float BasePitch = 0.8f;
+
+    /// <summary>True while the game is paused or over: bubbles stand still.</summary>
+    public BoolVariableEvent paused = null!;
+
+    public AudioClipVariable popSound = null!;
+
+    /// <summary>Raised once, when the bubble pops, after the shared last-bubble values were written.</summary>
+    public readonly GameAction OnPop = new();
+
+    /// <summary>Velocity in world units per second.</summary>
+    public Vector2 speed;
+
+    /// <summary>Seconds of each half of the breathing cycle.</summary>
+    public float bubblingTime = 3f;
+
+    public bool bubbling;
+
+    /// <summary>Set once, never cleared: whatever mix of taps and pop requests arrives, a bubble pops once.</summary>
+    public bool popping;
+
+    public bool firstExpanded;
+
+    // Completion actions made once per bubble, so breathing allocates nothing per cycle.
+    private Action? onFirstExpand;
+    private Action? onShrunk;
+    private Action? onExpanded;
+    private Action? onPopShrunk;
+
+    /// <summary>Sets the velocity (world units per second).</summary>
+    public void SetSpeed(Vector2 newSpeed) => speed = newSpeed;
+
+    /// <summary>Breathing on again, starting with a first growth.</summary>
+    public void StartBubbling()
+    {
+        bubbling = true;
+        FirstExpand();
+    }
+
+    /// <summary>Ends the breathing cycle and every tween of the bubble's object where it stands.</summary>
+    public void StopBubbling()
+    {
+        bubbling = false;
+        World.Tweens.CancelAll(SceneObject);
+    }
+
+    /// <summary>Pops the bubble unless it is already popping.</summary>
+    public void Pop()
+    {
+        if (!popping)
+        {
+            popping = true;
+            _Pop();
+        }
+    }
+
+    public bool IsPopping() => popping;
+
+    /// <summary>The player left the game-over screen: every bubble pops away.</summary>
+    public void OnGameOverBacked() => Pop();
+
+    /// <summary>The player left the game from the pause screen: every bubble pops away.</summary>
+    public void OnPauseLeaving() => Pop();
+
+    /// <summary>Creation step: bubbles start invisible and grow in.</summary>
+    protected internal override void OnCreate()
+    {
+        onFirstExpand = OnFirstExpandComplete;
+        onShrunk = Expand;
+        onExpanded = Shrink;
+        onPopShrunk = AfterPop;
+        Transform.LocalScale = Vector3.Zero;
+    }
+
+    /// <summary>Start step: breathing begins with the first growth.</summary>
+    protected internal override void OnStart()
+    {
+        firstExpanded = false;
+        bubbling = true;
+        popping = false;
+        FirstExpand();
+    }
+
+    /// <summary>How far the bubble moves in this fixed step.</summary>
+    protected internal virtual Vector3 GetMoveVector() => new Vector3(speed.X, speed.Y, 0f) * Time.DeltaTime;
+
+    protected internal virtual void OnFirstExpandComplete()
+    {
+        firstExpanded = true;
+        Shrink();
+    }
+
+    protected internal virtual float GetFirstBubblingTime() => 3f;
+
+    /// <summary>The tap step. The plain bubble pops on any tap; game bubbles check the area and pause first.</summary>
+    public virtual void OnTap()
+    {
+        if (!popping)
+        {
+            popping = true;
+            _Pop();
+        }
+    }
+
+    /// <summary>
+    /// The pop itself, run from the most derived class down: derived classes record what was popped,
+    /// then this announces it, plays the sound (its pitch read after the listeners ran) and shrinks away.
+    /// </summary>
+    protected internal virtual void _Pop()
+    {
+        OnPop.Invoke();
+        PlayPopSound(GetPitch());
+        var tweens = World.Tweens;
+        tweens.CancelAll(SceneObject);
+        tweens.Scale(SceneObject, new Vector3(0f, 0f, 1f), PopShrinkTime)
+            .SetEase(Ease.SineOut)
+            .SetOnComplete(onPopShrunk);
+    }
+
+    protected internal virtual float GetPitch() => BasePitch;
+
+    /// <summary>The shrink after a pop has finished: the bubble leaves the scene.</summary>
+    protected internal virtual void AfterPop() => World.Destroy(SceneObject);
+
+    /// <summary>Moves by this step's vector unless the game is paused.</summary>
+    protected internal override void OnFixedUpdate()
+    {
+        if (paused is not null && paused.value)
+        {
+            return;
+        }
+
+        Transform.Position += GetMoveVector();
+    }
+
+    private void FirstExpand() =>
+        World.Tweens.Scale(SceneObject, new Vector3(BreathScale, BreathScale, 1f), GetFirstBubblingTime())
+            .SetEase(Ease.SineIn)
+            .SetOnComplete(onFirstExpand);
+
+    private void Shrink() =>
+        World.Tweens.Scale(SceneObject, Vector3.One, bubblingTime)
+            .SetEase(Ease.SineOut)
+            .SetOnComplete(bubbling ? onShrunk : null);
+
+    private void Expand() =>
+        World.Tweens.Scale(SceneObject, new Vector3(BreathScale, BreathScale, 1f), bubblingTime)
+            .SetEase(Ease.SineIn)
+            .SetOnComplete(onExpanded);
+
+    private void PlayPopSound(float pitch)
+    {
+        var clip = popSound?.audioClip;
+        if (clip is null)
+        {
+            return;
+        }
+
+        var sound = World.Services.Sound.PrepareSound(clip);
+        sound.Pitch = pitch;
+        sound.Play();
+        sound.Volume = PopVolume;
+    }
+}

@@ -1,0 +1,184 @@
+using Quirra.Model;
+using Quirra.Platform.Rendering;
+using Quirra.Platform.Scene;
+using Quirra.Shell.Variables;
+
+namespace Quirra.Gameplay.Bubbles;
+
+/// <summary>
+/// A bubble of one colour and one shape from the catalogue, optionally carrying an item. Its shape
+/// picture turns slowly; it rebounds from the play area's edges; under "Immunity" it is drawn in the
+/// immunity colouring. Its item icon pulses while popping it now would collect the item.
+/// </summary>
+public class ColorBubble : GameBubble
+{
+    internal const string ImmunityName = DefaultCatalogues.Immunity;
+
+    private const float BasePitch = 0.8f;
+    private const float PitchPerStrike = 0.01f;
+
+    /// <summary>The current chain of good pops, which raises the pop sound's pitch.</summary>
+    public IntVariable popStrike = null!;
+
+    /// <summary>Colour of the bubble popped last.</summary>
+    public IntVariable bubbleColorId = null!;
+
+    /// <summary>Shape of the bubble popped last.</summary>
+    public IntVariable bubbleShapeId = null!;
+
+    public int colorId;
+
+    public int shapeId;
+
+    /// <summary>The shape child.</summary>
+    public BubbleShape? shape;
+
+    public FacadeData fD = null!;
+
+    /// <summary>Drawn in the immunity colouring while "Immunity" runs.</summary>
+    public bool immune;
+
+    /// <summary>Sets the colour and redraws the shape picture.</summary>
+    public void SetColor(int newColorId)
+    {
+        colorId = newColorId;
+        RefreshShapePicture();
+    }
+
+    /// <summary>Sets the shape and redraws the shape picture.</summary>
+    public void SetShape(int newShapeId)
+    {
+        shapeId = newShapeId;
+        RefreshShapePicture();
+    }
+
+    /// <summary>Another bubble has popped: the last bubble changed, and with it whether this item would be collected.</summary>
+    public void OnBubblePopped() => RefreshItem();
+
+    protected internal override void OnCreate()
+    {
+        base.OnCreate();
+        fD = FacadeData.Instance;
+        shape = SceneObject.GetComponentInChildren<BubbleShape>(includeInactive: true);
+
+        // The last colour and shape are kept for later unlocks, so a fresh bubble never takes them;
+        // the spawner sets its own choice right after, the menu's play bubble keeps this one.
+        var random = World.Random;
+        colorId = random.Next(0, Math.Max(1, fD.GetCommonColorCount() - 1));
+        shapeId = random.Next(0, Math.Max(1, fD.GetShapeCount() - 1));
+        RefreshShapePicture();
+        if (buffs.IsActive(ImmunityName))
+        {
+            immune = true;
+            RefreshShapePicture();
+        }
+    }
+
+    protected internal override void OnStart()
+    {
+        shape?.StartRotation();
+        base.OnStart();
+    }
+
+    /// <summary>Rebounds from the play area's edges after moving.</summary>
+    protected internal override void OnFixedUpdate()
+    {
+        if (paused.value)
+        {
+            return;
+        }
+
+        base.OnFixedUpdate();
+        var area = gameBoundaries.value;
+        var position = Transform.Position;
+
+        // The sign flips without looking at the direction of travel: a bubble pushed beyond an edge
+        // turns every step until it is back inside, which keeps it at the edge rather than losing it.
+        if (position.X >= area.Z - offset || position.X < area.X + offset)
+        {
+            speed.X = -speed.X;
+        }
+
+        if (position.Y > area.W - offset || position.Y < area.Y + offset)
+        {
+            speed.Y = -speed.Y;
+        }
+    }
+
+    protected internal override void _Pop()
+    {
+        popping = true;
+        bubbleShapeId.value = shapeId;
+        bubbleColorId.value = colorId;
+        lastBubbleIsTransp.value = false;
+        SpawnPopEffect(immune ? fD.GetImmunityColorPopParticle() : fD.GetCommonColorPopParticle(colorId));
+        base._Pop();
+    }
+
+    protected internal override float GetPitch() => MathF.Min(MAXPITCH, BasePitch + (PitchPerStrike * popStrike.value));
+
+    /// <summary>The icon is lit for a same bubble of the last one, or for its shape alone while immunity colours all alike.</summary>
+    public override void RefreshItem()
+    {
+        if (itemId == -1 || itemSprite is null)
+        {
+            return;
+        }
+
+        var sameShape = bubbleShapeId.value == shapeId;
+        if ((sameShape && bubbleColorId.value == colorId) || (sameShape && immune))
+        {
+            itemSprite.Enable();
+        }
+        else
+        {
+            itemSprite.Disable();
+        }
+    }
+
+    public override void BuffActivatedNotification(string buffName, int buffId)
+    {
+        if (buffName == ImmunityName && !immune)
+        {
+            immune = true;
+            RefreshShapePicture();
+        }
+
+        base.BuffActivatedNotification(buffName, buffId);
+    }
+
+    public override void BuffDeactivatedNotification(string buffName, int buffId)
+    {
+        if (buffName == ImmunityName && immune)
+        {
+            immune = false;
+            RefreshShapePicture();
+        }
+
+        base.BuffDeactivatedNotification(buffName, buffId);
+    }
+
+    /// <summary>The shape child shows this colour and shape, or the immunity colouring; then the icon follows.</summary>
+    protected void RefreshShapePicture()
+    {
+        var renderer = shape?.GetComponent<SpriteRenderer>();
+        if (renderer is not null)
+        {
+            var picture = immune ? fD.GetImmunityColorShape(shapeId) : fD.GetCommonColorSprite(colorId, shapeId);
+            renderer.Sprite = picture as Sprite;
+        }
+
+        RefreshItem();
+    }
+
+    private void SpawnPopEffect(object? effect)
+    {
+        if (effect is not Template template)
+        {
+            return;
+        }
+
+        var popEffect = World.Instantiate(template, Transform.Position);
+        popEffect.Transform.Rotation = Transform.WorldRotation;
+    }
+}

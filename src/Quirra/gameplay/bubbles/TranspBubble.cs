@@ -1,0 +1,43 @@
+namespace Quirra.Gameplay.Bubbles;
+
+/// <summary>
+/// The wild bubble: it matches anything, crosses the play area once without rebounding and leaves the
+/// scene quietly when it has drifted past an edge. An item it carries is always collected.
+/// </summary>
+public sealed class TranspBubble : GameBubble
+{
+    /// <summary>Leaves once it is this far past an edge, without popping and without telling anyone.</summary>
+    protected internal override void OnFixedUpdate()
+    {
+        if (paused.value)
+        {
+            return;
+        }
+
+        base.OnFixedUpdate();
+        var area = gameBoundaries.value;
+        var position = Transform.Position;
+        if (position.X > area.Z + offset || position.Y > area.W + offset || position.X < area.X - offset || position.Y < area.Y - offset)
+        {
+            World.Destroy(SceneObject);
+        }
+    }
+
+    /// <summary>Only the flag is recorded: the chain keeps the colour and shape of the last coloured bubble.</summary>
+    protected internal override void _Pop()
+    {
+        popping = true;
+        lastBubbleIsTransp.value = true;
+        base._Pop();
+    }
+
+    public override void RefreshItem()
+    {
+        if (itemId != -1)
+        {
+            itemSprite?.Enable();
+        }
+    }
+
+    protected internal override float GetPitch() => MAXPITCH;
+}

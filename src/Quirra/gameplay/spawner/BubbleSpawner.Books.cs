@@ -1,0 +1,95 @@
+using Quirra.Gameplay.Bubbles;
+using Quirra.Platform.Scene;
+
+namespace Quirra.Gameplay.Spawner;
+
+/// <summary>The books on coloured bubbles in play, the pop wiring, and popping on request.</summary>
+public sealed partial class BubbleSpawner
+{
+    private Action? onTranspBubblePopped;
+
+    /// <summary>One more coloured bubble of this colour and shape in play.</summary>
+    public void AddBubbleToList(int colorId, int shapeId)
+    {
+        currentBubbles[colorId][shapeId]++;
+        inGameBubbles.IncreaseValue(1);
+    }
+
+    /// <summary>One coloured bubble of this colour and shape fewer in play.</summary>
+    public void SubstractBubbleFromList(int colorId, int shapeId)
+    {
+        inGameBubbles.IncreaseValue(-1);
+        currentBubbles[colorId][shapeId]--;
+    }
+
+    /// <summary>A coloured bubble popped: it is the last popped bubble, so it leaves the books as that one.</summary>
+    public void OnBubblePopped() => SubstractBubbleFromList(bubbleColorId.value, bubbleShapeId.value);
+
+    /// <summary>Whether a bubble of exactly this colour and shape is in play.</summary>
+    public bool IsMatchingBubble(int colorId, int shapeId) => currentBubbles[colorId][shapeId] > 0;
+
+    /// <summary>Pops every bubble in play, the oldest first; the pops are handled inside this call.</summary>
+    public void PopAll() => Pop(int.MaxValue);
+
+    /// <summary>Pops up to <paramref name="amount"/> bubbles not already popping, the oldest first, transparent ones included.</summary>
+    public void Pop(int amount)
+    {
+        var popped = 0;
+
+        // By index over the live list: a pop may create bubbles (an item it collects), which then
+        // come last and are reached too, as the oldest-first order asks.
+        var children = SceneObject.Children;
+        for (var i = 0; i < children.Count && popped < amount; i++)
+        {
+            var child = children[i];
+
+            // A transparent bubble that drifted off this frame is already leaving: it is not in play.
+            if (child.IsDestroyPending || !child.IsAlive)
+            {
+                continue;
+            }
+
+            var bubble = child.GetComponent<Bubble>();
+            if (bubble is null || bubble.IsPopping())
+            {
+                continue;
+            }
+
+            bubble.Pop();
+            popped++;
+        }
+    }
+
+    /// <summary>
+    /// A coloured bubble's pop reaches, in this order, the pop signal (the controller), the books and
+    /// every coloured bubble still in play. The books take off the bubble's own colour and shape: a bomb
+    /// carried by this bubble pops others inside the controller's handling, and each of those writes
+    /// the shared last-bubble values before this bubble's turn comes.
+    /// </summary>
+    private void WireColorBubble(ColorBubble bubble) => bubble.OnPop.AddListener(() =>
+    {
+        bubblePopped.Invoke();
+        SubstractBubbleFromList(bubble.colorId, bubble.shapeId);
+        RefreshColorBubbles();
+    });
+
+    /// <summary>A transparent bubble's pop reaches the controller and the coloured bubbles, never the books.</summary>
+    private void OnTranspBubblePopped()
+    {
+        bubblePopped.Invoke();
+        RefreshColorBubbles();
+    }
+
+    private void RefreshColorBubbles()
+    {
+        var children = SceneObject.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var bubble = children[i].GetComponent<ColorBubble>();
+            if (bubble is not null && !bubble.IsPopping())
+            {
+                bubble.OnBubblePopped();
+            }
+        }
+    }
+}

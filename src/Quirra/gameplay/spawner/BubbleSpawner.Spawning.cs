@@ -1,0 +1,265 @@
+using System.Numerics;
+using Quirra.Gameplay.Bubbles;
+using Quirra.Platform.Routines;
+using Quirra.Platform.Scene;
+
+namespace Quirra.Gameplay.Spawner;
+
+/// <summary>Creating bubbles: positions, directions, the matching rule, batches and "Extra Luck".</summary>
+public sealed partial class BubbleSpawner
+{
+    /// <summary>Bubbles in play below which new ones simply follow the last spawned one.</summary>
+    private const int CrowdedBubbles = 8;
+
+    /// <summary>Transparent bubbles lie in front of every coloured one.</summary>
+    private const float TransparentDepth = -999f;
+
+    private const float TransparentSpeedFactor = 0.75f;
+    private const float BatchInterval = 0.5f;
+    private const float ExtraLuckInterval = 0.2f;
+    private const float MinAngle = MathF.PI / 16f;
+    private const float MaxAngle = 7f * MathF.PI / 16f;
+
+    /// <summary>Unlocks one more colour; the catalogue's last colour comes only after all others.</summary>
+    public void AddNewColor() => Unlock(availableColors, fD.GetCommonColorCount());
+
+    /// <summary>Unlocks one more shape; the catalogue's last shape comes only after all others.</summary>
+    public void AddNewShape() => Unlock(availableShapes, fD.GetShapeCount());
+
+    /// <summary>A coloured bubble at a random place, with a random item or none.</summary>
+    public ColorBubble SpawnBubble(bool hasItem) => SpawnBubble(hasItem ? RandomItem() : -1);
+
+    /// <summary>A coloured bubble at a random place carrying item <paramref name="itemId"/> (-1 for none).</summary>
+    public ColorBubble SpawnBubble(int itemId) => SpawnBubble(itemId, GetRandomInitPos());
+
+    /// <summary>A coloured bubble at a position, its colour and shape chosen so the chain can go on.</summary>
+    public ColorBubble SpawnBubble(int itemId, Vector2 position)
+    {
+        var speed = World.Random.Range(minSpeed, maxSpeed);
+        var angle = GetRandomBubbleAngle();
+        int colorId;
+        int shapeId;
+        if (inGameBubbles.value < CrowdedBubbles || IsMatchingBubble(bubbleColorId.value, bubbleShapeId.value))
+        {
+            // Few bubbles, or one identical to the last popped: follow the bubble spawned last.
+            if (World.Random.Unit() > 0.5f)
+            {
+                colorId = lastSpawnedColorId;
+                shapeId = PickAvoiding(availableShapes, lastSpawnedShapeId);
+            }
+            else
+            {
+                shapeId = lastSpawnedShapeId;
+                colorId = PickAvoiding(availableColors, lastSpawnedColorId);
+            }
+        }
+        else if (World.Random.Unit() > 0.5f)
+        {
+            // Crowded and nothing matches the last popped bubble: this one will.
+            colorId = bubbleColorId.value;
+            shapeId = Pick(availableShapes);
+        }
+        else
+        {
+            shapeId = bubbleShapeId.value;
+            colorId = Pick(availableColors);
+        }
+
+        return SpawnBubble(colorId, shapeId, angle, speed, itemId, position);
+    }
+
+    public ColorBubble SpawnBubble(int colorId, int shapeId, float angle, float speed, int itemId) =>
+        SpawnBubble(colorId, shapeId, angle, speed, itemId, GetRandomInitPos());
+
+    public ColorBubble SpawnBubble(int colorId, int shapeId, float angle, float speed, string itemName) =>
+        SpawnBubble(colorId, shapeId, angle, speed, fD.GetItemIndex(itemName));
+
+    /// <summary>Creates a coloured bubble; every other coloured spawn ends here.</summary>
+    public ColorBubble SpawnBubble(int colorId, int shapeId, float angle, float speed, int itemId, Vector2 position)
+    {
+        lastSpawnedColorId = colorId;
+        lastSpawnedShapeId = shapeId;
+        var obj = World.Instantiate(colorBubble, SceneObject);
+
+        // Each bubble lies a little nearer the viewer than the one before, so it draws over it.
+        obj.Transform.LocalPosition = new Vector3(position.X, position.Y, spawnedBubbles / -100f);
+        spawnedBubbles++;
+        var bubble = obj.GetComponent<ColorBubble>()
+            ?? throw new InvalidOperationException($"The template {colorBubble} makes no coloured bubble.");
+        bubble.SetColor(colorId);
+        bubble.SetShape(shapeId);
+        var (sin, cos) = MathF.SinCos(angle);
+        bubble.SetSpeed(new Vector2(cos * speed, sin * speed));
+        if (itemId != -1)
+        {
+            bubble.SetItem(itemId, fD.GetItemSprite(itemId));
+        }
+
+        AddBubbleToList(colorId, shapeId);
+        WireColorBubble(bubble);
+        return bubble;
+    }
+
+    /// <summary>A coloured bubble within <see cref="Bubble.offset"/> of a position, kept inside the play area.</summary>
+    public ColorBubble SpawnBubbleNearPosition(bool hasItem, Vector2 position)
+    {
+        var itemId = hasItem ? RandomItem() : -1;
+        var area = gameBoundaries.value;
+        var x = World.Random.Range(MathF.Max(position.X - Bubble.offset, area.X + Bubble.offset), MathF.Min(position.X + Bubble.offset, area.Z - Bubble.offset));
+        var y = World.Random.Range(MathF.Max(position.Y - Bubble.offset, area.Y + Bubble.offset), MathF.Min(position.Y + Bubble.offset, area.W - Bubble.offset));
+        return SpawnBubble(itemId, new Vector2(x, y));
+    }
+
+    /// <summary>A batch: <paramref name="amount"/> bubbles, half a second apart.</summary>
+    public void SpawnBubbles(int amount) => StartRoutine(ISpawnBubbles(amount));
+
+    /// <summary>
+    /// "Extra Luck": <paramref name="value"/> bubbles with items near the popped one, and the regular
+    /// stream postponed by as many intervals.
+    /// </summary>
+    public void AddExtraLuckTarget(int value, Vector2 position)
+    {
+        StartRoutine(ISpawnBubbles(value, position, ExtraLuckInterval));
+        lastTime += timeInterval * value;
+    }
+
+    /// <summary>A transparent bubble crossing the screen, without an item.</summary>
+    public TranspBubble SpawnTranspBubble()
+    {
+        var area = gameBoundaries.value;
+        var x = World.Random.Range(area.X, area.Z);
+        Vector2 start;
+        Vector2 aim;
+
+        // The aim mirrors the start about the play area's vertical centre line.
+        if (random.Next(2) == 0)
+        {
+            start = new Vector2(x, area.W + Bubble.offset);
+            aim = new Vector2(-x, area.Y - Bubble.offset);
+        }
+        else
+        {
+            start = new Vector2(x, area.Y - Bubble.offset);
+            aim = new Vector2(-x, area.W + Bubble.offset);
+        }
+
+        var velocity = Vector2.Normalize(aim - start) * World.Random.Range(minSpeed, maxSpeed) * TransparentSpeedFactor;
+        return SpawnTranspBubble(start, velocity);
+    }
+
+    /// <summary>A transparent bubble crossing the screen, with a random item or none.</summary>
+    public TranspBubble SpawnTranspBubble(bool hasItem) => hasItem ? SpawnTranspBubble(RandomItem()) : SpawnTranspBubble();
+
+    /// <summary>A transparent bubble crossing the screen carrying item <paramref name="itemId"/>.</summary>
+    public TranspBubble SpawnTranspBubble(int itemId)
+    {
+        var bubble = SpawnTranspBubble();
+        bubble.SetItem(itemId, fD.GetItemSprite(itemId));
+        return bubble;
+    }
+
+    /// <summary>A transparent bubble at a position with a velocity. It is never counted.</summary>
+    public TranspBubble SpawnTranspBubble(Vector2 position, Vector2 speed)
+    {
+        var obj = World.Instantiate(transpBubble, SceneObject);
+        obj.Transform.LocalPosition = new Vector3(position.X, position.Y, TransparentDepth);
+        var bubble = obj.GetComponent<TranspBubble>()
+            ?? throw new InvalidOperationException($"The template {transpBubble} makes no transparent bubble.");
+        bubble.SetSpeed(speed);
+        bubble.OnPop.AddListener(onTranspBubblePopped!);
+        return bubble;
+    }
+
+    /// <summary>A point inside the play area, <see cref="Bubble.offset"/> clear of its edges.</summary>
+    private Vector2 GetRandomInitPos()
+    {
+        var area = gameBoundaries.value;
+        var x = World.Random.Range(area.X + Bubble.offset, area.Z - Bubble.offset);
+        var y = World.Random.Range(area.Y + Bubble.offset, area.W - Bubble.offset);
+        return new Vector2(x, y);
+    }
+
+    /// <summary>A diagonal direction, at least 11.25 degrees away from both axes.</summary>
+    private float GetRandomBubbleAngle()
+    {
+        var angle = World.Random.Range(MinAngle, MaxAngle);
+        if (World.Random.Unit() > 0.5f)
+        {
+            angle = -angle;
+        }
+
+        if (World.Random.Unit() > 0.5f)
+        {
+            angle += MathF.PI;
+        }
+
+        return angle;
+    }
+
+    private int RandomItem() => random.Next(fD.GetItemCount());
+
+    private int Pick(List<int> unlocked) => unlocked[random.Next(unlocked.Count)];
+
+    /// <summary>A pick from the list that, half the time it lands on <paramref name="avoid"/>, steps to another entry.</summary>
+    private int PickAvoiding(List<int> unlocked, int avoid)
+    {
+        var picked = Pick(unlocked);
+        if (picked == avoid && World.Random.Unit() > 0.5f)
+        {
+            var count = unlocked.Count;
+            var step = World.CreateRandom().Next(1, Math.Max(1, count));
+            picked = unlocked[(unlocked.IndexOf(picked) + step) % count];
+        }
+
+        return picked;
+    }
+
+    /// <summary>
+    /// Unlocks the next index of a catalogue of <paramref name="catalogueCount"/> entries. The last entry
+    /// is kept until every other one is unlocked.
+    /// </summary>
+    private void Unlock(List<int> unlocked, int catalogueCount)
+    {
+        var n = catalogueCount;
+        var k = unlocked.Count;
+        if (k >= n)
+        {
+            return;
+        }
+
+        if (k == n - 1)
+        {
+            unlocked.Add(n - 1);
+            return;
+        }
+
+        var index = random.Next(n - 1);
+        for (var steps = 0; steps < n - 1 && unlocked.Contains(index); steps++)
+        {
+            index = (index + 1) % (n - 1);
+        }
+
+        if (!unlocked.Contains(index))
+        {
+            unlocked.Add(index);
+        }
+    }
+
+    private IEnumerator<Wait> ISpawnBubbles(int amount)
+    {
+        for (var i = 0; i < amount; i++)
+        {
+            SpawnBubble(false);
+            yield return Wait.Seconds(BatchInterval);
+        }
+    }
+
+    private IEnumerator<Wait> ISpawnBubbles(int amount, Vector2 position, float interval)
+    {
+        for (var i = 0; i < amount; i++)
+        {
+            SpawnBubbleNearPosition(true, position);
+            yield return Wait.Seconds(interval);
+        }
+    }
+}
