@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
+using Quirra.Platform.UI;
 
 namespace Quirra.InGameUI.Indicators;
 
@@ -8,9 +9,16 @@ namespace Quirra.InGameUI.Indicators;
 /// The world-space overlay over the play area that owns every passing indicator: score pops, rising
 /// hearts and coins, the life-lost mark, item indicators, the countdown text and the tap hint. Callers
 /// hand it world positions; it creates the indicator, and the indicator animates and removes itself.
+/// It decides nothing about the game.
 /// </summary>
 public sealed class IndicatorCanvas : Component
 {
+    /// <summary>Hearts and coins rise from a little below the bubble, so they do not hide its score.</summary>
+    public static readonly Vector2 RisingOffset = new(0f, 0.382f);
+
+    /// <summary>Depth of the tap hint: in front of everything else on the canvas.</summary>
+    public const float TapIconDepth = -999f;
+
     static IndicatorCanvas() => World.RegisterStaticReset(() => instance = null);
 
     /// <summary>The single live canvas of the running game, or null.</summary>
@@ -24,55 +32,140 @@ public sealed class IndicatorCanvas : Component
     public Template tapIcon = null!;
     public Template itemIndicatorTemplate = null!;
 
+    /// <summary>Makes the canvas rectangle cover the camera's whole view, in world units.</summary>
     public void RefreshSize()
     {
+        var rect = GetComponent<RectTransform>();
+        if (rect is null)
+        {
+            return;
+        }
+
+        var screen = World.Screen;
+        rect.SizeDelta = 2f * World.Camera.ScreenToWorld(new Vector2(screen.Width, screen.Height));
     }
 
-    public void SpawnScoreText(int score, Vector2 position)
-    {
-    }
+    public void SpawnScoreText(int score, Vector2 position) => SpawnScore(scorePopText, score, position, exclam: false);
 
-    public void SpawnScoreTextExclam(int score, Vector2 position)
-    {
-    }
+    /// <summary>The emphasised score pop, for the larger gains.</summary>
+    public void SpawnScoreTextExclam(int score, Vector2 position) => SpawnScore(scorePopTextExclam, score, position, exclam: true);
 
-    public void SpawnPlusHeart(Vector2 position)
-    {
-    }
+    public void SpawnPlusHeart(Vector2 position) => Spawn(plusHeart, position - RisingOffset);
 
     public void SpawnPlusCoin(Vector2 position)
     {
+        var coin = Spawn(plusHeart, position - RisingOffset);
+        coin.GetComponent<PopIndicator>()?.ChangeToCoin();
     }
 
-    public void SpawnMinusHeart(Vector2 position)
-    {
-    }
+    public void SpawnMinusHeart(Vector2 position) => Spawn(minusHeart, position);
 
+    /// <summary>Shows the countdown's seconds, taking back a text that is still fading out.</summary>
     public void ShowTooManyBubblesText(int seconds)
     {
+        var text = FindLive<TooManyText>();
+        if (text is null)
+        {
+            text = World.Instantiate(tooManyBubblesText, SceneObject).GetComponent<TooManyText>();
+        }
+
+        text?.SetSeconds(seconds);
     }
 
-    public void UpdateTooManyBubblesTextAlpha(float buffableTime)
-    {
-    }
+    /// <summary>Advances the text's blink or fade by the countdown's (slowable) time step.</summary>
+    public void UpdateTooManyBubblesTextAlpha(float buffableTime) => FindLive<TooManyText>()?.UpdateAlpha(buffableTime);
 
-    public void HideTooManyBubblesText()
-    {
-    }
+    public void HideTooManyBubblesText() => FindLive<TooManyText>()?.FadeOutAndDestroy();
 
-    public void EraseTooManyBubblesText()
-    {
-    }
+    /// <summary>The quick fade used when the game is left.</summary>
+    public void EraseTooManyBubblesText() => FindLive<TooManyText>()?.Erase();
 
     public void ShowTapIcon(Vector2 position)
     {
+        var icon = World.Instantiate(tapIcon, SceneObject);
+        icon.SetActive(false);
+        Place(icon, position);
+        icon.Transform.LocalZ = TapIconDepth;
+        icon.SetActive(true);
     }
 
-    public void HideTapIcon()
+    public void HideTapIcon() => FindLive<TapIcon>()?.Delete();
+
+    /// <summary>Shows the item that has just taken effect, where the template puts it.</summary>
+    public void ShowItemIndicator(Sprite? sprite) =>
+        World.Instantiate(itemIndicatorTemplate, SceneObject).GetComponent<ItemIndicator>()?.Initialize(sprite);
+
+    protected internal override void OnCreate()
     {
+        if (instance is not null && instance != this && instance.IsAlive)
+        {
+            World.Destroy(SceneObject);
+            return;
+        }
+
+        instance = this;
     }
 
-    public void ShowItemIndicator(Sprite? sprite)
+    protected internal override void OnStart() => RefreshSize();
+
+    private void SpawnScore(Template template, int score, Vector2 position, bool exclam)
     {
+        var pop = Spawn(template, position);
+        pop.GetComponent<ScorePopText>()?.SetScore(score, exclam);
+    }
+
+    private SceneObject Spawn(Template template, Vector2 position)
+    {
+        var obj = World.Instantiate(template, SceneObject);
+        Place(obj, position);
+        return obj;
+    }
+
+    /// <summary>Puts an indicator's pivot on a world position, keeping its depth.</summary>
+    private static void Place(SceneObject obj, Vector2 position)
+    {
+        var rect = obj.GetComponent<RectTransform>();
+        if (rect is not null)
+        {
+            rect.WorldPosition = position;
+            return;
+        }
+
+        var z = obj.Transform.Position.Z;
+        obj.Transform.Position = new Vector3(position, z);
+    }
+
+    /// <summary>
+    /// The first live component of the kind among the canvas's descendants. One whose object is already
+    /// on its way out this frame does not count, so a countdown restarting in the frame its old text
+    /// vanished gets a new text instead of the dying one.
+    /// </summary>
+    private T? FindLive<T>()
+        where T : Component => FindLive<T>(SceneObject);
+
+    private static T? FindLive<T>(SceneObject obj)
+        where T : Component
+    {
+        foreach (var child in obj.Children)
+        {
+            if (!child.IsAlive || child.IsDestroyPending || !child.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            var own = child.GetComponent<T>();
+            if (own is not null)
+            {
+                return own;
+            }
+
+            var deeper = FindLive<T>(child);
+            if (deeper is not null)
+            {
+                return deeper;
+            }
+        }
+
+        return null;
     }
 }
