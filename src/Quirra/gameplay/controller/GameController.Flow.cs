@@ -1,0 +1,60 @@
+namespace Quirra.Gameplay.Controller;
+
+/// <summary>Pausing, resuming and leaving: the responses wired to buttons, keys and screens.</summary>
+public sealed partial class GameController
+{
+    /// <summary>The HUD's pause button.</summary>
+    public void OnPauseButton() => Pause();
+
+    /// <summary>The back key.</summary>
+    public void OnEscapePressed()
+    {
+        if (!paused.value)
+        {
+            Pause();
+        }
+    }
+
+    /// <summary>The pause screen closed to resume the game.</summary>
+    public void OnPausePopUpClosed() => paused.SetValue(false);
+
+    /// <summary>The pause screen closed to leave the game.</summary>
+    public void OnPauseLeaving() => Exit();
+
+    /// <summary>The game-over screen closed after a watched rewarded video: play on.</summary>
+    public void OnGameOverRewardClosed() => ExtraLife();
+
+    /// <summary>The HUD finished hiding after the player left the game-over screen.</summary>
+    public void OnGameUnPop() => Exit();
+
+    /// <summary>Stops the game and opens the pause screen with the game so far. The tutorial cannot be paused.</summary>
+    public void Pause()
+    {
+        if (paused.value || inTutorial)
+        {
+            return;
+        }
+
+        paused.SetValue(true);
+        if (pausePopUp is null)
+        {
+            return;
+        }
+
+        var screenObject = World.Instantiate(pausePopUp, SceneObject);
+        var screen = screenObject.GetComponentInChildren<IPauseScreen>(includeInactive: true);
+        if (screen is not null)
+        {
+            PassPauseFigures(screen);
+        }
+    }
+
+    /// <summary>Leaves the game for the main menu; the running effects end with it.</summary>
+    public void Exit()
+    {
+        tm.Erase();
+        popStrike.value = 0;
+        buffs.Restart();
+        gameExit?.LoadMenu();
+    }
+}

@@ -1,0 +1,113 @@
+using Quirra.Gameplay.Countdown;
+using Quirra.Model;
+
+namespace Quirra.Gameplay.Controller;
+
+/// <summary>Lives: losing them, the crowded-screen countdown, the end of the game and the one continuation.</summary>
+public sealed partial class GameController
+{
+    private const float HeartLosePitch = 0.4f;
+
+    /// <summary>Takes a life for a reason (<see cref="WRONG_BUBBLE"/> or <see cref="COUNTDOWN"/>); the last one ends the game.</summary>
+    public void SubstractLife(int reason)
+    {
+        lifesSpent += 1;
+        if (rewardedWatched.value)
+        {
+            aRlifesSpent += 1;
+        }
+
+        PlaySound(heartLose, HeartLosePitch);
+        lifes.IncreaseValue(-1);
+        lastHitReason = reason;
+        if (lifes.value <= 0)
+        {
+            GameOver();
+        }
+    }
+
+    /// <summary>The countdown ran out.</summary>
+    public void OnTMCountIsZero() => SubstractLife(COUNTDOWN);
+
+    /// <summary>
+    /// The number of coloured bubbles in play changed: start or stop the countdown, and at the first
+    /// countdown of a game let the "Countdown Item" perks send a bomb to thin the crowd.
+    /// </summary>
+    public void OnInGameBubblesChanged()
+    {
+        if (tm is null)
+        {
+            return;
+        }
+
+        var started = tm.UpdateStatus(inGameBubbles.value);
+        if (!started || countdownItem || !fD.GetPerk(PerkNames.CountdownItem1))
+        {
+            return;
+        }
+
+        countdownItem = true;
+        var bomb = fD.GetItemIndex(DefaultCatalogues.Bomb);
+        if (fD.GetPerk(PerkNames.CountdownItem2))
+        {
+            bubbleSpawner.SpawnTranspBubble(bomb);
+            World.Services.Log.Log("Under pressure 2");
+        }
+        else
+        {
+            bubbleSpawner.SpawnBubble(bomb);
+            World.Services.Log.Log("Under pressure 1");
+        }
+    }
+
+    /// <summary>The continuation after a rewarded video: one life back, and every bubble in play pops away.</summary>
+    public void ExtraLife()
+    {
+        lifes.SetValue(1);
+        paused.SetValue(false);
+        gameOver = false;
+        PopAllBubbles();
+    }
+
+    private void PopAllBubbles()
+    {
+        popAll = true;
+        bubbleSpawner.PopAll();
+        popAll = false;
+    }
+
+    private void GameOver()
+    {
+        gameOver = true;
+        paused.SetValue(true);
+        LiveIndicatorCanvas.Get()?.HideTooManyBubblesText();
+        onGameOver.Invoke();
+        WriteGameResults();
+        ShowGameOverScreen();
+    }
+
+    private void ShowGameOverScreen()
+    {
+        if (gameOverPopUp is null)
+        {
+            return;
+        }
+
+        var screenObject = World.Instantiate(gameOverPopUp, SceneObject);
+        var screen = screenObject.GetComponentInChildren<IGameOverScreen>(includeInactive: true);
+        if (screen is null)
+        {
+            return;
+        }
+
+        PassGameOverFigures(screen);
+        var wrongBubble = lastHitReason == WRONG_BUBBLE;
+
+        // A continuation is offered once per game.
+        screen.SetInfoStructure(wrongBubble, !rewardedWatched.value);
+        if (wrongBubble)
+        {
+            screen.SetBubbleImages(lastBubbleColorId, lastBubbleShapeId, bubbleColorId.value, bubbleShapeId.value);
+        }
+    }
+}

@@ -1,0 +1,278 @@
+using Quirra.Gameplay.Buffs;
+using Quirra.Gameplay.Countdown;
+using Quirra.Gameplay.Spawner;
+using Quirra.Model;
+using Quirra.Platform.Audio;
+using Quirra.Platform.Events;
+using Quirra.Platform.Routines;
+using Quirra.Platform.Scene;
+using Quirra.Shell.Variables;
+
+namespace Quirra.Gameplay.Controller;
+
+/// <summary>
+/// Runs one game, from the moment the game container is created until the player leaves it. It decides
+/// what every pop means (the chain rule: each bubble must match the one before in colour or shape),
+/// keeps score, coins, lives and the chain, applies collected items, drives the spawner's schedule and
+/// the too-many-bubbles countdown every frame, ends the game on the last life, grants the one
+/// continuation a rewarded video buys, feeds the pause and game-over screens, and hosts the tutorial.
+/// </summary>
+/// <remarks>
+/// The application creates the container and at once asks for <see cref="StartGame"/> or
+/// <see cref="StartTutorial"/>; both wait for the set-up, which runs when the component is created.
+/// The class is split by concern: the chain rule, items, lives and game over, pause and exit, and
+/// the results and records written to the model.
+/// </remarks>
+public sealed partial class GameController : Component, ITutorialController, ITMReceiver, ITimerListObserver
+{
+    /// <summary>Reasons for losing a life.</summary>
+    public const int WRONG_BUBBLE = 0;
+    public const int COUNTDOWN = 1;
+
+    // Shared state, wired by the game container's template from the one set of shared assets.
+    public IntVariable gameTotalPops = null!;
+    public IntVariable popStrike = null!;
+    public IntVariable bubbleColorId = null!;
+    public IntVariable bubbleShapeId = null!;
+    public IntVariable lastBubbleItemId = null!;
+    public BoolVariable lastBubbleIsTransp = null!;
+    public Vector2Variable lastBubblePosition = null!;
+    public IntVariableEvent inGameBubbles = null!;
+    public IntVariableEvent lifes = null!;
+    public BoolVariableEvent paused = null!;
+    public IntVariableEvent score = null!;
+    public BoolVariableEvent rewardedWatched = null!;
+    public IntVariableEvent inGameCoins = null!;
+    public TimerList buffs = null!;
+
+    /// <summary>Raised when a real game (not the tutorial) starts.</summary>
+    public readonly GameAction onGameStarted = new();
+
+    /// <summary>Raised when the last life is lost, before the results are written.</summary>
+    public readonly GameAction onGameOver = new();
+
+    // Content: sounds and templates.
+    public AudioClipVariable sameBubbleSound = null!;
+    public AudioClipVariable transpBubbleSound = null!;
+    public AudioClipVariable heartLose = null!;
+
+    /// <summary>The game-over screen; without one the game still ends and its results are still written.</summary>
+    public Template? gameOverPopUp;
+
+    /// <summary>The pause screen; without one pausing only stops the game.</summary>
+    public Template? pausePopUp;
+
+    /// <summary>The object carrying the game's <see cref="BubbleSpawner"/>.</summary>
+    public Template bubbleSpawnerGO = null!;
+
+    /// <summary>How the player leaves a game; the application's switch to the main menu.</summary>
+    public IGameExit? gameExit;
+
+    /// <summary>Builds the tutorial when one is asked for.</summary>
+    public TutorialFactory? tutorialFactory;
+
+    // Game state.
+    public int lastHitReason;
+    public IHostedTutorial? tutorial;
+    public BubbleSpawner bubbleSpawner = null!;
+    public TMIndicator tm = null!;
+    public bool inGame;
+    public bool inTutorial;
+    public bool gameOver;
+    public bool internalsLoaded;
+    public bool popAll;
+    public bool bombActive;
+    public SoundInstance? sameBubbleAudio;
+    public int lastBubbleColorId;
+    public int lastBubbleShapeId;
+    public float scoreMultiplier = 1f;
+    public bool countdownItem;
+    public FacadeData fD = null!;
+
+    private bool observingBuffs;
+    private Action? onInGameBubblesChanged;
+
+    /// <summary>Starts a real game once the set-up is done.</summary>
+    public void StartGame()
+    {
+        onGameStarted.Invoke();
+        StartRoutine(InitGame());
+    }
+
+    /// <summary>Starts the tutorial once the set-up is done; the game proper follows when it finishes.</summary>
+    public void StartTutorial() => StartRoutine(InitTutorial());
+
+    public IntVariable GetBubbleColorId() => bubbleColorId;
+
+    public IntVariable GetBubbleShapeId() => bubbleShapeId;
+
+    public void FinishTutorial()
+    {
+        inTutorial = false;
+        tutorial = null;
+        StartGame();
+    }
+
+    /// <summary>A tutorial text finished disappearing.</summary>
+    public void OnTutorialTextDeleted() => tutorial?.OnTextDeleted();
+
+    /// <summary>The tutorial's skip button.</summary>
+    public void OnTutorialSkipButton() => tutorial?.OnSkipButton();
+
+    protected internal override void OnCreate()
+    {
+        InitializeGameGlobals();
+        LoadRecords();
+        InitializeGameInternals();
+    }
+
+    protected internal override void OnEnable()
+    {
+        onInGameBubblesChanged ??= OnInGameBubblesChanged;
+        inGameBubbles.onValueChanged.AddListener(onInGameBubblesChanged);
+    }
+
+    protected internal override void OnDisable()
+    {
+        if (onInGameBubblesChanged is not null)
+        {
+            inGameBubbles.onValueChanged.RemoveListener(onInGameBubblesChanged);
+        }
+    }
+
+    protected internal override void OnDestroy()
+    {
+        // The timer list outlives the scene: a controller left registered would hear the next game's effects.
+        if (observingBuffs)
+        {
+            buffs.UnregisterObserver(this);
+            observingBuffs = false;
+        }
+    }
+
+    protected internal override void OnUpdate()
+    {
+        if (paused.value)
+        {
+            return;
+        }
+
+        if (inTutorial)
+        {
+            UpdateTutorial();
+        }
+        else if (inGame)
+        {
+            UpdateGame();
+        }
+    }
+
+    private void InitializeGameGlobals()
+    {
+        popStrike.value = 0;
+        gameTotalPops.value = 0;
+        lifes.SetValue(1);
+        score.SetValue(0);
+        paused.SetValue(false);
+        rewardedWatched.SetValue(false);
+        fD = FacadeData.Instance;
+    }
+
+    private void InitializeGameInternals()
+    {
+        internalsLoaded = false;
+        tm = new TMIndicator(this);
+        var spawnerObject = World.Instantiate(bubbleSpawnerGO, SceneObject);
+        bubbleSpawner = spawnerObject.GetComponentInChildren<BubbleSpawner>(includeInactive: true)
+            ?? throw new InvalidOperationException("The spawner template carries no BubbleSpawner.");
+        bubbleSpawner.bubblePopped.AddListener(OnBubblePopped);
+
+        var itemCount = fD.GetItemCount();
+        for (var i = 0; i < itemCount; i++)
+        {
+            buffs.AddBuff(fD.GetItemInternalName(i), i);
+        }
+
+        buffs.RegisterObserver(this);
+        observingBuffs = true;
+
+        inGame = false;
+        inTutorial = false;
+        lastHitReason = -1;
+        gameOver = false;
+        popAll = false;
+        bombActive = false;
+        inGameCoins.SetValue(0);
+        scoreMultiplier = 1f;
+        countdownItem = false;
+        ResetGameStatistics(itemCount);
+
+        // The chain's first reference is the menu bubble whose pop started the game.
+        lastBubbleColorId = bubbleColorId.value;
+        lastBubbleShapeId = bubbleShapeId.value;
+        internalsLoaded = true;
+    }
+
+    private IEnumerator<Wait> InitGame()
+    {
+        while (!internalsLoaded)
+        {
+            yield return Wait.NextFrame;
+        }
+
+        bubbleSpawner.InitAutoSpawn();
+        inGame = true;
+        inTutorial = false;
+
+        // A head start: the schedule runs through its first time levels within the first frames.
+        if (fD.GetPerk(PerkNames.BetterStart2))
+        {
+            bubbleSpawner.SetExtraTime(60f);
+        }
+        else if (fD.GetPerk(PerkNames.BetterStart1))
+        {
+            bubbleSpawner.SetExtraTime(30f);
+        }
+    }
+
+    private IEnumerator<Wait> InitTutorial()
+    {
+        while (!internalsLoaded)
+        {
+            yield return Wait.NextFrame;
+        }
+
+        tutorial = tutorialFactory?.Invoke((float)Time.FixedTime, this, bubbleSpawner);
+        if (tutorial is null)
+        {
+            // No tutorial to play: go straight to the game rather than wait for one forever.
+            StartGame();
+            yield break;
+        }
+
+        inTutorial = true;
+    }
+
+    private void UpdateTutorial() => tutorial?.Update((float)Time.FixedTime);
+
+    private void UpdateGame()
+    {
+        var frame = Time.DeltaTime;
+        timePlayed += frame;
+        if (rewardedWatched.value)
+        {
+            aRTimePlayed += frame;
+        }
+
+        // "Slow Time" slows the spawn stream and the countdown, not the played time nor the effects' own clocks.
+        var buffable = frame;
+        if (buffs.IsActive(DefaultCatalogues.SlowTime))
+        {
+            buffable /= fD.GetItemMultPlayerLevel(DefaultCatalogues.SlowTime);
+        }
+
+        bubbleSpawner.UpdateAutoSpawn(buffable, timePlayed);
+        tm.UpdateTime(buffable);
+        buffs.UpdateTime(frame);
+    }
+}

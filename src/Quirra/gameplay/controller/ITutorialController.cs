@@ -1,0 +1,16 @@
+using Quirra.Shell.Variables;
+
+namespace Quirra.Gameplay.Controller;
+
+/// <summary>What the tutorial may ask of the game controller that hosts it.</summary>
+public interface ITutorialController
+{
+    /// <summary>The shared colour of the bubble popped last (the variable itself, read when needed).</summary>
+    IntVariable GetBubbleColorId();
+
+    /// <summary>The shared shape of the bubble popped last (the variable itself, read when needed).</summary>
+    IntVariable GetBubbleShapeId();
+
+    /// <summary>The tutorial is over: the real game begins in the same scene.</summary>
+    void FinishTutorial();
+}
