@@ -1,0 +1,36 @@
+namespace Quirra.Desktop.Cli;
+
+/// <summary>What the command line asked for. Unset values mean "the usual behaviour".</summary>
+public sealed class DesktopOptions
+{
+    /// <summary>Overrides the persistent data folder (save file, preferences, log).</summary>
+    public string? DataDirectory { get; set; }
+
+    /// <summary>Run without a window, as fast as the processor allows.</summary>
+    public bool Headless { get; set; }
+
+    /// <summary>Stop after this many frames.</summary>
+    public int? Frames { get; set; }
+
+    /// <summary>Stop once this much game time has passed.</summary>
+    public float? Seconds { get; set; }
+
+    /// <summary>Seeds every generator of the game; from the clock when not given.</summary>
+    public int? Seed { get; set; }
+
+    /// <summary>Where to write a PNG of the last frame drawn when the run stops.</summary>
+    public string? ScreenshotPath { get; set; }
+
+    /// <summary>"English" or "Spanish": stands in for the system language.</summary>
+    public string? Language { get; set; }
+
+    /// <summary>Window width in screen units, overriding the remembered size.</summary>
+    public int? WindowWidth { get; set; }
+
+    public int? WindowHeight { get; set; }
+
+    public bool ShowHelp { get; set; }
+
+    /// <summary>True when the run stops by itself (after some frames or seconds).</summary>
+    public bool HasLimit => Frames is not null || Seconds is not null;
+}
