@@ -1,0 +1,27 @@
+using Quirra.Content.Art.Raster;
+
+namespace Quirra.Content.Art;
+
+/// <summary>
+/// The bubble colours. They start from the Okabe–Ito set, which stays apart for the common kinds of
+/// colour blindness, tuned brighter for glossy art and spread in lightness, so that even where two hues
+/// collapse into one for a player their light and dark still differ (the colour-vision tests measure it).
+/// Shapes carry the match as well, so colour is never the only cue. The order matters to the game: the
+/// last colour is unlocked last and never drawn for the menu bubble, so the pair that stays closest under
+/// protanopia (blue and purple) meets only late in a long game.
+/// </summary>
+public static class Palette
+{
+    public static readonly BubbleColour Red = new("Red", Tone.Hex(0xE8512A));
+    public static readonly BubbleColour Yellow = new("Yellow", Tone.Hex(0xFFD83A));
+    public static readonly BubbleColour Green = new("Green", Tone.Hex(0x1BB58A));
+    public static readonly BubbleColour Sky = new("Sky", Tone.Hex(0x3FE0FF));
+    public static readonly BubbleColour Blue = new("Blue", Tone.Hex(0x1230C4));
+    public static readonly BubbleColour Purple = new("Purple", Tone.Hex(0xC462B0));
+
+    /// <summary>Immune bubbles all turn gold, shimmering white: one colour that reads as "safe".</summary>
+    public static readonly BubbleColour Immunity = new("Gold", Tone.Hex(0xFFC21A), Shimmer: true);
+
+    /// <summary>The common colours, indexed by colour id.</summary>
+    public static IReadOnlyList<BubbleColour> Common { get; } = [Red, Yellow, Green, Sky, Blue, Purple];
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Quirra.Gameplay.Bubbles;
+using Quirra.Platform.Input;
+using Quirra.Platform.Rendering;
+using Quirra.Platform.Scene;
+using Quirra.Shell.Variables;
+
+namespace Quirra.Content.Game.Bubbles;
+
+/// <summary>
+/// The two bubbles of a game as object trees: the picture and tap area on the root, a turning shape
+/// child on the coloured bubble, and an item icon child, inactive until the bubble is given an item.
+/// The shared values come from one <see cref="SharedAssets"/>.
+/// </summary>
+public static class BubbleTemplates
+{
+    /// <summary>Tap radius matching the one-unit picture.</summary>
+    public const float ColliderRadius = 0.5f;
+
+    /// <summary>The coloured shape inside the envelope, relative to the bubble.</summary>
+    public const float ShapeScale = 0.8f;
+
+    /// <summary>The item icon's resting size; it pulses between 0.4 and 0.45 when lit.</summary>
+    public const float ItemScale = 0.4f;
+
+    public const string ShapeChildName = "Shape";
+    public const string ItemChildName = "Item";
+
+    private static readonly ColorF EnvelopeTint = new(1f, 1f, 1f, 0.35f);
+    private static readonly ColorF WildTint = new(0.85f, 0.95f, 1f, 0.8f);
+
+    /// <summary>The template the spawner names <c>colorBubble</c>.</summary>
+    public static Template ColorBubble(SharedAssets shared) => new("colorBubble", (world, parent) =>
+    {
+        var root = world.CreateObject("ColorBubble", parent);
+        root.AddComponent(new SpriteRenderer { Sprite = BubblePlaceholderArt.BubbleEnvelope, Color = EnvelopeTint });
+        root.AddComponent(new Collider { Radius = ColliderRadius });
+        var bubble = root.AddComponent<ColorBubble>();
+        WireGameBubble(bubble, shared);
+        bubble.popStrike = shared.popStrike;
+        bubble.bubbleColorId = shared.bubbleColorId;
+        bubble.bubbleShapeId = shared.bubbleShapeId;
+
+        var shape = world.CreateObject(ShapeChildName, root);
+        shape.Transform.LocalScale = new Vector3(ShapeScale, ShapeScale, 1f);
+        shape.AddComponent(new SpriteRenderer());
+        shape.AddComponent<BubbleShape>();
+
+        AddItemIcon(world, root);
+        return root;
+    });
+
+    /// <summary>The template the spawner names <c>transpBubble</c>.</summary>
+    public static Template TranspBubble(SharedAssets shared) => new("transpBubble", (world, parent) =>
+    {
+        var root = world.CreateObject("TranspBubble", parent);
+        root.AddComponent(new SpriteRenderer { Sprite = BubblePlaceholderArt.TransparentBubble, Color = WildTint });
+        root.AddComponent(new Collider { Radius = ColliderRadius });
+        WireGameBubble(root.AddComponent<TranspBubble>(), shared);
+        AddItemIcon(world, root);
+        return root;
+    });
+
+    private static void WireGameBubble(GameBubble bubble, SharedAssets shared)
+    {
+        bubble.paused = shared.paused;
+        bubble.popSound = shared.popSound;
+        bubble.gameBoundaries = shared.gameBoundaries;
+        bubble.lastBubbleItemId = shared.lastBubbleItemId;
+        bubble.lastBubbleIsTransp = shared.lastBubbleIsTransp;
+        bubble.lastBubblePosition = shared.lastBubblePosition;
+        bubble.buffs = shared.buffs;
+    }
+
+    private static void AddItemIcon(World world, SceneObject root)
+    {
+        var item = world.CreateObject(ItemChildName, root);
+        item.Transform.LocalScale = new Vector3(ItemScale, ItemScale, 1f);
+        item.AddComponent(new SpriteRenderer());
+        item.AddComponent<BubbleItemSprite>();
+        item.SetActive(false);
+    }
+}
