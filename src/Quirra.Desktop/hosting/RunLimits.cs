@@ -1,0 +1,14 @@
+using Quirra.Desktop.Cli;
+using Quirra.Platform.Time;
+
+namespace Quirra.Desktop.Hosting;
+
+/// <summary>When a run stops by itself: after a number of frames, a span of game time, or whichever comes first.</summary>
+public readonly record struct RunLimits(int? Frames, float? Seconds)
+{
+    public static RunLimits From(DesktopOptions options) => new(options.Frames, options.Seconds);
+
+    public bool IsReached(long framesRun, GameTime time) =>
+        (Frames is { } frames && framesRun >= frames)
+        || (Seconds is { } seconds && time.TimeSinceStart >= seconds - 1e-4);
+}

@@ -1,0 +1,258 @@
+using Quirra.Content.Demo;
+using Quirra.Desktop.Audio;
+using Quirra.Desktop.Cli;
+using Quirra.Desktop.Hosting;
+using Quirra.Desktop.Logging;
+using Quirra.Desktop.Rendering;
+using Quirra.Desktop.Services;
+using Quirra.Desktop.Text;
+using Quirra.Platform.Audio;
+using Quirra.Platform.Rendering;
+using Quirra.Platform.Scene;
+using Quirra.Platform.Services;
+using Quirra.Platform.Storage;
+using Raylib_cs;
+
+namespace Quirra.Desktop.Window;
+
+/// <summary>
+/// A run in a window. Each frame: read the window size and the input, step the world with the frame's
+/// time, build and draw the draw list in framebuffer pixels, end the world's frame. The window is
+/// resizable, HiDPI-aware and synchronised with the display; F11 or Alt+Enter switch borderless
+/// fullscreen; its size and position are remembered in the data folder.
+/// </summary>
+public sealed class WindowRun
+{
+    private static readonly Color Backdrop = new(24, 20, 48, 255);
+
+    private readonly DesktopOptions options;
+    private readonly IDataFolders folders;
+    private readonly IDebugLog log;
+    private readonly WindowPlacementStore placements;
+    private WindowPlacement windowed;
+
+    public WindowRun(DesktopOptions options, IDataFolders folders, IDebugLog log)
+    {
+        this.options = options;
+        this.folders = folders;
+        this.log = log;
+        placements = new WindowPlacementStore(folders.PersistentDataPath, log);
+    }
+
+    public int Run(int seed, string systemLanguage, TextWriter errors)
+    {
+        RaylibLogBridge.Install(log);
+        var wanted = placements.Load() ?? WindowPlacement.Default;
+        if (options.WindowWidth is { } width && options.WindowHeight is { } height)
+        {
+            wanted = wanted with { Width = width, Height = height };
+        }
+
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+        Raylib.InitWindow(wanted.Width, wanted.Height, "Quirra");
+        if (!Raylib.IsWindowReady())
+        {
+            log.LogError("The window could not be opened.");
+            errors.WriteLine("Quirra: cannot open a window (is there a display?); --headless runs without one.");
+            return 1;
+        }
+
+        try
+        {
+            // Escape is the game's back key, never a way out of the program.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+            Place(wanted);
+            var monitor = Raylib.GetCurrentMonitor();
+            var refresh = Raylib.GetMonitorRefreshRate(monitor);
+            Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
+            return Loop(seed, systemLanguage, errors);
+        }
+        finally
+        {
+            placements.Save(windowed);
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop(int seed, string systemLanguage, TextWriter errors)
+    {
+        using var font = GameFont.Load(log);
+        using var textures = new TextureCache();
+        using var audio = RaylibSoundBackend.Create(log);
+        var texts = new TextCache();
+        var measurer = new FontTextMeasurer(font, texts);
+        var renderer = new DrawListRenderer(textures, font, texts);
+        var sound = new SoundManager(audio);
+        audio.Attach(sound);
+        var world = new World(
+            new PlatformServices
+            {
+                Sound = sound,
+                Preferences = new FilePreferenceStore(folders.PersistentDataPath, log),
+                Folders = folders,
+                Log = log,
+                WallClock = new SystemWallClock(),
+                Localization = GameSetup.CreateLocalization(systemLanguage),
+                SystemLanguage = systemLanguage,
+            },
+            seed);
+        DemoScene.Build(world);
+
+        var builder = new DrawListBuilder(measurer);
+        var drawList = new DrawList();
+        var limits = RunLimits.From(options);
+        long frames = 0;
+        var screenshotTaken = false;
+        while (true)
+        {
+            if (Raylib.WindowShouldClose())
+            {
+                // Closed by the player: the picture asked for is of the frame last seen.
+                if (options.ScreenshotPath is not null && !screenshotTaken)
+                {
+                    Raylib.BeginDrawing();
+                    DrawFrame(renderer, drawList);
+                    screenshotTaken = TakeScreenshot(errors);
+                    Raylib.EndDrawing();
+                }
+
+                break;
+            }
+
+            if (DesktopInput.FullscreenToggleRequested())
+            {
+                ToggleFullscreen();
+            }
+
+            RememberWindowedPlacement();
+            var framebufferWidth = Raylib.GetRenderWidth();
+            var framebufferHeight = Raylib.GetRenderHeight();
+            world.Screen.Resize(framebufferWidth, framebufferHeight);
+            world.Screen.PixelScale = Raylib.GetWindowScaleDPI().X;
+            DesktopInput.Read(world.Input, framebufferWidth, framebufferHeight);
+
+            var dt = Raylib.GetFrameTime();
+            world.Step(dt, dt);
+            audio.Update();
+
+            Raylib.BeginDrawing();
+            builder.Build(world, drawList);
+            DrawFrame(renderer, drawList);
+            frames++;
+            var stopping = limits.IsReached(frames, world.Time);
+            if (stopping && options.ScreenshotPath is not null)
+            {
+                screenshotTaken = TakeScreenshot(errors);
+            }
+
+            Raylib.EndDrawing();
+            textures.EndFrame();
+            world.EndFrame();
+            if (stopping)
+            {
+                break;
+            }
+        }
+
+        log.Log($"Window run stopped after {frames} frames, {world.Time.TimeSinceStart:0.###} s of game time.");
+        return options.ScreenshotPath is null || screenshotTaken ? 0 : 1;
+    }
+
+    /// <summary>Draws a built list in framebuffer pixels; inside BeginDrawing.</summary>
+    private static void DrawFrame(DrawListRenderer renderer, DrawList drawList)
+    {
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
+        // raylib scales its drawing to window units on HiDPI screens; the game's coordinates are
+        // framebuffer pixels, so the projection is set to exactly those.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(0, 0, width, height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, width, height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Raylib.ClearBackground(Backdrop);
+        renderer.Draw(drawList, width, height);
+    }
+
+    /// <summary>Writes what has been drawn so far this frame to the screenshot file.</summary>
+    private bool TakeScreenshot(TextWriter errors)
+    {
+        var path = Path.GetFullPath(options.ScreenshotPath!);
+        try
+        {
+            var folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.LogError($"Cannot make the folder for {path}: {e.Message}");
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        var written = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (written)
+        {
+            log.Log($"Screenshot written to {path} ({image.Width}x{image.Height}).");
+            return true;
+        }
+
+        log.LogError($"The screenshot could not be written to {path}.");
+        errors.WriteLine($"Quirra: the screenshot could not be written to {path}.");
+        return false;
+    }
+
+    private void Place(WindowPlacement wanted)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        Span<(int X, int Y, int Width, int Height)> monitors = stackalloc (int, int, int, int)[Math.Clamp(Raylib.GetMonitorCount(), 0, 16)];
+        for (var i = 0; i < monitors.Length; i++)
+        {
+            var p = Raylib.GetMonitorPosition(i);
+            monitors[i] = ((int)p.X, (int)p.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
+        }
+
+        var fitted = PlacementRules.Fit(wanted, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor), monitors);
+        if (fitted.Width != Raylib.GetScreenWidth() || fitted.Height != Raylib.GetScreenHeight())
+        {
+            Raylib.SetWindowSize(fitted.Width, fitted.Height);
+        }
+
+        if (fitted.HasPosition)
+        {
+            Raylib.SetWindowPosition(fitted.X!.Value, fitted.Y!.Value);
+        }
+
+        windowed = fitted;
+    }
+
+    private void ToggleFullscreen()
+    {
+        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            RememberWindowedPlacement();
+        }
+
+        Raylib.ToggleBorderlessWindowed();
+        log.Log(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "Fullscreen (borderless) on." : "Fullscreen off.");
+    }
+
+    // Only a normal window's placement is worth keeping: not the fullscreen one, not a minimised one.
+    private void RememberWindowedPlacement()
+    {
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowMinimized())
+        {
+            return;
+        }
+
+        var position = Raylib.GetWindowPosition();
+        windowed = new WindowPlacement(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)position.X, (int)position.Y);
+    }
+}

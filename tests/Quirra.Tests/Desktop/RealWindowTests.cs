@@ -1,0 +1,93 @@
+using System.Diagnostics;
+
+namespace Quirra.Tests.Desktop;
+
+/// <summary>
+/// Runs the built desktop program in a real window and looks at the screenshot it takes. Needs a display:
+/// enabled by QUIRRA_WINDOW_TESTS=1, which the CI script sets under a virtual X screen.
+/// </summary>
+public class RealWindowTests
+{
+    private const string Switch = "QUIRRA_WINDOW_TESTS";
+
+    [Fact]
+    public async Task A_windowed_run_draws_the_scene_into_its_screenshot()
+    {
+        Assert.SkipUnless(
+            Environment.GetEnvironmentVariable(Switch) == "1",
+            $"Real-window test: needs a display; set {Switch}=1 to run it (the CI script does, under Xvfb).");
+
+        using var folder = new TempFolder();
+        var shot = folder.File("shot.png");
+        var program = FindProgram();
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = Path.GetDirectoryName(program)!,
+        };
+        foreach (var arg in new[] { "exec", program, "--frames", "90", "--seed", "3", "--screenshot", shot, "--data-dir", folder.File("data") })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(start)!;
+        var stderr = process.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
+        var stdout = process.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
+        using var timeout = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
+        timeout.CancelAfter(TimeSpan.FromSeconds(90));
+        try
+        {
+            await process.WaitForExitAsync(timeout.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail("The desktop program did not finish 90 frames within 90 seconds.");
+        }
+
+        var log = File.Exists(folder.File("data/quirra.log")) ? File.ReadAllText(folder.File("data/quirra.log")) : "(no log)";
+        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}\n{await stderr}\n{await stdout}\n{log}");
+        Assert.True(File.Exists(shot), "no screenshot was written\n" + log);
+
+        var (width, height, rgba) = PngReader.Read(shot);
+        Assert.Equal(540, width);
+        Assert.Equal(960, height);
+
+        // A picture of the scene, not of an empty window: many colours, none covering most of it.
+        var counts = new Dictionary<int, int>();
+        for (var i = 0; i < rgba.Length; i += 4)
+        {
+            // Coarse buckets, so the backdrop's gradient counts as a handful of colours, not hundreds.
+            var key = ((rgba[i] >> 4) << 8) | ((rgba[i + 1] >> 4) << 4) | (rgba[i + 2] >> 4);
+            counts[key] = counts.GetValueOrDefault(key) + 1;
+        }
+
+        var pixels = width * height;
+        Assert.True(counts.Count >= 20, $"only {counts.Count} distinct colours");
+        Assert.True(counts.Values.Max() < pixels / 2, $"one colour covers {counts.Values.Max() * 100 / pixels}% of the picture");
+        Assert.Contains("Font Quirra.Desktop.fonts.Comfortaa-Bold.ttf: 191 glyphs", log);
+    }
+
+    /// <summary>The desktop program built beside the tests (it is a project reference), else in its own bin folder.</summary>
+    private static string FindProgram()
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, "Quirra.Desktop.dll");
+        if (File.Exists(beside) && File.Exists(Path.Combine(AppContext.BaseDirectory, "Quirra.Desktop.runtimeconfig.json")))
+        {
+            return beside;
+        }
+
+        var configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent?.Name ?? "Debug";
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "src", "Quirra.Desktop", "bin", configuration, "net10.0", "Quirra.Desktop.dll");
+            if (File.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+
+        throw new FileNotFoundException("Quirra.Desktop.dll was not found beside the tests or in src/Quirra.Desktop/bin.");
+    }
+}
