@@ -1,0 +1,152 @@
+using Quirra.Platform.Audio;
+using Quirra.Platform.Rendering;
+using Quirra.Platform.Scene;
+using Quirra.Platform.UI;
+using Quirra.Shell.Variables;
+
+namespace Quirra.InGameUI.Hud;
+
+/// <summary>
+/// One buff slot: the item's icon twice, plain (child 0) and drawn with a fill amount (child 1) that runs
+/// down with the buff. While the buff runs the slot pulses, faster as it runs out and wider in its last
+/// fifth, and three rising ticks warn at 20 %, 10 % and 1 % left.
+/// </summary>
+public sealed class BuffPanelItem : Component
+{
+    /// <summary>Fill value of a slot whose buff is not running.</summary>
+    public const float Inactive = -1f;
+
+    public const float NormalMaxScale = 1.25f;
+    public const float WarningMaxScale = 1.5f;
+
+    public AudioClipVariable expiringItemSound = null!;
+
+    /// <summary>The fill shown; −1 while the buff is not active.</summary>
+    public float fill = Inactive;
+
+    /// <summary>The upper scale of the pulse.</summary>
+    public float maxScale = NormalMaxScale;
+
+    /// <summary>Direction of the pulse.</summary>
+    public bool expanding = true;
+
+    /// <summary>Expiry warnings sounded in the current run of the buff (0 to 3).</summary>
+    public int expiringSound;
+
+    public void SetSprite(Sprite? sprite)
+    {
+        var plain = ChildImage(0);
+        if (plain is not null)
+        {
+            plain.Sprite = sprite;
+        }
+
+        var filled = ChildImage(1);
+        if (filled is not null)
+        {
+            filled.Sprite = sprite;
+        }
+    }
+
+    /// <summary>Shows how much of the buff is left and sounds the warnings whose thresholds were passed.</summary>
+    public void SetFill(float f)
+    {
+        fill = f;
+        var filled = ChildImage(1);
+        if (filled is not null)
+        {
+            filled.FillAmount = f;
+        }
+
+        if (f < -0.5f)
+        {
+            return;
+        }
+
+        if (f > 0.9f)
+        {
+            // A fresh or refreshed buff arms the warnings again.
+            expiringSound = 0;
+        }
+
+        maxScale = NormalMaxScale;
+        if (f < 0.2f)
+        {
+            maxScale = WarningMaxScale;
+            if (expiringSound == 0)
+            {
+                PlayExpiringSound();
+                expiringSound = 1;
+            }
+        }
+
+        if (f < 0.1f && expiringSound == 1)
+        {
+            PlayExpiringSound();
+            expiringSound = 2;
+        }
+
+        if (f < 0.01f && expiringSound == 2)
+        {
+            PlayExpiringSound();
+            expiringSound = 3;
+        }
+    }
+
+    /// <summary>One warning tick, higher with each warning already sounded.</summary>
+    public void PlayExpiringSound()
+    {
+        var clip = expiringItemSound?.audioClip;
+        if (clip is null)
+        {
+            // The clip slot is filled when the game's sounds have been made.
+            return;
+        }
+
+        var sound = World.Services.Sound.PrepareSound(clip);
+        sound.Pitch = 2.3f + (0.4f * expiringSound);
+        sound.Play();
+        sound.Volume = 0.65f;
+    }
+
+    protected internal override void OnFixedUpdate()
+    {
+        var s = Transform.ScaleX;
+        var dt = Time.DeltaTime;
+        if (s >= maxScale && expanding)
+        {
+            expanding = false;
+        }
+        else if (s <= 1f && !expanding)
+        {
+            expanding = true;
+        }
+
+        float c;
+        if (fill > 0f)
+        {
+            // From 0.4 scale units a second on a full slot to 1.0 on an empty one.
+            c = dt * (((1f - fill) * 0.6f) + 0.4f);
+            if (!expanding)
+            {
+                c = -c;
+            }
+        }
+        else
+        {
+            // An inactive or just-expired slot shrinks back to its size.
+            c = s >= 1f ? -dt : 0f;
+        }
+
+        Transform.ScaleX = s + c;
+        Transform.ScaleY += c;
+        if (fill < 0f && Transform.ScaleX < 1f)
+        {
+            Transform.ScaleX = 1f;
+            Transform.ScaleY = 1f;
+        }
+    }
+
+    private Image? ChildImage(int index) =>
+        SceneObject.Children.Count > index ? SceneObject.Children[index].GetComponent<Image>() : null;
+}

@@ -1,0 +1,46 @@
+using Quirra.Platform.Scene;
+using Quirra.Shell.Variables;
+
+namespace Quirra.InGameUI.Hud;
+
+/// <summary>The row of three hearts that shows the lives left; it follows every change of the lives.</summary>
+public sealed class HeartContainer : Component
+{
+    /// <summary>The game never holds more lives than this, so there are this many hearts.</summary>
+    public const int HeartCount = 3;
+
+    public IntVariableEvent lifes = null!;
+
+    /// <summary>The three hearts, in display order.</summary>
+    public readonly List<Heart> heartList = new(HeartCount);
+
+    private Action? refresh;
+
+    /// <summary>Shows the first <see cref="lifes"/> hearts and hides the others.</summary>
+    public void RefreshHearts()
+    {
+        var lives = lifes.value;
+        for (var i = 0; i < HeartCount; i++)
+        {
+            if (i < lives)
+            {
+                heartList[i].Show();
+            }
+            else
+            {
+                heartList[i].Hide();
+            }
+        }
+    }
+
+    // Listening only while enabled: the lives outlive every game, the hearts do not.
+    protected internal override void OnEnable()
+    {
+        refresh ??= RefreshHearts;
+        lifes.onValueChanged.AddListener(refresh);
+    }
+
+    protected internal override void OnDisable() => lifes.onValueChanged.RemoveListener(refresh!);
+
+    protected internal override void OnStart() => RefreshHearts();
+}

@@ -1,0 +1,76 @@
+using Quirra.Model;
+using Quirra.Platform.Rendering;
+using Quirra.Platform.Scene;
+using Quirra.Platform.UI;
+using Quirra.Shell.Variables;
+
+namespace Quirra.InGameUI.Hud;
+
+/// <summary>
+/// The bubble the next pop has to match, shown in colour and shape. It follows the shared colour and
+/// shape of the bubble popped last, and freezes from the game's end until a continuation is granted, so
+/// the display stays on the bubble the player failed to match.
+/// </summary>
+/// <remarks>
+/// Only pops change the shared colour and shape, so watching them once a frame shows every pop. The check
+/// runs in the per-frame step, after the frame's taps have been handled in full, which puts the refresh
+/// after the game controller's handling of the pop: a wrong pop that ends the game has frozen the display
+/// before it would show the wrong bubble.
+/// </remarks>
+public sealed class LastBubble : Component
+{
+    public IntVariable bubbleColorId = null!;
+    public IntVariable bubbleShapeId = null!;
+
+    /// <summary>While true the picture is not refreshed.</summary>
+    public bool gameOver;
+
+    public FacadeData fD = null!;
+
+    private int shownColorId = -1;
+    private int shownShapeId = -1;
+
+    /// <summary>Shows the last popped bubble, unless the game is over.</summary>
+    public void Refresh()
+    {
+        if (gameOver)
+        {
+            return;
+        }
+
+        shownColorId = bubbleColorId.value;
+        shownShapeId = bubbleShapeId.value;
+        var image = Picture();
+        if (image is not null)
+        {
+            image.Sprite = fD.GetCommonColorSprite(shownColorId, shownShapeId) as Sprite;
+        }
+    }
+
+    /// <summary>Freezes the display on the bubble that had to be matched.</summary>
+    public void onGameOver() => gameOver = true;
+
+    /// <summary>A continuation was granted: the display follows the pops again.</summary>
+    public void onRewardedWatched()
+    {
+        gameOver = false;
+        Refresh();
+    }
+
+    protected internal override void OnCreate()
+    {
+        fD ??= FacadeData.Instance;
+        Refresh();
+    }
+
+    protected internal override void OnUpdate()
+    {
+        if (!gameOver && (bubbleColorId.value != shownColorId || bubbleShapeId.value != shownShapeId))
+        {
+            Refresh();
+        }
+    }
+
+    private Image? Picture() =>
+        SceneObject.Children.Count > 0 ? SceneObject.Children[0].GetComponent<Image>() : null;
+}
