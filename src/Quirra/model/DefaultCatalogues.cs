@@ -1,3 +1,4 @@
+using Quirra.Platform.Rendering;
 using Quirra.Model.Items;
 
 namespace Quirra.Model;
@@ -18,7 +19,7 @@ public static class DefaultCatalogues
     public const string ExtraLuck = "Extra Luck";
 
     /// <summary>A new list each call, so a caller can fill in icons without touching anyone else's.</summary>
-    public static ItemDataList CreateItemDataList(Func<string, object?>? icons = null) => new()
+    public static ItemDataList CreateItemDataList(Func<string, Sprite?>? icons = null) => new()
     {
         list =
         [
@@ -32,7 +33,7 @@ public static class DefaultCatalogues
         ],
     };
 
-    private static ItemData Item(string name, int maxLevel, bool hasMult, bool hasTime, Func<string, object?>? icons) => new()
+    private static ItemData Item(string name, int maxLevel, bool hasMult, bool hasTime, Func<string, Sprite?>? icons) => new()
     {
         iName = name,
         sprite = icons?.Invoke(name),

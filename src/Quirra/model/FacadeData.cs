@@ -1,3 +1,5 @@
+using Quirra.Platform.Rendering;
+using Quirra.Platform.Scene;
 using Quirra.Model.Artwork;
 using Quirra.Model.Items;
 using Quirra.Platform.Services;
@@ -28,6 +30,12 @@ public sealed class FacadeData
     private ModelCore? mC;
     private IPreferenceStore? preferences;
     private bool initialized;
+
+    static FacadeData()
+    {
+        // Each new world (a test's game, a fresh start) begins without the previous world's model.
+        World.RegisterStaticReset(ResetForNewWorld);
+    }
 
     private FacadeData()
     {
@@ -110,9 +118,9 @@ public sealed class FacadeData
 
     public int GetItemMaxLevel(int index) => Model.GetItemMaxLevel(index);
 
-    public object? GetItemSprite(string name) => Model.GetItemSprite(name);
+    public Sprite? GetItemSprite(string name) => Model.GetItemSprite(name);
 
-    public object? GetItemSprite(int index) => Model.GetItemSprite(index);
+    public Sprite? GetItemSprite(int index) => Model.GetItemSprite(index);
 
     public string GetItemDescription(int index) => Model.GetItemDescription(index);
 
@@ -181,15 +189,15 @@ public sealed class FacadeData
 
     public string GetColorName(int colorId) => Model.GetColorName(colorId);
 
-    public object? GetColorTitle(int colorId) => Model.GetColorTitle(colorId);
+    public Sprite? GetColorTitle(int colorId) => Model.GetColorTitle(colorId);
 
-    public object GetCommonColorSprite(int colorId, int shapeId) => Model.GetCommonColorSprite(colorId, shapeId);
+    public Sprite GetCommonColorSprite(int colorId, int shapeId) => Model.GetCommonColorSprite(colorId, shapeId);
 
-    public object? GetCommonColorPopParticle(int colorId) => Model.GetCommonColorPopParticle(colorId);
+    public Template? GetCommonColorPopParticle(int colorId) => Model.GetCommonColorPopParticle(colorId);
 
-    public object GetImmunityColorShape(int shapeId) => Model.GetImmunityColorShape(shapeId);
+    public Sprite GetImmunityColorShape(int shapeId) => Model.GetImmunityColorShape(shapeId);
 
-    public object? GetImmunityColorPopParticle() => Model.GetImmunityColorPopParticle();
+    public Template? GetImmunityColorPopParticle() => Model.GetImmunityColorPopParticle();
 
     // The perks.
     public int GetPerkCount() => Model.GetPerkCount();

@@ -1,3 +1,5 @@
+using Quirra.Platform.Rendering;
+using Quirra.Platform.Scene;
 using Quirra.Model.Achievements;
 using Quirra.Model.Artwork;
 using Quirra.Model.Items;
@@ -81,9 +83,9 @@ public sealed class ModelCore
 
     public int GetItemMaxLevel(int index) => itemList.GetItemMaxLevel(index);
 
-    public object? GetItemSprite(string name) => itemList.GetItemSprite(name);
+    public Sprite? GetItemSprite(string name) => itemList.GetItemSprite(name);
 
-    public object? GetItemSprite(int index) => itemList.GetItemSprite(index);
+    public Sprite? GetItemSprite(int index) => itemList.GetItemSprite(index);
 
     public string GetItemDescription(int index) => itemList.GetItemDescription(index);
 
@@ -136,15 +138,15 @@ public sealed class ModelCore
 
     public string GetColorName(int colorId) => colorLList.list[colorId].colorName;
 
-    public object? GetColorTitle(int colorId) => colorLList.list[colorId].title;
+    public Sprite? GetColorTitle(int colorId) => colorLList.list[colorId].title;
 
-    public object GetCommonColorSprite(int colorId, int shapeId) => colorLList.list[colorId].list[shapeId];
+    public Sprite GetCommonColorSprite(int colorId, int shapeId) => colorLList.list[colorId].list[shapeId];
 
-    public object? GetCommonColorPopParticle(int colorId) => colorLList.list[colorId].popParticle;
+    public Template? GetCommonColorPopParticle(int colorId) => colorLList.list[colorId].popParticle;
 
-    public object GetImmunityColorShape(int shapeId) => immunityColor.list[shapeId];
+    public Sprite GetImmunityColorShape(int shapeId) => immunityColor.list[shapeId];
 
-    public object? GetImmunityColorPopParticle() => immunityColor.popParticle;
+    public Template? GetImmunityColorPopParticle() => immunityColor.popParticle;
 
     // The perk catalogue.
     public int GetPerkCount() => perkList.GetCount();

@@ -158,10 +158,10 @@ public sealed class FacadeDataTests : IDisposable
 
         Assert.Equal(2, facade.GetBackgroundCount());
         Assert.Equal(3, facade.GetBackgroundLayerCount(0));
-        Assert.Equal(new BackgroundLayer("sky", red), facade.GetBackgroundLayer(0, 0));
-        Assert.Equal(new BackgroundLayer("hills", RgbaColor.White), facade.GetBackgroundLayer(0, 1));
-        Assert.Equal(new BackgroundLayer("trees", RgbaColor.White), facade.GetBackgroundLayer(0, 2));
-        Assert.Equal(new BackgroundLayer("sea", RgbaColor.White), facade.GetBackgroundLayer(1, 0));
+        Assert.Equal(("sky", red), Named(facade.GetBackgroundLayer(0, 0)));
+        Assert.Equal(("hills", RgbaColor.White), Named(facade.GetBackgroundLayer(0, 1)));
+        Assert.Equal(("trees", RgbaColor.White), Named(facade.GetBackgroundLayer(0, 2)));
+        Assert.Equal(("sea", RgbaColor.White), Named(facade.GetBackgroundLayer(1, 0)));
     }
 
     [Fact]
@@ -172,11 +172,11 @@ public sealed class FacadeDataTests : IDisposable
         Assert.Equal(2, facade.GetCommonColorCount());
         Assert.Equal(3, facade.GetShapeCount());
         Assert.Equal("Blue", facade.GetColorName(1));
-        Assert.Equal("title:Blue", facade.GetColorTitle(1));
-        Assert.Equal("Blue-1", facade.GetCommonColorSprite(1, 1));
-        Assert.Equal("pop:Red", facade.GetCommonColorPopParticle(0));
-        Assert.Equal("Immune-2", facade.GetImmunityColorShape(2));
-        Assert.Equal("pop:Immune", facade.GetImmunityColorPopParticle());
+        Assert.Equal("title:Blue", facade.GetColorTitle(1)?.Name);
+        Assert.Equal("Blue-1", facade.GetCommonColorSprite(1, 1).Name);
+        Assert.Equal("pop:Red", facade.GetCommonColorPopParticle(0)?.Name);
+        Assert.Equal("Immune-2", facade.GetImmunityColorShape(2).Name);
+        Assert.Equal("pop:Immune", facade.GetImmunityColorPopParticle()?.Name);
     }
 
     [Fact]
@@ -195,6 +195,8 @@ public sealed class FacadeDataTests : IDisposable
         Assert.Equal("None", facade.GetItemInternalName(-1));
     }
 
+    private static (string, RgbaColor) Named(BackgroundLayer layer) => (layer.Image.Name, layer.Tint);
+
     private static BackgroundDataList Backgrounds() => new()
     {
         list =
@@ -202,10 +204,10 @@ public sealed class FacadeDataTests : IDisposable
             new BackgroundData
             {
                 name = "meadow",
-                layers = ["sky", "hills", "trees"],
+                layers = [TestArt.Sprite("sky"), TestArt.Sprite("hills"), TestArt.Sprite("trees")],
                 colors = [new RgbaColor(1f, 0f, 0f, 1f), new RgbaColor(0f, 0f, 0f, 1e-6f)],
             },
-            new BackgroundData { name = "coast", layers = ["sea"] },
+            new BackgroundData { name = "coast", layers = [TestArt.Sprite("sea")] },
         ],
     };
 
@@ -216,9 +218,9 @@ public sealed class FacadeDataTests : IDisposable
     private static ColorList Colour(string name) => new()
     {
         colorName = name,
-        title = "title:" + name,
-        popParticle = "pop:" + name,
-        list = [name + "-0", name + "-1", name + "-2"],
+        title = TestArt.Sprite("title:" + name),
+        popParticle = TestArt.Template("pop:" + name),
+        list = [TestArt.Sprite(name + "-0"), TestArt.Sprite(name + "-1"), TestArt.Sprite(name + "-2")],
     };
 
     private void Load() =>

@@ -1,3 +1,4 @@
+using Quirra.Platform.Rendering;
 namespace Quirra.Model.Artwork;
 
 /// <summary>
@@ -9,7 +10,7 @@ public sealed class BackgroundData
     /// <summary>A name for the content layer and the logs; the model identifies a background by its index.</summary>
     public string name { get; init; } = string.Empty;
 
-    public required object[] layers { get; init; }
+    public required Sprite[] layers { get; init; }
 
     public RgbaColor[]? colors { get; init; }
 }

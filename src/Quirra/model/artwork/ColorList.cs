@@ -1,3 +1,5 @@
+using Quirra.Platform.Rendering;
+using Quirra.Platform.Scene;
 namespace Quirra.Model.Artwork;
 
 /// <summary>
@@ -9,12 +11,12 @@ public sealed class ColorList
 {
     public required string colorName { get; init; }
 
-    public object? title { get; init; }
+    public Sprite? title { get; init; }
 
     /// <summary>The colour itself, for the content layer; the model does not read it.</summary>
     public RgbaColor color { get; init; }
 
-    public object? popParticle { get; init; }
+    public Template? popParticle { get; init; }
 
-    public required object[] list { get; init; }
+    public required Sprite[] list { get; init; }
 }

@@ -1,3 +1,4 @@
+using Quirra.Platform.Rendering;
 using Quirra.Model.Items.Formulas;
 using Quirra.Platform.Services;
 
@@ -40,7 +41,7 @@ public sealed class Item
 
     public int GetMaxLevel() => data.maxLevel;
 
-    public object? GetSprite() => data.sprite;
+    public Sprite? GetSprite() => data.sprite;
 
     public float GetFreq(int level) => freqFormula.GetFreq(level);
 

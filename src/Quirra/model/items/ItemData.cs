@@ -1,3 +1,4 @@
+using Quirra.Platform.Rendering;
 namespace Quirra.Model.Items;
 
 /// <summary>
@@ -10,7 +11,7 @@ public sealed class ItemData
     public required string iName { get; init; }
 
     /// <summary>The item's icon; an image handle that the content layer supplies.</summary>
-    public object? sprite { get; init; }
+    public Sprite? sprite { get; init; }
 
     public int maxLevel { get; init; } = 10;
 

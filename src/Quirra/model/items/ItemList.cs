@@ -1,3 +1,4 @@
+using Quirra.Platform.Rendering;
 using Quirra.Platform.Services;
 
 namespace Quirra.Model.Items;
@@ -38,9 +39,9 @@ public sealed class ItemList
 
     public int GetItemMaxLevel(int index) => list[index].GetMaxLevel();
 
-    public object? GetItemSprite(int index) => list[index].GetSprite();
+    public Sprite? GetItemSprite(int index) => list[index].GetSprite();
 
-    public object? GetItemSprite(string name) => GetItemSprite(GetItemIndex(name));
+    public Sprite? GetItemSprite(string name) => GetItemSprite(GetItemIndex(name));
 
     public string GetItemDescription(int index) => list[index].GetDescription();
 

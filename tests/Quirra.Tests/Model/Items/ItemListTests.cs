@@ -6,7 +6,7 @@ namespace Quirra.Tests.Model.Items;
 
 public class ItemListTests
 {
-    private readonly ItemList items = new(DefaultCatalogues.CreateItemDataList(name => "icon:" + name), new KeyEchoLocalization());
+    private readonly ItemList items = new(DefaultCatalogues.CreateItemDataList(name => TestArt.Sprite("icon:" + name)), new KeyEchoLocalization());
 
     [Fact]
     public void TheShippedCatalogueHasSevenItemsWhoseFlagsMatchTheirFormulas()
@@ -42,7 +42,7 @@ public class ItemListTests
         Assert.Equal(items.GetItemTime(3, 7), items.GetItemTime("Slow Time", 7));
         Assert.Equal(items.GetItemMult(1, 2), items.GetItemMult("Bomb", 2));
         Assert.Equal(items.GetItemFreq(0, 9), items.GetItemFreq("Heart", 9));
-        Assert.Equal("icon:Immunity", items.GetItemSprite("Immunity"));
+        Assert.Equal("icon:Immunity", items.GetItemSprite("Immunity")?.Name);
         Assert.Same(items.GetItemNames(), items.GetItemNames());
     }
 
