@@ -1,0 +1,27 @@
+using Quirra.Gameplay.Controller;
+using Quirra.Platform.Scene;
+
+namespace Quirra.Content.Game;
+
+/// <summary>
+/// What the game container is assembled from besides the shared assets: the spawner, the overlays
+/// that live and die with the game (the indicator canvas, the HUD), the two screens the controller
+/// opens, and the hooks to the application around it. Parts that do not exist yet are simply left out.
+/// </summary>
+public sealed class GameContainerParts
+{
+    /// <summary>The object carrying the game's bubble spawner, created by the controller as its child.</summary>
+    public required Template bubbleSpawner { get; init; }
+
+    /// <summary>Children of the container, built with it in this order (the indicator canvas, the HUD).</summary>
+    public IReadOnlyList<Template> overlays { get; init; } = [];
+
+    public Template? gameOverPopUp { get; init; }
+
+    public Template? pausePopUp { get; init; }
+
+    /// <summary>The switch back to the main menu when the player leaves the game.</summary>
+    public IGameExit? gameExit { get; init; }
+
+    public TutorialFactory? tutorialFactory { get; init; }
+}
