@@ -25,10 +25,17 @@ public sealed class LastBubble : Component
     /// <summary>While true the picture is not refreshed.</summary>
     public bool gameOver;
 
+    /// <summary>
+    /// The flag of a watched rewarded video, when the scene wires it: its rise to true is the granted
+    /// continuation that releases the display.
+    /// </summary>
+    public BoolVariableEvent? rewardedWatched;
+
     public FacadeData fD = null!;
 
     private int shownColorId = -1;
     private int shownShapeId = -1;
+    private Action? onRewardedChanged;
 
     /// <summary>Shows the last popped bubble, unless the game is over.</summary>
     public void Refresh()
@@ -63,11 +70,37 @@ public sealed class LastBubble : Component
         Refresh();
     }
 
+    // Listening only while enabled: the flag outlives every game, this display does not.
+    protected internal override void OnEnable()
+    {
+        if (rewardedWatched is not null)
+        {
+            onRewardedChanged ??= OnRewardedChanged;
+            rewardedWatched.onValueChanged.AddListener(onRewardedChanged);
+        }
+    }
+
+    protected internal override void OnDisable()
+    {
+        if (rewardedWatched is not null && onRewardedChanged is not null)
+        {
+            rewardedWatched.onValueChanged.RemoveListener(onRewardedChanged);
+        }
+    }
+
     protected internal override void OnUpdate()
     {
         if (!gameOver && (bubbleColorId.value != shownColorId || bubbleShapeId.value != shownShapeId))
         {
             Refresh();
+        }
+    }
+
+    private void OnRewardedChanged()
+    {
+        if (rewardedWatched!.value)
+        {
+            onRewardedWatched();
         }
     }
 

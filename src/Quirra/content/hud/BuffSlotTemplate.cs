@@ -1,0 +1,37 @@
+using System.Numerics;
+using Quirra.InGameUI.Hud;
+using Quirra.Platform.Rendering;
+using Quirra.Platform.Scene;
+using Quirra.Platform.UI;
+using Quirra.Shell.Variables;
+
+namespace Quirra.Content.Hud;
+
+/// <summary>
+/// One buff slot: a faint frame, the item's icon dimmed (child 0) and the icon again drawn with a radial
+/// fill that runs down with the buff (child 1).
+/// </summary>
+public static class BuffSlotTemplate
+{
+    public static Template Create(SharedAssets assets, HudArt art) => new("buff slot", (world, parent) =>
+    {
+        var size = new Vector2(HudLayout.BuffSlotWidth, HudLayout.BuffSlotWidth);
+        var center = new Vector2(0.5f, 0.5f);
+        var slot = world.CreateObject("BuffSlot", parent);
+        var rect = slot.AddComponent<RectTransform>();
+        rect.SizeDelta = size;
+
+        var icons = new Vector2(HudLayout.BuffIconSize, HudLayout.BuffIconSize);
+        var plain = UiElements.Element(world, slot, "Icon", center, Vector2.Zero, icons);
+        plain.AddComponent(new Image { Color = HudLayout.IdleIconTint, PreserveAspect = true, RaycastTarget = false });
+        var filled = UiElements.Element(world, slot, "Fill", center, Vector2.Zero, icons);
+        filled.AddComponent(new Image { FillMethod = FillMethod.Radial360, PreserveAspect = true, RaycastTarget = false });
+
+        // The frame comes last so both icons stay children 0 and 1.
+        var frame = UiElements.Element(world, slot, "Frame", center, Vector2.Zero, size);
+        frame.AddComponent(new Image { Sprite = art.BuffSlot, Color = HudLayout.FrameTint, RaycastTarget = false });
+
+        slot.AddComponent(new BuffPanelItem { expiringItemSound = assets.expiringItemSound });
+        return slot;
+    });
+}

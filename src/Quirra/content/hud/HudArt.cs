@@ -1,0 +1,32 @@
+using Quirra.Platform.Rendering;
+
+namespace Quirra.Content.Hud;
+
+/// <summary>
+/// The pictures the HUD and the indicators are drawn with. Templates take them from here only, so the
+/// finished artwork replaces the placeholders by building one of these from it.
+/// </summary>
+public sealed class HudArt
+{
+    public required Sprite Heart { get; init; }
+
+    /// <summary>The mark where a life was lost.</summary>
+    public required Sprite LostHeart { get; init; }
+
+    public required Sprite Coin { get; init; }
+
+    public required Sprite PauseIcon { get; init; }
+
+    /// <summary>Behind each buff slot's icons.</summary>
+    public required Sprite BuffSlot { get; init; }
+
+    /// <summary>Around the bubble to match.</summary>
+    public required Sprite LastBubbleFrame { get; init; }
+
+    /// <summary>Stretched behind a panel; drawn from the screen's edge (top of the picture) inwards.</summary>
+    public required Sprite PanelBackground { get; init; }
+
+    public required Sprite TapHint { get; init; }
+
+    public required Sprite TapHalo { get; init; }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Quirra.Platform.Rendering;
+
+namespace Quirra.Content.Hud;
+
+/// <summary>
+/// Sizes and places of the HUD, in canvas units of a layout made for a 540 × 960 window. The panels run
+/// along the whole width of the safe area; their contents keep to the part that does not overlap the
+/// play area (100 units in each panel).
+/// </summary>
+public static class HudLayout
+{
+    public static readonly Vector2 ReferenceResolution = new(540f, 960f);
+
+    public const float TopPanelHeight = 128.1f;
+    public const float BottomPanelHeight = 145f;
+
+    /// <summary>Distance of the top panel's contents' centre line from the top edge.</summary>
+    public const float TopRowY = -50f;
+
+    /// <summary>Distance of the bottom panel's contents' centre line from the bottom edge.</summary>
+    public const float BottomRowY = 50f;
+
+    public const float EdgeMargin = 20f;
+
+    public const float HeartSize = 54f;
+    public const float HeartSpacing = 60f;
+
+    public const float ScoreWidth = 260f;
+    public const float ScoreHeight = 80f;
+    public const float ScoreFontSize = 58f;
+
+    public const float PauseSize = 64f;
+
+    public const float LastBubbleSize = 84f;
+    public const float LastBubblePictureSize = 62f;
+
+    /// <summary>Width of one buff slot, which is also the spacing of the slots.</summary>
+    public const float BuffSlotWidth = 76f;
+    public const float BuffIconSize = 56f;
+
+    /// <summary>Draws the HUD above the indicators and the play area.</summary>
+    public const int SortingOrder = 10;
+
+    public static readonly ColorF PanelTint = new(0.06f, 0.07f, 0.16f, 0.78f);
+    public static readonly ColorF HeartTint = ColorF.FromBytes(240, 70, 90);
+    public static readonly ColorF FrameTint = new(1f, 1f, 1f, 0.55f);
+    public static readonly ColorF IdleIconTint = new(1f, 1f, 1f, 0.22f);
+}

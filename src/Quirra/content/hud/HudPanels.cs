@@ -1,0 +1,40 @@
+using System.Numerics;
+using Quirra.InGameUI.Hud;
+using Quirra.Platform.Scene;
+using Quirra.Platform.UI;
+using Quirra.Shell.Screen;
+
+namespace Quirra.Content.Hud;
+
+/// <summary>
+/// The HUD's canvas and its two panels as rectangles, shared by the HUD itself and by the screen fitting's
+/// measuring canvas, so the play area always leaves room for the panels as they are drawn.
+/// </summary>
+public static class HudPanels
+{
+    /// <summary>A screen canvas scaled so the 540 × 960 layout fits the window.</summary>
+    public static SceneObject Canvas(World world, SceneObject? parent, string name)
+    {
+        var obj = world.CreateObject(name, parent);
+        obj.AddComponent(new Canvas { SortingOrder = HudLayout.SortingOrder });
+        obj.AddComponent<RectTransform>();
+        obj.AddComponent(new CanvasFitScaler { referenceResolution = HudLayout.ReferenceResolution });
+        return obj;
+    }
+
+    /// <summary>The top panel along the upper edge of its parent, full width.</summary>
+    public static TopPanel Top(World world, SceneObject parent)
+    {
+        var obj = UiElements.Element(
+            world, parent, "TopPanel", new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, HudLayout.TopPanelHeight));
+        return obj.AddComponent<TopPanel>();
+    }
+
+    /// <summary>The bottom panel along the lower edge of its parent, full width.</summary>
+    public static BottomPanel Bottom(World world, SceneObject parent)
+    {
+        var obj = UiElements.Element(
+            world, parent, "BottomPanel", Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, HudLayout.BottomPanelHeight));
+        return obj.AddComponent<BottomPanel>();
+    }
+}

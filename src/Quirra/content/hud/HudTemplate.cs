@@ -1,0 +1,144 @@
+using System.Numerics;
+using Quirra.Gameplay.Controller;
+using Quirra.InGameUI.Hud;
+using Quirra.Model;
+using Quirra.Platform.Rendering;
+using Quirra.Platform.Scene;
+using Quirra.Platform.UI;
+using Quirra.Shell.Screen;
+using Quirra.Shell.Variables;
+
+namespace Quirra.Content.Hud;
+
+/// <summary>
+/// The game's heads-up display: a screen canvas whose safe area holds the top panel (hearts, score, pause
+/// button) and the bottom panel (the bubble to match, the buff slots). Built under the game container, it
+/// wires itself to the container's game controller the way the scene's editor wiring did: the pause button
+/// pauses, the game's end freezes the bubble to match, and the top panel's finished shrink leaves the game.
+/// </summary>
+public static class HudTemplate
+{
+    public const string Name = "HUD";
+
+    public static Template Create(SharedAssets assets, HudArt art) => new("hud", (world, parent) =>
+    {
+        var root = HudPanels.Canvas(world, parent, Name);
+        var safeArea = UiElements.Stretched(world, root, "SafeArea");
+        safeArea.AddComponent<CanvasHelper>();
+
+        var top = HudPanels.Top(world, safeArea);
+        Background(world, top.SceneObject, art, flip: false);
+        Hearts(world, top.SceneObject, assets, art);
+        Score(world, top.SceneObject, assets);
+        var pause = PauseButton(world, top.SceneObject, art);
+
+        var bottom = HudPanels.Bottom(world, safeArea);
+        Background(world, bottom.SceneObject, art, flip: true);
+        var lastBubble = LastBubble(world, bottom.SceneObject, assets, art);
+        Buffs(world, bottom.SceneObject, assets, art);
+
+        var controller = parent?.GetComponent<GameController>();
+        if (controller is not null)
+        {
+            pause.OnClick.Add(controller.OnPauseButton);
+            controller.onGameOver.AddListener(lastBubble.onGameOver);
+
+            // The panels shrink together; the top one alone leads out, so the exit runs once.
+            top.onGameUnPop.AddListener(controller.OnGameUnPop);
+        }
+
+        return root;
+    });
+
+    private static void Background(World world, SceneObject panel, HudArt art, bool flip)
+    {
+        var background = UiElements.Stretched(world, panel, "Background");
+        background.AddComponent(new Image { Sprite = art.PanelBackground, Color = HudLayout.PanelTint, RaycastTarget = false });
+
+        // The picture fades from the screen's edge inwards; the bottom panel shows it upside down.
+        if (flip)
+        {
+            background.Transform.ScaleY = -1f;
+        }
+    }
+
+    private static void Hearts(World world, SceneObject panel, SharedAssets assets, HudArt art)
+    {
+        var width = HudLayout.HeartSpacing * HeartContainer.HeartCount;
+        var row = UiElements.Element(
+            world, panel, "Hearts", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 0.5f),
+            new Vector2(HudLayout.EdgeMargin, HudLayout.TopRowY), new Vector2(width, HudLayout.HeartSpacing));
+        var container = new HeartContainer { lifes = assets.lifes };
+        for (var i = 0; i < HeartContainer.HeartCount; i++)
+        {
+            var heart = UiElements.Element(
+                world, row, "Heart" + i, new Vector2(0f, 0.5f),
+                new Vector2((HudLayout.HeartSpacing * 0.5f) + (HudLayout.HeartSpacing * i), 0f),
+                new Vector2(HudLayout.HeartSize, HudLayout.HeartSize));
+            heart.AddComponent(new Image { Sprite = art.Heart, Color = HudLayout.HeartTint, RaycastTarget = false });
+
+            // Hidden until the lives are shown: a heart scales in from nothing.
+            heart.Transform.SetUniformScale(0f);
+            container.heartList.Add(heart.AddComponent<Heart>());
+        }
+
+        row.AddComponent(container);
+    }
+
+    private static void Score(World world, SceneObject panel, SharedAssets assets)
+    {
+        var score = UiElements.Element(
+            world, panel, "Score", new Vector2(0.5f, 1f), new Vector2(0f, HudLayout.TopRowY),
+            new Vector2(HudLayout.ScoreWidth, HudLayout.ScoreHeight));
+        score.AddComponent(new Text
+        {
+            Value = "0",
+            FontSize = HudLayout.ScoreFontSize,
+            Alignment = TextAlign.Center,
+            Wrap = false,
+            RaycastTarget = false,
+        });
+        score.AddComponent(new ScoreText { score = assets.score });
+    }
+
+    private static Button PauseButton(World world, SceneObject panel, HudArt art)
+    {
+        var obj = UiElements.Element(
+            world, panel, "PauseButton", Vector2.One,
+            new Vector2(-HudLayout.EdgeMargin - (HudLayout.PauseSize * 0.5f), HudLayout.TopRowY),
+            new Vector2(HudLayout.PauseSize, HudLayout.PauseSize));
+        obj.AddComponent(new Image { Sprite = art.PauseIcon, PreserveAspect = true });
+        return obj.AddComponent<Button>();
+    }
+
+    private static LastBubble LastBubble(World world, SceneObject panel, SharedAssets assets, HudArt art)
+    {
+        var obj = UiElements.Element(
+            world, panel, "LastBubble", Vector2.Zero,
+            new Vector2(HudLayout.EdgeMargin + (HudLayout.LastBubbleSize * 0.5f), HudLayout.BottomRowY),
+            new Vector2(HudLayout.LastBubbleSize, HudLayout.LastBubbleSize));
+
+        // The picture is the first child; the frame is the element's own image, drawn behind it.
+        obj.AddComponent(new Image { Sprite = art.LastBubbleFrame, Color = HudLayout.FrameTint, RaycastTarget = false });
+        var picture = UiElements.Element(
+            world, obj, "Bubble", new Vector2(0.5f, 0.5f), Vector2.Zero,
+            new Vector2(HudLayout.LastBubblePictureSize, HudLayout.LastBubblePictureSize));
+        picture.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
+
+        return obj.AddComponent(new LastBubble
+        {
+            bubbleColorId = assets.bubbleColorId,
+            bubbleShapeId = assets.bubbleShapeId,
+            rewardedWatched = assets.rewardedWatched,
+            fD = FacadeData.Instance,
+        });
+    }
+
+    private static void Buffs(World world, SceneObject panel, SharedAssets assets, HudArt art)
+    {
+        var row = UiElements.Element(
+            world, panel, "Buffs", new Vector2(0.5f, 0f), new Vector2(0f, HudLayout.BottomRowY),
+            new Vector2(HudLayout.BuffSlotWidth, HudLayout.BuffSlotWidth));
+        row.AddComponent(new BuffPanel { panelItem = BuffSlotTemplate.Create(assets, art), buffs = assets.buffs });
+    }
+}

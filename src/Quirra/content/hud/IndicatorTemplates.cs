@@ -1,0 +1,139 @@
+using System.Numerics;
+using Quirra.InGameUI.Indicators;
+using Quirra.Platform.Rendering;
+using Quirra.Platform.Scene;
+using Quirra.Platform.UI;
+
+namespace Quirra.Content.Hud;
+
+/// <summary>
+/// The indicator canvas over the play area and the indicators it creates: score pops (plain and
+/// emphasised), the rising heart that also serves for coins, the life-lost mark, the countdown text, the
+/// tap hint with its halo and the large item indicator.
+/// </summary>
+public static class IndicatorTemplates
+{
+    public const string CanvasName = "IndicatorCanvas";
+
+    /// <summary>A world-space canvas at the view's centre whose units are world units; taps pass through it.</summary>
+    public static Template Canvas(HudArt art)
+    {
+        var scorePop = ScorePop(exclam: false);
+        var scorePopExclam = ScorePop(exclam: true);
+        var plusHeart = PlusHeart(art);
+        var minusHeart = MinusHeart(art);
+        var tooMany = TooManyText();
+        var tapIcon = TapIcon(art);
+        var itemIndicator = ItemIndicator();
+        return new Template("indicator canvas", (world, parent) =>
+        {
+            var obj = world.CreateObject(CanvasName, parent);
+            obj.AddComponent(new Canvas
+            {
+                RenderMode = CanvasRenderMode.WorldSpace,
+                SortingOrder = IndicatorLayout.SortingOrder,
+                ReceivesPointer = false,
+            });
+            obj.AddComponent<RectTransform>();
+            obj.AddComponent(new IndicatorCanvas
+            {
+                scorePopText = scorePop,
+                scorePopTextExclam = scorePopExclam,
+                plusHeart = plusHeart,
+                minusHeart = minusHeart,
+                tooManyBubblesText = tooMany,
+                tapIcon = tapIcon,
+                itemIndicatorTemplate = itemIndicator,
+            });
+            return obj;
+        });
+    }
+
+    public static Template ScorePop(bool exclam) => new(exclam ? "score pop exclam" : "score pop", (world, parent) =>
+    {
+        var obj = Element(world, parent, exclam ? "ScorePopExclam" : "ScorePop", IndicatorLayout.ScoreSize);
+        obj.AddComponent<CanvasGroup>();
+        obj.AddComponent(new Text
+        {
+            FontSize = exclam ? IndicatorLayout.ScoreExclamFontSize : IndicatorLayout.ScoreFontSize,
+            Color = exclam ? IndicatorLayout.ScoreExclamColor : IndicatorLayout.ScoreColor,
+            Alignment = TextAlign.Center,
+            Wrap = false,
+            RaycastTarget = false,
+        });
+        obj.AddComponent<ScorePopText>();
+        return obj;
+    });
+
+    /// <summary>A rising heart; <see cref="PopIndicator.ChangeToCoin"/> turns it into a coin.</summary>
+    public static Template PlusHeart(HudArt art) => new("plus heart", (world, parent) =>
+    {
+        var obj = Element(world, parent, "PlusHeart", IndicatorLayout.RisingIconSize);
+        obj.AddComponent<CanvasGroup>();
+        var icon = Element(world, obj, "Icon", IndicatorLayout.RisingIconSize);
+        icon.AddComponent(new Image { Sprite = art.Heart, PreserveAspect = true, RaycastTarget = false });
+        obj.AddComponent(new PopIndicator { coin = art.Coin });
+        return obj;
+    });
+
+    public static Template MinusHeart(HudArt art) => new("minus heart", (world, parent) =>
+    {
+        var obj = Element(world, parent, "MinusHeart", IndicatorLayout.LostHeartSize);
+        obj.AddComponent<CanvasGroup>();
+        var icon = Element(world, obj, "Icon", IndicatorLayout.LostHeartSize);
+        icon.AddComponent(new Image
+        {
+            Sprite = art.LostHeart,
+            Color = IndicatorLayout.LostHeartColor,
+            PreserveAspect = true,
+            RaycastTarget = false,
+        });
+        obj.AddComponent(new PopIndicator { time = IndicatorLayout.LostHeartTime, speed = IndicatorLayout.LostHeartSpeed });
+        return obj;
+    });
+
+    public static Template TooManyText() => new("too many bubbles text", (world, parent) =>
+    {
+        var obj = Element(world, parent, "TooManyBubblesText", IndicatorLayout.TooManySize);
+        obj.GetComponent<RectTransform>()!.AnchoredPosition = IndicatorLayout.TooManyPosition;
+        obj.AddComponent<CanvasGroup>();
+        obj.AddComponent(new Text
+        {
+            FontSize = IndicatorLayout.TooManyFontSize,
+            Color = IndicatorLayout.TooManyColor,
+            Alignment = TextAlign.Center,
+            RaycastTarget = false,
+        });
+        obj.AddComponent<TooManyText>();
+        return obj;
+    });
+
+    /// <summary>The hint fades in from nothing: the icon to full opacity, its halo (first child) to half.</summary>
+    public static Template TapIcon(HudArt art) => new("tap icon", (world, parent) =>
+    {
+        var obj = Element(world, parent, "TapIcon", IndicatorLayout.TapHintSize);
+        obj.AddComponent(new Image { Sprite = art.TapHint, Color = ColorF.White.WithAlpha(0f), RaycastTarget = false });
+        var halo = Element(world, obj, "Halo", IndicatorLayout.TapHaloSize);
+        halo.AddComponent(new Image { Sprite = art.TapHalo, Color = ColorF.White.WithAlpha(0f), RaycastTarget = false });
+        obj.AddComponent<TapIcon>();
+        return obj;
+    });
+
+    /// <summary>Shown at the play area's centre; it swells from here while fading out.</summary>
+    public static Template ItemIndicator() => new("item indicator", (world, parent) =>
+    {
+        var obj = Element(world, parent, "ItemIndicator", IndicatorLayout.ItemIndicatorSize);
+        obj.GetComponent<RectTransform>()!.AnchoredPosition = IndicatorLayout.ItemIndicatorPosition;
+        obj.AddComponent<CanvasGroup>();
+        obj.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
+        obj.AddComponent<ItemIndicator>();
+        return obj;
+    });
+
+    private static SceneObject Element(World world, SceneObject? parent, string name, Vector2 size)
+    {
+        var obj = world.CreateObject(name, parent);
+        obj.AddComponent(new RectTransform { SizeDelta = size });
+        return obj;
+    }
+}

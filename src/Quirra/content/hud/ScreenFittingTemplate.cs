@@ -1,0 +1,25 @@
+using Quirra.Platform.Scene;
+using Quirra.Shell.Screen;
+using Quirra.Shell.Variables;
+
+namespace Quirra.Content.Hud;
+
+/// <summary>
+/// The scene's resolution controller with its measuring canvas: an inactive copy of the HUD's canvas
+/// holding the two panels as rectangles only, switched on for a moment whenever the play area is measured.
+/// </summary>
+public static class ScreenFittingTemplate
+{
+    public const string Name = "ResolutionController";
+
+    public static Template Create(SharedAssets assets) => new("resolution controller", (world, parent) =>
+    {
+        var root = world.CreateObject(Name, parent);
+        var canvas = HudPanels.Canvas(world, root, "PanelMeasure");
+        HudPanels.Top(world, canvas);
+        HudPanels.Bottom(world, canvas);
+        canvas.SetActive(false);
+        root.AddComponent(new ResolutionController { gameBoundaries = assets.gameBoundaries });
+        return root;
+    });
+}
