@@ -11,7 +11,8 @@ namespace Quirra.Desktop.Window;
 /// </summary>
 public static class DesktopInput
 {
-    public static void Read(InputState input, int framebufferWidth, int framebufferHeight)
+    /// <summary>Writes this frame's input; answers true when F11 or Alt+Enter asks for fullscreen on or off.</summary>
+    public static bool Read(InputState input, int framebufferWidth, int framebufferHeight)
     {
         input.BeginFrame();
         input.HasFocus = Raylib.IsWindowFocused();
@@ -24,28 +25,35 @@ public static class DesktopInput
         input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
         input.PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
 
+        // Keys come from raylib's queue of presses rather than its per-frame key states: a key
+        // pressed and released between two frames is then still seen.
         var keys = GameKeys.None;
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        var toggleFullscreen = false;
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            keys |= GameKeys.Escape;
-        }
-
-        if (Raylib.IsKeyPressed(KeyboardKey.Space))
-        {
-            keys |= GameKeys.Space;
-        }
-
-        if ((Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) && !IsAltDown())
-        {
-            keys |= GameKeys.Enter;
+            switch (key)
+            {
+                case KeyboardKey.Escape:
+                    keys |= GameKeys.Escape;
+                    break;
+                case KeyboardKey.Space:
+                    keys |= GameKeys.Space;
+                    break;
+                case KeyboardKey.Enter or KeyboardKey.KpEnter when IsAltDown():
+                    toggleFullscreen = true;
+                    break;
+                case KeyboardKey.Enter or KeyboardKey.KpEnter:
+                    keys |= GameKeys.Enter;
+                    break;
+                case KeyboardKey.F11:
+                    toggleFullscreen = true;
+                    break;
+            }
         }
 
         input.KeysPressed = keys;
+        return toggleFullscreen;
     }
-
-    /// <summary>F11, or Alt with Enter: the player wants fullscreen on or off.</summary>
-    public static bool FullscreenToggleRequested() =>
-        Raylib.IsKeyPressed(KeyboardKey.F11) || (IsAltDown() && Raylib.IsKeyPressed(KeyboardKey.Enter));
 
     /// <summary>A window point (top-left origin, window units) in the game's screen pixels (bottom-left origin).</summary>
     public static Vector2 ToGameScreen(Vector2 window, float scaleX, float scaleY, int framebufferHeight) =>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Quirra.Content.Demo;
 using Quirra.Desktop.Audio;
 using Quirra.Desktop.Cli;
@@ -30,6 +31,7 @@ public sealed class WindowRun
     private readonly IDebugLog log;
     private readonly WindowPlacementStore placements;
     private WindowPlacement windowed;
+    private bool closeRequested;
 
     public WindowRun(DesktopOptions options, IDataFolders folders, IDebugLog log)
     {
@@ -57,6 +59,10 @@ public sealed class WindowRun
             return 1;
         }
 
+        // Ctrl+C in a terminal or a polite kill closes the window as its close button would, so the
+        // placement is saved and the screenshot taken.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestClose);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestClose);
         try
         {
             // Escape is the game's back key, never a way out of the program.
@@ -73,6 +79,12 @@ public sealed class WindowRun
             placements.Save(windowed);
             Raylib.CloseWindow();
         }
+    }
+
+    private void RequestClose(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        Volatile.Write(ref closeRequested, true);
     }
 
     private int Loop(int seed, string systemLanguage, TextWriter errors)
@@ -106,7 +118,7 @@ public sealed class WindowRun
         var screenshotTaken = false;
         while (true)
         {
-            if (Raylib.WindowShouldClose())
+            if (Raylib.WindowShouldClose() || Volatile.Read(ref closeRequested))
             {
                 // Closed by the player: the picture asked for is of the frame last seen.
                 if (options.ScreenshotPath is not null && !screenshotTaken)
@@ -120,17 +132,12 @@ public sealed class WindowRun
                 break;
             }
 
-            if (DesktopInput.FullscreenToggleRequested())
-            {
-                ToggleFullscreen();
-            }
-
             RememberWindowedPlacement();
             var framebufferWidth = Raylib.GetRenderWidth();
             var framebufferHeight = Raylib.GetRenderHeight();
             world.Screen.Resize(framebufferWidth, framebufferHeight);
             world.Screen.PixelScale = Raylib.GetWindowScaleDPI().X;
-            DesktopInput.Read(world.Input, framebufferWidth, framebufferHeight);
+            var toggleFullscreen = DesktopInput.Read(world.Input, framebufferWidth, framebufferHeight);
 
             var dt = Raylib.GetFrameTime();
             world.Step(dt, dt);
@@ -152,6 +159,12 @@ public sealed class WindowRun
             if (stopping)
             {
                 break;
+            }
+
+            if (toggleFullscreen)
+            {
+                // The new size reaches the world at the start of the next frame.
+                ToggleFullscreen();
             }
         }
 
