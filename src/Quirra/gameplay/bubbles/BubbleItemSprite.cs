@@ -46,12 +46,12 @@ public sealed class BubbleItemSprite : Component
     }
 
     /// <summary>Shows another icon.</summary>
-    public void ChangeSprite(object? sprite)
+    public void ChangeSprite(Sprite? sprite)
     {
         var renderer = Renderer;
         if (renderer is not null)
         {
-            renderer.Sprite = sprite as Sprite;
+            renderer.Sprite = sprite;
         }
     }
 }

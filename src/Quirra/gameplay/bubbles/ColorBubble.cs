@@ -164,21 +164,20 @@ public class ColorBubble : GameBubble
         var renderer = shape?.GetComponent<SpriteRenderer>();
         if (renderer is not null)
         {
-            var picture = immune ? fD.GetImmunityColorShape(shapeId) : fD.GetCommonColorSprite(colorId, shapeId);
-            renderer.Sprite = picture as Sprite;
+            renderer.Sprite = immune ? fD.GetImmunityColorShape(shapeId) : fD.GetCommonColorSprite(colorId, shapeId);
         }
 
         RefreshItem();
     }
 
-    private void SpawnPopEffect(object? effect)
+    private void SpawnPopEffect(Template? effect)
     {
-        if (effect is not Template template)
+        if (effect is null)
         {
             return;
         }
 
-        var popEffect = World.Instantiate(template, Transform.Position);
+        var popEffect = World.Instantiate(effect, Transform.Position);
         popEffect.Transform.Rotation = Transform.WorldRotation;
     }
 }

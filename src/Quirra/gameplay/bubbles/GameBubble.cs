@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quirra.Gameplay.Buffs;
 using Quirra.Model;
+using Quirra.Platform.Rendering;
 using Quirra.Platform.Routines;
 using Quirra.Shell.Variables;
 
@@ -46,7 +47,7 @@ public abstract class GameBubble : Bubble, ITimerListObserver
     private bool registered;
 
     /// <summary>Shows the item's icon (activating the icon child) and refreshes whether it would be collected.</summary>
-    public virtual void SetItem(int id, object? sprite)
+    public virtual void SetItem(int id, Sprite? sprite)
     {
         itemId = id;
         if (itemSprite is not null)

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Quirra.Tests.Gameplay.Bubbles.Support;
+
+namespace Quirra.Tests.Gameplay.Bubbles;
+
+public class BubbleMovementTests
+{
+    // Edges and speeds chosen so one fixed step lands a bubble exactly on the rebound line.
+    private static readonly Vector4 ExactArea = new(-3f, -4f, 3f, 4f);
+
+    [Theory]
+    [InlineData(2.25f, 0f, 12.5f, 0f, 2.5f, true)]
+    [InlineData(2.125f, 0f, 12.5f, 0f, 2.375f, false)]
+    [InlineData(-2.25f, 0f, -12.5f, 0f, -2.5f, false)]
+    [InlineData(-2.375f, 0f, -12.5f, 0f, -2.625f, true)]
+    public void The_horizontal_rebound_turns_at_the_right_margin_itself_but_only_past_the_left(
+        float startX, float startY, float vx, float vy, float landsAt, bool turns)
+    {
+        using var game = new BubbleWorld();
+        game.Shared.gameBoundaries.value = ExactArea;
+        var bubble = game.Spawn(0, 0, new Vector2(startX, startY), new Vector2(vx, vy));
+
+        game.RunFixedSteps(1);
+
+        Assert.Equal(landsAt, bubble.Transform.Position.X);
+        Assert.Equal(turns ? -vx : vx, bubble.speed.X);
+    }
+
+    [Theory]
+    [InlineData(3.25f, 12.5f, 3.5f, false)]
+    [InlineData(3.375f, 12.5f, 3.625f, true)]
+    [InlineData(-3.25f, -12.5f, -3.5f, false)]
+    [InlineData(-3.375f, -12.5f, -3.625f, true)]
+    public void The_vertical_rebound_turns_only_past_the_margin(float startY, float vy, float landsAt, bool turns)
+    {
+        using var game = new BubbleWorld();
+        game.Shared.gameBoundaries.value = ExactArea;
+        var bubble = game.Spawn(0, 0, new Vector2(0f, startY), new Vector2(0f, vy));
+
+        game.RunFixedSteps(1);
+
+        Assert.Equal(landsAt, bubble.Transform.Position.Y);
+        Assert.Equal(turns ? -vy : vy, bubble.speed.Y);
+    }
+
+    [Fact]
+    public void A_bubble_drifts_at_its_speed_and_stands_still_while_paused()
+    {
+        using var game = new BubbleWorld();
+        var bubble = game.Spawn(0, 0, Vector2.Zero, new Vector2(1f, 0.5f));
+
+        game.RunFixedSteps(50);
+        Assert.Equal(1f, bubble.Transform.Position.X, 3);
+        Assert.Equal(0.5f, bubble.Transform.Position.Y, 3);
+
+        game.Shared.paused.SetValue(true);
+        game.RunFixedSteps(50);
+        Assert.Equal(1f, bubble.Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void Slow_time_halves_the_speed_at_factor_two_and_lasts_only_while_it_runs()
+    {
+        // "Slow Time" at upgrade level 5 slows by 1.5 + 0.5 = 2.
+        using var game = new BubbleWorld(player: fD => fD.SetPlayerItemLevel("Slow Time", 5));
+        var slowed = game.Spawn(0, 0, Vector2.Zero, new Vector2(1f, 0f));
+        var wild = game.Spawner.SpawnTranspBubble(new Vector2(0f, 1f), new Vector2(1f, 0f));
+        game.Shared.buffs.AddTime("Slow Time", 1f);
+
+        game.RunFixedSteps(50);
+        Assert.Equal(0.5f, slowed.Transform.Position.X, 3);
+        Assert.Equal(0.5f, wild.Transform.Position.X, 3);
+
+        game.Shared.buffs.UpdateTime(2f);
+        game.RunFixedSteps(50);
+        Assert.Equal(1.5f, slowed.Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void A_transparent_bubble_leaves_quietly_once_half_a_unit_past_an_edge()
+    {
+        using var game = new BubbleWorld();
+        game.Shared.gameBoundaries.value = ExactArea;
+        game.Spawn(1, 1, Vector2.Zero);
+        game.Shared.bubbleColorId.value = 1;
+        game.Shared.lastBubbleItemId.value = -1;
+
+        // Heading right at 12.5 units a second: 0.25 a step, so it passes 3.5 on the fourth step.
+        var wild = game.Spawner.SpawnTranspBubble(new Vector2(2.75f, 0f), new Vector2(12.5f, 0f));
+        wild.SetItem(1, null);
+        var pops = 0;
+        wild.OnPop.AddListener(() => pops++);
+
+        game.RunFixedSteps(3);
+        Assert.Equal(3.5f, wild.Transform.Position.X);
+        Assert.True(wild.SceneObject.IsAlive && !wild.SceneObject.IsDestroyPending);
+
+        game.RunFixedSteps(1);
+        game.Host.RunFrame();
+
+        Assert.False(wild.SceneObject.IsAlive);
+        Assert.Equal(0, pops);
+        Assert.Equal(0, game.PopSignals);
+        Assert.Empty(game.PopSounds());
+        Assert.Equal(1, game.Shared.inGameBubbles.value);
+        Assert.Equal(1, game.Shared.bubbleColorId.value);
+        Assert.Equal(-1, game.Shared.lastBubbleItemId.value);
+        Assert.False(game.Shared.lastBubbleIsTransp.value);
+    }
+
+    [Fact]
+    public void A_transparent_bubble_does_not_rebound()
+    {
+        using var game = new BubbleWorld();
+        game.Shared.gameBoundaries.value = ExactArea;
+        var wild = game.Spawner.SpawnTranspBubble(new Vector2(2.25f, 0f), new Vector2(12.5f, 0f));
+
+        game.RunFixedSteps(2);
+
+        Assert.Equal(12.5f, wild.speed.X);
+        Assert.Equal(2.75f, wild.Transform.Position.X);
+    }
+}
