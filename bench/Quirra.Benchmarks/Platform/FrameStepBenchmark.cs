@@ -9,6 +9,7 @@ namespace Quirra.Benchmarks.Platform;
 /// finishing per frame. Aimed at a median of 0.35 ms or less, 20 ns or less per tween, nothing allocated.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class FrameStepBenchmark
 {
     private HeadlessHost host = null!;

@@ -1,7 +1,7 @@
 namespace Quirra.Platform.Tweening;
 
 /// <summary>How a tween's progress is shaped between its start and its target.</summary>
-public enum Ease
+public enum Ease : byte
 {
     /// <summary>Even speed; what a tween does when no ease is set.</summary>
     Linear,

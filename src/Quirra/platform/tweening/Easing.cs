@@ -4,6 +4,9 @@ namespace Quirra.Platform.Tweening;
 /// The ease curves: progress in [0, 1] mapped to the fraction of the way from start to target.
 /// Every curve answers its end points exactly (0 at the start; 1 at the end, 0 for the shake), so a
 /// finished tween lands exactly on its target and a finished wobble exactly on its start.
+/// The sine curves use short polynomials of the quarter wave instead of the runtime's sine: as
+/// accurate as a float holds, several times faster for thousands of tweens a frame, and the same
+/// bits on every operating system.
 /// </summary>
 public static class Easing
 {
@@ -23,9 +26,9 @@ public static class Easing
 
         return ease switch
         {
-            Ease.SineIn => 1f - MathF.Cos(progress * HalfPi),
-            Ease.SineOut => MathF.Sin(progress * HalfPi),
-            Ease.SineInOut => 0.5f * (1f - MathF.Cos(progress * MathF.PI)),
+            Ease.SineIn => 1f - QuarterCosine(progress * HalfPi),
+            Ease.SineOut => QuarterSine(progress * HalfPi),
+            Ease.SineInOut => SquaredQuarterSine(progress * HalfPi),
             Ease.Shake => Shake(progress),
             _ => progress,
         };
@@ -48,6 +51,40 @@ public static class Easing
         }
 
         return Smooth((t - 0.75f) * 4f) - 1f;
+    }
+
+    /// <summary>sin x for x in [0, π/2], by its series to x¹³ (error below 1e-9).</summary>
+    private static float QuarterSine(float x)
+    {
+        var x2 = x * x;
+        var p = 1f / 6227020800f;
+        p = (p * x2) - (1f / 39916800f);
+        p = (p * x2) + (1f / 362880f);
+        p = (p * x2) - (1f / 5040f);
+        p = (p * x2) + (1f / 120f);
+        p = (p * x2) - (1f / 6f);
+        p = (p * x2) + 1f;
+        return p * x;
+    }
+
+    /// <summary>cos x for x in [0, π/2], by its series to x¹² (error below 1e-8).</summary>
+    private static float QuarterCosine(float x)
+    {
+        var x2 = x * x;
+        var p = 1f / 479001600f;
+        p = (p * x2) - (1f / 3628800f);
+        p = (p * x2) + (1f / 40320f);
+        p = (p * x2) - (1f / 720f);
+        p = (p * x2) + (1f / 24f);
+        p = (p * x2) - 0.5f;
+        return (p * x2) + 1f;
+    }
+
+    /// <summary>(1 − cos 2x) / 2 written as sin² x, which keeps full precision near the start.</summary>
+    private static float SquaredQuarterSine(float x)
+    {
+        var sin = QuarterSine(x);
+        return sin * sin;
     }
 
     /// <summary>The cubic from 0 to 1 with zero slope at both ends.</summary>

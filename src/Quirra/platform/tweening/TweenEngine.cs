@@ -17,7 +17,7 @@ namespace Quirra.Platform.Tweening;
 /// value it drives. <see cref="CancelAll"/>, <see cref="PauseAll"/> and <see cref="ResumeAll"/> act on all
 /// tweens of one object. Tweens keep running on inactive objects; a destroyed object (or component)
 /// has no tweens. A new tween never replaces a running one of the same property: callers that do not
-/// want two at once cancel first, and when two run, the newer one's value is written last.
+/// want two at once cancel first; when two run, both write each frame, in the pool's slot order.
 ///
 /// Callbacks. A completion action runs once, after the final value has been written and the tween has
 /// ended (so its handle is already stale); it may start tweens and cancel others, on the same target too.
@@ -32,7 +32,7 @@ public sealed class TweenEngine
     public const int DefaultCapacity = 256;
 
     // Frame times are floats summed over many frames: a run this close to its end counts as ended,
-    // so a 0.25 s tween at 60 frames a second ends on its 15th frame whatever the rounding.
+    // so a 0.1 s tween at 50 frames a second ends on its 5th frame although 0.02 rounds down.
     private const double TimeTolerance = 1e-5;
 
     private readonly World world;
@@ -225,36 +225,34 @@ public sealed class TweenEngine
 
     // ---- the frame ----------------------------------------------------------------------------
 
-    /// <summary>Advances every tween by one frame, in the order they were started.</summary>
+    /// <summary>Advances every tween by one frame, in slot order.</summary>
     internal void Update(float deltaTime, float realDeltaTime)
     {
         var frame = world.Time.FrameCount;
-        pool.BeginWalk();
-        try
+
+        // Read a word of running bits at a time. A tween that a completion action starts may land in a
+        // word already read or one still to come; either way it was created in this frame and waits.
+        for (var word = 0; word < pool.WordCount; word++)
         {
-            // Tweens started by completion actions are appended and wait for the next frame anyway.
-            var count = pool.OrderCount;
-            for (var i = 0; i < count; i++)
+            var bits = pool.RunningBits(word);
+            while (bits != 0)
             {
-                var entry = pool.OrderAt(i);
-                ref var t = ref pool.Slot(entry.Index);
-                if (!t.Live || t.Generation != entry.Generation || t.Paused || t.CreatedFrame == frame)
+                var index = (word * 64) + BitOperations.TrailingZeroCount(bits);
+                bits &= bits - 1;
+                ref var t = ref pool.Slot(index);
+                if (!t.Live || t.Paused || t.CreatedFrame == frame)
                 {
                     continue;
                 }
 
                 if (!t.Target!.IsAlive || t.TargetComponent is { IsAlive: false })
                 {
-                    pool.Release(entry.Index);
+                    pool.Release(index);
                     continue;
                 }
 
-                Advance(entry.Index, ref t, t.UseRealTime ? realDeltaTime : deltaTime);
+                Advance(index, ref t, t.UseRealTime ? realDeltaTime : deltaTime);
             }
-        }
-        finally
-        {
-            pool.EndWalk();
         }
     }
 

@@ -1,14 +1,15 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Quirra.Platform.Scene;
 
 namespace Quirra.Platform.Tweening;
 
 /// <summary>
-/// Storage for the world's tweens: a slot array reused through a free list, the running order (tweens
-/// in the order they were started, so that of two tweens writing the same value the newer one wins),
-/// and per target object a chain of its tweens, so that cancelling or pausing one object's tweens never
-/// scans the whole pool. A slot returns to the free list the moment its tween ends; the running order
-/// keeps a stale entry for it (recognised by its old generation) until the next compaction.
+/// Storage for the world's tweens: a slot array, a bit per slot telling which ones run, and per target
+/// object a chain of its tweens, so that cancelling or pausing one object's tweens never scans the pool.
+/// A new tween takes the lowest free slot, which keeps the running tweens packed at the front: the
+/// frame's walk then reads the slot array front to back, the way the memory system reads fastest.
+/// A slot's generation changes whenever its tween ends, so handles to an ended tween are recognised.
 /// </summary>
 internal sealed class TweenPool
 {
@@ -16,12 +17,11 @@ internal sealed class TweenPool
 
     private readonly Dictionary<SceneObject, int> firstOfTarget;
     private TweenSlot[] slots = [];
-    private int[] free = [];
-    private int freeCount;
-    private SlotRef[] order = [];
-    private int orderCount;
-    private int staleCount;
-    private bool walking;
+    private ulong[] running = [];
+    private int liveCount;
+
+    // No word below this one has a free bit.
+    private int firstWordWithFree;
 
     public TweenPool(int capacity)
     {
@@ -32,13 +32,14 @@ internal sealed class TweenPool
     public int Capacity => slots.Length;
 
     /// <summary>Tweens running now (waiting out a delay and paused ones included).</summary>
-    public int LiveCount => slots.Length - freeCount;
+    public int LiveCount => liveCount;
 
-    public int OrderCount => orderCount;
+    public bool IsFull => liveCount == slots.Length;
 
-    public bool IsFull => freeCount == 0;
+    /// <summary>Words of the running bits; bit b of word w is slot 64 × w + b.</summary>
+    public int WordCount => running.Length;
 
-    public SlotRef OrderAt(int position) => order[position];
+    public ulong RunningBits(int word) => running[word];
 
     public ref TweenSlot Slot(int index) => ref slots[index];
 
@@ -58,31 +59,37 @@ internal sealed class TweenPool
         }
 
         Array.Resize(ref slots, capacity);
-        Array.Resize(ref free, capacity);
-        if (order.Length < capacity)
-        {
-            Array.Resize(ref order, capacity);
-        }
-
-        // Pushed from the top down so that the lowest free index is handed out first.
-        for (var i = capacity - 1; i >= old; i--)
+        Array.Resize(ref running, (capacity + 63) / 64);
+        for (var i = old; i < capacity; i++)
         {
             slots[i].Generation = 1;
-            free[freeCount++] = i;
         }
 
+        // Bits past the last slot stay clear: while the pool is not full the lowest clear bit is a
+        // real free slot, since any free slot lies below them.
+        firstWordWithFree = Math.Min(firstWordWithFree, old / 64);
         firstOfTarget.EnsureCapacity(capacity);
     }
 
-    /// <summary>Takes a free slot for a new tween of the target; the caller fills in the rest. The pool must not be full.</summary>
+    /// <summary>Takes the lowest free slot for a new tween of the target. The pool must not be full.</summary>
     public int Allocate(SceneObject target)
     {
-        var index = free[--freeCount];
+        var word = firstWordWithFree;
+        while (running[word] == ulong.MaxValue)
+        {
+            word++;
+        }
+
+        firstWordWithFree = word;
+        var bit = BitOperations.TrailingZeroCount(~running[word]);
+        running[word] |= 1UL << bit;
+        var index = (word * 64) + bit;
+        liveCount++;
+
         ref var slot = ref slots[index];
         slot.Live = true;
         slot.Target = target;
         Link(index, target);
-        AppendToOrder(new SlotRef(index, slot.Generation));
         return index;
     }
 
@@ -99,59 +106,11 @@ internal sealed class TweenPool
         var generation = slot.Generation + 1;
         slot = default;
         slot.Generation = generation == 0 ? 1 : generation;
-        free[freeCount++] = index;
-        staleCount++;
-    }
 
-    /// <summary>While the running order is walked, entries are only appended, never moved.</summary>
-    public void BeginWalk() => walking = true;
-
-    public void EndWalk()
-    {
-        walking = false;
-        Compact();
-    }
-
-    private void AppendToOrder(SlotRef entry)
-    {
-        if (orderCount == order.Length)
-        {
-            if (!walking)
-            {
-                Compact();
-            }
-
-            if (orderCount == order.Length)
-            {
-                // Only when many tweens were started and ended between two frames, or during the walk.
-                Array.Resize(ref order, order.Length * 2);
-            }
-        }
-
-        order[orderCount++] = entry;
-    }
-
-    /// <summary>Drops the entries of ended tweens from the running order, keeping the others in order.</summary>
-    private void Compact()
-    {
-        if (staleCount == 0)
-        {
-            return;
-        }
-
-        var write = 0;
-        for (var read = 0; read < orderCount; read++)
-        {
-            var entry = order[read];
-            ref var slot = ref slots[entry.Index];
-            if (slot.Live && slot.Generation == entry.Generation)
-            {
-                order[write++] = entry;
-            }
-        }
-
-        orderCount = write;
-        staleCount = 0;
+        var word = index / 64;
+        running[word] &= ~(1UL << (index % 64));
+        firstWordWithFree = Math.Min(firstWordWithFree, word);
+        liveCount--;
     }
 
     private void Link(int index, SceneObject target)

@@ -30,6 +30,30 @@ public class EasingTests
         Assert.Equal(end, Easing.Evaluate(ease, 1.5f));
     }
 
+    [Theory]
+    [InlineData(Ease.SineIn)]
+    [InlineData(Ease.SineOut)]
+    [InlineData(Ease.SineInOut)]
+    public void Sine_curves_follow_the_true_sine_to_float_precision_and_only_rise(Ease ease)
+    {
+        var previous = 0f;
+        for (var i = 0; i <= 1000; i++)
+        {
+            var t = i / 1000d;
+            var exact = ease switch
+            {
+                Ease.SineIn => 1d - Math.Cos(t * Math.PI / 2d),
+                Ease.SineOut => Math.Sin(t * Math.PI / 2d),
+                _ => 0.5d * (1d - Math.Cos(t * Math.PI)),
+            };
+            var v = Easing.Evaluate(ease, (float)t);
+
+            Assert.Equal(exact, v, 3e-7);
+            Assert.True(v >= previous, $"falls at {t}");
+            previous = v;
+        }
+    }
+
     [Fact]
     public void The_shake_turns_exactly_on_its_keys_and_never_goes_past_them()
     {

@@ -29,7 +29,7 @@ public class TweenLoopTests
             turns.Add(icon.Transform.ScaleX);
         }
 
-        Assert.Equal([0.45f, 0.4f, 0.45f, 0.4f], turns, new Tolerance(1e-5f));
+        Assert.Equal([0.45f, 0.4f, 0.45f, 0.4f], turns, new FloatTolerance(1e-5f));
         host.RunFrames(20 * 60);
         Assert.True(handle.IsRunning);
         Assert.Equal(0, completions);
@@ -100,12 +100,5 @@ public class TweenLoopTests
         var icon = World.CreateObject("icon");
         icon.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1f);
         return icon;
-    }
-
-    private sealed class Tolerance(float epsilon) : IEqualityComparer<float>
-    {
-        public bool Equals(float x, float y) => MathF.Abs(x - y) <= epsilon;
-
-        public int GetHashCode(float obj) => 0;
     }
 }

@@ -48,6 +48,39 @@ public class TweenPoolTests
     }
 
     [Fact]
+    public void Tweens_started_from_a_value_action_that_grow_the_pool_mid_frame_leave_the_running_tween_intact()
+    {
+        var capacity = World.Tweens.Capacity;
+        var counter = World.CreateObject("counter");
+        var fillers = new List<SceneObject>();
+        for (var i = 0; i < capacity - 1; i++)
+        {
+            fillers.Add(World.CreateObject("dot"));
+            World.Tweens.MoveLocalX(fillers[^1], 1f, 1f);
+        }
+
+        var values = new List<float>();
+        var completions = 0;
+        World.Tweens.Value(counter, 0f, 1f, 0.05f, value =>
+        {
+            values.Add(value);
+            for (var i = 0; i < capacity; i++)
+            {
+                World.Tweens.MoveLocalY(fillers[i % fillers.Count], 2f, 0.5f);
+            }
+        }).SetOnComplete(() => completions++);
+
+        host.RunFrames(3);
+
+        Assert.Equal([0.33333334f, 0.6666667f, 1f], values, new FloatTolerance(1e-5f));
+        Assert.Equal(1, completions);
+        Assert.Equal(capacity * 4, World.Tweens.Capacity);
+        host.RunFrames(60);
+        Assert.All(fillers, f => Assert.Equal(new System.Numerics.Vector3(1f, 2f, 0f), f.Transform.LocalPosition));
+        Assert.Equal(0, World.Tweens.Count);
+    }
+
+    [Fact]
     public void A_tween_ends_before_its_completion_action_runs_so_a_chain_fits_in_a_full_pool()
     {
         World.Tweens.Init(300);

@@ -64,14 +64,20 @@ public class TweenTargetTests
     }
 
     [Fact]
-    public void A_position_tween_moves_all_three_axes()
+    public void A_position_tween_moves_all_three_axes_and_lands_exactly_on_the_target()
     {
+        // Start and target chosen so that start + (target - start) rounds away from the target.
         var tip = World.CreateObject("tip");
-        World.Tweens.MoveLocal(tip, new Vector3(2f, 4f, 6f), 1f);
+        tip.Transform.LocalPosition = new Vector3(1.22f, -2.18f, 0f);
+        World.Tweens.MoveLocal(tip, new Vector3(7.1f, 0.3f, 6f), 1f);
 
         host.RunFrames(10);
+        Assert.Equal(4.16f, tip.Transform.LocalX, 1e-5f);
+        Assert.Equal(-0.94f, tip.Transform.LocalY, 1e-5f);
+        Assert.Equal(3f, tip.Transform.LocalZ, 1e-5f);
 
-        Assert.Equal(new Vector3(1f, 2f, 3f), tip.Transform.LocalPosition);
+        host.RunFrames(10);
+        Assert.Equal(new Vector3(7.1f, 0.3f, 6f), tip.Transform.LocalPosition);
     }
 
     [Theory]

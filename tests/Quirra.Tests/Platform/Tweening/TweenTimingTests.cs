@@ -50,6 +50,24 @@ public class TweenTimingTests
         Assert.Equal(0, World.Tweens.Count);
     }
 
+    [Theory]
+    [InlineData(1f / 60f, 0.25f, 15)]
+    [InlineData(0.02f, 0.1f, 5)]
+    [InlineData(0.02f, 3f, 150)]
+    public void A_tween_ends_on_the_frame_that_reaches_its_duration_even_when_frame_times_round_down(float frameTime, float duration, int frames)
+    {
+        var clocked = new HeadlessHost(new HeadlessOptions { FrameTime = frameTime });
+        var obj = clocked.World.CreateObject("button");
+        var handle = clocked.World.Tweens.MoveLocalX(obj, 1f, duration);
+
+        clocked.RunFrames(frames - 1);
+        Assert.True(handle.IsRunning);
+
+        clocked.RunFrame();
+        Assert.False(handle.IsRunning);
+        Assert.Equal(1f, obj.Transform.LocalX);
+    }
+
     [Fact]
     public void A_tween_started_during_a_frame_first_moves_in_the_next_one()
     {
