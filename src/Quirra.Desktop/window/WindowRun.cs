@@ -72,6 +72,11 @@ public sealed class WindowRun
             var monitor = Raylib.GetCurrentMonitor();
             var refresh = Raylib.GetMonitorRefreshRate(monitor);
             Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
+
+            // Something other than a black rectangle while the font and sounds load.
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Backdrop);
+            Raylib.EndDrawing();
             return Loop(seed, systemLanguage, errors);
         }
         finally

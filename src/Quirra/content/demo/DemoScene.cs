@@ -2,14 +2,15 @@ using System.Numerics;
 using Quirra.Content.Art;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
+using Quirra.Platform.Tweening;
 using Quirra.Platform.UI;
 
 namespace Quirra.Content.Demo;
 
 /// <summary>
 /// A small scene that shows the runtime at work before the game's own screens exist: a gradient
-/// backdrop, five breathing and turning shapes, a title, a wrapped caption, a button that counts
-/// taps, and images filling radially and from the left.
+/// backdrop, five shapes that breathe and turn by tweens, a title, a wrapped caption fading in, a
+/// button that counts taps with a blip, and images filling radially and from the left.
 /// </summary>
 public static class DemoScene
 {
@@ -44,12 +45,13 @@ public static class DemoScene
             shape.Transform.LocalX = 1.6f * MathF.Sin(angle);
             shape.Transform.LocalY = 0.4f + (1.6f * MathF.Cos(angle));
             shape.AddComponent(new SpriteRenderer { Sprite = shapes[i].Sprite, Color = shapes[i].Color });
-            shape.AddComponent(new DemoBreather
-            {
-                BaseScale = 0.5f,
-                Phase = i / (float)shapes.Length,
-                Spin = (i % 2 == 0 ? 1f : -1f) * (15f + (6f * i)),
-            });
+
+            // Breathing: a slow swell and shrink, each shape a little behind the one before; and a
+            // steady turn, alternately one way and the other.
+            shape.Transform.SetUniformScale(0.46f);
+            world.Tweens.Scale(shape, 0.54f, 1.2f).SetEase(Ease.SineInOut).SetPingPong().SetDelay(0.25f * i);
+            var turn = (i % 2 == 0 ? 360f : -360f) * (1f + (0.3f * i));
+            world.Tweens.Rotate(shape, turn, 18f).SetRepeat();
         }
 
         BuildInterface(world, root, spanish);
@@ -71,15 +73,16 @@ public static class DemoScene
         title.AddComponent(new Text { Value = "Quirra", FontSize = 84f, Alignment = TextAlign.Center, Wrap = false });
 
         var caption = Element(world, canvasObject, "Caption", new Vector2(0.5f, 1f), new Vector2(0f, -175f), new Vector2(420f, 100f));
-        caption.AddComponent(new Text
+        var captionText = caption.AddComponent(new Text
         {
             Value = spanish
                 ? "¡Las formas respiran y giran! Pulsa el botón para darles un empujón."
                 : "Shapes breathe and turn. Press the button to give them a spin.",
             FontSize = 26f,
             Alignment = TextAlign.Center,
-            Color = new ColorF(1f, 1f, 1f, 0.85f),
+            Color = new ColorF(1f, 1f, 1f, 0f),
         });
+        world.Tweens.Fade(captionText, 0.85f, 1f).SetEase(Ease.SineOut);
 
         var ringSprite = ShapeImages.Ring("timer", 128, 0.22f);
         var timer = Element(world, canvasObject, "Timer", new Vector2(0f, 0f), new Vector2(80f, 250f), new Vector2(90f, 90f));
@@ -112,7 +115,7 @@ public static class DemoScene
             Wrap = false,
             RaycastTarget = false,
         });
-        var counter = button.AddComponent(new DemoTapCounter { Label = label, Caption = caption2 });
+        var counter = button.AddComponent(new DemoTapCounter { Label = label, Caption = caption2, Sound = DemoSounds.Blip() });
         clicker.OnClick.Add(counter.OnClick);
     }
 

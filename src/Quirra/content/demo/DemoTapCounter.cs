@@ -1,16 +1,17 @@
+using Quirra.Platform.Audio;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 
 namespace Quirra.Content.Demo;
 
-/// <summary>Counts the button's clicks in its label and gives every shape a spin.</summary>
+/// <summary>Counts the button's clicks in its label, which gives a little jump, with a blip that rises in pitch.</summary>
 public sealed class DemoTapCounter : Component
 {
-    private readonly List<DemoBreather> shapes = [];
-
     public Text? Label { get; set; }
 
     public string Caption { get; set; } = "Taps";
+
+    public AudioClip? Sound { get; set; }
 
     public int Count { get; private set; }
 
@@ -20,13 +21,16 @@ public sealed class DemoTapCounter : Component
         if (Label is not null)
         {
             Label.Value = $"{Caption}: {Count}";
+            var label = Label.SceneObject;
+            World.Tweens.CancelAll(label);
+            label.Transform.SetUniformScale(1f);
+            World.Tweens.Scale(label, 1.2f, 0.09f).SetEase(Platform.Tweening.Ease.SineOut).SetPingPong(1);
         }
 
-        shapes.Clear();
-        World.FindObjectsOfType(shapes);
-        foreach (var shape in shapes)
+        if (Sound is not null)
         {
-            shape.Boost += 360f;
+            // Up a semitone a tap, back to the start every octave.
+            World.Services.Sound.PlaySound(Sound, 0.8f, MathF.Pow(2f, (Count - 1) % 12 / 12f));
         }
     }
 }
