@@ -33,7 +33,7 @@ internal sealed class ScriptedGame : IDisposable
     private readonly TempDataFolder folder = new();
     private int placed;
 
-    public ScriptedGame(Action<FacadeData>? player = null, int menuColor = 0, int menuShape = 0)
+    public ScriptedGame(Action<FacadeData>? player = null, int menuColor = 0, int menuShape = 0, TutorialFactory? tutorialFactory = null)
     {
         Host = new HeadlessHost(new HeadlessOptions { DataDirectory = folder.PersistentDataPath });
         FacadeData.ResetForNewWorld();
@@ -61,6 +61,7 @@ internal sealed class ScriptedGame : IDisposable
             gameOverPopUp = RecordingGameOverScreen.Template(GameOverScreens),
             pausePopUp = RecordingPauseScreen.Template(PauseScreens),
             gameExit = Exit,
+            tutorialFactory = tutorialFactory,
         };
         Container = World.Instantiate(GameContainer.Create(Assets, parts));
         Controller = Container.GetComponent<GameController>()!;
