@@ -25,7 +25,7 @@ public sealed class BubbleWorld : IDisposable
 
     private readonly TempDataFolder folder = new();
 
-    public BubbleWorld(int seed = 1, int colors = 6, int shapes = 5, Action<FacadeData>? player = null)
+    public BubbleWorld(int seed = 1, int colors = 6, int shapes = 5, Action<FacadeData>? player = null, int lastColor = 0, int lastShape = 0)
     {
         Host = new HeadlessHost(new HeadlessOptions { Seed = seed, DataDirectory = folder.PersistentDataPath });
         FacadeData.ResetForNewWorld();
@@ -51,6 +51,9 @@ public sealed class BubbleWorld : IDisposable
             Shared.buffs.AddBuff(items[i], i);
         }
 
+        // The menu bubble that started the game is the last popped bubble when the spawner is made.
+        Shared.bubbleColorId.value = lastColor;
+        Shared.bubbleShapeId.value = lastShape;
         Game = World.CreateObject("Game");
         var spawnerObject = World.Instantiate(BubbleSpawnerTemplate.Create(Shared), Game);
         Spawner = spawnerObject.GetComponent<BubbleSpawner>()!;
@@ -83,6 +86,33 @@ public sealed class BubbleWorld : IDisposable
         bubble.SetSpeed(velocity);
         return bubble;
     }
+
+    /// <summary>The game's unslowed play time, as the controller would count it.</summary>
+    public float TimePlayed { get; private set; }
+
+    /// <summary>
+    /// Plays whole frames, driving the schedule as the controller does each frame. Without
+    /// <paramref name="levels"/> the played time stands still, so only the regular stream and
+    /// started routines make bubbles.
+    /// </summary>
+    public void Play(float seconds, bool levels = true, Action? afterFrame = null)
+    {
+        var frames = (int)MathF.Round(seconds / Host.FrameTime);
+        for (var i = 0; i < frames; i++)
+        {
+            Host.RunFrame();
+            if (levels)
+            {
+                TimePlayed += Host.FrameTime;
+            }
+
+            Spawner.UpdateAutoSpawn(Host.FrameTime, TimePlayed);
+            afterFrame?.Invoke();
+        }
+    }
+
+    /// <summary>Every coloured bubble under the spawner, oldest first.</summary>
+    public List<ColorBubble> ColorBubbles() => [.. Bubbles().OfType<ColorBubble>()];
 
     /// <summary>Runs frames until this many more fixed steps have run (the host's frames are shorter than a step).</summary>
     public void RunFixedSteps(int steps)

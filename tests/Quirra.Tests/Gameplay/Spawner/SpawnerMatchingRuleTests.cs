@@ -1,0 +1,151 @@
+using System.Numerics;
+using Quirra.Gameplay.Bubbles;
+using Quirra.Tests.Gameplay.Bubbles.Support;
+
+namespace Quirra.Tests.Gameplay.Spawner;
+
+public class SpawnerMatchingRuleTests
+{
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 25)];
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void In_a_crowd_without_the_last_popped_bubble_every_new_bubble_matches_it_in_colour_or_shape(int seed)
+    {
+        using var game = new BubbleWorld(seed);
+        var spawner = game.Spawner;
+        UnlockEverything(game);
+        var setup = new Random(seed);
+        for (var i = 0; i < 8; i++)
+        {
+            game.Spawn(setup.Next(6), setup.Next(5), Vector2.Zero);
+        }
+
+        for (var round = 0; round < 15; round++)
+        {
+            // The last popped bubble is one that nothing in play is identical to.
+            var free = FreeCombinations(game).ToList();
+            if (free.Count == 0)
+            {
+                break;
+            }
+
+            var (colour, shape) = free[setup.Next(free.Count)];
+            game.Shared.bubbleColorId.value = colour;
+            game.Shared.bubbleShapeId.value = shape;
+
+            var bubble = spawner.SpawnBubble(-1);
+
+            Assert.True(bubble.colorId == colour || bubble.shapeId == shape, $"({bubble.colorId}, {bubble.shapeId}) against ({colour}, {shape})");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void Over_a_whole_game_each_bubble_is_of_an_unlocked_kind_and_few_bubbles_follow_the_one_before(int seed)
+    {
+        using var game = new BubbleWorld(seed);
+        game.Spawner.InitAutoSpawn();
+        var previous = (Color: game.Spawner.lastSpawnedColorId, Shape: game.Spawner.lastSpawnedShapeId);
+        var seen = new HashSet<ColorBubble>(game.ColorBubbles());
+        var followed = 0;
+        game.Play(200f, afterFrame: () =>
+        {
+            foreach (var bubble in game.ColorBubbles().Where(seen.Add))
+            {
+                Assert.Contains(bubble.colorId, game.Spawner.availableColors);
+                Assert.Contains(bubble.shapeId, game.Spawner.availableShapes);
+                if (game.Shared.inGameBubbles.value <= 8)
+                {
+                    Assert.True(bubble.colorId == previous.Color || bubble.shapeId == previous.Shape);
+                    followed++;
+                }
+
+                previous = (bubble.colorId, bubble.shapeId);
+            }
+
+            // Keep the crowd small by popping the oldest now and then, as a player would.
+            if (game.Shared.inGameBubbles.value > 6)
+            {
+                game.Spawner.Pop(1);
+            }
+        });
+
+        Assert.True(followed > 50);
+    }
+
+    [Fact]
+    public void With_one_shape_unlocked_the_avoidance_step_keeps_that_shape()
+    {
+        using var game = new BubbleWorld(colors: 6, shapes: 5);
+        game.Spawner.availableShapes.Clear();
+        game.Spawner.availableShapes.Add(3);
+        game.Spawner.availableColors.Clear();
+        game.Spawner.availableColors.Add(2);
+        game.Spawner.minSpeed = game.Spawner.maxSpeed = 1f;
+        game.Spawner.lastSpawnedColorId = 2;
+        game.Spawner.lastSpawnedShapeId = 3;
+        game.Shared.bubbleColorId.value = 2;
+        game.Shared.bubbleShapeId.value = 3;
+
+        for (var i = 0; i < 30; i++)
+        {
+            var bubble = game.Spawner.SpawnBubble(-1);
+            Assert.Equal((2, 3), (bubble.colorId, bubble.shapeId));
+        }
+    }
+
+    [Fact]
+    public void New_bubbles_move_diagonally_at_a_speed_in_the_current_range()
+    {
+        using var game = new BubbleWorld();
+        game.Spawner.InitAutoSpawn();
+        var area = game.Area;
+        for (var i = 0; i < 200; i++)
+        {
+            var bubble = game.Spawner.SpawnBubble(-1);
+            var speed = bubble.speed.Length();
+            Assert.InRange(speed, 0.8f - 1e-4f, 1.3f + 1e-4f);
+            var fromAxis = MathF.Min(MathF.Abs(bubble.speed.X), MathF.Abs(bubble.speed.Y)) / speed;
+            Assert.True(fromAxis >= MathF.Sin(MathF.PI / 16f) - 1e-4f);
+            var p = bubble.Transform.Position;
+            Assert.InRange(p.X, area.X + 0.5f, area.Z - 0.5f);
+            Assert.InRange(p.Y, area.Y + 0.5f, area.W - 0.5f);
+        }
+    }
+
+    [Fact]
+    public void Each_new_bubble_lies_a_hundredth_nearer_the_viewer()
+    {
+        using var game = new BubbleWorld();
+        game.Spawner.InitAutoSpawn();
+        var first = game.Spawner.SpawnBubble(-1);
+        var second = game.Spawner.SpawnBubble(-1);
+
+        Assert.Equal(first.Transform.LocalZ - 0.01f, second.Transform.LocalZ, 5);
+        Assert.Equal(-(game.Spawner.spawnedBubbles - 1) / 100f, second.Transform.LocalZ, 5);
+    }
+
+    private static void UnlockEverything(BubbleWorld game)
+    {
+        for (var i = 0; i < 6; i++)
+        {
+            game.Spawner.AddNewColor();
+            game.Spawner.AddNewShape();
+        }
+    }
+
+    private static IEnumerable<(int Colour, int Shape)> FreeCombinations(BubbleWorld game)
+    {
+        for (var c = 0; c < 6; c++)
+        {
+            for (var s = 0; s < 5; s++)
+            {
+                if (!game.Spawner.IsMatchingBubble(c, s))
+                {
+                    yield return (c, s);
+                }
+            }
+        }
+    }
+}
