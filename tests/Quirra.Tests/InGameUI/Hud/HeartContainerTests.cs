@@ -1,0 +1,78 @@
+using Quirra.Content.Hud;
+using Quirra.InGameUI.Hud;
+
+namespace Quirra.Tests.InGameUI.Hud;
+
+public sealed class HeartContainerTests : IDisposable
+{
+    private readonly HudFixture hud = new();
+
+    public void Dispose() => hud.Dispose();
+
+    private List<Heart> Hearts => hud.Parts.Hearts.heartList;
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 3)]
+    [InlineData(5, 3)]
+    public void The_first_hearts_up_to_the_lives_are_shown_and_the_others_hidden(int lives, int shown)
+    {
+        hud.World.Assets.lifes.SetValue(lives);
+        hud.RunSeconds(0.3f);
+
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.Equal(i < shown, Hearts[i].shown);
+            Assert.Equal(i < shown ? 1f : 0f, Hearts[i].Transform.ScaleX);
+        }
+    }
+
+    [Fact]
+    public void A_container_that_starts_after_the_lives_were_set_shows_them_without_a_change_event()
+    {
+        hud.World.Assets.lifes.value = 2;
+        var late = HudParts.Of(hud.World.World.Instantiate(HudTemplate.Create(hud.World.Assets, PlaceholderHudArt.Shared)));
+        hud.RunSeconds(0.3f);
+
+        Assert.Equal([true, true, false], late.Hearts.heartList.Select(heart => heart.shown));
+        Assert.Equal([false, false, false], Hearts.Select(heart => heart.shown));
+    }
+
+    [Fact]
+    public void A_destroyed_hud_stops_listening_to_the_shared_values_that_outlive_it()
+    {
+        var assets = hud.World.Assets;
+        Assert.Equal(1, assets.lifes.onValueChanged.ListenerCount);
+        Assert.Equal(1, assets.score.onValueChanged.ListenerCount);
+        Assert.Equal(1, assets.rewardedWatched.onValueChanged.ListenerCount);
+
+        hud.World.World.Destroy(hud.Root);
+        hud.RunFrame();
+
+        Assert.Equal(0, assets.lifes.onValueChanged.ListenerCount);
+        Assert.Equal(0, assets.score.onValueChanged.ListenerCount);
+        Assert.Equal(0, assets.rewardedWatched.onValueChanged.ListenerCount);
+        assets.lifes.SetValue(2);
+    }
+
+    [Fact]
+    public void Showing_a_shown_heart_keeps_its_animation_and_hiding_a_hidden_one_restarts_it()
+    {
+        hud.World.Assets.lifes.SetValue(1);
+        hud.RunSeconds(0.1f);
+        var heart = Hearts[0];
+        heart.Show();
+        hud.RunSeconds(0.16f);
+        Assert.Equal(1f, heart.Transform.ScaleX);
+
+        var hidden = Hearts[2];
+        hidden.Transform.SetUniformScale(0.6f);
+        hidden.Hide();
+        hud.RunSeconds(0.1f);
+        Assert.InRange(hidden.Transform.ScaleX, 0.05f, 0.55f);
+        hud.RunSeconds(0.2f);
+        Assert.Equal(0f, hidden.Transform.ScaleX);
+    }
+}

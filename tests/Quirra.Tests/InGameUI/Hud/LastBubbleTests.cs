@@ -1,0 +1,55 @@
+using Quirra.Platform.UI;
+
+namespace Quirra.Tests.InGameUI.Hud;
+
+public sealed class LastBubbleTests : IDisposable
+{
+    private readonly HudFixture hud = new();
+
+    public void Dispose() => hud.Dispose();
+
+    private string? Shown => hud.Parts.LastBubble.SceneObject.Children[0].GetComponent<Image>()!.Sprite?.Name;
+
+    [Fact]
+    public void The_display_follows_the_colour_and_shape_of_the_bubble_popped_last()
+    {
+        Assert.Equal("Red-0", Shown);
+
+        Pop(1, 2);
+        Assert.Equal("Blue-2", Shown);
+        Pop(0, 1);
+        Assert.Equal("Red-1", Shown);
+    }
+
+    [Fact]
+    public void The_display_stays_on_the_bubble_to_match_from_the_games_end_until_a_continuation_is_granted()
+    {
+        Pop(1, 1);
+        hud.Parts.LastBubble.onGameOver();
+        Pop(0, 2);
+        Assert.Equal("Blue-1", Shown);
+
+        hud.Parts.LastBubble.onRewardedWatched();
+        Assert.Equal("Red-2", Shown);
+    }
+
+    [Fact]
+    public void A_watched_rewarded_video_releases_the_frozen_display()
+    {
+        hud.Parts.LastBubble.onGameOver();
+        Pop(1, 0);
+        Assert.Equal("Red-0", Shown);
+
+        hud.World.Assets.rewardedWatched.SetValue(false);
+        Assert.Equal("Red-0", Shown);
+        hud.World.Assets.rewardedWatched.SetValue(true);
+        Assert.Equal("Blue-0", Shown);
+    }
+
+    private void Pop(int colorId, int shapeId)
+    {
+        hud.World.Assets.bubbleColorId.value = colorId;
+        hud.World.Assets.bubbleShapeId.value = shapeId;
+        hud.RunFrame();
+    }
+}
