@@ -15,7 +15,7 @@ public sealed unsafe class TextureCache : IDisposable
 
     private const int MinMipmapSide = 16;
 
-    private readonly Dictionary<Sprite, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Sprite, TextureEntry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Sprite> stale = [];
     private long frame;
 
@@ -36,7 +36,7 @@ public sealed unsafe class TextureCache : IDisposable
             return entry.Texture;
         }
 
-        entry = new Entry { Texture = Upload(sprite), Version = sprite.Version, LastUsed = frame };
+        entry = new TextureEntry { Texture = Upload(sprite), Version = sprite.Version, LastUsed = frame };
         entries.Add(sprite, entry);
         return entry.Texture;
     }
@@ -102,12 +102,5 @@ public sealed unsafe class TextureCache : IDisposable
         // Repeating (raylib's default) would blend each edge with the opposite one when filtering.
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
-    }
-
-    private sealed class Entry
-    {
-        public Texture2D Texture;
-        public int Version;
-        public long LastUsed;
     }
 }
