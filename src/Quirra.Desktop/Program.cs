@@ -49,7 +49,7 @@ public static class Program
         {
             return options.Headless
                 ? HeadlessRun.Run(options, folders, log, seed, language)
-                : new WindowRun(options, folders, log).Run(seed, language, errors);
+                : new WindowRun(options, folders, log).Run(seed, language);
         }
         catch (Exception e)
         {

@@ -41,8 +41,16 @@ public sealed class WindowRun
         placements = new WindowPlacementStore(folders.PersistentDataPath, log);
     }
 
-    public int Run(int seed, string systemLanguage, TextWriter errors)
+    public int Run(int seed, string systemLanguage)
     {
+        var noDisplay = DisplayProbe.WhyNoDisplay();
+        if (noDisplay is not null)
+        {
+            // The log echoes errors on standard error, which is where a player starting from a terminal looks.
+            log.LogError($"Cannot open a window: {noDisplay}; --headless runs without one.");
+            return 1;
+        }
+
         RaylibLogBridge.Install(log);
         var wanted = placements.Load() ?? WindowPlacement.Default;
         if (options.WindowWidth is { } width && options.WindowHeight is { } height)
@@ -54,8 +62,7 @@ public sealed class WindowRun
         Raylib.InitWindow(wanted.Width, wanted.Height, "Quirra");
         if (!Raylib.IsWindowReady())
         {
-            log.LogError("The window could not be opened.");
-            errors.WriteLine("Quirra: cannot open a window (is there a display?); --headless runs without one.");
+            log.LogError("Cannot open a window (see raylib's messages above); --headless runs without one.");
             return 1;
         }
 
@@ -77,7 +84,7 @@ public sealed class WindowRun
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Backdrop);
             Raylib.EndDrawing();
-            return Loop(seed, systemLanguage, errors);
+            return Loop(seed, systemLanguage);
         }
         finally
         {
@@ -92,7 +99,7 @@ public sealed class WindowRun
         Volatile.Write(ref closeRequested, true);
     }
 
-    private int Loop(int seed, string systemLanguage, TextWriter errors)
+    private int Loop(int seed, string systemLanguage)
     {
         using var font = GameFont.Load(log);
         using var textures = new TextureCache();
@@ -130,7 +137,7 @@ public sealed class WindowRun
                 {
                     Raylib.BeginDrawing();
                     DrawFrame(renderer, drawList);
-                    screenshotTaken = TakeScreenshot(errors);
+                    screenshotTaken = TakeScreenshot();
                     Raylib.EndDrawing();
                 }
 
@@ -155,7 +162,7 @@ public sealed class WindowRun
             var stopping = limits.IsReached(frames, world.Time);
             if (stopping && options.ScreenshotPath is not null)
             {
-                screenshotTaken = TakeScreenshot(errors);
+                screenshotTaken = TakeScreenshot();
             }
 
             Raylib.EndDrawing();
@@ -196,7 +203,7 @@ public sealed class WindowRun
     }
 
     /// <summary>Writes what has been drawn so far this frame to the screenshot file.</summary>
-    private bool TakeScreenshot(TextWriter errors)
+    private bool TakeScreenshot()
     {
         var path = Path.GetFullPath(options.ScreenshotPath!);
         try
@@ -223,7 +230,6 @@ public sealed class WindowRun
         }
 
         log.LogError($"The screenshot could not be written to {path}.");
-        errors.WriteLine($"Quirra: the screenshot could not be written to {path}.");
         return false;
     }
 

@@ -30,6 +30,28 @@ public class ProgramTests
         Assert.Contains("stopped after 30 frames", File.ReadAllText(folder.File("quirra.log")));
     }
 
+    [Fact]
+    public void Without_a_display_a_windowed_run_says_so_and_exits_1_instead_of_crashing()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The display check is for X11 on Linux.");
+        using var folder = new TempFolder();
+        var errors = new StringWriter();
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        Environment.SetEnvironmentVariable("DISPLAY", null);
+        try
+        {
+            var code = Program.Run(["--frames", "5", "--data-dir", folder.Path], TextWriter.Null, errors);
+
+            Assert.Equal(1, code);
+            Assert.Contains("Cannot open a window: DISPLAY is not set", errors.ToString());
+            Assert.Contains("--headless runs without one", File.ReadAllText(folder.File("quirra.log")));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+        }
+    }
+
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--frames", "ten")]
