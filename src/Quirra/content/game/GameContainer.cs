@@ -1,3 +1,5 @@
+using Quirra.Content.Game.Bubbles;
+using Quirra.Content.Hud;
 using Quirra.Gameplay.Controller;
 using Quirra.Platform.Scene;
 using Quirra.Shell.Variables;
@@ -26,6 +28,20 @@ public static class GameContainer
 
         return root;
     });
+
+    /// <summary>
+    /// The game's own parts: the spawner with its bubbles, the indicator canvas over the play area and
+    /// the HUD. The screens and the hooks to the application are added by whoever assembles the game.
+    /// </summary>
+    public static GameContainerParts StandardParts(SharedAssets assets, HudArt? art = null)
+    {
+        var pictures = art ?? PlaceholderHudArt.Shared;
+        return new GameContainerParts
+        {
+            bubbleSpawner = BubbleSpawnerTemplate.Create(assets),
+            overlays = [IndicatorTemplates.Canvas(pictures), HudTemplate.Create(assets, pictures)],
+        };
+    }
 
     /// <summary>Hands the controller the shared assets of its field names and the parts it creates or calls.</summary>
     public static void Wire(GameController controller, SharedAssets assets, GameContainerParts parts)

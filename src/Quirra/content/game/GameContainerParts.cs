@@ -8,7 +8,7 @@ namespace Quirra.Content.Game;
 /// that live and die with the game (the indicator canvas, the HUD), the two screens the controller
 /// opens, and the hooks to the application around it. Parts that do not exist yet are simply left out.
 /// </summary>
-public sealed class GameContainerParts
+public sealed record GameContainerParts
 {
     /// <summary>The object carrying the game's bubble spawner, created by the controller as its child.</summary>
     public required Template bubbleSpawner { get; init; }

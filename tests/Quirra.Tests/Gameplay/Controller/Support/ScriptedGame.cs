@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quirra.Content.Game;
-using Quirra.Content.Game.Bubbles;
 using Quirra.Gameplay.Bubbles;
 using Quirra.Gameplay.Controller;
 using Quirra.Gameplay.Spawner;
@@ -55,9 +54,8 @@ internal sealed class ScriptedGame : IDisposable
         Assets.bubbleColorId.value = menuColor;
         Assets.bubbleShapeId.value = menuShape;
 
-        var parts = new GameContainerParts
+        var parts = GameContainer.StandardParts(Assets) with
         {
-            bubbleSpawner = BubbleSpawnerTemplate.Create(Assets),
             gameOverPopUp = RecordingGameOverScreen.Template(GameOverScreens),
             pausePopUp = RecordingPauseScreen.Template(PauseScreens),
             gameExit = Exit,
