@@ -67,6 +67,16 @@ public sealed class ChainRuleTests : IDisposable
     }
 
     [Fact]
+    public void OnlyTheSameBubbleSoundOfThisPopIsRaisedByItsItem()
+    {
+        game.PlaceAndTap(0, 0);
+        game.Tap(game.PlaceTransp(DefaultCatalogues.Freeze));
+
+        Assert.Equal(2f, game.Host.Sounds.Last("same bubble")!.Pitch);
+        Assert.Equal(4f, game.Host.Sounds.Last("transparent bubble")!.Pitch);
+    }
+
+    [Fact]
     public void ATransparentBubbleIsWildAndLeavesTheReference()
     {
         game.PlaceAndTap(2, 0);

@@ -100,6 +100,25 @@ public sealed class IndicatorTests : IDisposable
         Assert.Equal(TooManyText.states.erasing, text.state);
     }
 
+    [Fact]
+    public void TheCountdownTextOfAThinnedCrowdFadesAwayWhileThePlayGoesOn()
+    {
+        game.Start();
+        game.Assets.buffs.AddTime(DefaultCatalogues.Immunity, 100f);
+        for (var i = 0; i < 16; i++)
+        {
+            game.Spawner.SpawnBubble(0, 1, 0f, 0f, -1, new System.Numerics.Vector2(0f, 1f));
+        }
+
+        game.Host.RunSeconds(1f);
+        var text = Canvas.GetComponentInChildren<TooManyText>()!;
+        game.Spawner.Pop(game.Assets.inGameBubbles.value - 10);
+        Assert.Equal(TooManyText.states.fadingoutdestroy, text.state);
+
+        game.Host.RunSeconds(0.6f);
+        Assert.False(text.IsAlive);
+    }
+
     private static bool IsHeart(SceneObject rising) => Picture(rising) == PlaceholderHudArt.Shared.Heart;
 
     private static bool IsCoin(SceneObject rising) => Picture(rising) == PlaceholderHudArt.Shared.Coin;
