@@ -28,7 +28,7 @@ public static class BuffSlotTemplate
         filled.AddComponent(new Image { FillMethod = FillMethod.Radial360, PreserveAspect = true, RaycastTarget = false });
 
         // The frame comes last so both icons stay children 0 and 1.
-        var frame = UiElements.Element(world, slot, "Frame", center, Vector2.Zero, size);
+        var frame = UiElements.Element(world, slot, "Frame", center, Vector2.Zero, new Vector2(HudLayout.BuffFrameSize, HudLayout.BuffFrameSize));
         frame.AddComponent(new Image { Sprite = art.BuffSlot, Color = HudLayout.FrameTint, RaycastTarget = false });
 
         slot.AddComponent(new BuffPanelItem { expiringItemSound = assets.expiringItemSound });

@@ -37,7 +37,10 @@ public static class HudLayout
 
     /// <summary>Width of one buff slot, which is also the spacing of the slots.</summary>
     public const float BuffSlotWidth = 76f;
-    public const float BuffIconSize = 56f;
+    public const float BuffIconSize = 48f;
+
+    /// <summary>Smaller than the spacing, so neighbouring slots only touch in their widest pulse.</summary>
+    public const float BuffFrameSize = 64f;
 
     /// <summary>Draws the HUD above the indicators and the play area.</summary>
     public const int SortingOrder = 10;
