@@ -101,8 +101,18 @@ public abstract class Bubble : Component, ITapHandler
     }
 
     /// <summary>Start step: breathing begins with the first growth.</summary>
+    /// <remarks>
+    /// A bubble can be popped in the frame it was made, before this step (a bomb or a continuation
+    /// popping everything right after a spawn). It is already shrinking away and has been taken off
+    /// the books, so it must not come back to life here and be popped a second time.
+    /// </remarks>
     protected internal override void OnStart()
     {
+        if (popping)
+        {
+            return;
+        }
+
         firstExpanded = false;
         bubbling = true;
         popping = false;
