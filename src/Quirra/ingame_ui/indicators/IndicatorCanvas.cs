@@ -146,8 +146,11 @@ public sealed class IndicatorCanvas : Component
     private static T? FindLive<T>(SceneObject obj)
         where T : Component
     {
-        foreach (var child in obj.Children)
+        // By index: the countdown asks every frame, and an enumerator over the read-only list would be boxed.
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!child.IsAlive || child.IsDestroyPending || !child.ActiveInHierarchy)
             {
                 continue;

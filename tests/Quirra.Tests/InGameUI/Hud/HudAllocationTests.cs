@@ -1,0 +1,50 @@
+using Quirra.Content.Hud;
+using Quirra.InGameUI.Indicators;
+using Quirra.Model;
+
+namespace Quirra.Tests.InGameUI.Hud;
+
+public sealed class HudAllocationTests
+{
+    [Fact]
+    public void Steady_frames_of_a_running_hud_allocate_nothing()
+    {
+        using var hud = new HudFixture();
+        var world = hud.World.World;
+        var assets = hud.World.Assets;
+        world.Instantiate(ScreenFittingTemplate.Create(assets));
+        var canvas = world.Instantiate(IndicatorTemplates.Canvas(PlaceholderHudArt.Shared)).GetComponent<IndicatorCanvas>()!;
+        var facade = hud.World.Facade;
+        for (var i = 0; i < facade.GetItemCount(); i++)
+        {
+            assets.buffs.AddBuff(facade.GetItemInternalName(i), i);
+        }
+
+        // Two buffs pulsing, the countdown text blinking, three hearts and a score on display.
+        assets.buffs.AddTime(DefaultCatalogues.Freeze, 100f);
+        assets.buffs.AddTime(DefaultCatalogues.Immunity, 100f);
+        assets.lifes.SetValue(3);
+        assets.score.SetValue(42);
+        canvas.ShowTooManyBubblesText(10);
+        var host = hud.World.Host;
+        for (var i = 0; i < 60; i++)
+        {
+            Frame();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 300; i++)
+        {
+            Frame();
+        }
+
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Frame()
+        {
+            assets.buffs.UpdateTime(host.FrameTime);
+            canvas.UpdateTooManyBubblesTextAlpha(host.FrameTime);
+            host.RunFrame();
+        }
+    }
+}
