@@ -28,8 +28,8 @@ public abstract class Bubble : Component, ITapHandler
     private const float PopVolume = 0.4f;
     private const float BasePitch = 0.8f;
 
-    /// <summary>True while the game is paused or over: bubbles stand still.</summary>
-    public BoolVariableEvent paused = null!;
+    /// <summary>True while the game is paused or over: bubbles stand still and ignore taps.</summary>
+    public BoolVariableEvent? paused;
 
     public AudioClipVariable popSound = null!;
 
@@ -163,13 +163,16 @@ public abstract class Bubble : Component, ITapHandler
     /// <summary>Moves by this step's vector unless the game is paused.</summary>
     protected internal override void OnFixedUpdate()
     {
-        if (paused is not null && paused.value)
+        if (IsPaused())
         {
             return;
         }
 
         Transform.Position += GetMoveVector();
     }
+
+    /// <summary>Whether the game is paused or over; a bubble given no pause flag (the menu's) never is.</summary>
+    protected bool IsPaused() => paused is not null && paused.value;
 
     private void FirstExpand() =>
         World.Tweens.Scale(SceneObject, new Vector3(BreathScale, BreathScale, 1f), GetFirstBubblingTime())

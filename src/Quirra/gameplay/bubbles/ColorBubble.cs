@@ -83,7 +83,7 @@ public class ColorBubble : GameBubble
     /// <summary>Rebounds from the play area's edges after moving.</summary>
     protected internal override void OnFixedUpdate()
     {
-        if (paused.value)
+        if (IsPaused())
         {
             return;
         }

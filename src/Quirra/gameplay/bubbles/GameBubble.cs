@@ -119,7 +119,7 @@ public abstract class GameBubble : Bubble, ITimerListObserver
             return;
         }
 
-        if (paused.value || popping)
+        if (IsPaused() || popping)
         {
             return;
         }

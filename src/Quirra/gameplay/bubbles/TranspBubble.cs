@@ -9,7 +9,7 @@ public sealed class TranspBubble : GameBubble
     /// <summary>Leaves once it is this far past an edge, without popping and without telling anyone.</summary>
     protected internal override void OnFixedUpdate()
     {
-        if (paused.value)
+        if (IsPaused())
         {
             return;
         }

@@ -17,8 +17,11 @@ public static class BubbleTemplates
     /// <summary>Tap radius matching the one-unit picture.</summary>
     public const float ColliderRadius = 0.5f;
 
-    /// <summary>The coloured shape inside the envelope, relative to the bubble.</summary>
-    public const float ShapeScale = 0.8f;
+    /// <summary>
+    /// The shape child's scale. The shape pictures carry their own size (a little smaller than the
+    /// one-unit body), so the child is not scaled again.
+    /// </summary>
+    public const float ShapeScale = 1f;
 
     /// <summary>The item icon's resting size; it pulses between 0.4 and 0.45 when lit.</summary>
     public const float ItemScale = 0.4f;
