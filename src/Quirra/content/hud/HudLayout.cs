@@ -45,8 +45,6 @@ public static class HudLayout
     /// <summary>Draws the HUD above the indicators and the play area.</summary>
     public const int SortingOrder = 10;
 
-    public static readonly ColorF PanelTint = new(0.06f, 0.07f, 0.16f, 0.78f);
-    public static readonly ColorF HeartTint = ColorF.FromBytes(240, 70, 90);
     public static readonly ColorF FrameTint = new(1f, 1f, 1f, 0.55f);
     public static readonly ColorF IdleIconTint = new(1f, 1f, 1f, 0.22f);
 }

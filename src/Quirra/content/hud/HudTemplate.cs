@@ -53,7 +53,7 @@ public static class HudTemplate
     private static void Background(World world, SceneObject panel, HudArt art, bool flip)
     {
         var background = UiElements.Stretched(world, panel, "Background");
-        background.AddComponent(new Image { Sprite = art.PanelBackground, Color = HudLayout.PanelTint, RaycastTarget = false });
+        background.AddComponent(new Image { Sprite = art.PanelBackground, RaycastTarget = false });
 
         // The picture fades from the screen's edge inwards; the bottom panel shows it upside down.
         if (flip)
@@ -75,7 +75,7 @@ public static class HudTemplate
                 world, row, "Heart" + i, new Vector2(0f, 0.5f),
                 new Vector2((HudLayout.HeartSpacing * 0.5f) + (HudLayout.HeartSpacing * i), 0f),
                 new Vector2(HudLayout.HeartSize, HudLayout.HeartSize));
-            heart.AddComponent(new Image { Sprite = art.Heart, Color = HudLayout.HeartTint, RaycastTarget = false });
+            heart.AddComponent(new Image { Sprite = art.Heart, PreserveAspect = true, RaycastTarget = false });
 
             // Hidden until the lives are shown: a heart scales in from nothing.
             heart.Transform.SetUniformScale(0f);

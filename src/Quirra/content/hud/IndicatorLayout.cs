@@ -16,11 +16,8 @@ public static class IndicatorLayout
     public static readonly ColorF ScoreExclamColor = ColorF.FromBytes(255, 214, 64);
 
     public static readonly Vector2 RisingIconSize = new(0.42f, 0.42f);
-    public static readonly ColorF HeartColor = ColorF.FromBytes(240, 70, 90);
-    public static readonly ColorF CoinColor = ColorF.FromBytes(255, 196, 40);
 
     public static readonly Vector2 LostHeartSize = new(0.6f, 0.6f);
-    public static readonly ColorF LostHeartColor = ColorF.FromBytes(120, 40, 60);
 
     /// <summary>The life-lost mark sinks slowly while it fades, the opposite of a gain.</summary>
     public const float LostHeartTime = 0.8f;

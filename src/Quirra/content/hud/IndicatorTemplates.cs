@@ -84,7 +84,6 @@ public static class IndicatorTemplates
         icon.AddComponent(new Image
         {
             Sprite = art.LostHeart,
-            Color = IndicatorLayout.LostHeartColor,
             PreserveAspect = true,
             RaycastTarget = false,
         });

@@ -5,11 +5,16 @@ using Quirra.Platform.Rendering;
 namespace Quirra.Content.Hud;
 
 /// <summary>
-/// Plain generated stand-ins for the HUD's pictures, white on transparent so the templates' tints colour
-/// them, until the game's artwork provides its own.
+/// Plain generated stand-ins for the HUD's pictures, in their own colours as the finished artwork will be,
+/// so the templates draw either set untinted.
 /// </summary>
 public static class PlaceholderHudArt
 {
+    private static readonly ColorF HeartRed = ColorF.FromBytes(240, 70, 90);
+    private static readonly ColorF LostRed = ColorF.FromBytes(120, 40, 60);
+    private static readonly ColorF CoinGold = ColorF.FromBytes(255, 196, 40);
+    private static readonly ColorF PanelNavy = new(0.06f, 0.07f, 0.16f, 0.85f);
+
     private static HudArt? shared;
 
     /// <summary>One set for the process: the pictures never change once drawn.</summary>
@@ -17,16 +22,30 @@ public static class PlaceholderHudArt
 
     public static HudArt Create() => new()
     {
-        Heart = HeartShape("heart", 128),
-        LostHeart = HeartShape("lost heart", 128),
-        Coin = ShapeImages.Circle("coin", 128),
+        Heart = Coloured(HeartShape("heart", 128), HeartRed),
+        LostHeart = Coloured(HeartShape("lost heart", 128), LostRed),
+        Coin = Coloured(ShapeImages.Circle("coin", 128), CoinGold),
         PauseIcon = Pause("pause", 128),
         BuffSlot = ShapeImages.Ring("buff slot", 160, 0.08f),
         LastBubbleFrame = ShapeImages.Ring("last bubble frame", 160, 0.07f),
-        PanelBackground = ShapeImages.VerticalGradient("panel", 64, new ColorF(1f, 1f, 1f, 1f), new ColorF(1f, 1f, 1f, 0f)),
+        PanelBackground = ShapeImages.VerticalGradient("panel", 64, PanelNavy, PanelNavy.WithAlpha(0.6f)),
         TapHint = ShapeImages.Circle("tap hint", 96),
         TapHalo = ShapeImages.Ring("tap halo", 192, 0.1f),
     };
+
+    /// <summary>The white picture in a colour of its own.</summary>
+    private static Sprite Coloured(Sprite white, ColorF colour)
+    {
+        var pixels = white.Pixels;
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            pixels[i] = (byte)(pixels[i] * colour.R);
+            pixels[i + 1] = (byte)(pixels[i + 1] * colour.G);
+            pixels[i + 2] = (byte)(pixels[i + 2] * colour.B);
+        }
+
+        return white;
+    }
 
     /// <summary>A heart: a square turned on its corner with a disc on each of its upper sides.</summary>
     private static Sprite HeartShape(string name, int size)
