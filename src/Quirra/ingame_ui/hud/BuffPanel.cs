@@ -1,6 +1,5 @@
 using Quirra.Gameplay.Buffs;
 using Quirra.Model;
-using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 
@@ -65,7 +64,7 @@ public sealed class BuffPanel : Component
 
             slot.Transform.LocalX = ((w - (w * n)) * 0.5f) + (w * i);
             var item = slot.GetComponent<BuffPanelItem>()!;
-            item.SetSprite(fD.GetItemSprite(ids[i]) as Sprite);
+            item.SetSprite(fD.GetItemSprite(ids[i]));
             item.SetFill(BuffPanelItem.Inactive);
             itemList.Add(item);
         }

@@ -1,5 +1,4 @@
 using Quirra.Model;
-using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Shell.Variables;
@@ -50,7 +49,7 @@ public sealed class LastBubble : Component
         var image = Picture();
         if (image is not null)
         {
-            image.Sprite = fD.GetCommonColorSprite(shownColorId, shownShapeId) as Sprite;
+            image.Sprite = fD.GetCommonColorSprite(shownColorId, shownShapeId);
         }
     }
 
