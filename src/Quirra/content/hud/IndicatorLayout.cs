@@ -28,8 +28,8 @@ public static class IndicatorLayout
     public const float TooManyFontSize = 0.4f;
     public static readonly ColorF TooManyColor = ColorF.FromBytes(255, 90, 80);
 
-    public static readonly Vector2 TapHintSize = new(0.42f, 0.42f);
-    public static readonly Vector2 TapHaloSize = new(0.95f, 0.95f);
+    public static readonly Vector2 TapHintSize = new(0.6f, 0.6f);
+    public static readonly Vector2 TapHaloSize = new(1.1f, 1.1f);
 
     public static readonly Vector2 ItemIndicatorSize = new(1.5f, 1.5f);
     public static readonly Vector2 ItemIndicatorPosition = new(0f, 0.3f);
