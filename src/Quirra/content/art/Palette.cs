@@ -13,7 +13,7 @@ namespace Quirra.Content.Art;
 public static class Palette
 {
     public static readonly BubbleColour Red = new("Red", Tone.Hex(0xE8512A));
-    public static readonly BubbleColour Yellow = new("Yellow", Tone.Hex(0xFFD83A));
+    public static readonly BubbleColour Yellow = new("Yellow", Tone.Hex(0xFFE53B));
     public static readonly BubbleColour Green = new("Green", Tone.Hex(0x1BB58A));
     public static readonly BubbleColour Sky = new("Sky", Tone.Hex(0x3FE0FF));
     public static readonly BubbleColour Blue = new("Blue", Tone.Hex(0x1230C4));

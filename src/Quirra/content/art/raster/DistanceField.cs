@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Quirra.Content.Art.Raster;
 
@@ -26,19 +27,60 @@ public sealed class DistanceField
     /// <summary>Distances in pixels, rows from the top.</summary>
     public float[] Pixels { get; }
 
-    /// <summary>Samples a distance function given in drawing units on the pixel centres of a canvas.</summary>
-    public static DistanceField Measure(PaintCanvas like, Func<Vector2, float> shape)
+    /// <summary>
+    /// Samples a distance function given in drawing units on the pixel centres of a canvas. Pixels farther
+    /// than <paramref name="exactWithin"/> pixels from the edge, inside or out, take the distance measured
+    /// at the middle of their small tile: no layer looks that far, and most of an image is that far.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static DistanceField Measure(PaintCanvas like, Func<Vector2, float> shape, float exactWithin = 40f)
     {
-        var pixels = new float[like.Width * like.Height];
-        for (var y = 0; y < like.Height; y++)
+        var width = like.Width;
+        var height = like.Height;
+        var pixels = new float[width * height];
+        const int tile = TileCulling.TileSize;
+        var reach = 1.6f * tile * MathF.Sqrt(2f) * 0.5f;
+        for (var top = 0; top < height; top += tile)
         {
-            for (var x = 0; x < like.Width; x++)
+            var bottom = Math.Min(top + tile, height);
+            for (var left = 0; left < width; left += tile)
             {
-                pixels[(y * like.Width) + x] = shape(like.ToUnits(x, y)) * like.UnitPixels;
+                var right = Math.Min(left + tile, width);
+                var centre = new Vector2((((left + right) * 0.5f) - (width * 0.5f)) / like.UnitPixels, ((height * 0.5f) - ((top + bottom) * 0.5f)) / like.UnitPixels);
+                var middle = shape(centre) * like.UnitPixels;
+                var far = MathF.Abs(middle) - reach > exactWithin;
+                for (var y = top; y < bottom; y++)
+                {
+                    for (var x = left; x < right; x++)
+                    {
+                        pixels[(y * width) + x] = far ? middle : shape(like.ToUnits(x, y)) * like.UnitPixels;
+                    }
+                }
             }
         }
 
-        return new DistanceField(like.Width, like.Height, like.UnitPixels, pixels);
+        return new DistanceField(width, height, like.UnitPixels, pixels);
+    }
+
+    /// <summary>
+    /// The same shape moved by whole pixels (right and up), for shadows and glosses that many colours share.
+    /// Where the moved shape leaves the image the nearest edge pixel is repeated.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public DistanceField Shifted(int right, int up)
+    {
+        var moved = new float[Pixels.Length];
+        for (var y = 0; y < Height; y++)
+        {
+            var sy = Math.Clamp(y + up, 0, Height - 1);
+            for (var x = 0; x < Width; x++)
+            {
+                var sx = Math.Clamp(x - right, 0, Width - 1);
+                moved[(y * Width) + x] = Pixels[(sy * Width) + sx];
+            }
+        }
+
+        return new DistanceField(Width, Height, UnitPixels, moved);
     }
 
     /// <summary>

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Quirra.Platform.Rendering;
 
 namespace Quirra.Content.Art.Raster;
@@ -6,11 +8,13 @@ namespace Quirra.Content.Art.Raster;
 /// <summary>
 /// A floating-point RGBA surface that layers are painted onto, back to front, in "over" order. It keeps
 /// premultiplied colour while painting, so soft edges of stacked layers blend exactly, and turns into a
-/// straight-alpha <see cref="Sprite"/> at the end.
+/// straight-alpha <see cref="Sprite"/> at the end. Its working buffer is borrowed from a pool and given
+/// back by <see cref="ToSprite"/>, since start-up paints many large images one after another.
 /// </summary>
 public sealed class PaintCanvas
 {
-    private readonly float[] rgba;
+    /// <summary>Premultiplied red, green, blue and opacity per pixel, so a blend is one vector operation.</summary>
+    private Vector4[] rgba;
 
     /// <param name="width">Pixels across.</param>
     /// <param name="height">Pixels down.</param>
@@ -20,7 +24,8 @@ public sealed class PaintCanvas
         Width = width;
         Height = height;
         UnitPixels = unitPixels;
-        rgba = new float[width * height * 4];
+        rgba = ArrayPool<Vector4>.Shared.Rent(width * height);
+        Array.Clear(rgba, 0, width * height);
     }
 
     /// <summary>A square canvas whose drawing space runs from -1 to 1 across.</summary>
@@ -37,6 +42,7 @@ public sealed class PaintCanvas
     public float UnitPixels { get; }
 
     /// <summary>The centre of pixel (x, y) in drawing units.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
     public Vector2 ToUnits(int x, int y) =>
         new((x + 0.5f - (Width * 0.5f)) / UnitPixels, ((Height * 0.5f) - y - 0.5f) / UnitPixels);
 
@@ -48,19 +54,23 @@ public sealed class PaintCanvas
         Fill(shape, (_, _) => colour, softness);
 
     /// <summary>Paints a shape whose colour varies: the shader gets the point and its distance in pixels.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(Func<Vector2, float> shape, Func<Vector2, float, ColorF> shader, float softness = 1f)
     {
         var inverseSoftness = 1f / softness;
-        for (var y = 0; y < Height; y++)
+        foreach (var tile in TileCulling.Tiles(this, shape, softness))
         {
-            for (var x = 0; x < Width; x++)
+            for (var y = tile.Top; y < tile.Bottom; y++)
             {
-                var p = ToUnits(x, y);
-                var d = shape(p) * UnitPixels;
-                var coverage = Coverage(d, inverseSoftness);
-                if (coverage > 0f)
+                for (var x = tile.Left; x < tile.Right; x++)
                 {
-                    Blend((y * Width) + x, shader(p, d), coverage);
+                    var p = ToUnits(x, y);
+                    var d = shape(p) * UnitPixels;
+                    var coverage = Coverage(d, inverseSoftness);
+                    if (coverage > 0f)
+                    {
+                        Blend((y * Width) + x, shader(p, d), coverage);
+                    }
                 }
             }
         }
@@ -70,8 +80,14 @@ public sealed class PaintCanvas
     /// Paints a shape held in a precomputed field, grown outward by <paramref name="grow"/> pixels (negative
     /// shrinks it): one expensive geometry serves every layer and every colour.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(DistanceField field, float grow, Func<Vector2, float, ColorF> shader, float softness = 1f)
     {
+        if (field.Width != Width || field.Height != Height)
+        {
+            throw new ArgumentException("The field must match the canvas size.", nameof(field));
+        }
+
         var inverseSoftness = 1f / softness;
         var distances = field.Pixels;
         for (var y = 0; y < Height; y++)
@@ -90,6 +106,7 @@ public sealed class PaintCanvas
     }
 
     /// <summary>Paints every pixel with a shader that gives colour and opacity on its own (gradients, sheens).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Paint(Func<Vector2, ColorF> shader)
     {
         for (var y = 0; y < Height; y++)
@@ -105,7 +122,37 @@ public sealed class PaintCanvas
         }
     }
 
+    /// <summary>
+    /// Lays a recorded layer over the canvas: the pixels it touches with their opacity and, where given,
+    /// their position between two colours.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Blend(int[] pixels, float[] alpha, float[]? ramp, ColorF from, ColorF to)
+    {
+        if (ramp is null)
+        {
+            for (var k = 0; k < pixels.Length; k++)
+            {
+                Blend(pixels[k], from, alpha[k]);
+            }
+
+            return;
+        }
+
+        for (var k = 0; k < pixels.Length; k++)
+        {
+            var t = ramp[k];
+            var c = new ColorF(
+                from.R + ((to.R - from.R) * t),
+                from.G + ((to.G - from.G) * t),
+                from.B + ((to.B - from.B) * t),
+                from.A + ((to.A - from.A) * t));
+            Blend(pixels[k], c, alpha[k]);
+        }
+    }
+
     /// <summary>Lays a whole other canvas of the same size over this one.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Draw(PaintCanvas layer)
     {
         if (layer.Width != Width || layer.Height != Height)
@@ -114,48 +161,51 @@ public sealed class PaintCanvas
         }
 
         var src = layer.rgba;
-        for (var i = 0; i < rgba.Length; i += 4)
+        for (var i = 0; i < Width * Height; i++)
         {
-            var keep = 1f - src[i + 3];
-            rgba[i] = src[i] + (rgba[i] * keep);
-            rgba[i + 1] = src[i + 1] + (rgba[i + 1] * keep);
-            rgba[i + 2] = src[i + 2] + (rgba[i + 2] * keep);
-            rgba[i + 3] = src[i + 3] + (rgba[i + 3] * keep);
+            rgba[i] = src[i] + (rgba[i] * (1f - src[i].W));
         }
     }
 
     /// <summary>
-    /// The finished image. Fully transparent pixels take <paramref name="bleed"/> as their colour: the
-    /// colour of the outermost layer, so filtering and mipmaps at the edge never pull in a dark fringe.
+    /// The finished image; the canvas cannot be painted on afterwards. Fully transparent pixels take
+    /// <paramref name="bleed"/> as their colour: the colour of the outermost layer, so filtering and
+    /// mipmaps at the edge never pull in a dark fringe.
     /// </summary>
-    public Sprite ToSprite(string name, float pixelsPerUnit, ColorF bleed)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public Sprite ToSprite(string name, float pixelsPerUnit, ColorF bleed, Vector2? pivot = null)
     {
         var pixels = new byte[Width * Height * 4];
-        for (var i = 0; i < rgba.Length; i += 4)
+        var count = Width * Height;
+        var bleedBytes = (ToByte(bleed.R), ToByte(bleed.G), ToByte(bleed.B));
+        for (var k = 0; k < count; k++)
         {
-            var a = rgba[i + 3];
-            if (a < 0.5f / 255f)
+            var c = rgba[k];
+            var i = k * 4;
+            if (c.W < 0.5f / 255f)
             {
-                pixels[i] = ToByte(bleed.R);
-                pixels[i + 1] = ToByte(bleed.G);
-                pixels[i + 2] = ToByte(bleed.B);
+                (pixels[i], pixels[i + 1], pixels[i + 2]) = bleedBytes;
                 continue;
             }
 
-            var inverse = 1f / a;
-            pixels[i] = ToByte(rgba[i] * inverse);
-            pixels[i + 1] = ToByte(rgba[i + 1] * inverse);
-            pixels[i + 2] = ToByte(rgba[i + 2] * inverse);
-            pixels[i + 3] = ToByte(a);
+            var straight = c / c.W;
+            pixels[i] = ToByte(straight.X);
+            pixels[i + 1] = ToByte(straight.Y);
+            pixels[i + 2] = ToByte(straight.Z);
+            pixels[i + 3] = ToByte(c.W);
         }
 
-        return new Sprite(name, Width, Height, pixels, pixelsPerUnit);
+        ArrayPool<Vector4>.Shared.Return(rgba);
+        rgba = [];
+        return new Sprite(name, Width, Height, pixels, pixelsPerUnit) { Pivot = pivot ?? new Vector2(0.5f, 0.5f) };
     }
 
     /// <summary>A pixel half a softness inside the edge is half covered.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
     private static float Coverage(float distance, float inverseSoftness) =>
         Math.Clamp(0.5f - (distance * inverseSoftness), 0f, 1f);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
     private void Blend(int pixel, ColorF colour, float coverage)
     {
         var a = colour.A * coverage;
@@ -164,13 +214,9 @@ public sealed class PaintCanvas
             return;
         }
 
-        var i = pixel * 4;
-        var keep = 1f - a;
-        rgba[i] = (colour.R * a) + (rgba[i] * keep);
-        rgba[i + 1] = (colour.G * a) + (rgba[i + 1] * keep);
-        rgba[i + 2] = (colour.B * a) + (rgba[i + 2] * keep);
-        rgba[i + 3] = a + (rgba[i + 3] * keep);
+        rgba[pixel] = (new Vector4(colour.R, colour.G, colour.B, 1f) * a) + (rgba[pixel] * (1f - a));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
     private static byte ToByte(float v) => (byte)((Math.Clamp(v, 0f, 1f) * 255f) + 0.5f);
 }

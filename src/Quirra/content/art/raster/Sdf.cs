@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Quirra.Content.Art.Raster;
 
@@ -8,9 +9,11 @@ namespace Quirra.Content.Art.Raster;
 /// </summary>
 public static class Sdf
 {
+    [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
     public static float Circle(Vector2 p, Vector2 centre, float radius) => Vector2.Distance(p, centre) - radius;
 
     /// <summary>An axis-aligned box of half size <paramref name="half"/> with corners rounded by <paramref name="radius"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
     public static float Box(Vector2 p, Vector2 centre, Vector2 half, float radius)
     {
         var q = Vector2.Abs(p - centre) - half + new Vector2(radius);
@@ -18,6 +21,7 @@ public static class Sdf
     }
 
     /// <summary>Distance to the segment from a to b (subtract a radius for a capsule).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
     public static float Segment(Vector2 p, Vector2 a, Vector2 b)
     {
         var pa = p - a;
@@ -27,28 +31,19 @@ public static class Sdf
     }
 
     /// <summary>A stroke of half width <paramref name="halfWidth"/> along a segment, with round ends.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
     public static float Capsule(Vector2 p, Vector2 a, Vector2 b, float halfWidth) => Segment(p, a, b) - halfWidth;
 
     /// <summary>
     /// Distance to a circular arc from angle <paramref name="from"/> counter-clockwise to <paramref name="to"/>
-    /// (radians, 0 pointing right); its ends are round when stroked.
+    /// (radians, 0 pointing right); its ends are round when stroked. Shapes used for every pixel keep an
+    /// <see cref="ArcPath"/> instead, which works the angles out once.
     /// </summary>
-    public static float Arc(Vector2 p, Vector2 centre, float radius, float from, float to)
-    {
-        var d = p - centre;
-        var angle = MathF.Atan2(d.Y, d.X);
-        var span = Wrap(to - from);
-        if (Wrap(angle - from) <= span)
-        {
-            return MathF.Abs(d.Length() - radius);
-        }
-
-        var a = centre + (radius * new Vector2(MathF.Cos(from), MathF.Sin(from)));
-        var b = centre + (radius * new Vector2(MathF.Cos(to), MathF.Sin(to)));
-        return MathF.Min(Vector2.Distance(p, a), Vector2.Distance(p, b));
-    }
+    public static float Arc(Vector2 p, Vector2 centre, float radius, float from, float to) =>
+        new ArcPath(centre, radius, from, to).Distance(p);
 
     /// <summary>An ellipse (approximate distance, good near the edge: highlights and shadows).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
     public static float Ellipse(Vector2 p, Vector2 centre, Vector2 radii)
     {
         var q = (p - centre) / radii;
@@ -57,6 +52,7 @@ public static class Sdf
     }
 
     /// <summary>Any simple polygon, either winding.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Polygon(Vector2 p, ReadOnlySpan<Vector2> v)
     {
         var d = Vector2.DistanceSquared(p, v[0]);
@@ -83,6 +79,7 @@ public static class Sdf
     /// A heart standing on its tip, about 2 units tall with its tip at (0, -1) and its lobes near y = 1: the
     /// exact two-arc construction, so rounded edges stay true.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Heart(Vector2 p)
     {
         // The classic unit heart has its tip at the origin and reaches y = 1; move and scale it to a 2-unit box.
@@ -103,11 +100,14 @@ public static class Sdf
         return d * 2f;
     }
 
-    /// <summary>The point turned by <paramref name="angle"/> radians about the origin (counter-clockwise).</summary>
-    public static Vector2 Rotate(Vector2 p, float angle)
+    /// <summary>
+    /// An ellipse tilted by <paramref name="tilt"/> radians: the window highlights and shines. The tilt is
+    /// worked out once, not per pixel.
+    /// </summary>
+    public static Func<Vector2, float> TiltedEllipse(Vector2 centre, Vector2 radii, float tilt)
     {
-        var (s, c) = MathF.SinCos(angle);
-        return new Vector2((c * p.X) - (s * p.Y), (s * p.X) + (c * p.Y));
+        var turn = new Turn(-tilt);
+        return p => Ellipse(turn.Apply(p - centre), Vector2.Zero, radii);
     }
 
     /// <summary>The corners of a regular polygon or star, the first one straight up.</summary>
@@ -141,12 +141,5 @@ public static class Sdf
     {
         var h = Math.Clamp(0.5f + (0.5f * (b - a) / k), 0f, 1f);
         return float.Lerp(b, a, h) - (k * h * (1f - h));
-    }
-
-    private static float Wrap(float angle)
-    {
-        var twoPi = 2f * MathF.PI;
-        angle %= twoPi;
-        return angle < 0f ? angle + twoPi : angle;
     }
 }

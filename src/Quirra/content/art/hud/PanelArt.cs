@@ -1,0 +1,104 @@
+using System.Numerics;
+using Quirra.Content.Art.Raster;
+using Quirra.Platform.Rendering;
+
+namespace Quirra.Content.Art.Hud;
+
+/// <summary>
+/// Interface backgrounds: round and wide glossy buttons, the frame of a buff slot, the pause icon, the
+/// soft panel behind the HUD and the card behind pop-up screens. Images are stretched over their
+/// rectangles, so each is drawn at the proportions it is used at.
+/// </summary>
+public static class PanelArt
+{
+    public static readonly ColorF Navy = Tone.Hex(0x2B2350);
+
+    /// <summary>A glossy pill-shaped button, recorded once and tinted per button colour.</summary>
+    public static LayerStack RecordWideButton(int width, int height)
+    {
+        var stack = new LayerStack(width, height, height * 0.5f);
+        var unit = stack.UnitPixels;
+        var half = new Vector2((width * 0.5f / unit) - 0.06f, 0.8f);
+        Func<Vector2, float> pill = p => Sdf.Box(p, new Vector2(0f, 0.06f), half, 0.5f);
+        var shape = DistanceField.Measure(new PaintCanvas(width, height, unit), pill);
+        var rimPixels = 0.1f * unit;
+        stack.Add(shape.Shifted(0, -(int)MathF.Round(0.08f * unit)), 0f, Ink.Of(c => Tone.Deeper(c.Base, 0.6f)));
+        stack.Add(
+            shape,
+            0f,
+            Ink.Ramp(c => Tone.Deeper(c.Base, 0.32f), c => Tone.Lighter(c.Base, 0.32f)),
+            ramp: (p, _) => Tone.Smooth(-0.74f, 0.86f, p.Y));
+        stack.Add(shape, 0f, Ink.Of(c => Tone.Deeper(c.Base, 0.5f)), opacity: (_, d) => 0.55f * (1f - Tone.Smooth(0f, rimPixels, -d)));
+        stack.Add(
+            p => Sdf.Box(p, new Vector2(0f, 0.46f), new Vector2(half.X - 0.3f, 0.2f), 0.2f),
+            Ink.Of(ColorF.White),
+            opacity: (p, _) => 0.55f * Tone.Smooth(0.26f, 0.66f, p.Y),
+            softness: 2f);
+        stack.Add(p => MathF.Abs(pill(p)) - 0.02f, Ink.Of(c => Tone.Alpha(Tone.Deeper(c.Base, 0.7f), 0.8f)));
+        return stack;
+    }
+
+    /// <summary>A round white button face (menu buttons carry their symbol on top).</summary>
+    public static Sprite RoundButton(string name, int size, float pixelsPerUnit)
+    {
+        var canvas = new PaintCanvas(size);
+        var unit = canvas.UnitPixels;
+        canvas.Fill(p => Sdf.Circle(p, new Vector2(0f, -0.08f), 0.9f), Tone.Alpha(Navy, 0.35f), softness: 0.08f * unit);
+        canvas.Fill(p => Sdf.Circle(p, Vector2.Zero, 0.9f), Tone.Hex(0xB9BAD6));
+        canvas.Fill(p => Sdf.Circle(p, Vector2.Zero, 0.84f), Glaze.Over(Tone.Hex(0xF4F4FB), -0.84f, 0.84f, unit, rim: 0.08f));
+        canvas.Fill(p => Sdf.Ellipse(p, new Vector2(0f, 0.44f), new Vector2(0.56f, 0.3f)), Glaze.Shine(0.2f, 0.74f, 0.7f), softness: 3f);
+        return canvas.ToSprite(name, pixelsPerUnit, Tone.Hex(0xB9BAD6));
+    }
+
+    public static Sprite PauseIcon(string name, int size, float pixelsPerUnit)
+    {
+        var canvas = new PaintCanvas(size);
+        var unit = canvas.UnitPixels;
+        canvas.Fill(p => Sdf.Circle(p, Vector2.Zero, 0.9f), Tone.Alpha(Navy, 0.55f));
+        canvas.Fill(p => MathF.Abs(Sdf.Circle(p, Vector2.Zero, 0.86f)) - 0.05f, Tone.Alpha(ColorF.White, 0.9f));
+        Func<Vector2, float> bars = p => Sdf.Box(new Vector2(MathF.Abs(p.X), p.Y), new Vector2(0.2f, 0f), new Vector2(0.1f, 0.38f), 0.07f);
+        canvas.Fill(p => bars(p + new Vector2(0f, 0.04f)), Tone.Alpha(Navy, 0.6f), softness: 3f);
+        canvas.Fill(bars, Shade.Vertical(Tone.Hex(0xDCDDF0), ColorF.White, -0.4f, 0.4f));
+        canvas.Fill(p => Sdf.Arc(p, Vector2.Zero, 0.7f, 0.58f * MathF.PI, 0.86f * MathF.PI) - 0.04f, Tone.Alpha(ColorF.White, 0.4f), softness: 0.02f * unit);
+        return canvas.ToSprite(name, pixelsPerUnit, ColorF.White);
+    }
+
+    /// <summary>The frame of one buff slot: a frosted rounded square with a white edge, open for the icon.</summary>
+    public static Sprite BuffSlot(string name, int size, float pixelsPerUnit)
+    {
+        var canvas = new PaintCanvas(size);
+        Func<Vector2, float> shape = p => Sdf.Box(p, Vector2.Zero, new Vector2(0.9f), 0.32f);
+        canvas.Fill(p => shape(p + new Vector2(0f, 0.05f)), Tone.Alpha(Navy, 0.3f), softness: 0.08f * canvas.UnitPixels);
+        canvas.Fill(shape, Shade.Vertical(Tone.Alpha(Navy, 0.45f), Tone.Hex(0x6A5FB0, 0.45f), -0.9f, 0.9f));
+        canvas.Fill(p => MathF.Abs(shape(p) + 0.04f) - 0.035f, Tone.Alpha(ColorF.White, 0.85f));
+        canvas.Fill(p => Sdf.Box(p, new Vector2(0f, 0.55f), new Vector2(0.62f, 0.2f), 0.2f), Glaze.Shine(0.36f, 0.75f, 0.25f), softness: 3f);
+        return canvas.ToSprite(name, pixelsPerUnit, ColorF.White);
+    }
+
+    /// <summary>A soft, dark, see-through band with rounded ends and a light top edge: behind the HUD.</summary>
+    public static Sprite HudPanel(string name, int width, int height, float pixelsPerUnit)
+    {
+        var canvas = new PaintCanvas(width, height, height * 0.5f);
+        var half = new Vector2((width * 0.5f / canvas.UnitPixels) - 0.04f, 0.9f);
+        Func<Vector2, float> shape = p => Sdf.Box(p, Vector2.Zero, half, 0.55f);
+        canvas.Fill(shape, Shade.Vertical(Tone.Hex(0x1A1440, 0.6f), Tone.Hex(0x3A2F7A, 0.6f), -0.9f, 0.9f));
+        canvas.Fill(p => MathF.Abs(shape(p) + 0.05f) - 0.025f, Shade.Vertical(Tone.Alpha(ColorF.White, 0.15f), Tone.Alpha(ColorF.White, 0.5f), -0.3f, 0.9f));
+        return canvas.ToSprite(name, pixelsPerUnit, Tone.Hex(0x1A1440));
+    }
+
+    /// <summary>
+    /// The card behind pop-up screens: a white, softly shaded rounded panel with a faint rim. It is smooth
+    /// throughout, so it is drawn at a modest size and stretched.
+    /// </summary>
+    public static Sprite PopUpCard(string name, int width, int height, float pixelsPerUnit)
+    {
+        var unitPixels = Math.Min(width, height) * 0.5f;
+        var canvas = new PaintCanvas(width, height, unitPixels);
+        var half = new Vector2((width * 0.5f / unitPixels) - 0.06f, (height * 0.5f / unitPixels) - 0.08f);
+        Func<Vector2, float> shape = p => Sdf.Box(p, Vector2.Zero, half, 0.16f);
+        canvas.Fill(p => shape(p + new Vector2(0f, 0.03f)), Tone.Alpha(Navy, 0.35f), softness: 0.06f * unitPixels);
+        canvas.Fill(shape, Tone.Hex(0xC9C6E6));
+        canvas.Fill(p => shape(p) + 0.025f, Shade.Vertical(Tone.Hex(0xE9E8F7), ColorF.White, -half.Y, half.Y));
+        return canvas.ToSprite(name, pixelsPerUnit, Tone.Hex(0xC9C6E6));
+    }
+}
