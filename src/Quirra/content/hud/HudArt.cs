@@ -4,7 +4,7 @@ namespace Quirra.Content.Hud;
 
 /// <summary>
 /// The pictures the HUD and the indicators are drawn with. Templates take them from here only, so the
-/// finished artwork replaces the placeholders by building one of these from it.
+/// finished artwork (<see cref="GameHudArt"/>) and the placeholders (<see cref="PlaceholderHudArt"/>) are interchangeable.
 /// </summary>
 public sealed class HudArt
 {
