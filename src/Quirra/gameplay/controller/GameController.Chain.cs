@@ -31,6 +31,14 @@ public sealed partial class GameController
         var s = bubbleShapeId.value;
         var immunity = buffs.IsActive(DefaultCatalogues.Immunity);
 
+        // Counted before the rule is applied: a wrong pop that ends the game writes the game's results
+        // from inside this call, and that last bubble was popped too.
+        gameTotalPops.value += 1;
+        if (rewardedWatched.value)
+        {
+            aRTotalPops += 1;
+        }
+
         if (lastBubbleIsTransp.value)
         {
             IncreasePopStrike();
@@ -60,12 +68,6 @@ public sealed partial class GameController
         else
         {
             WrongBubblePopped();
-        }
-
-        gameTotalPops.value += 1;
-        if (rewardedWatched.value)
-        {
-            aRTotalPops += 1;
         }
 
         // A wrong bubble becomes the reference too; a transparent one leaves the reference as it was,

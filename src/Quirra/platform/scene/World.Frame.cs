@@ -16,6 +16,7 @@ public sealed partial class World
     /// <summary>Runs steps 1 to 7 of the frame (see the class summary).</summary>
     public void Step(float frameDelta, float realDelta)
     {
+        InputFeed?.Feed(this);
         var dt = Math.Clamp(frameDelta, 0f, GameTime.MaxFrameTime);
         Time.FrameDeltaTime = dt;
         Time.RealDeltaTime = Math.Max(0f, realDelta);

@@ -13,6 +13,9 @@ namespace Quirra.Platform.Scene;
 /// <summary>Pointer layers and taps on colliders.</summary>
 public sealed partial class World
 {
+    /// <summary>When set, writes each frame's input before the frame runs (the self-playing mode).</summary>
+    public IInputFeed? InputFeed { get; set; }
+
     /// <summary>Adds a layer that sees the pointer before the scene's colliders (the interface).</summary>
     public void AddPointerLayer(IPointerLayer layer) => pointerLayers.Add(layer);
 

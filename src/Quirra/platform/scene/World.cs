@@ -14,7 +14,7 @@ namespace Quirra.Platform.Scene;
 /// One running game: the scene's objects and components, the clocks, routines, tweens, input and
 /// the platform services. A host drives it one frame at a time:
 ///
-///   host writes input     (<see cref="Input"/>, <see cref="Screen"/>)
+///   host writes input     (<see cref="Input"/>, <see cref="Screen"/>); then <see cref="InputFeed"/>, if any, at the start of Step
 ///   <see cref="Step"/>    1. clocks advance (frame time bounded by <see cref="GameTime.MaxFrameTime"/>)
 ///                         2. OnStart for components that have not started yet
 ///                         3. fixed steps owed by the accumulator (at most

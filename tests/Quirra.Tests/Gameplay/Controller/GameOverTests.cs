@@ -28,6 +28,7 @@ public sealed class GameOverTests : IDisposable
         Assert.Equal(3, strike);
 
         game.PlaceAndTap(2, 3);
+        pops += 1; // the wrong bubble that ended the game was popped too
 
         Assert.True(game.Controller.gameOver);
         Assert.True(game.Assets.paused.value);
