@@ -25,6 +25,7 @@ public static class CommandLineParser
         new("--screenshot", "FILE", "write a PNG of the last frame drawn when the run stops (window only)", SetScreenshot),
         new("--lang", "English|Spanish", "play in this language instead of the system's", SetLanguage),
         new("--window", "WxH", "open the window W by H in size (default: the last size, else 540x960)", SetWindow),
+        new("--autoplay", null, "let the game play by itself (repeatable with --seed)", (o, _) => Set(() => o.Autoplay = true)),
         new("--help", null, "show this help and exit", (o, _) => Set(() => o.ShowHelp = true)),
     ];
 

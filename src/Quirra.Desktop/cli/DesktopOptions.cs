@@ -29,6 +29,9 @@ public sealed class DesktopOptions
 
     public int? WindowHeight { get; set; }
 
+    /// <summary>The game plays by itself.</summary>
+    public bool Autoplay { get; set; }
+
     public bool ShowHelp { get; set; }
 
     /// <summary>True when the run stops by itself (after some frames or seconds).</summary>

@@ -1,4 +1,4 @@
-using Quirra.Content.Demo;
+using Quirra.Content.App;
 using Quirra.Desktop.Cli;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Rendering;
@@ -25,7 +25,7 @@ public static class HeadlessRun
             Localization = GameSetup.CreateLocalization(systemLanguage),
             SystemLanguage = systemLanguage,
         });
-        DemoScene.Build(host.World);
+        GameStartup.Start(host.World, options.Autoplay);
 
         var builder = new DrawListBuilder(new ApproximateTextMeasurer());
         var drawList = new DrawList();

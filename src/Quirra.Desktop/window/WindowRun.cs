@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using Quirra.Content.Demo;
+using Quirra.Content.App;
 using Quirra.Desktop.Audio;
 using Quirra.Desktop.Cli;
 using Quirra.Desktop.Hosting;
@@ -121,7 +121,7 @@ public sealed class WindowRun
                 SystemLanguage = systemLanguage,
             },
             seed);
-        DemoScene.Build(world);
+        GameStartup.Start(world, options.Autoplay);
 
         var builder = new DrawListBuilder(measurer);
         var drawList = new DrawList();

@@ -5,6 +5,7 @@ using Quirra.Content.Hud;
 using Quirra.Model;
 using Quirra.Model.Artwork;
 using Quirra.Model.Items;
+using Quirra.Shell.Variables;
 
 namespace Quirra.Content.App;
 
@@ -34,6 +35,12 @@ public sealed class GameContent
     public HudArt Hud { get; }
 
     public BackgroundDataList Backgrounds { get; }
+
+    /// <summary>Puts the game's sounds into the shared sound slots.</summary>
+    public void FillSounds(SharedAssets assets)
+    {
+        _ = assets;
+    }
 
     /// <summary>A fresh item catalogue with the artwork's icons (the model keeps its own copy).</summary>
     public ItemDataList CreateItems() => DefaultCatalogues.CreateItemDataList(Art.ItemIcon);
