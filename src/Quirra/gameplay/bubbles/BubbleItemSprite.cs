@@ -17,12 +17,22 @@ public sealed class BubbleItemSprite : Component
     private const float DisabledOpacity = 0.5f;
 
     private SpriteRenderer? spriteRenderer;
+    private bool pulsing;
 
     private SpriteRenderer? Renderer => spriteRenderer ??= GetComponent<SpriteRenderer>();
 
-    /// <summary>Starts the pulse. Running tweens are left alone, as the enabling may come twice in a row.</summary>
+    /// <summary>
+    /// Starts the pulse. A matching carrier is told again after every pop; while it already pulses,
+    /// another endless pulse would only pile up beside the first, so a repeat changes nothing.
+    /// </summary>
     public void Enable()
     {
+        if (pulsing)
+        {
+            return;
+        }
+
+        pulsing = true;
         var tweens = World.Tweens;
         tweens.Scale(SceneObject, new Vector3(EnabledScale, EnabledScale, 1f), PulseTime).SetPingPong();
         var renderer = Renderer;
@@ -35,6 +45,7 @@ public sealed class BubbleItemSprite : Component
 
     public void Disable()
     {
+        pulsing = false;
         var tweens = World.Tweens;
         tweens.CancelAll(SceneObject);
         tweens.Scale(SceneObject, new Vector3(DisabledScale, DisabledScale, 1f), ShrinkTime);

@@ -63,6 +63,24 @@ public class BubbleItemIconTests
     }
 
     [Fact]
+    public void A_carrier_that_stays_lit_through_many_pops_keeps_a_single_pulse()
+    {
+        using var game = new BubbleWorld();
+        game.Spawn(1, 2, new Vector2(-1f, 0f), itemId: 3);
+        game.Spawn(1, 2, new Vector2(1f, 0f)).Pop();
+        game.Host.RunSeconds(1f);
+        var tweensWhileLit = game.Host.World.Tweens.Count;
+
+        for (var i = 0; i < 10; i++)
+        {
+            game.Spawn(1, 2, new Vector2(1f, 1f)).Pop();
+            game.Host.RunSeconds(0.5f);
+        }
+
+        Assert.Equal(tweensWhileLit, game.Host.World.Tweens.Count);
+    }
+
+    [Fact]
     public void The_icon_shows_the_item_picture_and_stays_hidden_on_bubbles_without_an_item()
     {
         using var game = new BubbleWorld();
