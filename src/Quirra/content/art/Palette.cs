@@ -12,12 +12,12 @@ namespace Quirra.Content.Art;
 /// </summary>
 public static class Palette
 {
-    public static readonly BubbleColour Red = new("Red", Tone.Hex(0xE8512A));
+    public static readonly BubbleColour Red = new("Red", Tone.Hex(0xE0301E));
     public static readonly BubbleColour Yellow = new("Yellow", Tone.Hex(0xFFE53B));
     public static readonly BubbleColour Green = new("Green", Tone.Hex(0x1BB58A));
-    public static readonly BubbleColour Sky = new("Sky", Tone.Hex(0x3FE0FF));
-    public static readonly BubbleColour Blue = new("Blue", Tone.Hex(0x1230C4));
-    public static readonly BubbleColour Purple = new("Purple", Tone.Hex(0xC462B0));
+    public static readonly BubbleColour Sky = new("Sky", Tone.Hex(0x5CF0FF));
+    public static readonly BubbleColour Blue = new("Blue", Tone.Hex(0x0A1FB8));
+    public static readonly BubbleColour Purple = new("Purple", Tone.Hex(0xE040F0));
 
     /// <summary>Immune bubbles all turn gold, shimmering white: one colour that reads as "safe".</summary>
     public static readonly BubbleColour Immunity = new("Gold", Tone.Hex(0xFFC21A), Shimmer: true);

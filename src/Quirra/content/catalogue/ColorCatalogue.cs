@@ -38,6 +38,7 @@ public sealed class ColorCatalogue
             color = new RgbaColor(tone.R, tone.G, tone.B, tone.A),
             popParticle = popParticle?.Invoke(art),
             list = [.. art.Shapes],
+            body = art.Body,
         };
     }
 }

@@ -17,7 +17,7 @@ public static class ShapeOutlines
     public static Func<Vector2, float> For(BubbleShapeKind kind) => kind switch
     {
         BubbleShapeKind.Circle => p => Sdf.Circle(p, Vector2.Zero, 0.72f),
-        BubbleShapeKind.Square => p => Sdf.Box(p, Vector2.Zero, new Vector2(0.62f), 0.2f),
+        BubbleShapeKind.Square => p => Sdf.Box(p, Vector2.Zero, new Vector2(0.6f), 0.12f),
         BubbleShapeKind.Triangle => p => Sdf.Polygon(p, Triangle) - 0.12f,
         BubbleShapeKind.Star => p => Sdf.Polygon(p, Star) - 0.07f,
         BubbleShapeKind.Heart => p => Sdf.Heart((p - new Vector2(0f, -0.06f)) / 0.74f) * 0.74f,

@@ -27,7 +27,7 @@ public static class ShapePicturePainter
         stack.Add(
             shape,
             0f,
-            Ink.Ramp(c => Tone.Deeper(c.Base, 0.45f), c => Tone.Lighter(c.Base, 0.28f)),
+            Ink.Ramp(c => Tone.Deeper(c.Base, 0.45f), c => Tone.Lighter(c.Base, 0.1f)),
             ramp: (_, d) => Tone.Smooth(0f, 0.2f * unit, -d));
 
         // Diagonal bands of white light across the immunity gold.

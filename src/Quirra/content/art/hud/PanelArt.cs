@@ -75,15 +75,32 @@ public static class PanelArt
         return canvas.ToSprite(name, pixelsPerUnit, ColorF.White);
     }
 
-    /// <summary>A soft, dark, see-through band with rounded ends and a light top edge: behind the HUD.</summary>
+    /// <summary>
+    /// The band behind the HUD, drawn from the screen's edge (the top of the picture) inwards: a deep,
+    /// see-through navy with a few faint bubble rings in it, a light line along its inner edge and a soft
+    /// shadow falling past that onto the play area. It runs off the screen at both sides, so it has no
+    /// corners to distort when stretched across a wider window.
+    /// </summary>
     public static Sprite HudPanel(string name, int width, int height, float pixelsPerUnit)
     {
-        var canvas = new PaintCanvas(width, height, height * 0.5f);
-        var half = new Vector2((width * 0.5f / canvas.UnitPixels) - 0.04f, 0.9f);
-        Func<Vector2, float> shape = p => Sdf.Box(p, Vector2.Zero, half, 0.55f);
-        canvas.Fill(shape, Shade.Vertical(Tone.Hex(0x1A1440, 0.6f), Tone.Hex(0x3A2F7A, 0.6f), -0.9f, 0.9f));
-        canvas.Fill(p => MathF.Abs(shape(p) + 0.05f) - 0.025f, Shade.Vertical(Tone.Alpha(ColorF.White, 0.15f), Tone.Alpha(ColorF.White, 0.5f), -0.3f, 0.9f));
-        return canvas.ToSprite(name, pixelsPerUnit, Tone.Hex(0x1A1440));
+        var unit = height * 0.5f;
+        var canvas = new PaintCanvas(width, height, unit);
+        var edge = -0.62f;
+        Func<Vector2, float> band = p => edge - p.Y;
+        canvas.Fill(p => band(p) - 0.02f, Shade.Vertical(Tone.Alpha(Navy, 0f), Tone.Alpha(Navy, 0.3f), edge - 0.34f, edge), softness: 0.3f * unit);
+        canvas.Fill(band, Shade.Vertical(Tone.Hex(0x2A2068, 0.62f), Tone.Hex(0x150F38, 0.8f), edge, 1f));
+
+        var halfWidth = width * 0.5f / unit;
+        var rings = new (float X, float Y, float R)[] { (-0.82f, 0.35f, 0.3f), (-0.55f, -0.2f, 0.14f), (-0.1f, 0.55f, 0.2f), (0.3f, -0.15f, 0.1f), (0.62f, 0.4f, 0.26f), (0.9f, -0.25f, 0.16f) };
+        foreach (var (x, y, r) in rings)
+        {
+            var centre = new Vector2(x * halfWidth, y);
+            canvas.Fill(p => MathF.Max(MathF.Abs(Sdf.Circle(p, centre, r)) - 0.025f, band(p)), Tone.Alpha(ColorF.White, 0.07f), softness: 1.5f);
+            canvas.Fill(p => MathF.Max(Sdf.Circle(p, centre + (new Vector2(-0.45f, 0.45f) * r), r * 0.16f), band(p)), Tone.Alpha(ColorF.White, 0.1f), softness: 1.5f);
+        }
+
+        canvas.Fill(p => MathF.Abs(p.Y - edge - 0.02f) - 0.012f, Tone.Alpha(ColorF.White, 0.35f));
+        return canvas.ToSprite(name, pixelsPerUnit, Navy);
     }
 
     /// <summary>

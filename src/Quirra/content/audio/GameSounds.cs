@@ -1,0 +1,52 @@
+using Quirra.Platform.Audio;
+
+namespace Quirra.Content.Audio;
+
+/// <summary>
+/// Every sound of the game, synthesized once at start-up: mono, 44.1 kHz, each shaped by envelopes so it
+/// starts and ends in silence. The same build always gives the same samples.
+/// </summary>
+public sealed class GameSounds
+{
+    /// <summary>A bubble popping; played at pitch 0.8 to 1.5.</summary>
+    public required AudioClip Pop { get; init; }
+
+    /// <summary>A same bubble (colour and shape matched); played at pitch 2 to 3.</summary>
+    public required AudioClip SameBubble { get; init; }
+
+    /// <summary>A transparent bubble popped; played at pitch 4.</summary>
+    public required AudioClip TransparentBubble { get; init; }
+
+    /// <summary>A life lost; played at pitch 0.4.</summary>
+    public required AudioClip LifeLost { get; init; }
+
+    /// <summary>A buff about to run out; played at pitch 2.3 to 3.1.</summary>
+    public required AudioClip BuffExpiring { get; init; }
+
+    public required AudioClip ButtonClick { get; init; }
+
+    /// <summary>Played when the music is switched off.</summary>
+    public required AudioClip MusicOff { get; init; }
+
+    /// <summary>An item upgrade or a perk bought.</summary>
+    public required AudioClip Upgrade { get; init; }
+
+    /// <summary>The menu and game music; loops without a seam.</summary>
+    public required AudioClip MainMusic { get; init; }
+
+    public IEnumerable<AudioClip> All() =>
+        [Pop, SameBubble, TransparentBubble, LifeLost, BuffExpiring, ButtonClick, MusicOff, Upgrade, MainMusic];
+
+    public static GameSounds Build() => new()
+    {
+        Pop = PopSound.Make(),
+        SameBubble = ChimeSound.Make(),
+        TransparentBubble = SparkleSound.Make(),
+        LifeLost = LifeLostSound.Make(),
+        BuffExpiring = TickSound.Make(),
+        ButtonClick = ClickSound.Make(),
+        MusicOff = MusicOffSound.Make(),
+        Upgrade = UpgradeSound.Make(),
+        MainMusic = Audio.MainMusic.Make(),
+    };
+}

@@ -1,0 +1,15 @@
+using Quirra.Content.Art;
+using Quirra.Content.Audio;
+
+namespace Quirra.Tests.Content.Art;
+
+/// <summary>The art and sounds, built once for all the content tests (a build takes a noticeable fraction of a second).</summary>
+public static class BuiltArt
+{
+    private static readonly Lazy<GameArt> Art = new(GameArt.Build);
+    private static readonly Lazy<GameSounds> Sounds = new(GameSounds.Build);
+
+    public static GameArt Images => Art.Value;
+
+    public static GameSounds Clips => Sounds.Value;
+}
