@@ -195,6 +195,10 @@ public sealed class FacadeData
 
     public Template? GetCommonColorPopParticle(int colorId) => Model.GetCommonColorPopParticle(colorId);
 
+    public Sprite? GetCommonColorBody(int colorId) => Model.GetCommonColorBody(colorId);
+
+    public Sprite? GetImmunityColorBody() => Model.GetImmunityColorBody();
+
     public Sprite GetImmunityColorShape(int shapeId) => Model.GetImmunityColorShape(shapeId);
 
     public Template? GetImmunityColorPopParticle() => Model.GetImmunityColorPopParticle();

@@ -144,6 +144,10 @@ public sealed class ModelCore
 
     public Template? GetCommonColorPopParticle(int colorId) => colorLList.list[colorId].popParticle;
 
+    public Sprite? GetCommonColorBody(int colorId) => colorLList.list[colorId].body;
+
+    public Sprite? GetImmunityColorBody() => immunityColor.body;
+
     public Sprite GetImmunityColorShape(int shapeId) => immunityColor.list[shapeId];
 
     public Template? GetImmunityColorPopParticle() => immunityColor.popParticle;

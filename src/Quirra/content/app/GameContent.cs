@@ -57,7 +57,7 @@ public sealed class GameContent
 
     private static GameContent Build()
     {
-        var art = GameArt.Build();
+        var art = GameArt.Shared;
         var colors = ColorCatalogue.Build(art, colour => PopEffectTemplates.Create(colour.Colour.Name + " pop", Quirra.Platform.Rendering.ColorF.White, colour.PopDroplet));
         return new GameContent(art, colors, GameHudArt.From(art.Interface));
     }

@@ -15,6 +15,8 @@ namespace Quirra.Content.Art;
 /// </summary>
 public sealed class GameArt
 {
+    private static readonly Lazy<GameArt> SharedArt = new(Build);
+
     private readonly Dictionary<string, Sprite> itemIcons;
 
     private GameArt(IReadOnlyList<ColorArt> common, ColorArt immunity, Dictionary<string, Sprite> itemIcons, Sprite wildBubble, InterfaceArt ui)
@@ -25,6 +27,9 @@ public sealed class GameArt
         WildBubble = wildBubble;
         Interface = ui;
     }
+
+    /// <summary>The one set a process draws: the pictures never change once made.</summary>
+    public static GameArt Shared => SharedArt.Value;
 
     /// <summary>The common colours' art, indexed by colour id.</summary>
     public IReadOnlyList<ColorArt> Common { get; }

@@ -167,6 +167,14 @@ public class ColorBubble : GameBubble
             renderer.Sprite = immune ? fD.GetImmunityColorShape(shapeId) : fD.GetCommonColorSprite(colorId, shapeId);
         }
 
+        // The body takes the colour too, where the catalogue has a body picture for it.
+        var body = immune ? fD.GetImmunityColorBody() : fD.GetCommonColorBody(colorId);
+        var bodyRenderer = body is null ? null : GetComponent<SpriteRenderer>();
+        if (bodyRenderer is not null)
+        {
+            bodyRenderer.Sprite = body;
+        }
+
         RefreshItem();
     }
 

@@ -19,4 +19,7 @@ public sealed class ColorList
     public Template? popParticle { get; init; }
 
     public required Sprite[] list { get; init; }
+
+    /// <summary>The bubble's body in this colour, behind the shape; none keeps the bubble's own picture.</summary>
+    public Sprite? body { get; init; }
 }

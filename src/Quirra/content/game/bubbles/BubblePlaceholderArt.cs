@@ -16,7 +16,7 @@ public static class BubblePlaceholderArt
     private const int DropletSize = 64;
 
     private static readonly Lazy<Sprite> Envelope = new(() => ShapeImages.Ring("bubble envelope", BubbleSize, 0.05f, BubbleSize));
-    private static readonly Lazy<Sprite> Wild = new(() => ShapeImages.Ring("transparent bubble", BubbleSize, 0.09f, BubbleSize));
+    private static readonly Lazy<Sprite> Wild = new(() => GameArt.Shared.WildBubble);
     private static readonly Lazy<Sprite> Drop = new(() => ShapeImages.Circle("pop droplet", DropletSize, DropletSize));
 
     /// <summary>The faint envelope drawn around a coloured bubble's shape: one world unit across.</summary>

@@ -29,8 +29,10 @@ public static class BubbleTemplates
     public const string ShapeChildName = "Shape";
     public const string ItemChildName = "Item";
 
-    private static readonly ColorF EnvelopeTint = new(1f, 1f, 1f, 0.35f);
-    private static readonly ColorF WildTint = new(0.85f, 0.95f, 1f, 0.8f);
+    // The coloured body comes from the colour catalogue and is drawn as painted; the envelope stands in
+    // only where a catalogue has no body.
+    private static readonly ColorF EnvelopeTint = ColorF.White;
+    private static readonly ColorF WildTint = ColorF.White;
 
     /// <summary>The template the spawner names <c>colorBubble</c>.</summary>
     public static Template ColorBubble(SharedAssets shared) => new("colorBubble", (world, parent) =>
