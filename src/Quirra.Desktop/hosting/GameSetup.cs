@@ -1,6 +1,6 @@
 using System.Globalization;
 using Quirra.Desktop.Cli;
-using Quirra.Platform.Localization;
+using Quirra.Content.Localization;
 using Quirra.Platform.Services;
 
 namespace Quirra.Desktop.Hosting;
@@ -43,10 +43,7 @@ public static class GameSetup
     /// <summary>The translation tables, current language set from the system language when there is a table for it.</summary>
     public static ILocalization CreateLocalization(string systemLanguage)
     {
-        // The game's translated texts arrive with its content; until then the tables are empty and a
-        // key reads as itself.
-        var localization = new TableLocalization("English", new Dictionary<string, string>());
-        localization.AddLanguage("Spanish", new Dictionary<string, string>());
+        var localization = GameTexts.CreateLocalization();
         localization.CurrentLanguage = systemLanguage;
         return localization;
     }

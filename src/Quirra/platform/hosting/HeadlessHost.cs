@@ -1,7 +1,7 @@
 using System.Numerics;
+using Quirra.Content.Localization;
 using Quirra.Platform.Audio;
 using Quirra.Platform.Input;
-using Quirra.Platform.Localization;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Services;
 using Quirra.Platform.Storage;
@@ -33,7 +33,7 @@ public sealed class HeadlessHost
             Folders = Folders,
             Log = Log,
             WallClock = WallClock,
-            Localization = Options.Localization ?? new TableLocalization("English", new Dictionary<string, string>()),
+            Localization = Options.Localization ?? GameTexts.CreateLocalization(),
             SystemLanguage = Options.SystemLanguage,
         };
         World = new World(Services, Options.Seed);

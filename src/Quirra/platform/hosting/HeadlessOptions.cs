@@ -19,6 +19,7 @@ public sealed class HeadlessOptions
 
     public IPreferenceStore? Preferences { get; init; }
 
+    /// <summary>The translations; the game's own tables when not given.</summary>
     public ILocalization? Localization { get; init; }
 
     public IDebugLog? Log { get; init; }
