@@ -1,0 +1,88 @@
+using System.Numerics;
+using Quirra.Content.App;
+using Quirra.Content.Game;
+using Quirra.Gameplay.Controller;
+using Quirra.Model;
+using Quirra.Platform.Hosting;
+using Quirra.Platform.Rendering;
+using Quirra.Shell.Variables;
+
+namespace Quirra.Benchmarks.Gameplay;
+
+/// <summary>
+/// A whole running game, headless: the controller with its spawner, the indicator canvas and the HUD, with
+/// the finished content, and a crowd of coloured bubbles placed in it. The schedule is pushed out of reach
+/// so no new bubble arrives and every frame is a steady one.
+/// </summary>
+internal sealed class GameBenchWorld : IDisposable
+{
+    private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "quirra-game-bench-" + Environment.ProcessId);
+    private readonly DrawListBuilder drawing = new(new ApproximateTextMeasurer());
+    private readonly DrawList drawList = new();
+
+    public GameBenchWorld(int bubbles, bool draw)
+    {
+        Host = new HeadlessHost(new HeadlessOptions { DataDirectory = dataDirectory });
+        Host.Sounds.Recording = false;
+        Host.World.Tweens.Init(GameStartup.TweenCapacity);
+        var content = GameContent.Shared;
+        content.LoadModel(new ModelServices
+        {
+            Folders = Host.Folders,
+            Preferences = Host.Services.Preferences,
+            Log = Host.Log,
+            WallClock = Host.WallClock,
+            Localization = Host.Services.Localization,
+        });
+        var assets = new SharedAssets();
+        content.FillSounds(assets);
+        var game = Host.World.Instantiate(GameContainer.Create(assets, GameContainer.StandardParts(assets, content.Hud)));
+        Controller = game.GetComponent<GameController>()!;
+        Controller.StartGame();
+        Host.RunFrames(2);
+
+        var spawner = Controller.bubbleSpawner;
+        spawner.timeInterval = float.MaxValue;
+        spawner.timeLevel = int.MaxValue / 2;
+        var area = assets.gameBoundaries.value;
+        for (var i = 0; i < bubbles; i++)
+        {
+            var x = area.X + 0.5f + ((area.Z - area.X - 1f) * ((i * 37 % 100) / 100f));
+            var y = area.Y + 0.5f + ((area.W - area.Y - 1f) * ((i * 61 % 100) / 100f));
+            spawner.SpawnBubble(i % 3, i % 3, 0.3f + (i * 0.7f), 1.1f, i % 5 == 0 ? i % 7 : -1, new Vector2(x, y));
+        }
+
+        // A crowd runs the countdown; it is kept from running out, so no life is lost and no game ends.
+        Controller.lifes.SetValue(3);
+        if (draw)
+        {
+            Host.OnDraw = () => drawing.Build(Host.World, drawList);
+        }
+    }
+
+    public HeadlessHost Host { get; }
+
+    public GameController Controller { get; }
+
+    /// <summary>Runs a frame, holding the countdown (if one runs) short of its end.</summary>
+    public void Frame()
+    {
+        if (Controller.tm.tMSeconds < 2f)
+        {
+            Controller.tm.tMSeconds = 9.5f;
+        }
+
+        Host.RunFrame();
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(dataDirectory, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
