@@ -4,6 +4,7 @@ using Quirra.Platform.Audio;
 using Quirra.Platform.Input;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Services;
+using Quirra.Platform.Services.Headless;
 using Quirra.Platform.Storage;
 
 namespace Quirra.Platform.Hosting;
@@ -35,6 +36,11 @@ public sealed class HeadlessHost
             WallClock = WallClock,
             Localization = Options.Localization ?? GameTexts.CreateLocalization(),
             SystemLanguage = Options.SystemLanguage,
+            ServicePlatform = Options.ServicePlatform,
+            Advertising = Options.Advertising ?? new ScriptedAdvertising(),
+            Social = Options.Social ?? new ScriptedSocialPlatform(),
+            ShareSheet = Options.ShareSheet ?? new RecordingShareSheet(),
+            ScreenCapture = Options.ScreenCapture ?? new BlankScreenCapture(Options.ScreenWidth, Options.ScreenHeight),
         };
         World = new World(Services, Options.Seed);
         World.Screen.Resize(Options.ScreenWidth, Options.ScreenHeight);

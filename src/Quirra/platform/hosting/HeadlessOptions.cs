@@ -26,5 +26,19 @@ public sealed class HeadlessOptions
 
     public string SystemLanguage { get; init; } = "English";
 
+    /// <summary>Which platform's configuration the advertising and game services take.</summary>
+    public ServicePlatform ServicePlatform { get; init; } = ServicePlatform.Desktop;
+
+    /// <summary>The advertising service; a <see cref="Services.Headless.ScriptedAdvertising"/> when not given.</summary>
+    public IAdvertising? Advertising { get; init; }
+
+    /// <summary>The game services; a <see cref="Services.Headless.ScriptedSocialPlatform"/> when not given.</summary>
+    public ISocialPlatform? Social { get; init; }
+
+    public IShareSheet? ShareSheet { get; init; }
+
+    /// <summary>The screen reader; a blank picture of the screen's size when not given.</summary>
+    public IScreenCapture? ScreenCapture { get; init; }
+
     public DateTime WallClockStart { get; init; } = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
 }

@@ -1,4 +1,5 @@
 using Quirra.Platform.Audio;
+using Quirra.Platform.Services.Headless;
 
 namespace Quirra.Platform.Services;
 
@@ -25,4 +26,19 @@ public sealed class PlatformServices
 
     /// <summary>Whether the game runs on a desktop computer rather than a phone.</summary>
     public bool IsDesktop { get; init; } = true;
+
+    /// <summary>Which platform's identifiers and names the advertising and game services take.</summary>
+    public ServicePlatform ServicePlatform { get; init; } = ServicePlatform.Desktop;
+
+    /// <summary>Banner and rewarded adverts; a scripted stand-in unless the host brings its own.</summary>
+    public IAdvertising Advertising { get; init; } = new ScriptedAdvertising();
+
+    /// <summary>Sign-in, achievements and leaderboards; a scripted stand-in unless the host brings its own.</summary>
+    public ISocialPlatform Social { get; init; } = new ScriptedSocialPlatform();
+
+    /// <summary>Where shared screenshots go; a recorder unless the host brings its own.</summary>
+    public IShareSheet ShareSheet { get; init; } = new RecordingShareSheet();
+
+    /// <summary>Reads the drawn screen into a PNG; a blank picture unless the host brings its own.</summary>
+    public IScreenCapture ScreenCapture { get; init; } = new BlankScreenCapture();
 }

@@ -1,0 +1,87 @@
+using System.Globalization;
+using Quirra.Platform.Services;
+
+namespace Quirra.Services.Desktop;
+
+/// <summary>
+/// The local profile's achievement progress, "achievements.txt" in the data folder: each achievement's
+/// best reported percentage and when it was first reported. Progress never goes back.
+/// </summary>
+public sealed class LocalAchievements
+{
+    public const string FileName = "achievements.txt";
+
+    private readonly List<AchievementEntry> entries = [];
+    private readonly string path;
+    private readonly IDebugLog log;
+
+    public LocalAchievements(string dataFolder, IDebugLog log)
+    {
+        path = Path.Combine(dataFolder, FileName);
+        this.log = log;
+        foreach (var row in TabSeparatedFile.Read(path, 3, log))
+        {
+            if (row[0].Length > 0
+                && double.TryParse(row[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var percent)
+                && double.IsFinite(percent)
+                && TabSeparatedFile.TryParseDate(row[2], out var date)
+                && Find(row[0]) is null)
+            {
+                entries.Add(new AchievementEntry(row[0], Math.Clamp(percent, 0.0, 100.0), date));
+            }
+        }
+    }
+
+    public string FilePath => path;
+
+    /// <summary>Every achievement reported so far, in the order first reported.</summary>
+    public IReadOnlyList<AchievementEntry> Entries => entries;
+
+    public IEnumerable<AchievementEntry> Unlocked => entries.Where(e => e.Unlocked);
+
+    /// <summary>Records the progress and writes the file when it changed; false when the file could not be written.</summary>
+    public bool Report(string id, double percent, DateTime utcNow)
+    {
+        percent = double.IsFinite(percent) ? Math.Clamp(percent, 0.0, 100.0) : 0.0;
+        var index = entries.FindIndex(e => e.Id == id);
+        if (index >= 0 && entries[index].Percent >= percent)
+        {
+            return true;
+        }
+
+        var before = index >= 0 ? entries[index] : null;
+        var after = new AchievementEntry(id, percent, before?.FirstReportedUtc ?? utcNow);
+        if (index >= 0)
+        {
+            entries[index] = after;
+        }
+        else
+        {
+            entries.Add(after);
+        }
+
+        if (Save())
+        {
+            return true;
+        }
+
+        if (before is null)
+        {
+            entries.Remove(after);
+        }
+        else
+        {
+            entries[index] = before;
+        }
+
+        return false;
+    }
+
+    private AchievementEntry? Find(string id) => entries.Find(e => e.Id == id);
+
+    private bool Save() => TabSeparatedFile.Write(
+        path,
+        "Quirra's local achievements: achievement, progress (percent), first reported (UTC)",
+        entries.Select(e => e.Id + "\t" + e.Percent.ToString("0.##", CultureInfo.InvariantCulture) + "\t" + TabSeparatedFile.FormatDate(e.FirstReportedUtc)),
+        log);
+}

@@ -1,0 +1,68 @@
+using Quirra.Model;
+using Quirra.Platform.Routines;
+using Quirra.Platform.Scene;
+using Quirra.Platform.Services;
+using Quirra.Services.Social;
+
+namespace Quirra.Services.Share;
+
+/// <summary>
+/// Shares a picture of the screen as it is: at the end of the frame in which sharing was asked for, the
+/// drawn screen goes to "shared img.png" in the cache folder and is handed to the platform's share
+/// sheet with the game's name, its share text and its public page. Once the sheet has taken the
+/// request the sharing achievement is recorded; the game never learns whether the player went on.
+/// </summary>
+public sealed class ScreenshotSharer : Component
+{
+    public const string FILE_NAME = "shared img.png";
+    public const string SUBJECT = "Quirra";
+    public const string TEXT_KEY = "share_text";
+    public const string ACHIEVEMENT = "sharing_is_caring";
+
+    static ScreenshotSharer() => World.RegisterStaticReset(() => instance = null);
+
+    /// <summary>The single live sharer, or null.</summary>
+    public static ScreenshotSharer? instance;
+
+    /// <summary>The game's public page, added after the share text.</summary>
+    public string publicLink = "https://quirra.example/";
+
+    /// <summary>Starts the share routine; two at once both run, and the second overwrites the same file.</summary>
+    public void Share() => StartRoutine(TakeSSAndShare());
+
+    /// <summary>The share routine: it resumes after the current frame has been drawn.</summary>
+    public IEnumerator<Wait> TakeSSAndShare()
+    {
+        yield return Wait.EndOfFrame;
+
+        var services = World.Services;
+        var path = Path.Combine(services.Folders.TemporaryCachePath, FILE_NAME);
+        string? file = path;
+        if (!services.ScreenCapture.TryCapturePng(path, out var failure))
+        {
+            // Without a picture there is still a message to share; the sheet decides what it can do with it.
+            services.Log.LogError($"The screen could not be captured to {path}: {failure}");
+            file = null;
+        }
+
+        var texts = services.Localization;
+        var request = new ShareRequest(file, SUBJECT, texts.GetText(TEXT_KEY) + " " + publicLink);
+        if (services.ShareSheet.Share(request))
+        {
+            FacadeData.Instance.SetAchievement(ACHIEVEMENT);
+        }
+
+        SocialManager.instance?.UpdateAchievements();
+    }
+
+    protected internal override void OnCreate()
+    {
+        if (instance is not null && instance != this && instance.IsAlive)
+        {
+            World.Destroy(SceneObject);
+            return;
+        }
+
+        instance = this;
+    }
+}
