@@ -18,6 +18,7 @@ public static class GameTexts
         ItemTexts.English,
         PerkTexts.English,
         ShellTexts.English,
+        TutorialTexts.English,
     ]));
 
     private static readonly Lazy<IReadOnlyDictionary<string, string>> SpanishTable = new(() => Merge(
@@ -26,6 +27,7 @@ public static class GameTexts
         ItemTexts.Spanish,
         PerkTexts.Spanish,
         ShellTexts.Spanish,
+        TutorialTexts.Spanish,
     ]));
 
     /// <summary>Every language with a table, the default first.</summary>

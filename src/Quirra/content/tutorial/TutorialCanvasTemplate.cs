@@ -1,0 +1,41 @@
+using Quirra.Content.Game;
+using Quirra.Content.Hud;
+using Quirra.Gameplay.Controller;
+using Quirra.InGameUI.Tutorial;
+using Quirra.Platform.Scene;
+using Quirra.Platform.UI;
+using Quirra.Shell.Screen;
+using Quirra.Shell.Variables;
+
+namespace Quirra.Content.Tutorial;
+
+/// <summary>
+/// The tutorial container: the screen canvas tagged "Tutorial" with its safe area, scaled as the HUD
+/// is. It is built after the game container, whose controller runs the tutorial: every text reports
+/// its fade-out to that controller and the skip button skips through it.
+/// </summary>
+public static class TutorialCanvasTemplate
+{
+    public const string Tag = "Tutorial";
+
+    public static Template Create(SharedAssets assets, TutorialArt art) => new("tutorial canvas", (world, parent) =>
+    {
+        var root = world.CreateObject("TutorialCanvas", parent);
+        root.Tag = Tag;
+        root.AddComponent(new Canvas { SortingOrder = TutorialLayout.SortingOrder });
+        root.AddComponent<RectTransform>();
+        root.AddComponent(new CanvasFitScaler { referenceResolution = HudLayout.ReferenceResolution });
+        UiElements.Stretched(world, root, "SafeArea").AddComponent<SafeArea>();
+
+        var controller = world.FindWithTag(GameContainer.Tag)?.GetComponent<GameController>();
+        root.AddComponent(new TutorialCanvas
+        {
+            tutorialText = TutorialTextTemplates.Text(controller),
+            skipButton = TutorialTextTemplates.SkipButton(controller, assets, art),
+            pointer = TutorialPointerTemplate.Create(art),
+            itemInfoPanelTemplate = ItemInfoPanelTemplate.Create(art),
+            heartsPointerPlace = TutorialLayout.HeartsPointer,
+        });
+        return root;
+    });
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+using Quirra.Platform.Scene;
+using Quirra.Platform.UI;
+
+namespace Quirra.Content.Tutorial;
+
+/// <summary>The outermost element of a tutorial template, which may be built with or without a parent.</summary>
+internal static class TutorialElements
+{
+    public static SceneObject Root(World world, SceneObject? parent, string name, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
+    {
+        var obj = world.CreateObject(name, parent);
+        obj.AddComponent(new RectTransform
+        {
+            AnchorMin = anchor,
+            AnchorMax = anchor,
+            Pivot = pivot,
+            SizeDelta = size,
+            AnchoredPosition = position,
+        });
+        return obj;
+    }
+}

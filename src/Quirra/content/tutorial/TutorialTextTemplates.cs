@@ -1,0 +1,95 @@
+using System.Numerics;
+using Quirra.Content.Hud;
+using Quirra.Gameplay.Controller;
+using Quirra.InGameUI.Tutorial;
+using Quirra.Platform.Audio;
+using Quirra.Platform.Rendering;
+using Quirra.Platform.Scene;
+using Quirra.Platform.UI;
+using Quirra.Shell.Variables;
+
+namespace Quirra.Content.Tutorial;
+
+/// <summary>
+/// The tutorial's fading elements: a text, and the skip button, which fades like a text. Both report
+/// their fade-out to the game controller that runs the tutorial, and the skip button's click skips it.
+/// </summary>
+public static class TutorialTextTemplates
+{
+    /// <summary>The translation key of the skip button's label.</summary>
+    public const string SkipKey = "tutorial_skip";
+
+    /// <summary>A text box with a soft shadow; item panels hang from its lower edge.</summary>
+    public static Template Text(GameController? controller) => new("tutorial text", (world, parent) =>
+    {
+        var obj = TutorialElements.Root(world, parent, "TutorialText", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, TutorialLayout.TextSize);
+        obj.AddComponent<CanvasGroup>();
+        var shadow = UiElements.Stretched(world, obj, "Shadow");
+        shadow.Transform.LocalX = TutorialLayout.ShadowOffset.X;
+        shadow.Transform.LocalY = TutorialLayout.ShadowOffset.Y;
+        shadow.AddComponent(Label(TutorialLayout.ShadowColor));
+        UiElements.Stretched(world, obj, "Label").AddComponent(Label(TutorialLayout.TextColor));
+
+        // A point on the box's lower edge, in the middle.
+        var anchor = UiElements.Element(world, obj, "PanelAnchor", new Vector2(0.5f, 0f), Vector2.Zero, Vector2.Zero);
+        var text = obj.AddComponent(new TutorialText { panelAnchor = anchor });
+        if (controller is not null)
+        {
+            text.onTutorialTextDeleted.AddListener(controller.OnTutorialTextDeleted);
+        }
+
+        return obj;
+    });
+
+    /// <summary>The skip button, bottom right; it plays the click sound and skips the tutorial.</summary>
+    public static Template SkipButton(GameController? controller, SharedAssets assets, TutorialArt art) => new("tutorial skip button", (world, parent) =>
+    {
+        var obj = TutorialElements.Root(
+            world, parent, "SkipButton", new Vector2(1f, 0f), new Vector2(1f, 0f), TutorialLayout.SkipPosition, TutorialLayout.SkipSize);
+        obj.AddComponent<CanvasGroup>();
+        obj.AddComponent(new Image { Sprite = art.SkipButton });
+        var button = obj.AddComponent<Button>();
+        var label = UiElements.Stretched(world, obj, "Label");
+        label.AddComponent(new Text
+        {
+            Value = world.Services.Localization.GetText(SkipKey),
+            FontSize = TutorialLayout.SkipFontSize,
+            Alignment = TextAlign.Center,
+            Wrap = false,
+            BestFit = true,
+            MinFontSize = TutorialLayout.TextMinFontSize,
+            Color = TutorialLayout.TextColor,
+            RaycastTarget = false,
+        });
+
+        var text = obj.AddComponent<TutorialText>();
+        button.OnClick.Add(() => PlayClick(world, assets.buttonSound));
+        if (controller is not null)
+        {
+            text.onTutorialTextDeleted.AddListener(controller.OnTutorialTextDeleted);
+            button.OnClick.Add(controller.OnTutorialSkipButton);
+        }
+
+        return obj;
+    });
+
+    private static Text Label(ColorF color) => new()
+    {
+        FontSize = TutorialLayout.TextFontSize,
+        BestFit = true,
+        MinFontSize = TutorialLayout.TextMinFontSize,
+        Alignment = TextAlign.Center,
+        Color = color,
+
+        // Taps go through the texts to the bubble underneath.
+        RaycastTarget = false,
+    };
+
+    private static void PlayClick(World world, AudioClipVariable clip)
+    {
+        if (clip.audioClip is AudioClip sound)
+        {
+            world.Services.Sound.PlayUISound(sound);
+        }
+    }
+}

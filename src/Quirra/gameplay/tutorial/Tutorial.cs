@@ -1,0 +1,197 @@
+using Quirra.Gameplay.Bubbles;
+using Quirra.Gameplay.Controller;
+using Quirra.Gameplay.Countdown;
+using Quirra.Gameplay.Spawner;
+using Quirra.InGameUI.Tutorial;
+using Quirra.Model;
+using Quirra.Platform.Scene;
+using Quirra.Shell.Variables;
+
+namespace Quirra.Gameplay.Tutorial;
+
+/// <summary>
+/// The scripted first game: a fixed run of phases, each with a short text, some with a pointer at the
+/// HUD, most with one still bubble in the middle to pop. It teaches in turn matching by colour and by
+/// shape, the same bubble, that items come only from a same bubble, what the items do, that a wrong
+/// bubble costs a life and that transparent bubbles are wild. The pops are the game's own: the
+/// controller scores them as usual and then tells the tutorial, which moves on.
+/// </summary>
+/// <remarks>
+/// A phase moves on in two steps. It is prepared (its text starts fading out) when a pop arrives or an
+/// explaining phase is tapped or times out; it is applied only when the canvas reports that the text has
+/// gone, so each text leaves before the next one comes. The controller creates the tutorial, drives it
+/// each frame, and drops it when it calls <see cref="ITutorialController.FinishTutorial"/>.
+/// </remarks>
+public sealed partial class Tutorial : IHostedTutorial
+{
+    /// <summary>Seconds after which an explaining phase moves on by itself.</summary>
+    public const float TUT_MAXTIME = 10f;
+
+    /// <summary>The last phase with a text; leaving it ends the tutorial.</summary>
+    public const int TUTORIAL_PHASES = 12;
+
+    /// <summary>The item panels have more to read: their phase waits longer.</summary>
+    public const float ITEMS_MAXTIME = 30f;
+
+    /// <summary>The player has never finished a game: no skip button is offered.</summary>
+    public bool isTutFirstTime;
+
+    /// <summary>The current phase, 0 to 13.</summary>
+    public int tutorialPhase;
+
+    /// <summary>Fixed-step clock time at which the current phase was prepared.</summary>
+    public float tutLastTime;
+
+    /// <summary>Index of the phase's text on the canvas.</summary>
+    public int lastTutId;
+
+    /// <summary>The next phase is prepared and waits for the old text to go.</summary>
+    public bool tutPreparing;
+
+    /// <summary>The current phase has been applied.</summary>
+    public bool tutApplying;
+
+    /// <summary>The bubble placed by the current (or the last bubble) phase.</summary>
+    public GameBubble? currentTutBubble;
+
+    public readonly ITutorialController tC;
+    public readonly IBubbleSpawner bS;
+
+    /// <summary>The colour and shape popped last, read when a phase needs them.</summary>
+    public readonly IntVariable bubbleColorId;
+    public readonly IntVariable bubbleShapeId;
+
+    private readonly World world;
+
+    /// <param name="lastTime">The fixed-step clock now, in seconds.</param>
+    /// <param name="tC">The controller hosting the tutorial.</param>
+    /// <param name="bS">The game's spawner.</param>
+    /// <param name="world">Where the tutorial reads the pointer, the clocks and the translations.</param>
+    public Tutorial(float lastTime, ITutorialController tC, IBubbleSpawner bS, World world)
+    {
+        this.world = world;
+        tutLastTime = lastTime;
+        this.tC = tC;
+        this.bS = bS;
+        bubbleColorId = tC.GetBubbleColorId();
+        bubbleShapeId = tC.GetBubbleShapeId();
+        isTutFirstTime = FacadeData.Instance.GetPlayerStat(PlayerStats.GamesPlayed) == 0;
+        Start();
+    }
+
+    /// <summary>Builds the tutorial the controller asks for, in this world.</summary>
+    public static TutorialFactory For(World world) => (lastTime, tC, bS) => new Tutorial(lastTime, tC, bS, world);
+
+    /// <summary>Phases that only explain: a tap or their time moves them on. The others wait for a pop.</summary>
+    public static bool IsExplainingPhase(int phase) => phase is 0 or 1 or 2 or 8 or 10 or 12;
+
+    /// <summary>The current phase is on screen and a tap would move it on (for the self-playing mode).</summary>
+    public bool AwaitsTap => !tutPreparing && IsExplainingPhase(tutorialPhase);
+
+    /// <summary>The bubble the current phase waits for, once it is on screen and not yet popped.</summary>
+    public GameBubble? BubbleToPop =>
+        !tutPreparing && !IsExplainingPhase(tutorialPhase) && Component.Exists(currentTutBubble) && !currentTutBubble!.IsPopping()
+            ? currentTutBubble
+            : null;
+
+    /// <summary>Moves an explaining phase on after a tap, or once its time is up.</summary>
+    public void Update(float time)
+    {
+        if (tutPreparing || !IsExplainingPhase(tutorialPhase))
+        {
+            return;
+        }
+
+        var maxTime = tutorialPhase == 8 ? ITEMS_MAXTIME : TUT_MAXTIME;
+        if (time - tutLastTime < maxTime && !PlayerTapped())
+        {
+            return;
+        }
+
+        var phase = tutorialPhase;
+        PrepareNextPhase();
+        if (phase == TUTORIAL_PHASES)
+        {
+            LiveTutorialCanvas.Get()?.EndTutorial();
+        }
+    }
+
+    /// <summary>A pop has been scored: the phase's lesson is done.</summary>
+    public void QuirraPopped() => PrepareNextPhase();
+
+    /// <summary>The old text has gone: the prepared phase comes on screen.</summary>
+    public void OnTextDeleted() => ApplyTutPhase();
+
+    /// <summary>
+    /// Ends the tutorial early. A bubble still standing is popped (and scored) first, so the game
+    /// starts from a clean play area.
+    /// </summary>
+    public void OnSkipButton()
+    {
+        if (Component.Exists(currentTutBubble))
+        {
+            currentTutBubble!.Pop();
+        }
+
+        tutorialPhase = TUTORIAL_PHASES;
+        PrepareNextPhase();
+        LiveTutorialCanvas.Get()?.EndTutorial();
+    }
+
+    private void Start()
+    {
+        tutorialPhase = 0;
+        var canvas = LiveTutorialCanvas.Get();
+        if (canvas is null)
+        {
+            return;
+        }
+
+        canvas.ShowTutorialText(world.Services.Localization.GetText("tutorial"), TutorialCanvas.LEFTBOTTOM);
+        lastTutId = canvas.ShowTutorialText(Translate("tutorial_0"), TutorialCanvas.CENTER);
+        if (!isTutFirstTime)
+        {
+            canvas.ShowSkipButton();
+        }
+    }
+
+    private void PrepareNextPhase()
+    {
+        tutPreparing = true;
+        tutApplying = false;
+        tutorialPhase += 1;
+
+        var canvas = LiveTutorialCanvas.Get();
+        canvas?.DeleteTutorialText(lastTutId);
+        canvas?.DeletePointer();
+        LiveIndicatorCanvas.Get()?.HideTapIcon();
+
+        // No skipping the lessons on items and lives.
+        if (tutorialPhase == 7 && !isTutFirstTime)
+        {
+            canvas?.DeleteSkipButton();
+        }
+
+        tutLastTime = (float)world.Time.FixedTime;
+
+        // Without a canvas no text will report its fade: the phase comes at once.
+        if (canvas is null)
+        {
+            ApplyTutPhase();
+        }
+    }
+
+    /// <summary>On the desktop a click this frame; on a touch screen any finger on the screen.</summary>
+    private bool PlayerTapped()
+    {
+        var input = world.Input;
+        return world.Services.IsDesktop ? input.PointerPressed : input.PointerHeld;
+    }
+
+    /// <summary>The translation of a key, its written line breaks made real.</summary>
+    private string Translate(string key)
+    {
+        var localization = world.Services.Localization;
+        return localization.ExpandLineBreaks(localization.GetText(key));
+    }
+}

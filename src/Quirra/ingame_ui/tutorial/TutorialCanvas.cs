@@ -1,0 +1,251 @@
+using System.Numerics;
+using Quirra.Model;
+using Quirra.Platform.Rendering;
+using Quirra.Platform.Scene;
+using Quirra.Platform.UI;
+using Quirra.Shell.Screen;
+
+namespace Quirra.InGameUI.Tutorial;
+
+/// <summary>
+/// The tutorial's screen: it shows and removes the texts, the pointer, the skip button and the item
+/// panels when the tutorial flow asks, and decides nothing itself. When the tutorial ends it fades
+/// everything out, remembers that the tutorial has been seen and removes itself.
+/// </summary>
+/// <remarks>
+/// Every text is created inside the safe area, and every text created (the skip button too) keeps its
+/// index in <see cref="tutTextList"/> for good, so the flow can name a text by the number it was given.
+/// </remarks>
+public sealed class TutorialCanvas : Component
+{
+    /// <summary>Gap between item panels, in layout units.</summary>
+    public const float PANELSEPARATION = 20f;
+
+    // Text positions.
+    public const int LEFTBOTTOM = 0;
+    public const int CENTER = 1;
+    public const int TOPCENTER = 2;
+
+    // Pointer targets.
+    public const int LASTBUBBLE = 0;
+    public const int HEARTS = 1;
+
+    /// <summary>Bottom-left texts stand just above the HUD's bottom panel.</summary>
+    public static readonly Vector2 LeftBottomPosition = new(14f, 167f);
+
+    /// <summary>Top-centre texts hang below the HUD's top panel, clear of the bubble in the middle.</summary>
+    public static readonly Vector2 TopCenterPosition = new(0f, -260f);
+
+    static TutorialCanvas() => World.RegisterStaticReset(() => instance = null);
+
+    /// <summary>The single live tutorial canvas, or null.</summary>
+    public static TutorialCanvas? instance;
+
+    public Template tutorialText = null!;
+    public Template skipButton = null!;
+
+    /// <summary>The pointer; it is built standing at the bubble to match.</summary>
+    public Template pointer = null!;
+
+    public Template itemInfoPanelTemplate = null!;
+
+    /// <summary>
+    /// Where the pointer stands to show the hearts. The bubble to match sits in the bottom panel and the
+    /// hearts in the top one, so the pointer moves to another corner rather than along its row.
+    /// </summary>
+    public PointerPlace heartsPointerPlace;
+
+    public TutorialPointer? pointerInstance;
+    public bool ending;
+    public List<TutorialText>? tutTextList;
+    public TutorialText? skipText;
+
+    /// <summary>The safe area the texts, the skip button and the pointer are created in.</summary>
+    public SceneObject? safeArea;
+
+    private Action? onTextDeleted;
+
+    /// <summary>Shows an already translated text at a position (<see cref="LEFTBOTTOM"/>, <see cref="CENTER"/>, <see cref="TOPCENTER"/>) and answers its index.</summary>
+    public int ShowTutorialText(string text, int position)
+    {
+        var tutText = CreateText(tutorialText);
+        tutText.SetText(text);
+        LayOut(tutText, position);
+
+        return tutTextList!.Count - 1;
+    }
+
+    /// <summary>Fades out and removes the text with this index. An index never given out is a caller's mistake.</summary>
+    public void DeleteTutorialText(int index)
+    {
+        var list = tutTextList ?? [];
+        if (index < 0 || index >= list.Count)
+        {
+            throw new ArgumentOutOfRangeException(nameof(index), index, "No tutorial text was given this index.");
+        }
+
+        var text = list[index];
+        if (Exists(text))
+        {
+            text.Delete();
+        }
+    }
+
+    /// <summary>Shows the pointer at a target (<see cref="LASTBUBBLE"/>, <see cref="HEARTS"/>) unless one is shown.</summary>
+    public void ShowPointer(int target)
+    {
+        if (Exists(pointerInstance))
+        {
+            return;
+        }
+
+        var obj = World.Instantiate(pointer, SafeArea);
+        pointerInstance = obj.GetComponent<TutorialPointer>();
+        var rect = obj.GetComponent<RectTransform>();
+        if (target == HEARTS && rect is not null)
+        {
+            heartsPointerPlace.ApplyTo(rect);
+        }
+    }
+
+    public void DeletePointer()
+    {
+        if (Exists(pointerInstance))
+        {
+            pointerInstance!.Delete();
+        }
+
+        pointerInstance = null;
+    }
+
+    public void ShowSkipButton() => skipText = CreateText(skipButton);
+
+    public void DeleteSkipButton()
+    {
+        if (Exists(skipText))
+        {
+            skipText!.Delete();
+        }
+    }
+
+    /// <summary>
+    /// One panel per item under the text shown last, in two columns with a gap between them; an odd
+    /// one out at the end sits alone in the middle of the last row. The panels fade and go with the text.
+    /// </summary>
+    public void ShowItemDescriptions()
+    {
+        var list = tutTextList;
+        if (list is null || list.Count == 0)
+        {
+            throw new InvalidOperationException("The item panels hang from a text: show one first.");
+        }
+
+        var parent = list[^1].PanelParent;
+        var fD = FacadeData.Instance;
+        var count = fD.GetItemCount();
+        for (var i = 0; i < count; i++)
+        {
+            var panel = World.Instantiate(itemInfoPanelTemplate, parent).GetComponent<ItemInfoPanel>()!;
+            var w = panel.GetWidth();
+            var h = panel.GetHeight();
+
+            // With an even count the last item has a partner and keeps its column.
+            var alone = i == count - 1 && count % 2 == 1;
+            var side = i % 2 == 0 ? -1f : 1f;
+            var x = alone ? 0f : side * ((w * 0.5f) + (PANELSEPARATION / 2f));
+            var y = (-PANELSEPARATION / 2f) - ((h + PANELSEPARATION) * (i / 2));
+            panel.rectTransform.PositionInParent = new Vector2(x, y);
+            panel.Transform.LocalZ = 0f;
+            panel.SetName(fD.GetItemTranslatedName(i));
+            panel.SetSprite(fD.GetItemSprite(i));
+            panel.SetDescription(fD.GetItemDescription(i));
+        }
+    }
+
+    /// <summary>Fades out every text still there, the skip button too; the first to finish ends the canvas.</summary>
+    public void EndTutorial()
+    {
+        ending = true;
+        if (tutTextList is null)
+        {
+            return;
+        }
+
+        foreach (var text in tutTextList)
+        {
+            if (Exists(text))
+            {
+                text.Delete();
+            }
+        }
+    }
+
+    /// <summary>A text finished fading out. Once the tutorial is ending that closes the canvas for good.</summary>
+    public void OnTutorialTextDeleted()
+    {
+        if (!ending)
+        {
+            return;
+        }
+
+        World.Services.Preferences.SetInt(PreferenceKeys.TutorialSeen, 1);
+        World.Destroy(SceneObject);
+    }
+
+    protected internal override void OnCreate()
+    {
+        if (instance is not null && instance != this && instance.IsAlive)
+        {
+            World.Destroy(SceneObject);
+            return;
+        }
+
+        instance = this;
+        FindSafeArea();
+    }
+
+    protected internal override void OnStart() => FindSafeArea();
+
+    /// <summary>
+    /// Pivot and anchors on the same point of the safe area and the text's place from there; the words
+    /// keep to the same side of their box, so a bottom-left title starts at the left edge.
+    /// </summary>
+    private static void LayOut(TutorialText text, int position)
+    {
+        var (point, offset, alignment) = position switch
+        {
+            LEFTBOTTOM => (Vector2.Zero, LeftBottomPosition, TextAlign.BottomLeft),
+            TOPCENTER => (new Vector2(0.5f, 1f), TopCenterPosition, TextAlign.Top),
+            _ => (new Vector2(0.5f, 0.5f), Vector2.Zero, TextAlign.Center),
+        };
+        text.SetAlignment(alignment);
+        var rect = text.GetComponent<RectTransform>();
+        if (rect is null)
+        {
+            return;
+        }
+
+        rect.Pivot = point;
+        rect.SetAnchors(point, point);
+        rect.AnchoredPosition = offset;
+    }
+
+    /// <summary>The flow may ask for its first texts before this canvas has had its start step.</summary>
+    private SceneObject SafeArea => SceneObject.Exists(safeArea) ? safeArea! : FindSafeArea();
+
+    private SceneObject FindSafeArea()
+    {
+        safeArea = SceneObject.GetComponentInChildren<SafeArea>(includeInactive: true)?.SceneObject ?? SceneObject;
+        return safeArea;
+    }
+
+    private TutorialText CreateText(Template template)
+    {
+        var text = World.Instantiate(template, SafeArea).GetComponent<TutorialText>()
+            ?? throw new InvalidOperationException($"The template {template} makes no tutorial text.");
+        onTextDeleted ??= OnTutorialTextDeleted;
+        text.onTutorialTextDeleted.AddListener(onTextDeleted);
+        (tutTextList ??= []).Add(text);
+        return text;
+    }
+}
