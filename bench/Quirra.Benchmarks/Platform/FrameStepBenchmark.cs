@@ -1,3 +1,4 @@
+using Quirra.LoadScenes;
 using BenchmarkDotNet.Attributes;
 using Quirra.Platform.Hosting;
 

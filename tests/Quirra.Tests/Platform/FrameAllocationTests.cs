@@ -1,3 +1,4 @@
+using Quirra.LoadScenes;
 using Quirra.Platform.Hosting;
 using Quirra.Tests.Platform.Tweening;
 

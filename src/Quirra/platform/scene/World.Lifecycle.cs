@@ -1,12 +1,5 @@
-using System.Collections.Concurrent;
-using System.Numerics;
 using System.Reflection;
 using Quirra.Platform.Input;
-using Quirra.Platform.Routines;
-using Quirra.Platform.Services;
-using Quirra.Platform.Time;
-using Quirra.Platform.Tweening;
-using Quirra.Platform.View;
 
 namespace Quirra.Platform.Scene;
 

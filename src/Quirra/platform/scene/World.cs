@@ -1,6 +1,4 @@
 using System.Collections.Concurrent;
-using System.Numerics;
-using System.Reflection;
 using Quirra.Platform.Input;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Services;

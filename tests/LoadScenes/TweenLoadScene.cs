@@ -1,6 +1,6 @@
 using Quirra.Platform.Scene;
 
-namespace Quirra.Benchmarks.Platform;
+namespace Quirra.LoadScenes;
 
 /// <summary>
 /// The tween load of a busy game screen: 60 breathing, turning objects, a few endless fades, and a churn

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
 
-namespace Quirra.Tests.Platform.Tweening;
+namespace Quirra.LoadScenes;
 
 /// <summary>
 /// Animates like a game bubble: its scale breathes in an endless ping-pong while a child picture turns

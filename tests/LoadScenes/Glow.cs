@@ -1,7 +1,7 @@
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
 
-namespace Quirra.Benchmarks.Platform;
+namespace Quirra.LoadScenes;
 
 /// <summary>Stands for a sprite renderer or a group whose opacity is faded.</summary>
 internal sealed class Glow : Component, IHasOpacity

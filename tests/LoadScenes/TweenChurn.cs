@@ -1,7 +1,7 @@
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
 
-namespace Quirra.Tests.Platform.Tweening;
+namespace Quirra.LoadScenes;
 
 /// <summary>
 /// Starts a fixed number of tweens every frame on a set of objects, each living a fixed number of
