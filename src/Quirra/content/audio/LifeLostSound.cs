@@ -12,14 +12,14 @@ public static class LifeLostSound
 {
     public static AudioClip Make()
     {
-        var samples = Signal.Buffer(0.5f);
+        var samples = Signal.Buffer(0.42f);
         var phase = 0.0;
         var filter = new OnePole();
         var smooth = new OnePole().Cutoff(4000f);
         for (var i = 0; i < samples.Length; i++)
         {
             var t = (float)i / Signal.SampleRate;
-            var slide = MathF.Min(t / 0.36f, 1f);
+            var slide = MathF.Min(t / 0.32f, 1f);
             var frequency = 440f * MathF.Pow(0.5f, slide * slide * (3f - (2f * slide))) * (1f + (0.012f * MathF.Sin(2f * MathF.PI * 7f * t)));
             phase += 2.0 * Math.PI * frequency / Signal.SampleRate;
 
@@ -31,7 +31,7 @@ public static class LifeLostSound
             }
 
             filter.Cutoff(2600f * MathF.Exp(-t / 0.18f) + 500f);
-            samples[i] = smooth.Low(filter.Low(saw)) * Envelope.Swell(t, 0.3f, 0.012f, 0.18f);
+            samples[i] = smooth.Low(filter.Low(saw)) * Envelope.Swell(t, 0.24f, 0.012f, 0.16f);
         }
 
         Signal.FadeEnds(samples, fadeOutSeconds: 0.03f);

@@ -34,7 +34,7 @@ public static class MainMusic
                 var index = MainMusicScore.ArpeggioSteps[step];
                 var pitch = index < chord.Length ? chord[index] : chord[0] + 12;
                 var accent = step % 2 == 0 ? 0.16f : 0.11f;
-                Voices.Mallet(samples, At(first + (step * 0.5f)), Signal.Note(pitch + 12), accent, 0.16f, wrap: true);
+                Voices.Mallet(samples, At(first + (step * 0.5f)), Signal.Note(pitch), accent, 0.2f, wrap: true);
             }
         }
 

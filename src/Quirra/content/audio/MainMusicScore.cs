@@ -3,7 +3,7 @@ namespace Quirra.Content.Audio;
 /// <summary>
 /// The main music's score: four bars in C major at 96 beats a minute, the friendly I–vi–IV–V turn
 /// (C, A minor, F, G), so the last bar leads straight back into the first. A bell melody on the major
-/// pentatonic, mallet arpeggios in eighths, a round bass on beats one and three, a soft pad and a light
+/// pentatonic, mallet arpeggios in eighths under it, a round bass on beats one and three, a soft pad and a light
 /// shaker on the off-beats.
 /// </summary>
 public static class MainMusicScore

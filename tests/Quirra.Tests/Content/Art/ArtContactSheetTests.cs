@@ -3,19 +3,26 @@ namespace Quirra.Tests.Content.Art;
 public class ArtContactSheetTests
 {
     /// <summary>
-    /// Writes the whole art set and the sound waveforms into one picture in the temporary folder, to be
-    /// looked at: "quirra-art-sheet.png".
+    /// Writes the whole art set with the sound waveforms, and a mock-up of play, as pictures in the
+    /// temporary folder to be looked at: "quirra-art-sheet.png" and "quirra-art-scene.png".
     /// </summary>
     [Fact]
-    public void The_contact_sheet_is_written_for_review()
+    public void The_contact_sheet_and_a_scene_are_written_for_review()
     {
-        var sheet = ArtSheet.Compose(BuiltArt.Images, BuiltArt.Clips);
-        var path = Path.Combine(Path.GetTempPath(), "quirra-art-sheet.png");
+        var pictures = new[]
+        {
+            (ArtSheet.Compose(BuiltArt.Images, BuiltArt.Clips), "quirra-art-sheet.png"),
+            (ArtScene.Compose(BuiltArt.Images), "quirra-art-scene.png"),
+        };
 
-        sheet.Save(path);
+        foreach (var (picture, name) in pictures)
+        {
+            var path = Path.Combine(Path.GetTempPath(), name);
+            picture.Save(path);
 
-        var header = File.ReadAllBytes(path).AsSpan(0, 8).ToArray();
-        Assert.Equal(new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 }, header);
-        TestContext.Current.TestOutputHelper?.WriteLine("Contact sheet: " + path);
+            var header = File.ReadAllBytes(path).AsSpan(0, 8).ToArray();
+            Assert.Equal(new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 }, header);
+            TestContext.Current.TestOutputHelper?.WriteLine("Written: " + path);
+        }
     }
 }

@@ -82,22 +82,4 @@ public sealed class DistanceField
 
         return new DistanceField(Width, Height, UnitPixels, moved);
     }
-
-    /// <summary>
-    /// The distance at any point in drawing units, blended from the four nearest pixels: shaders use it to
-    /// look at the shape somewhere else (a highlight is the shape moved and shrunk).
-    /// </summary>
-    public float At(Vector2 p)
-    {
-        var fx = Math.Clamp((p.X * UnitPixels) + (Width * 0.5f) - 0.5f, 0f, Width - 1.001f);
-        var fy = Math.Clamp((Height * 0.5f) - (p.Y * UnitPixels) - 0.5f, 0f, Height - 1.001f);
-        var x = (int)fx;
-        var y = (int)fy;
-        var tx = fx - x;
-        var ty = fy - y;
-        var i = (y * Width) + x;
-        var top = float.Lerp(Pixels[i], Pixels[i + 1], tx);
-        var bottom = float.Lerp(Pixels[i + Width], Pixels[i + Width + 1], tx);
-        return float.Lerp(top, bottom, ty);
-    }
 }

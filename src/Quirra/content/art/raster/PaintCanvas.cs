@@ -151,22 +151,6 @@ public sealed class PaintCanvas
         }
     }
 
-    /// <summary>Lays a whole other canvas of the same size over this one.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Draw(PaintCanvas layer)
-    {
-        if (layer.Width != Width || layer.Height != Height)
-        {
-            throw new ArgumentException("Layers must match the canvas size.", nameof(layer));
-        }
-
-        var src = layer.rgba;
-        for (var i = 0; i < Width * Height; i++)
-        {
-            rgba[i] = src[i] + (rgba[i] * (1f - src[i].W));
-        }
-    }
-
     /// <summary>
     /// The finished image; the canvas cannot be painted on afterwards. Fully transparent pixels take
     /// <paramref name="bleed"/> as their colour: the colour of the outermost layer, so filtering and
@@ -178,6 +162,8 @@ public sealed class PaintCanvas
         var pixels = new byte[Width * Height * 4];
         var count = Width * Height;
         var bleedBytes = (ToByte(bleed.R), ToByte(bleed.G), ToByte(bleed.B));
+        var full = new Vector4(255f);
+        var half = new Vector4(0.5f);
         for (var k = 0; k < count; k++)
         {
             var c = rgba[k];
@@ -188,11 +174,12 @@ public sealed class PaintCanvas
                 continue;
             }
 
-            var straight = c / c.W;
-            pixels[i] = ToByte(straight.X);
-            pixels[i + 1] = ToByte(straight.Y);
-            pixels[i + 2] = ToByte(straight.Z);
-            pixels[i + 3] = ToByte(c.W);
+            // Back to straight colour: one division for the four channels, then clamped and rounded.
+            var straight = Vector4.Min(c * (255f / c.W), full) + half;
+            pixels[i] = (byte)straight.X;
+            pixels[i + 1] = (byte)straight.Y;
+            pixels[i + 2] = (byte)straight.Z;
+            pixels[i + 3] = (byte)((MathF.Min(c.W, 1f) * 255f) + 0.5f);
         }
 
         ArrayPool<Vector4>.Shared.Return(rgba);

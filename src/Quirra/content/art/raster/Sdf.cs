@@ -135,11 +135,4 @@ public static class Sdf
 
         return points;
     }
-
-    /// <summary>Union of two shapes blended over <paramref name="k"/> units, for soft, blobby joints.</summary>
-    public static float SmoothUnion(float a, float b, float k)
-    {
-        var h = Math.Clamp(0.5f + (0.5f * (b - a) / k), 0f, 1f);
-        return float.Lerp(b, a, h) - (k * h * (1f - h));
-    }
 }

@@ -11,7 +11,7 @@ public static class Sparkles
     /// A four-pointed star of reach 1 whose sides curve inwards (the curve √x + √y = 1), as a polygon
     /// so its distance is exact: thin bright points that stay sharp.
     /// </summary>
-    private static readonly Vector2[] UnitTwinkle = BuildTwinkle(8);
+    private static readonly Vector2[] UnitTwinkle = BuildTwinkle(6);
 
     /// <summary>Distance to a four-pointed star with concave sides, of reach <paramref name="radius"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

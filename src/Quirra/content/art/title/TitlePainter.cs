@@ -37,9 +37,10 @@ public static class TitlePainter
             Ink.Of(c => c.Shimmer ? ColorF.White : ColorF.Clear),
             opacity: (p, _) => 0.5f * Tone.Smooth(0.6f, 0.95f, MathF.Sin(((p.X * 0.8f) + p.Y) * 4f)));
 
-        // Gloss: the strokes moved up and thinned, so it runs along their tops.
-        var gloss = word.Shifted((int)MathF.Round(0.02f * unit), (int)MathF.Round(0.08f * unit));
-        stack.Add(gloss, -0.14f * unit, Ink.Of(Tone.Alpha(ColorF.White, 0.6f)), softness: 1.5f);
+        // Gloss: the strokes moved up and to the left and thinned, so it lies along their upper-left sides
+        // as light from above-left would, brighter towards the top of the word.
+        var gloss = word.Shifted(-(int)MathF.Round(0.075f * unit), (int)MathF.Round(0.075f * unit));
+        stack.Add(gloss, -0.15f * unit, Ink.Of(ColorF.White), opacity: (p, _) => 0.3f + (0.4f * Tone.Smooth(-0.8f, 0.7f, p.Y)), softness: 2.5f);
 
         FloatingBubble(stack, new Vector2(3.45f, 0.95f), 0.2f);
         FloatingBubble(stack, new Vector2(3.68f, 0.48f), 0.11f);

@@ -6,14 +6,15 @@ namespace Quirra.Content.Audio.Synth;
 /// The instruments the sounds are made of, each a few sine partials. A note is added into a buffer from
 /// a start sample; with <c>wrap</c> a note that runs past the end comes round to the start, which is how
 /// the music loops without a seam. Sines turn by a rotation per sample and decays shrink by a factor per
-/// sample, so a long note costs a few multiplications per sample, not a sine and an exponential.
+/// sample (four samples at a time, see <see cref="RotorLanes"/>), so a long note costs a few
+/// multiplications per sample, not a sine and an exponential.
 /// </summary>
 public static class Voices
 {
     private static readonly Partial[] BellPartials = [new(1f, 1f, 1f), new(2f, 0.32f, 0.45f), new(3.01f, 0.12f, 0.25f), new(4.2f, 0.05f, 0.12f)];
     private static readonly Partial[] MalletPartials = [new(1f, 1f, 1f), new(4f, 0.25f, 0.12f), new(2f, 0.1f, 0.5f)];
     private static readonly Partial[] BassPartials = [new(1f, 1f), new(2f, 0.18f)];
-    private static readonly Partial[] PadPartials = [new(0.998f, 0.5f), new(1.002f, 0.5f), new(2.994f, 0.055f), new(3.006f, 0.055f), new(4.99f, 0.02f), new(5.01f, 0.02f)];
+    private static readonly Partial[] PadPartials = [new(0.998f, 0.5f), new(1.002f, 0.5f), new(2.994f, 0.055f), new(3.006f, 0.055f)];
 
     /// <summary>A bell or celesta: overtones that die away faster than the fundamental, as struck metal does.</summary>
     public static void Bell(float[] buffer, int start, float frequency, float gain, float decay, bool wrap = false) =>
@@ -27,7 +28,7 @@ public static class Voices
     public static void Bass(float[] buffer, int start, float frequency, float gain, float length, bool wrap = false) =>
         Held(buffer, start, frequency, gain, length, BassPartials, 0.006f, 0.08f, pluck: 0.45f, wrap);
 
-    /// <summary>A soft pad: detuned pairs with odd overtones falling away (a triangle's mellow tone), slow edges.</summary>
+    /// <summary>A soft pad: a detuned pair and its third harmonics (a triangle's mellow tone, rounder still), slow edges.</summary>
     public static void Pad(float[] buffer, int start, float frequency, float gain, float length, bool wrap = false) =>
         Held(buffer, start, frequency, gain, length, PadPartials, 0.25f, 0.4f, pluck: 0f, wrap);
 
@@ -59,16 +60,20 @@ public static class Voices
             }
 
             // A partial is followed until it has fallen below a ten-thousandth, not to the note's end.
-            var oscillator = new Rotor(frequencyHere);
-            var level = (double)gain * partial.Gain;
-            var fall = Math.Exp(-1.0 / (partial.Decay * decay * Signal.SampleRate));
             var audible = Math.Min(count, Math.Max(attackSamples, Signal.Samples(partial.Decay * decay * 9.2f)));
-            for (var i = 0; i < audible; i++)
+            var fall = Math.Exp(-1.0 / (partial.Decay * decay * Signal.SampleRate));
+            var step = 2.0 * Math.PI * frequencyHere / Signal.SampleRate;
+            var level = (double)gain * partial.Gain;
+
+            // The attack is short: its rise is worked sample by sample, the long fall four at a time.
+            var rising = Math.Min(attackSamples, audible);
+            for (var i = 0; i < rising; i++)
             {
-                var rise = i < attackSamples ? 0.5 - (0.5 * Math.Cos(Math.PI * i / attackSamples)) : 1.0;
-                Add(buffer, start + i, (float)(level * rise * oscillator.Next()), wrap);
-                level *= fall;
+                var rise = 0.5 - (0.5 * Math.Cos(Math.PI * i / attackSamples));
+                buffer[(start + i) % buffer.Length] += (float)(level * Math.Pow(fall, i) * rise * Math.Sin(step * i));
             }
+
+            RotorLanes.AddDecaying(buffer, start + rising, audible - rising, step, step * rising, level * Math.Pow(fall, rising), fall);
         }
     }
 
@@ -89,11 +94,7 @@ public static class Voices
 
         foreach (var partial in partials)
         {
-            var oscillator = new Rotor(frequency * partial.Ratio);
-            for (var i = 0; i < count; i++)
-            {
-                Add(buffer, start + i, (float)(partial.Gain * shape[i] * oscillator.Next()), wrap);
-            }
+            RotorLanes.AddShaped(buffer, start, shape, 2.0 * Math.PI * frequency * partial.Ratio / Signal.SampleRate, 0.0, partial.Gain);
         }
     }
 
