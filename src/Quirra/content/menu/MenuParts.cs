@@ -1,0 +1,22 @@
+using Quirra.Menu;
+using Quirra.Platform.Scene;
+
+namespace Quirra.Content.Menu;
+
+/// <summary>
+/// What the main menu is assembled from besides the shared assets and the pictures: the two screens it
+/// opens and the tutorial replay button. Parts that do not exist yet are left out: the info and shop
+/// buttons then hide the menu and bring it straight back, and there is no replay button.
+/// </summary>
+public sealed record MenuParts
+{
+    public Template? infoPopUp { get; init; }
+
+    public Template? shopPopUp { get; init; }
+
+    /// <summary>Where the leaderboard button posts the record; the scene's front when not given.</summary>
+    public ILeaderboard? leaderboard { get; init; }
+
+    /// <summary>Makes the tutorial replay button's component, given the menu's tap hint it wakes up.</summary>
+    public Func<MainMenuTapIcon, MenuButton>? tutorialButton { get; init; }
+}

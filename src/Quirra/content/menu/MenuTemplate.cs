@@ -1,0 +1,174 @@
+using System.Numerics;
+using Quirra.Content.Art;
+using Quirra.Content.Game.Bubbles;
+using Quirra.Content.Hud;
+using Quirra.Gameplay.Bubbles;
+using Quirra.Menu;
+using Quirra.Platform.Input;
+using Quirra.Platform.Rendering;
+using Quirra.Platform.Scene;
+using Quirra.Platform.UI;
+using Quirra.Shell;
+using Quirra.Shell.Screen;
+using Quirra.Shell.Variables;
+
+namespace Quirra.Content.Menu;
+
+/// <summary>
+/// The main menu container, tagged "MainMenu": in the world, the play bubble in the middle of the view
+/// with the tap hint beside it; on a screen canvas, the title above, the tip line below and the row of
+/// menu buttons along the bottom (info, shop, leaderboard, tutorial replay, music, sound).
+/// </summary>
+public static class MenuTemplate
+{
+    public const string Name = "MainMenu";
+
+    // In front of the bubble's body and shape: the halo, then the hand on top.
+    private const int HaloOrder = 5;
+    private const int HandOrder = 6;
+
+    public static Template Create(SharedAssets assets, GameArt art, MenuArt menuArt, MenuParts parts) => new("main menu", (world, parent) =>
+    {
+        var root = world.CreateObject(Name, parent);
+        root.Tag = Manager.MAIN_MENU_TAG;
+
+        var scene = world.CreateObject("MenuWorld", root);
+        scene.AddComponent<MenuWorldFit>();
+        var bubble = PlayBubble(world, scene, assets, parts);
+        var hint = TapHint(world, scene, assets, art);
+
+        var canvas = HudPanels.Canvas(world, root, "MenuCanvas");
+        canvas.GetComponent<Canvas>()!.SortingOrder = MenuLayout.SortingOrder;
+        canvas.GetComponent<CanvasFitScaler>()!.referenceResolution = MenuLayout.ReferenceResolution;
+        TitleElement(world, canvas, assets);
+        TipLine(world, canvas);
+        Buttons(world, canvas, assets, menuArt, parts, bubble, hint);
+        return root;
+    });
+
+    private static MainMenuBubble PlayBubble(World world, SceneObject scene, SharedAssets assets, MenuParts parts)
+    {
+        var holder = world.CreateObject("PlayBubbleHolder", scene);
+        holder.Transform.SetUniformScale(MenuLayout.PlayBubbleScale);
+
+        var obj = world.CreateObject("PlayBubble", holder);
+        obj.AddComponent(new SpriteRenderer { Sprite = BubblePlaceholderArt.BubbleEnvelope });
+        obj.AddComponent(new Collider { Radius = BubbleTemplates.ColliderRadius });
+        var bubble = obj.AddComponent(new MainMenuBubble
+        {
+            popSound = assets.popSound,
+            gameBoundaries = assets.gameBoundaries,
+            lastBubbleItemId = assets.lastBubbleItemId,
+            lastBubbleIsTransp = assets.lastBubbleIsTransp,
+            lastBubblePosition = assets.lastBubblePosition,
+            buffs = assets.buffs,
+            popStrike = assets.popStrike,
+            bubbleColorId = assets.bubbleColorId,
+            bubbleShapeId = assets.bubbleShapeId,
+            mainBubblingTime = assets.mainBubblingTime,
+            loading = assets.loading,
+            infoPopUp = parts.infoPopUp,
+            shopPopUp = parts.shopPopUp,
+            leaderboard = parts.leaderboard,
+        });
+
+        var shape = world.CreateObject(BubbleTemplates.ShapeChildName, obj);
+        shape.AddComponent(new SpriteRenderer());
+        shape.AddComponent<BubbleShape>();
+        return bubble;
+    }
+
+    private static MainMenuTapIcon TapHint(World world, SceneObject scene, SharedAssets assets, GameArt art)
+    {
+        var obj = world.CreateObject("TapHint", scene);
+        obj.Transform.LocalX = MenuLayout.TapHintOffset.X;
+        obj.Transform.LocalY = MenuLayout.TapHintOffset.Y;
+        obj.AddComponent(new SpriteRenderer { Sprite = art.Interface.TapHand, Color = ColorF.White.WithAlpha(0f), SortingOrder = HandOrder });
+        var halo = world.CreateObject("Halo", obj);
+        halo.AddComponent(new SpriteRenderer { Sprite = art.Interface.TapHalo, Color = ColorF.White.WithAlpha(0f), SortingOrder = HaloOrder });
+        return obj.AddComponent(new MainMenuTapIcon { mainBubblingTime = assets.mainBubblingTime });
+    }
+
+    private static void TitleElement(World world, SceneObject canvas, SharedAssets assets)
+    {
+        // Anchored to the bottom edge: the title places itself at its share of the window's height.
+        var obj = UiElements.Element(world, canvas, "Title", new Vector2(0.5f, 0f), Vector2.Zero, MenuLayout.TitleSize);
+        obj.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
+        obj.AddComponent(new Title { bubbleColorId = assets.bubbleColorId, mainBubblingTime = assets.mainBubblingTime });
+    }
+
+    private static void TipLine(World world, SceneObject canvas)
+    {
+        var middle = new Vector2(0.5f, 0.5f);
+        var limit = UiElements.Element(world, canvas, "TipTopLimit", middle, new Vector2(0f, MenuLayout.TopLimitY), new Vector2(MenuLayout.TipWidth, MenuLayout.TopLimitHeight));
+
+        var obj = UiElements.Element(
+            world, canvas, "Tip", middle, middle, new Vector2(0.5f, 0f), new Vector2(0f, MenuLayout.TipY), new Vector2(MenuLayout.TipWidth, 0f));
+        obj.AddComponent(new CanvasGroup { Alpha = 0f, BlocksRaycasts = false });
+        obj.AddComponent(new Text
+        {
+            FontSize = MenuLayout.TipFontSize,
+            MinFontSize = 14f,
+            BestFit = true,
+            Wrap = true,
+            Alignment = TextAlign.Center,
+            RaycastTarget = false,
+        });
+        obj.AddComponent(new Tip
+        {
+            topLimit = limit.GetComponent<RectTransform>()!,
+            resolutionChanged = world.FindObjectOfType<ResolutionController>()?.onResolutionChanged,
+        });
+    }
+
+    private static void Buttons(World world, SceneObject canvas, SharedAssets assets, MenuArt art, MenuParts parts, MainMenuBubble bubble, MainMenuTapIcon hint)
+    {
+        var row = UiElements.Element(
+            world, canvas, "MenuButtons", new Vector2(0.5f, 0f), new Vector2(0f, MenuLayout.ButtonRowY), new Vector2(MenuLayout.ButtonSpacing * 6f, MenuLayout.ButtonSize));
+        var count = parts.tutorialButton is null ? 5 : 6;
+        var index = 0;
+
+        Clicking(Button(world, row, "InfoButton", art.Info, index++, count, new MenuButton(), assets), bubble.OnInfoButton);
+        Clicking(Button(world, row, "ShopButton", art.Shop, index++, count, new MenuButton(), assets), bubble.OnShopButton);
+        Clicking(Button(world, row, "LeaderboardButton", art.Leaderboard, index++, count, new MenuButton(), assets), bubble.OnLeaderBoardButton);
+        if (parts.tutorialButton is not null)
+        {
+            Clicking(Button(world, row, "TutorialButton", art.Tutorial, index++, count, parts.tutorialButton(hint), assets), null);
+        }
+
+        var music = Button(world, row, "MusicButton", art.Music, index++, count, new MusicButton { musicOff = assets.musicOff }, assets);
+        OffMark(world, music, art);
+        var sound = Button(world, row, "SoundButton", art.Sound, index, count, new SoundButton(), assets);
+        OffMark(world, sound, art);
+    }
+
+    private static MenuButton Button(World world, SceneObject row, string name, Sprite picture, int index, int count, MenuButton component, SharedAssets assets)
+    {
+        var obj = UiElements.Element(
+            world, row, name, new Vector2(0.5f, 0.5f), new Vector2(MenuLayout.ButtonX(index, count), 0f), new Vector2(MenuLayout.ButtonSize, MenuLayout.ButtonSize));
+        var image = obj.AddComponent(new Image { Sprite = picture, PreserveAspect = true });
+        obj.AddComponent(new Button { TargetGraphic = image });
+        component.mainBubblingTime = assets.mainBubblingTime;
+        component.buttonSound = assets.buttonSound;
+        return obj.AddComponent(component);
+    }
+
+    /// <summary>A click plays the button's sound, then does the button's job.</summary>
+    private static void Clicking(MenuButton button, Action? action)
+    {
+        var clickable = button.GetComponent<Button>()!;
+        clickable.OnClick.Add(button.PlaySound);
+        if (action is not null)
+        {
+            clickable.OnClick.Add(action);
+        }
+    }
+
+    /// <summary>The switch's first child: shown while its sound is off.</summary>
+    private static void OffMark(World world, MenuButton button, MenuArt art)
+    {
+        var mark = UiElements.Stretched(world, button.SceneObject, "OffMark");
+        mark.AddComponent(new Image { Sprite = art.OffMark, PreserveAspect = true, RaycastTarget = false });
+        mark.SetActive(false);
+    }
+}

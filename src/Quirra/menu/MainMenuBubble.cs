@@ -1,0 +1,209 @@
+using System.Numerics;
+using Quirra.Gameplay.Bubbles;
+using Quirra.Model;
+using Quirra.Platform.Routines;
+using Quirra.Platform.Scene;
+using Quirra.Platform.Tweening;
+using Quirra.Shell;
+using Quirra.Shell.Variables;
+
+namespace Quirra.Menu;
+
+/// <summary>
+/// The menu's play bubble: a coloured bubble that stands still in the middle and breathes. Popping it
+/// starts a game: the menu's elements shrink away and the application switches to the game, whose chain
+/// begins with this bubble's colour and shape. It also answers the menu buttons that open pop-ups (the menu
+/// hides meanwhile and takes no taps) and the leaderboard button.
+/// </summary>
+public sealed class MainMenuBubble : ColorBubble, IAutoPlayTarget
+{
+    public const float PITCH = 0.8f;
+
+    /// <summary>The menu's title and tip line shrink away in this time when the game starts, and so does the tap hint.</summary>
+    public const float LEAVE_TIME = 0.33f;
+
+    public const float HIDE_SHOW_TIME = 0.15f;
+
+    public FloatVariable mainBubblingTime = null!;
+
+    /// <summary>True while the game-services overlay is busy; the bubble takes no taps meanwhile.</summary>
+    public BoolVariableEvent loading = null!;
+
+    public Template? infoPopUp;
+
+    public Template? shopPopUp;
+
+    /// <summary>Where the leaderboard button posts the record score; the scene's front when not given.</summary>
+    public ILeaderboard? leaderboard;
+
+    public bool popUpShown;
+
+    /// <summary>The menu buttons hidden last; the same ones come back when the pop-up closes.</summary>
+    public readonly List<MenuButton> mBs = [];
+
+    public Title? title;
+
+    public Tip? tip;
+
+    private Action? onLeft;
+    private Action? onBackShown;
+    private Action? onPopUpBacked;
+
+    public void OnInfoButton() => OpenPopUp(infoPopUp);
+
+    public void OnShopButton() => OpenPopUp(shopPopUp);
+
+    public void OnLeaderBoardButton()
+    {
+        var front = leaderboard ?? World.FindObjectOfType<ILeaderboard>();
+        front?.LoginAddScoreAndShow(FacadeData.Instance.GetPlayerStat(PlayerStats.RecordScore));
+    }
+
+    /// <summary>The pop-up opened from the menu was closed: the menu grows back and takes taps again at once.</summary>
+    public void OnPopUpBacked()
+    {
+        World.Tweens.Scale(SceneObject, new Vector3(1f, 1f, 1f), HIDE_SHOW_TIME).SetOnComplete(onBackShown ??= StartBubbling);
+        title?.Show();
+        tip?.Show();
+        foreach (var button in mBs)
+        {
+            if (button.IsAlive)
+            {
+                button.Show();
+            }
+        }
+
+        popUpShown = false;
+    }
+
+    /// <summary>The self-playing mode pops the bubble once it has grown in and nothing covers it.</summary>
+    public Vector2? NextAutoPlayTap()
+    {
+        if (popping || popUpShown || !firstExpanded || (loading is not null && loading.value))
+        {
+            return null;
+        }
+
+        var p = Transform.Position;
+        return World.Camera.WorldToScreen(new Vector2(p.X, p.Y));
+    }
+
+    /// <summary>Switches to the game; runs twice (title and tip), the second call finds the game there.</summary>
+    internal void StartGame() => Manager.instance?.LoadGame();
+
+    protected internal override void OnCreate()
+    {
+        base.OnCreate();
+        bubbleColorId.value = colorId;
+        bubbleShapeId.value = shapeId;
+        bubblingTime = mainBubblingTime.value;
+    }
+
+    protected internal override void OnStart()
+    {
+        title = World.FindObjectOfType<Title>();
+        tip = World.FindObjectOfType<Tip>();
+        popUpShown = false;
+        popping = false;
+        base.OnStart();
+    }
+
+    protected internal override Vector3 GetMoveVector() => Vector3.Zero;
+
+    protected internal override float GetFirstBubblingTime() => bubblingTime;
+
+    public override void OnTap()
+    {
+        if (popUpShown || (loading is not null && loading.value))
+        {
+            return;
+        }
+
+        if (!popping)
+        {
+            popping = true;
+            _Pop();
+        }
+
+        var hint = World.FindObjectOfType<MainMenuTapIcon>();
+        if (hint is not null)
+        {
+            World.Tweens.CancelAll(hint.SceneObject);
+            World.Tweens.Scale(hint.SceneObject, new Vector3(0f, 0f, 1f), LEAVE_TIME).SetEase(Ease.SineOut);
+        }
+    }
+
+    protected internal override float GetPitch() => PITCH;
+
+    /// <summary>The bubble stays (the menu goes with the game's start); everything else of the menu leaves.</summary>
+    protected internal override void AfterPop()
+    {
+        foreach (var child in SceneObject.Children)
+        {
+            child.SetActive(false);
+        }
+
+        HideButtons();
+        onLeft ??= StartGame;
+        if (title is null && tip is null)
+        {
+            StartGame();
+            return;
+        }
+
+        Leave(title?.SceneObject);
+        Leave(tip?.SceneObject);
+    }
+
+    private void Leave(SceneObject? element)
+    {
+        if (element is null)
+        {
+            return;
+        }
+
+        World.Tweens.CancelAll(element);
+        World.Tweens.Scale(element, 0f, LEAVE_TIME).SetEase(Ease.SineOut).SetOnComplete(onLeft);
+    }
+
+    private void OpenPopUp(Template? popUp)
+    {
+        OnShowPopUp();
+        if (popUp is null)
+        {
+            // The screen is not there yet: the menu comes straight back once it has hidden.
+            StartRoutine(BackAfterHiding());
+            return;
+        }
+
+        var screen = World.Instantiate(popUp);
+        var menuPopUp = screen.GetComponentInChildren<IMenuPopUp>(includeInactive: true);
+        menuPopUp?.OnBacked.AddListener(onPopUpBacked ??= OnPopUpBacked);
+    }
+
+    private IEnumerator<Wait> BackAfterHiding()
+    {
+        yield return Wait.RealSeconds(HIDE_SHOW_TIME);
+        OnPopUpBacked();
+    }
+
+    private void OnShowPopUp()
+    {
+        popUpShown = true;
+        StopBubbling();
+        World.Tweens.Scale(SceneObject, new Vector3(0f, 0f, 1f), HIDE_SHOW_TIME).SetEase(Ease.SineOut);
+        title?.Hide();
+        tip?.Hide();
+        HideButtons();
+    }
+
+    private void HideButtons()
+    {
+        mBs.Clear();
+        World.FindObjectsOfType(mBs);
+        foreach (var button in mBs)
+        {
+            button.Hide();
+        }
+    }
+}

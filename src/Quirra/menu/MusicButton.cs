@@ -1,0 +1,48 @@
+using Quirra.Model;
+using Quirra.Shell.Variables;
+
+namespace Quirra.Menu;
+
+/// <summary>
+/// The music switch: toggles the stored music volume between on and off and applies it to the sound
+/// manager. With the sound switch it is the only place the stored volumes reach the sound manager, so the
+/// player's setting takes effect as soon as the menu first starts.
+/// </summary>
+public sealed class MusicButton : MenuButton
+{
+    /// <summary>Played when the music is switched off (the click would be drowned by the silence).</summary>
+    public AudioClipVariable musicOff = null!;
+
+    public float volume;
+
+    public FacadeData fD = null!;
+
+    /// <summary>Toggles the music and plays what goes with the new state.</summary>
+    public void SwitchMusicVolume()
+    {
+        volume = fD.SwitchMusicVolume();
+        var clip = volume < OFF_THRESHOLD ? musicOff?.audioClip : buttonSound?.audioClip;
+        if (clip is not null)
+        {
+            World.Services.Sound.PlayUISound(clip, CLICK_VOLUME);
+        }
+
+        Refresh();
+    }
+
+    /// <summary>Applies <see cref="volume"/> and shows the off mark when the music is off.</summary>
+    public void Refresh()
+    {
+        World.Services.Sound.GlobalMusicVolume = volume;
+        OffMark?.SetActive(volume < OFF_THRESHOLD);
+    }
+
+    protected internal override void OnStart()
+    {
+        base.OnStart();
+        fD = FacadeData.Instance;
+        volume = fD.GetMusicVolume();
+        Refresh();
+        Button?.OnClick.Add(SwitchMusicVolume);
+    }
+}

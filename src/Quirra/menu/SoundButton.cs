@@ -1,0 +1,43 @@
+using Quirra.Model;
+
+namespace Quirra.Menu;
+
+/// <summary>
+/// The sound switch: toggles the stored effects volume and applies it to both the game's effects and the
+/// interface sounds. Switching sound off is silent; switching it on clicks, at the new volume.
+/// </summary>
+public sealed class SoundButton : MenuButton
+{
+    public float volume;
+
+    public FacadeData fD = null!;
+
+    public void SwitchSoundVolume()
+    {
+        volume = fD.SwitchSoundVolume();
+        if (volume > OFF_THRESHOLD)
+        {
+            PlaySound();
+        }
+
+        Refresh();
+    }
+
+    /// <summary>Applies <see cref="volume"/> to effects and interface sounds; shows the off mark when off.</summary>
+    public void Refresh()
+    {
+        var sound = World.Services.Sound;
+        sound.GlobalSoundsVolume = volume;
+        sound.GlobalUISoundsVolume = volume;
+        OffMark?.SetActive(volume < OFF_THRESHOLD);
+    }
+
+    protected internal override void OnStart()
+    {
+        base.OnStart();
+        fD = FacadeData.Instance;
+        volume = fD.GetSoundVolume();
+        Refresh();
+        Button?.OnClick.Add(SwitchSoundVolume);
+    }
+}

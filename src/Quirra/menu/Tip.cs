@@ -1,0 +1,168 @@
+using Quirra.Model;
+using Quirra.Platform.Events;
+using Quirra.Platform.Routines;
+using Quirra.Platform.Scene;
+using Quirra.Platform.Tweening;
+using Quirra.Platform.UI;
+
+namespace Quirra.Menu;
+
+/// <summary>
+/// The menu's tip line: one translated hint chosen from the number of games played. The first fifteen
+/// games teach the essentials in order; from then on a regular tip is drawn at random at every visit. The
+/// line grows upwards to just below <see cref="topLimit"/>, and fits itself again after the window changes.
+/// </summary>
+public sealed class Tip : Component
+{
+    public const int ESSENTIAL_TIPS = 5;
+    public const int TIPS = 10;
+
+    public const string TIP_KEY = "Tip";
+    public const string ESSENTIAL_TIP_PREFIX = "EssentialTip_";
+    public const string TIP_PREFIX = "Tip_";
+
+    /// <summary>Layout units kept between the tip's upper edge and the lower edge of <see cref="topLimit"/>.</summary>
+    public const float GAP = 40f;
+
+    public const float FIRST_WAIT = 0.5f;
+    public const float RESIZE_WAIT = 3f;
+    public const float FADE_TIME = 1f;
+    public const float HIDE_SHOW_TIME = 0.15f;
+
+    /// <summary>Games after which the essential tips end.</summary>
+    private const int EssentialGames = 15;
+
+    /// <summary>What the tip must stay below (pivot in its centre, in the tip's parent).</summary>
+    public RectTransform topLimit = null!;
+
+    /// <summary>The screen fitting's notice that the window changed; listened to while the tip is enabled.</summary>
+    public GameAction? resolutionChanged;
+
+    public bool initialized;
+
+    /// <summary>The regular tip drawn, −1 until one was.</summary>
+    public int lastTip = -1;
+
+    private CanvasGroup? group;
+    private Text? text;
+    private Action? onResolutionChanged;
+
+    /// <summary>The key of the tip for this many games played; null for a player who has not played yet.</summary>
+    public static string? KeyFor(int gamesPlayed, Func<int, int> drawRegular)
+    {
+        if (gamesPlayed <= 0)
+        {
+            return null;
+        }
+
+        if (gamesPlayed <= EssentialGames)
+        {
+            // 1-2, 3-5, 6-8, 9-11, 12-15 games.
+            var index = Math.Min(gamesPlayed / 3, ESSENTIAL_TIPS - 1);
+            return ESSENTIAL_TIP_PREFIX + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        return TIP_PREFIX + drawRegular(TIPS).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void Hide()
+    {
+        World.Tweens.CancelAll(SceneObject);
+        World.Tweens.Scale(SceneObject, 0f, HIDE_SHOW_TIME).SetEase(Ease.SineOut);
+    }
+
+    public void Show()
+    {
+        World.Tweens.Scale(SceneObject, 1f, HIDE_SHOW_TIME);
+        FadeTo(1f, HIDE_SHOW_TIME);
+    }
+
+    /// <summary>The window changed: the line fades out, waits for the layout to settle, fits itself and comes back.</summary>
+    public void OnResolutionChanged()
+    {
+        FadeTo(0f, FADE_TIME);
+        StartRoutine(WaitAndChange());
+    }
+
+    /// <summary>Chooses the tip and shows it; nothing for a player who has not played a game yet.</summary>
+    public void Initialize()
+    {
+        var games = FacadeData.Instance.GetPlayerStat(PlayerStats.GamesPlayed);
+        if (games == 0)
+        {
+            return;
+        }
+
+        FadeTo(1f, FADE_TIME);
+        Adjust();
+        var random = World.CreateRandom();
+        var key = KeyFor(games, count => lastTip = random.Next(count))!;
+        var localization = World.Services.Localization;
+        if (text is not null)
+        {
+            text.Value = localization.ExpandLineBreaks(localization.GetText(TIP_KEY) + ": " + localization.GetText(key));
+        }
+
+        initialized = true;
+    }
+
+    /// <summary>Stretches the line up to <see cref="GAP"/> below the lower edge of <see cref="topLimit"/>, keeping its width and place.</summary>
+    public void Adjust()
+    {
+        var rect = GetComponent<RectTransform>();
+        if (rect is null || topLimit is null)
+        {
+            return;
+        }
+
+        var height = topLimit.Transform.LocalY - (topLimit.Size.Y * 0.5f) - GAP - Transform.LocalY;
+        rect.SizeDelta = new System.Numerics.Vector2(rect.SizeDelta.X, height);
+    }
+
+    protected internal override void OnCreate()
+    {
+        group = GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
+        text = GetComponent<Text>() ?? SceneObject.GetComponentInChildren<Text>(includeInactive: true);
+    }
+
+    protected internal override void OnEnable() => resolutionChanged?.AddListener(onResolutionChanged ??= OnResolutionChanged);
+
+    protected internal override void OnDisable()
+    {
+        if (onResolutionChanged is not null)
+        {
+            resolutionChanged?.RemoveListener(onResolutionChanged);
+        }
+    }
+
+    protected internal override void OnStart()
+    {
+        if (group is not null)
+        {
+            group.Alpha = 0f;
+        }
+
+        StartRoutine(WaitAndInitialize());
+    }
+
+    private IEnumerator<Wait> WaitAndInitialize()
+    {
+        yield return Wait.RealSeconds(FIRST_WAIT);
+        Initialize();
+    }
+
+    private IEnumerator<Wait> WaitAndChange()
+    {
+        yield return Wait.RealSeconds(RESIZE_WAIT);
+        Adjust();
+        FadeTo(1f, FADE_TIME);
+    }
+
+    private void FadeTo(float alpha, float duration)
+    {
+        if (group is not null)
+        {
+            World.Tweens.Fade(group, alpha, duration);
+        }
+    }
+}
