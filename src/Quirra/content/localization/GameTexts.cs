@@ -19,6 +19,7 @@ public static class GameTexts
         PerkTexts.English,
         ShellTexts.English,
         TutorialTexts.English,
+        ServiceTexts.English,
     ]));
 
     private static readonly Lazy<IReadOnlyDictionary<string, string>> SpanishTable = new(() => Merge(
@@ -28,6 +29,7 @@ public static class GameTexts
         PerkTexts.Spanish,
         ShellTexts.Spanish,
         TutorialTexts.Spanish,
+        ServiceTexts.Spanish,
     ]));
 
     /// <summary>Every language with a table, the default first.</summary>

@@ -3,6 +3,7 @@ using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Services;
 using Quirra.Services.Social;
+using Quirra.Shell;
 
 namespace Quirra.Services.Share;
 
@@ -12,7 +13,7 @@ namespace Quirra.Services.Share;
 /// sheet with the game's name, its share text and its public page. Once the sheet has taken the
 /// request the sharing achievement is recorded; the game never learns whether the player went on.
 /// </summary>
-public sealed class ScreenshotSharer : Component
+public sealed class ScreenshotSharer : Component, IScreenshotSharer
 {
     public const string FILE_NAME = "shared img.png";
     public const string SUBJECT = "Quirra";

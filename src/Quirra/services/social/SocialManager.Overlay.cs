@@ -130,8 +130,8 @@ public sealed partial class SocialManager
     {
         var (logging, failure) = Platform switch
         {
-            ServicePlatform.Android or ServicePlatform.Desktop => ("logging_google_play", "failure_google_play"),
-            ServicePlatform.IOS => ("logging_game_center", "failure_game_center"),
+            ServicePlatform.Android or ServicePlatform.Desktop => (SocialTextKeys.LoggingGooglePlay, SocialTextKeys.FailureGooglePlay),
+            ServicePlatform.IOS => (SocialTextKeys.LoggingGameCenter, SocialTextKeys.FailureGameCenter),
             _ => (null, null),
         };
         if (logging is null || failure is null)

@@ -3,6 +3,7 @@ using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Services;
 using Quirra.Platform.UI;
+using Quirra.Shell;
 using Quirra.Shell.Variables;
 
 namespace Quirra.Services.Social;
@@ -14,7 +15,7 @@ namespace Quirra.Services.Social;
 /// overlay (a dimmed background, a loading indicator, a status text) and holds the shared
 /// <see cref="loading"/> flag up, which keeps the main menu's play bubble from starting a game.
 /// </summary>
-public sealed partial class SocialManager : Component
+public sealed partial class SocialManager : Component, IAchievementReporter
 {
     /// <summary>The Game Center identifier of the score leaderboard.</summary>
     public const string IOS_LEADERBOARD_SCORE = "quirra_score";

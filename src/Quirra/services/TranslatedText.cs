@@ -1,0 +1,23 @@
+using Quirra.Platform.Scene;
+using Quirra.Platform.UI;
+
+namespace Quirra.Services;
+
+/// <summary>
+/// Gives the text on its object the translation of <see cref="key"/> each time it is shown, so it
+/// follows the language chosen after the template was built.
+/// </summary>
+public sealed class TranslatedText : Component
+{
+    public string key = string.Empty;
+
+    protected internal override void OnEnable()
+    {
+        var text = GetComponent<Text>();
+        if (text is not null && key.Length > 0)
+        {
+            var texts = World.Services.Localization;
+            text.Value = texts.ExpandLineBreaks(texts.GetText(key));
+        }
+    }
+}

@@ -1,0 +1,35 @@
+using Quirra.Platform.Scene;
+
+namespace Quirra.Services.Desktop;
+
+/// <summary>
+/// Puts the desktop advertising service on the screen: the banner strip while the service shows its
+/// banner, and the sponsor card while a rewarded advert plays (the banner stays away behind it).
+/// </summary>
+public sealed class LocalAdvertisingView : Component
+{
+    public SceneObject banner = null!;
+    public SponsorCard card = null!;
+
+    protected internal override void OnCreate() => OnUpdate();
+
+    protected internal override void OnUpdate()
+    {
+        var ads = World.Services.Advertising as LocalAdvertising;
+        var showCard = ads is { IsShowingCard: true };
+        Show(banner, ads is { BannerVisible: true } && !showCard);
+        Show(card.SceneObject, showCard);
+        if (showCard)
+        {
+            card.Refresh(ads!.CardSecondsLeft, ads.CardSeconds);
+        }
+    }
+
+    private static void Show(SceneObject target, bool visible)
+    {
+        if (target.ActiveSelf != visible)
+        {
+            target.SetActive(visible);
+        }
+    }
+}
