@@ -6,10 +6,10 @@ namespace Quirra.Tests.Content.Art;
 /// <summary>The art and sounds, built once for all the content tests (a build takes a noticeable fraction of a second).</summary>
 public static class BuiltArt
 {
-    private static readonly Lazy<GameArt> Art = new(GameArt.Build);
     private static readonly Lazy<GameSounds> Sounds = new(GameSounds.Build);
 
-    public static GameArt Images => Art.Value;
+    /// <summary>The process's one art set, the same the game's templates draw with.</summary>
+    public static GameArt Images => GameArt.Shared;
 
     public static GameSounds Clips => Sounds.Value;
 }
