@@ -1,0 +1,45 @@
+using System.Numerics;
+using Quirra.InGameUI.GameOver;
+
+namespace Quirra.Content.Screens;
+
+/// <summary>Places inside the game-over info pop-up, from its top edge, in the screens' layout units.</summary>
+public static class GameOverInfoLayout
+{
+    public const float HeightWithAd = GameOverController.InfoHeightWithAd;
+    public const float HeightWithoutAd = GameOverController.InfoHeightWithoutAd;
+
+    public const float TitleY = -95f;
+    public const float TitleFontSize = 80f;
+    public const float ExplanationY = -205f;
+    public const float ExplanationHeight = 120f;
+    public const float ExplanationFontSize = 44f;
+    public const float TextWidth = 780f;
+
+    // The two bubbles side by side, the one to match on the left.
+    public const float BubblesY = -375f;
+    public const float BubbleSize = 200f;
+    public const float BubbleX = 190f;
+    public const float CaptionY = -510f;
+    public const float CaptionFontSize = 40f;
+    public static readonly Vector2 WrongMarkSize = new(84f, 84f);
+    public static readonly Vector2 WrongMarkOffset = new(70f, -70f);
+
+    /// <summary>The crowd drawn for the countdown's explanation: where each bubble sits and how big it is.</summary>
+    public static readonly Vector3[] Crowd =
+    [
+        new(-215f, -340f, 120f), new(-95f, -300f, 105f), new(20f, -350f, 130f), new(150f, -305f, 110f),
+        new(255f, -360f, 100f), new(-160f, -445f, 110f), new(-35f, -455f, 95f), new(85f, -440f, 120f),
+        new(210f, -460f, 90f),
+    ];
+
+    public const float OfferTextY = -595f;
+    public const float OfferTextHeight = 90f;
+    public static readonly Vector2 WatchButtonSize = new(560f, 150f);
+    public const float WatchButtonY = -725f;
+    public static readonly Vector2 NoThanksSize = new(420f, 80f);
+    public const float NoThanksY = -865f;
+
+    public static readonly Vector2 OkButtonSize = new(420f, 130f);
+    public const float OkButtonY = -630f;
+}

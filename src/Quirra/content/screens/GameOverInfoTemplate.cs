@@ -1,0 +1,118 @@
+using System.Numerics;
+using Quirra.Content.Hud;
+using Quirra.InGameUI.GameOver;
+using Quirra.InGameUI.PopUps;
+using Quirra.Model.Artwork;
+using Quirra.Platform.Rendering;
+using Quirra.Platform.Scene;
+using Quirra.Platform.UI;
+using Quirra.Shell.Variables;
+using L = Quirra.Content.Screens.GameOverInfoLayout;
+
+namespace Quirra.Content.Screens;
+
+/// <summary>
+/// The game-over info card: why the game ended (the bubble to match beside the wrong one, or the crowd
+/// that ran the countdown out) and, once per game, the offer to play on after a video.
+/// </summary>
+internal static class GameOverInfoTemplate
+{
+    public static void Build(World world, SceneObject root, GameOverController screen, GameOverAutoPlay autoPlay, SharedAssets assets, ScreenArt art, ColorListList colors)
+    {
+        var card = ScreenElements.Card(world, root, "Info", art.InfoCard, new Vector2(ScreenLayout.InfoCardWidth, L.HeightWithAd), ScreenLayout.InfoCardY, shake: true);
+        screen.infoAdPopUp = card.GetComponent<RectTransform>()!;
+        var popUp = card.GetComponent<PopUp>()!;
+
+        screen.wrongBubbleContainer = WrongBubble(world, card, screen, art);
+        screen.countdownContainer = Countdown(world, card, colors);
+
+        // Closing the card is two calls, as the scene wired them: the card hides, the screen starts its wait.
+        void Close()
+        {
+            popUp.Hide();
+            screen.OnInfoClose();
+        }
+
+        var offer = ScreenElements.Group(world, card, "WatchAd");
+        Explanation(world, offer, ScreenTextKeys.Offer, L.OfferTextY, L.OfferTextHeight);
+        var watch = ScreenElements.Button(
+            world, offer, "Watch", art.OfferButton, ScreenElements.Text(world, ScreenTextKeys.WatchVideo), new Vector2(0f, L.WatchButtonY),
+            L.WatchButtonSize, ScreenLayout.ButtonFontSize, assets);
+        watch.OnClick.Add(screen.OnWatchAddButon);
+        watch.SceneObject.AddComponent(new ExpandShrink { expandShrinkTime = assets.expandShrinkTime, toValue = 1.06f });
+        var noThanks = ScreenElements.TextButton(
+            world, offer, "NoThanks", ScreenElements.Text(world, ScreenTextKeys.NoThanks), new Vector2(0f, L.NoThanksY), L.NoThanksSize,
+            ScreenLayout.SmallButtonFontSize, assets);
+        noThanks.OnClick.Add(Close);
+        screen.watchAdContainer = offer;
+        autoPlay.watch = watch;
+        autoPlay.infoClose = noThanks;
+
+        var noAd = ScreenElements.Group(world, card, "NoAd");
+        var ok = ScreenElements.Button(
+            world, noAd, "Ok", art.SecondaryButton, ScreenElements.Text(world, ScreenTextKeys.Ok), new Vector2(0f, L.OkButtonY),
+            L.OkButtonSize, ScreenLayout.ButtonFontSize, assets);
+        ok.OnClick.Add(Close);
+        screen.noAdContainer = noAd;
+        autoPlay.noAdClose = ok;
+
+        // Until the game says otherwise: a wrong bubble, with the offer.
+        screen.countdownContainer.SetActive(false);
+        noAd.SetActive(false);
+    }
+
+    private static SceneObject WrongBubble(World world, SceneObject card, GameOverController screen, ScreenArt art)
+    {
+        var group = ScreenElements.Group(world, card, "WrongBubble");
+        Title(world, group, ScreenTextKeys.WrongBubbleTitle, ScreenLayout.Warning);
+        Explanation(world, group, ScreenTextKeys.WrongBubbleText, L.ExplanationY, L.ExplanationHeight);
+        screen.lastBubble = Bubble(world, group, "LastBubble", -L.BubbleX, ScreenTextKeys.BubbleToMatch);
+        screen.yourBubble = Bubble(world, group, "YourBubble", L.BubbleX, ScreenTextKeys.BubblePopped);
+
+        var mark = UiElements.Element(world, screen.yourBubble.SceneObject, "WrongMark", new Vector2(0.5f, 0.5f), L.WrongMarkOffset, L.WrongMarkSize);
+        mark.AddComponent(new Image { Sprite = art.WrongMark, RaycastTarget = false });
+        return group;
+    }
+
+    private static SceneObject Countdown(World world, SceneObject card, ColorListList colors)
+    {
+        var group = ScreenElements.Group(world, card, "Countdown");
+        Title(world, group, ScreenTextKeys.CountdownTitle, ScreenLayout.Warning);
+        Explanation(world, group, ScreenTextKeys.CountdownText, L.ExplanationY, L.ExplanationHeight);
+
+        // A crowd of every colour and shape, as the screen looked when the countdown ran out.
+        var crowd = L.Crowd;
+        for (var i = 0; i < crowd.Length; i++)
+        {
+            var colour = colors.list[i % colors.list.Length];
+            var sprite = colour.list[(i * 2) % colour.list.Length];
+            var bubble = UiElements.Element(
+                world, group, "Crowd" + i, new Vector2(0.5f, 1f), new Vector2(crowd[i].X, crowd[i].Y), new Vector2(crowd[i].Z, crowd[i].Z));
+            bubble.AddComponent(new Image { Sprite = sprite, PreserveAspect = true, RaycastTarget = false });
+        }
+
+        return group;
+    }
+
+    private static Image Bubble(World world, SceneObject group, string name, float x, string captionKey)
+    {
+        var obj = UiElements.Element(world, group, name, new Vector2(0.5f, 1f), new Vector2(x, L.BubblesY), new Vector2(L.BubbleSize, L.BubbleSize));
+        var image = obj.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
+        ScreenElements.Label(
+            world, group, name + "Caption", ScreenElements.Text(world, captionKey), new Vector2(x, L.CaptionY), new Vector2(340f, 60f),
+            L.CaptionFontSize, ScreenLayout.SoftInk);
+        return image;
+    }
+
+    private static void Title(World world, SceneObject group, string key, ColorF colour) =>
+        ScreenElements.Label(
+            world, group, "Title", ScreenElements.Text(world, key), new Vector2(0f, L.TitleY), new Vector2(L.TextWidth, 110f), L.TitleFontSize, colour);
+
+    private static void Explanation(World world, SceneObject group, string key, float y, float height)
+    {
+        var text = ScreenElements.Label(
+            world, group, "Explanation", ScreenElements.Text(world, key), new Vector2(0f, y), new Vector2(L.TextWidth, height),
+            L.ExplanationFontSize, ScreenLayout.SoftInk);
+        text.Wrap = true;
+    }
+}

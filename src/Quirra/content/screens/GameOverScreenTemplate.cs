@@ -1,0 +1,113 @@
+using System.Numerics;
+using Quirra.Content.Art;
+using Quirra.Content.Hud;
+using Quirra.Gameplay.Controller;
+using Quirra.InGameUI.GameOver;
+using Quirra.Model.Artwork;
+using Quirra.Platform.Events;
+using Quirra.Platform.Scene;
+using Quirra.Platform.UI;
+using Quirra.Shell;
+using Quirra.Shell.Variables;
+
+namespace Quirra.Content.Screens;
+
+/// <summary>
+/// The game-over screen: the results card (first child) with the figures, their record badges and the
+/// buttons, and over it the info card (second child) that explains the end and makes the offer. Built
+/// under the game container, it wires itself as the scene did: leaving it shrinks the HUD panels (whose
+/// shrink leads the game back to the menu), closing it for a continuation hands the game its extra life.
+/// </summary>
+public static class GameOverScreenTemplate
+{
+    public const string Name = "GameOverScreen";
+
+    /// <param name="escape">The back key's notification to listen to; the application manager's when not given.</param>
+    public static Template Create(SharedAssets assets, InterfaceArt art, ColorListList colors, GameAction? escape = null) => new("game over", (world, parent) =>
+    {
+        var pictures = ScreenArt.From(art);
+        var controller = parent?.GetComponent<GameController>();
+
+        // The game's books are closed when the screen is built, so whether the score is a record is known.
+        assets.newRecordScore.SetValue(controller?.recordScoreB ?? false);
+
+        ScreenDimmer.Ensure(world, parent);
+        var root = ScreenElements.Canvas(world, parent, Name);
+        var manager = Manager.instance;
+        var screen = root.AddComponent(new GameOverController
+        {
+            colorList = colors,
+            rewardedWatched = assets.rewardedWatched,
+            escapePressed = escape ?? manager?.onEscapePressed,
+            share = manager is null ? null : manager.Share,
+        });
+        var autoPlay = new GameOverAutoPlay { screen = screen };
+        autoPlay.menu = Results(world, root, screen, assets, pictures);
+        GameOverInfoTemplate.Build(world, root, screen, autoPlay, assets, pictures, colors);
+        root.AddComponent(autoPlay);
+
+        if (controller is not null)
+        {
+            screen.onGameOverRewardClosed.AddListener(controller.OnGameOverRewardClosed);
+        }
+
+        if (parent is not null)
+        {
+            var hud = HudParts.Of(parent);
+            if (hud.TopPanel is not null)
+            {
+                screen.onGameOverBacked.AddListener(hud.TopPanel.UnPop);
+            }
+
+            if (hud.BottomPanel is not null)
+            {
+                screen.onGameOverBacked.AddListener(hud.BottomPanel.UnPop);
+            }
+        }
+
+        return root;
+    });
+
+    /// <summary>The results card; answers its menu button, the way out.</summary>
+    private static Button Results(World world, SceneObject root, GameOverController screen, SharedAssets assets, ScreenArt art)
+    {
+        var card = ScreenElements.Card(world, root, "Results", art.ResultsCard, ScreenLayout.ResultsCardSize, ScreenLayout.ResultsCardY);
+        var width = ScreenLayout.ResultsCardSize.X - 80f;
+        ScreenElements.Label(
+            world, card, "Title", ScreenElements.Text(world, ScreenTextKeys.GameOverTitle), new Vector2(0f, ScreenLayout.TitleY),
+            new Vector2(width, ScreenLayout.TitleHeight), ScreenLayout.TitleFontSize, ScreenLayout.Ink);
+
+        var newRecord = ScreenElements.Label(
+            world, card, "NewRecord", ScreenElements.Text(world, ScreenTextKeys.NewHighScore), new Vector2(0f, -210f),
+            new Vector2(width, 80f), 60f, ScreenLayout.Gold);
+        newRecord.SceneObject.AddComponent(new NewRecordText { newRecordScore = assets.newRecordScore });
+        newRecord.SceneObject.AddComponent(new ExpandShrink { expandShrinkTime = assets.expandShrinkTime, toValue = 1.08f });
+
+        ResultsRows.Build(world, card, screen, art, -320f);
+
+        var retry = ScreenElements.Button(
+            world, card, "Continue", art.OfferButton, ScreenElements.Text(world, ScreenTextKeys.Continue), new Vector2(0f, -935f),
+            new Vector2(680f, 170f), ScreenLayout.ButtonFontSize, assets);
+        retry.OnClick.Add(screen.OnWatchAddButon);
+        retry.DisabledColor = ScreenLayout.UsedButtonTint;
+        retry.SceneObject.AddComponent<CanvasGroup>();
+        retry.SceneObject.AddComponent(new ExpandShrink { expandShrinkTime = assets.expandShrinkTime, toValue = 1.06f });
+        retry.SceneObject.AddComponent(new AddRetryButton { rewardedWatched = assets.rewardedWatched });
+
+        var share = ScreenElements.Button(
+            world, card, "Share", art.SecondaryButton, ScreenElements.Text(world, ScreenTextKeys.Share), new Vector2(-215f, -1115f),
+            new Vector2(400f, 133f), ScreenLayout.SmallButtonFontSize, assets);
+        share.OnClick.Add(screen.OnShareButton);
+
+        var leaderboard = ScreenElements.Button(
+            world, card, "Leaderboard", art.SecondaryButton, ScreenElements.Text(world, ScreenTextKeys.Leaderboard), new Vector2(215f, -1115f),
+            new Vector2(400f, 133f), ScreenLayout.SmallButtonFontSize, assets);
+        leaderboard.OnClick.Add(screen.OnLeaderBoardsButton);
+
+        var menu = ScreenElements.Button(
+            world, card, "Menu", art.MainButton, ScreenElements.Text(world, ScreenTextKeys.Menu), new Vector2(0f, -1300f),
+            new Vector2(560f, 165f), ScreenLayout.ButtonFontSize, assets);
+        menu.OnClick.Add(screen.OnBackButton);
+        return menu;
+    }
+}

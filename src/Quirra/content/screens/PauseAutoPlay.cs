@@ -1,0 +1,31 @@
+using System.Numerics;
+using Quirra.InGameUI.Pause;
+using Quirra.Platform.Scene;
+using Quirra.Platform.UI;
+using Quirra.Shell;
+
+namespace Quirra.Content.Screens;
+
+/// <summary>Tells the self-playing mode to resume once the pause screen has been on view for a moment.</summary>
+public sealed class PauseAutoPlay : Component, IAutoPlayTarget
+{
+    /// <summary>Real seconds the screen is shown before the tap on resume.</summary>
+    public const float ShowFor = 2.5f;
+
+    public PauseController screen = null!;
+    public Button resume = null!;
+
+    private double openedAt;
+
+    public Vector2? NextAutoPlayTap()
+    {
+        if (World.Time.RealTime - openedAt < ShowFor || !AutoPlayTaps.Settled(screen.SceneObject.Children[0]))
+        {
+            return null;
+        }
+
+        return AutoPlayTaps.Centre(resume);
+    }
+
+    protected internal override void OnStart() => openedAt = World.Time.RealTime;
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Quirra.Content.Art;
+using Quirra.Gameplay.Controller;
+using Quirra.InGameUI.Pause;
+using Quirra.InGameUI.PopUps;
+using Quirra.Menu;
+using Quirra.Platform.Events;
+using Quirra.Platform.Scene;
+using Quirra.Platform.UI;
+using Quirra.Shell;
+using Quirra.Shell.Variables;
+
+namespace Quirra.Content.Screens;
+
+/// <summary>
+/// The pause screen: a card with the game so far beside the player's records and the two menu buttons
+/// (resume, leave), and the leave confirmation, inactive until asked for. Built under the game container,
+/// it wires itself to the game controller (resuming clears the pause, leaving goes to the menu) and to the
+/// application's back key.
+/// </summary>
+public static class PauseScreenTemplate
+{
+    public const string Name = "PauseScreen";
+
+    /// <param name="escape">The back key's notification to listen to; the application manager's when not given.</param>
+    public static Template Create(SharedAssets assets, InterfaceArt art, GameAction? escape = null) => new("pause", (world, parent) =>
+    {
+        var pictures = ScreenArt.From(art);
+        ScreenDimmer.Ensure(world, parent);
+        var root = ScreenElements.Canvas(world, parent, Name);
+        var screen = root.AddComponent(new PauseController { escapePressed = escape ?? Manager.instance?.onEscapePressed });
+        var autoPlay = new PauseAutoPlay { screen = screen };
+        autoPlay.resume = Card(world, root, screen, assets, pictures);
+        screen.confirmationPopUp = Confirmation(world, root, screen, assets, pictures);
+        root.AddComponent(autoPlay);
+
+        var controller = parent?.GetComponent<GameController>();
+        if (controller is not null)
+        {
+            screen.onPausePopUpClosed.AddListener(controller.OnPausePopUpClosed);
+            screen.onPauseLeaving.AddListener(controller.OnPauseLeaving);
+        }
+
+        return root;
+    });
+
+    /// <summary>The pause card; answers its resume button, the self-playing mode's way back.</summary>
+    private static Button Card(World world, SceneObject root, PauseController screen, SharedAssets assets, ScreenArt art)
+    {
+        var card = ScreenElements.Card(world, root, "Pause", art.PauseCard, ScreenLayout.PauseCardSize, ScreenLayout.PauseCardY);
+        var width = ScreenLayout.PauseCardSize.X - 80f;
+        ScreenElements.Label(
+            world, card, "Title", ScreenElements.Text(world, ScreenTextKeys.PauseTitle), new Vector2(0f, ScreenLayout.TitleY),
+            new Vector2(width, ScreenLayout.TitleHeight), ScreenLayout.TitleFontSize, ScreenLayout.Ink);
+        ScreenElements.Label(
+            world, card, "Legend", ScreenElements.Text(world, ScreenTextKeys.PauseRecords), new Vector2(0f, -205f),
+            new Vector2(width, 60f), 42f, ScreenLayout.SoftInk);
+        ResultsRows.Build(world, card, screen, art, -310f);
+
+        var resume = BreathingButton(
+            world, card, "Resume", art.MainButton, ScreenTextKeys.Resume, new Vector2(0f, -960f), new Vector2(620f, 180f), ScreenLayout.ButtonFontSize, assets);
+        resume.OnClick.Add(screen.OnResumeButton);
+        var leave = BreathingButton(
+            world, card, "Leave", art.SecondaryButton, ScreenTextKeys.Leave, new Vector2(0f, -1155f), new Vector2(500f, 150f), ScreenLayout.SmallButtonFontSize, assets);
+        leave.OnClick.Add(screen.OnLeaveButton);
+        return resume;
+    }
+
+    private static SceneObject Confirmation(World world, SceneObject root, PauseController screen, SharedAssets assets, ScreenArt art)
+    {
+        var card = ScreenElements.Card(world, root, "Confirmation", art.ConfirmationCard, ScreenLayout.ConfirmationCardSize, ScreenLayout.PauseCardY, shake: true);
+        var width = ScreenLayout.ConfirmationCardSize.X - 80f;
+        ScreenElements.Label(
+            world, card, "Title", ScreenElements.Text(world, ScreenTextKeys.LeaveTitle), new Vector2(0f, -105f),
+            new Vector2(width, 110f), 76f, ScreenLayout.Ink);
+        var text = ScreenElements.Label(
+            world, card, "Text", ScreenElements.Text(world, ScreenTextKeys.LeaveText), new Vector2(0f, -265f),
+            new Vector2(width, 150f), 46f, ScreenLayout.SoftInk);
+        text.Wrap = true;
+
+        var confirm = ScreenElements.Button(
+            world, card, "Confirm", art.SecondaryButton, ScreenElements.Text(world, ScreenTextKeys.LeaveConfirm), new Vector2(-190f, -490f),
+            new Vector2(340f, 125f), ScreenLayout.SmallButtonFontSize, assets);
+        confirm.OnClick.Add(screen.OnLeaveConfirmationButton);
+        var popUp = card.GetComponent<PopUp>()!;
+        var stay = ScreenElements.Button(
+            world, card, "Stay", art.MainButton, ScreenElements.Text(world, ScreenTextKeys.Stay), new Vector2(190f, -490f),
+            new Vector2(340f, 125f), ScreenLayout.SmallButtonFontSize, assets);
+        stay.OnClick.Add(popUp.Hide);
+
+        card.SetActive(false);
+        return card;
+    }
+
+    /// <summary>A breathing menu button with its caption; it clicks with the menu's sound.</summary>
+    private static Button BreathingButton(
+        World world, SceneObject card, string name, Platform.Rendering.Sprite face, string key, Vector2 position, Vector2 size, float fontSize, SharedAssets assets)
+    {
+        var button = ScreenElements.Button(world, card, name, face, ScreenElements.Text(world, key), position, size, fontSize, clickSound: null);
+        var breathing = button.SceneObject.AddComponent(new MenuButton { mainBubblingTime = assets.mainBubblingTime, buttonSound = assets.buttonSound });
+        button.OnClick.Insert(0, breathing.PlaySound);
+        return button;
+    }
+}

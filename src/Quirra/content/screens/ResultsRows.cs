@@ -1,0 +1,81 @@
+using System.Numerics;
+using Quirra.Content.Hud;
+using Quirra.InGameUI.GameOver;
+using Quirra.Platform.Rendering;
+using Quirra.Platform.Scene;
+using Quirra.Platform.UI;
+
+namespace Quirra.Content.Screens;
+
+/// <summary>
+/// The five figures of a results display (score, coins, pops, best chain, time played), one row each, with
+/// a "new record" badge after each that can beat a record; the badges are left hidden for the screen to show.
+/// </summary>
+internal static class ResultsRows
+{
+    /// <summary>Builds the rows from <paramref name="firstY"/> down and hands their texts and badges to the display.</summary>
+    public static void Build(World world, SceneObject card, GameMenuController display, ScreenArt art, float firstY)
+    {
+        var y = firstY;
+        display.scoreText = Row(world, card, "Score", ScreenTextKeys.Score, y, art, out display.recordScoreText);
+        y -= ScreenLayout.RowSpacing;
+        display.coinsText = Row(world, card, "Coins", ScreenTextKeys.Coins, y, art, out _, withBadge: false);
+        CoinIcon(world, display.coinsText.SceneObject, art);
+        y -= ScreenLayout.RowSpacing;
+        display.totalPopsText = Row(world, card, "TotalPops", ScreenTextKeys.TotalPops, y, art, out display.recordTotalPopsText);
+        y -= ScreenLayout.RowSpacing;
+        display.popStrikeText = Row(world, card, "PopStrike", ScreenTextKeys.PopStrike, y, art, out display.recordPopStrikeText);
+        y -= ScreenLayout.RowSpacing;
+        display.timePlayedText = Row(world, card, "TimePlayed", ScreenTextKeys.TimePlayed, y, art, out display.recordGameTimeText);
+    }
+
+    /// <summary>One row; its figure starts as "0" until the screen is given the game's figures.</summary>
+    private static Text Row(World world, SceneObject card, string name, string labelKey, float y, ScreenArt art, out SceneObject? badge, bool withBadge = true)
+    {
+        var row = UiElements.Element(
+            world, card, name, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f),
+            new Vector2(0f, y), new Vector2(ScreenLayout.RowWidth, ScreenLayout.RowHeight));
+        Part(world, row, "Label", ScreenElements.Text(world, labelKey), 0f, ScreenLayout.LabelWidth, TextAlign.Left, ScreenLayout.SoftInk);
+        var value = Part(
+            world, row, "Value", "0", ScreenLayout.ValueRight - ScreenLayout.ValueWidth, ScreenLayout.ValueWidth, TextAlign.Right, ScreenLayout.Ink);
+        badge = withBadge ? Badge(world, row, art) : null;
+        return value;
+    }
+
+    /// <summary>A text spanning [left, left + width] of the row, measured from the row's left edge.</summary>
+    private static Text Part(World world, SceneObject row, string name, string value, float left, float width, TextAlign alignment, ColorF colour)
+    {
+        var obj = UiElements.Element(
+            world, row, name, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f),
+            new Vector2(left, 0f), new Vector2(width, ScreenLayout.RowHeight));
+        return obj.AddComponent(new Text
+        {
+            Value = value,
+            FontSize = ScreenLayout.RowFontSize,
+            MinFontSize = ScreenLayout.RowFontSize * 0.5f,
+            BestFit = true,
+            Wrap = false,
+            Alignment = alignment,
+            Color = colour,
+            RaycastTarget = false,
+        });
+    }
+
+    private static SceneObject Badge(World world, SceneObject row, ScreenArt art)
+    {
+        var badge = UiElements.Element(world, row, "RecordBadge", new Vector2(0f, 0.5f), new Vector2(ScreenLayout.BadgeCentre, 0f), ScreenLayout.BadgeSize);
+        badge.AddComponent(new Image { Sprite = art.RecordBadge, RaycastTarget = false });
+        ScreenElements.Caption(world, badge, ScreenElements.Text(world, ScreenTextKeys.RecordBadge), ScreenLayout.BadgeFontSize, ScreenLayout.ButtonText);
+        badge.SetActive(false);
+        return badge;
+    }
+
+    /// <summary>The coin after the coins' figure, where a record badge stands in the other rows.</summary>
+    private static void CoinIcon(World world, SceneObject value, ScreenArt art)
+    {
+        var row = value.Parent!;
+        var size = ScreenLayout.RowHeight * 0.7f;
+        var icon = UiElements.Element(world, row, "Coin", new Vector2(0f, 0.5f), new Vector2(ScreenLayout.ValueRight + 15f + (size * 0.5f), 0f), new Vector2(size, size));
+        icon.AddComponent(new Image { Sprite = art.Coin, PreserveAspect = true, RaycastTarget = false });
+    }
+}

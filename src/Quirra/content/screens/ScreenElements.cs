@@ -1,0 +1,129 @@
+using System.Numerics;
+using Quirra.Content.Hud;
+using Quirra.InGameUI.PopUps;
+using Quirra.Platform.Rendering;
+using Quirra.Platform.Scene;
+using Quirra.Platform.UI;
+using Quirra.Shell.Screen;
+using Quirra.Shell.Variables;
+
+namespace Quirra.Content.Screens;
+
+/// <summary>The building blocks of the screens' templates: their canvas, cards, texts and buttons.</summary>
+internal static class ScreenElements
+{
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    /// <summary>
+    /// A screen canvas above the HUD, fitted whole into the window. A clear layer over the whole window
+    /// keeps presses that miss the cards from reaching the game underneath.
+    /// </summary>
+    public static SceneObject Canvas(World world, SceneObject? parent, string name)
+    {
+        var obj = world.CreateObject(name, parent);
+        obj.AddComponent(new Canvas { SortingOrder = ScreenLayout.SortingOrder });
+        obj.AddComponent<RectTransform>();
+        obj.AddComponent(new CanvasFitScaler { referenceResolution = ScreenLayout.ReferenceResolution });
+        obj.AddComponent(new Image { Color = ColorF.Clear });
+        return obj;
+    }
+
+    /// <summary>A card centred in its parent that grows into view when it is shown.</summary>
+    public static SceneObject Card(World world, SceneObject parent, string name, Sprite card, Vector2 size, float y, bool shake = false)
+    {
+        var obj = UiElements.Element(world, parent, name, Centre, new Vector2(0f, y), size);
+        obj.AddComponent(new Image { Sprite = card });
+        obj.AddComponent(new PopUp { shake = shake });
+        return obj;
+    }
+
+    /// <summary>A text in its parent, placed from the parent's top centre.</summary>
+    public static Text Label(
+        World world, SceneObject parent, string name, string value, Vector2 position, Vector2 size, float fontSize, ColorF colour, TextAlign alignment = TextAlign.Center)
+    {
+        var obj = UiElements.Element(world, parent, name, Top, position, size);
+        return obj.AddComponent(new Text
+        {
+            Value = value,
+            FontSize = fontSize,
+            MinFontSize = fontSize * 0.5f,
+            BestFit = true,
+            Alignment = alignment,
+            Color = colour,
+            RaycastTarget = false,
+        });
+    }
+
+    /// <summary>A text that fills its parent.</summary>
+    public static Text Caption(World world, SceneObject parent, string value, float fontSize, ColorF colour)
+    {
+        var obj = UiElements.Stretched(world, parent, "Text");
+        return obj.AddComponent(new Text
+        {
+            Value = value,
+            FontSize = fontSize,
+            MinFontSize = fontSize * 0.5f,
+            BestFit = true,
+            Wrap = false,
+            Alignment = TextAlign.Center,
+            Color = colour,
+            RaycastTarget = false,
+        });
+    }
+
+    /// <summary>
+    /// A pill button with its caption, placed from the parent's top centre; it clicks with the interface sound
+    /// unless it makes its own (a menu button does).
+    /// </summary>
+    public static Button Button(
+        World world, SceneObject parent, string name, Sprite face, string caption, Vector2 position, Vector2 size, float fontSize, SharedAssets? clickSound)
+    {
+        var obj = UiElements.Element(world, parent, name, Top, position, size);
+        obj.AddComponent(new Image { Sprite = face });
+        var button = obj.AddComponent<Button>();
+        var label = Caption(world, obj, caption, fontSize, ScreenLayout.ButtonText);
+
+        // The caption sits on the pill's face, above its shadow, and leaves the rounded ends clear.
+        var rect = label.RectTransform!;
+        rect.SizeDelta = new Vector2(-size.Y * 0.6f, -size.Y * 0.3f);
+        rect.AnchoredPosition = new Vector2(0f, size.Y * 0.05f);
+        if (clickSound is not null)
+        {
+            button.OnClick.Add(() => PlayClick(world, clickSound));
+        }
+
+        return button;
+    }
+
+    /// <summary>A button made of its caption only, for the quiet way out of an offer.</summary>
+    public static Button TextButton(
+        World world, SceneObject parent, string name, string caption, Vector2 position, Vector2 size, float fontSize, SharedAssets assets)
+    {
+        var obj = UiElements.Element(world, parent, name, Top, position, size);
+        var button = obj.AddComponent<Button>();
+        var label = Caption(world, obj, caption, fontSize, ScreenLayout.SoftInk);
+        button.TargetGraphic = label;
+        button.OnClick.Add(() => PlayClick(world, assets));
+        return button;
+    }
+
+    /// <summary>An empty element filling its parent, to group parts that are shown and hidden together.</summary>
+    public static SceneObject Group(World world, SceneObject parent, string name) => UiElements.Stretched(world, parent, name);
+
+    /// <summary>The translated text of a key, with its written line breaks made real.</summary>
+    public static string Text(World world, string key)
+    {
+        var localization = world.Services.Localization;
+        return localization.ExpandLineBreaks(localization.GetText(key));
+    }
+
+    private static void PlayClick(World world, SharedAssets assets)
+    {
+        var clip = assets.buttonSound.audioClip;
+        if (clip is not null)
+        {
+            world.Services.Sound.PlayUISound(clip);
+        }
+    }
+}

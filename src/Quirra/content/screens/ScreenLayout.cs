@@ -1,0 +1,63 @@
+using System.Numerics;
+using Quirra.Platform.Rendering;
+
+namespace Quirra.Content.Screens;
+
+/// <summary>
+/// Sizes and places shared by the game-over and pause screens, in canvas units of a layout made for a
+/// 1080 × 1920 window and fitted whole into any window. Positions inside a card are measured from its top.
+/// </summary>
+public static class ScreenLayout
+{
+    public static readonly Vector2 ReferenceResolution = new(1080f, 1920f);
+
+    /// <summary>Above the HUD (10) and the dimming layer, so the screens cover the whole game.</summary>
+    public const int SortingOrder = 20;
+
+    /// <summary>The dimming layer lies between the HUD and the screens.</summary>
+    public const int DimmerSortingOrder = 19;
+
+    public static readonly Vector2 ResultsCardSize = new(920f, 1500f);
+    public const float ResultsCardY = 20f;
+
+    public const float InfoCardWidth = 880f;
+    public const float InfoCardY = 40f;
+
+    public static readonly Vector2 PauseCardSize = new(920f, 1300f);
+
+    /// <summary>Raised a little, so the banner at the bottom of the window stays clear of the card.</summary>
+    public const float PauseCardY = 90f;
+
+    public static readonly Vector2 ConfirmationCardSize = new(820f, 640f);
+
+    public const float TitleY = -110f;
+    public const float TitleHeight = 130f;
+    public const float TitleFontSize = 96f;
+
+    // A row of the results: its label on the left, the figure on the right, the record badge at the end.
+    public const float RowWidth = 840f;
+    public const float RowHeight = 100f;
+    public const float RowSpacing = 115f;
+    public const float RowFontSize = 54f;
+    public const float LabelWidth = 330f;
+    public const float ValueRight = 690f;
+    public const float ValueWidth = 360f;
+    public static readonly Vector2 BadgeSize = new(150f, 60f);
+    public const float BadgeCentre = 770f;
+    public const float BadgeFontSize = 30f;
+
+    public const float ButtonFontSize = 62f;
+    public const float SmallButtonFontSize = 50f;
+
+    public static readonly ColorF Ink = new(0.17f, 0.14f, 0.31f);
+    public static readonly ColorF SoftInk = new(0.36f, 0.33f, 0.52f);
+    public static readonly ColorF Warning = new(0.82f, 0.13f, 0.24f);
+    public static readonly ColorF Gold = new(0.93f, 0.52f, 0.05f);
+    public static readonly ColorF ButtonText = new(1f, 1f, 1f);
+
+    /// <summary>The colour the dimming layer darkens the game with, at the strength each screen chooses.</summary>
+    public static readonly ColorF Dim = new(0.05f, 0.04f, 0.14f);
+
+    /// <summary>A used-up button is drawn grey as well as half transparent.</summary>
+    public static readonly ColorF UsedButtonTint = new(0.62f, 0.62f, 0.66f);
+}

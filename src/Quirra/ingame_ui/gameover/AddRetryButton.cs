@@ -1,0 +1,44 @@
+using Quirra.Platform.Scene;
+using Quirra.Platform.UI;
+using Quirra.Shell.Variables;
+
+namespace Quirra.InGameUI.GameOver;
+
+/// <summary>
+/// The button that buys a continuation with a rewarded video. A game gets one continuation, so on the
+/// screen after it the button is shown greyed, still and unclickable.
+/// </summary>
+public sealed class AddRetryButton : Component
+{
+    /// <summary>True once this game's continuation has been used.</summary>
+    public BoolVariableEvent rewardedWatched = null!;
+
+    /// <summary>The opacity of the greyed button.</summary>
+    public const float UsedOpacity = 0.5f;
+
+    protected internal override void OnStart()
+    {
+        if (!rewardedWatched.value)
+        {
+            return;
+        }
+
+        var button = GetComponent<Button>();
+        if (button is not null)
+        {
+            button.Interactable = false;
+        }
+
+        var group = GetComponent<CanvasGroup>();
+        if (group is not null)
+        {
+            group.Alpha = UsedOpacity;
+        }
+
+        var pulse = SceneObject.GetComponentInChildren<ExpandShrink>(includeInactive: true);
+        if (pulse is not null)
+        {
+            pulse.Enabled = false;
+        }
+    }
+}

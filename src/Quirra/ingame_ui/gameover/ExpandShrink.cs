@@ -1,0 +1,67 @@
+using System.Numerics;
+using Quirra.Platform.Scene;
+using Quirra.Platform.Tweening;
+using Quirra.Shell.Variables;
+
+namespace Quirra.InGameUI.GameOver;
+
+/// <summary>
+/// An endless pulse that draws the eye: the element grows to <see cref="toValue"/> and settles back, each
+/// half taking the shared pulse time, so every pulsing element on a screen breathes together.
+/// </summary>
+public sealed class ExpandShrink : Component
+{
+    /// <summary>The pulse's half-period, shared by the screens; read again at every half.</summary>
+    public FloatVariable? expandShrinkTime;
+
+    /// <summary>The half-period when no shared time is wired.</summary>
+    public float fallBackTime = 0.5f;
+
+    /// <summary>The enlarged scale.</summary>
+    public float toValue = 1.2f;
+
+    private TweenHandle pulse;
+    private Action? expand;
+    private Action? shrink;
+    private bool hasStarted;
+
+    public void Expand()
+    {
+        shrink ??= Shrink;
+        pulse = World.Tweens.Scale(SceneObject, new Vector3(toValue, toValue, 1f), HalfPeriod)
+            .SetEase(Ease.SineIn)
+            .SetOnComplete(shrink);
+    }
+
+    public void Shrink()
+    {
+        expand ??= Expand;
+        pulse = World.Tweens.Scale(SceneObject, Vector3.One, HalfPeriod)
+            .SetEase(Ease.SineOut)
+            .SetOnComplete(expand);
+    }
+
+    protected internal override void OnStart()
+    {
+        hasStarted = true;
+        Expand();
+    }
+
+    // A pulse switched back on picks up again; one that never started waits for its start.
+    protected internal override void OnEnable()
+    {
+        if (hasStarted)
+        {
+            Expand();
+        }
+    }
+
+    // Switching the pulse off (a greyed button) leaves the element still and at its own size.
+    protected internal override void OnDisable()
+    {
+        pulse.Cancel();
+        Transform.LocalScale = Vector3.One;
+    }
+
+    private float HalfPeriod => expandShrinkTime?.value ?? fallBackTime;
+}

@@ -1,0 +1,19 @@
+using Quirra.Platform.Scene;
+using Quirra.Shell.Variables;
+
+namespace Quirra.InGameUI.GameOver;
+
+/// <summary>A "new record" line that is only there when the game set one: without it, it removes itself.</summary>
+public sealed class NewRecordText : Component
+{
+    /// <summary>Set before the screen is built, by whoever knows whether the game beat the record.</summary>
+    public BoolVariableEvent newRecordScore = null!;
+
+    protected internal override void OnCreate()
+    {
+        if (!newRecordScore.value)
+        {
+            World.Destroy(SceneObject);
+        }
+    }
+}

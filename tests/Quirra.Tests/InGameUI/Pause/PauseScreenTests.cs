@@ -1,0 +1,175 @@
+using Quirra.InGameUI.Pause;
+using Quirra.Menu;
+using Quirra.Model;
+using Quirra.Platform.UI;
+using Quirra.Tests.Content.Screens.Support;
+
+namespace Quirra.Tests.InGameUI.Pause;
+
+/// <summary>The pause screen in a real game: its figures, the banner, resuming, leaving and the back key.</summary>
+public sealed class PauseScreenTests : IDisposable
+{
+    private readonly ScreensGame game = new(player: fD =>
+    {
+        fD.SetPlayerStat(PlayerStats.RecordScore, 450);
+        fD.SetPlayerStat(PlayerStats.RecordTotalPops, 80);
+        fD.SetPlayerStat(PlayerStats.RecordPopStrike, 9);
+        fD.SetPlayerStat(PlayerStats.RecordTimePlayed, 940);
+    });
+
+    public PauseScreenTests()
+    {
+        game.Escape.AddListener(game.Controller.OnEscapePressed);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_game_so_far_is_shown_beside_the_records_in_brackets()
+    {
+        game.Assets.score.SetValue(120);
+        game.Assets.inGameCoins.SetValue(14);
+        game.Controller.timePlayed = 133.7f;
+
+        var screen = Open();
+
+        Assert.Equal("120 (450)", screen.scoreText.Value);
+        Assert.Equal("14", screen.coinsText.Value);
+        Assert.Equal("0 (80)", screen.totalPopsText.Value);
+        Assert.Equal("0 (9)", screen.popStrikeText.Value);
+        Assert.Equal("00:02:13 (00:15:40)", screen.timePlayedText.Value);
+        Assert.False(screen.recordScoreText!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Records_given_twice_are_appended_twice()
+    {
+        var screen = Open();
+
+        screen.SetRecords(1, 2, 3, 4);
+
+        Assert.Equal("0 (450) (1)", screen.scoreText.Value);
+        Assert.Equal("00:00:00 (00:15:40) (00:00:04)", screen.timePlayedText.Value);
+    }
+
+    [Fact]
+    public void The_banner_shows_while_the_screen_is_open_and_goes_when_it_closes()
+    {
+        var screen = Open();
+        game.Host.RunFrames(2);
+        Assert.True(game.Advertising.BannerVisible);
+        Assert.Equal(240f / 255f, game.Dimmer.Group.Alpha, 0.001f);
+
+        game.Click(ScreensGame.ButtonNamed(screen, "Resume"));
+        game.Host.RunSeconds(0.5f);
+
+        Assert.False(game.Advertising.BannerVisible);
+        Assert.Equal(0f, game.Dimmer.Group.Alpha);
+        Assert.False(game.Assets.paused.value);
+        Assert.False(screen.IsAlive);
+        Assert.Equal(0, game.Exit.MenuLoads);
+    }
+
+    [Fact]
+    public void The_key_press_that_pauses_does_not_also_resume()
+    {
+        game.Escape.Invoke();
+        game.Host.RunSeconds(0.5f);
+
+        Assert.True(game.Assets.paused.value);
+        Assert.NotNull(game.Pause);
+    }
+
+    [Fact]
+    public void Back_with_the_confirmation_open_closes_only_the_confirmation_and_a_second_back_resumes()
+    {
+        var screen = Open();
+        game.Click(ScreensGame.ButtonNamed(screen, "Leave"));
+        game.Host.RunSeconds(0.3f);
+        Assert.True(screen.confirmationPopUp.ActiveSelf);
+
+        game.Escape.Invoke();
+        game.Host.RunSeconds(0.3f);
+        Assert.False(screen.confirmationPopUp.ActiveSelf);
+        Assert.True(screen.IsAlive);
+        Assert.True(game.Assets.paused.value);
+
+        game.Escape.Invoke();
+        game.Host.RunSeconds(0.3f);
+        Assert.False(screen.IsAlive);
+        Assert.False(game.Assets.paused.value);
+        Assert.Equal(0, game.Exit.MenuLoads);
+    }
+
+    [Fact]
+    public void Confirming_the_leave_leaves_the_game_after_the_shrink_and_does_not_resume_it()
+    {
+        var screen = Open();
+        game.Click(ScreensGame.ButtonNamed(screen, "Leave"));
+        game.Host.RunSeconds(0.3f);
+
+        game.Click(ScreensGame.ButtonNamed(screen, "Confirm"));
+        Assert.Equal(0, game.Exit.MenuLoads);
+        game.Host.RunSeconds(0.3f);
+
+        Assert.Equal(1, game.Exit.MenuLoads);
+        Assert.True(game.Assets.paused.value);
+        Assert.False(screen.IsAlive);
+    }
+
+    [Fact]
+    public void A_closing_screen_reports_one_way_out_however_often_it_is_asked()
+    {
+        var screen = Open();
+        var closed = 0;
+        var left = 0;
+        screen.onPausePopUpClosed.AddListener(() => closed++);
+        screen.onPauseLeaving.AddListener(() => left++);
+
+        screen.OnResumeButton();
+        screen.onEscapePressed();
+        screen.OnLeaveConfirmationButton();
+        game.Host.RunSeconds(0.5f);
+
+        Assert.Equal((1, 0), (closed, left));
+        Assert.Equal(0, game.Exit.MenuLoads);
+    }
+
+    [Fact]
+    public void Closing_hides_the_two_menu_buttons()
+    {
+        var screen = Open();
+        game.Host.RunSeconds(0.5f);
+
+        screen.Resume();
+        game.Host.RunSeconds(0.1f);
+
+        var buttons = new List<MenuButton>();
+        screen.SceneObject.GetComponentsInChildren(buttons);
+        Assert.Equal(2, buttons.Count);
+        Assert.All(buttons, b => Assert.False(b.GetComponent<Button>()!.Interactable));
+    }
+
+    [Fact]
+    public void Without_a_dimming_layer_the_screen_still_works_but_shows_no_banner()
+    {
+        game.Controller.Pause();
+        game.Dimmer.SceneObject.SetActive(false);
+        game.Host.RunSeconds(0.5f);
+        var screen = game.Pause!;
+        Assert.False(game.Advertising.BannerVisible);
+
+        screen.Resume();
+        game.Host.RunSeconds(0.3f);
+
+        Assert.False(game.Assets.paused.value);
+        Assert.False(screen.IsAlive);
+    }
+
+    private PauseController Open()
+    {
+        game.Controller.OnPauseButton();
+        game.Host.RunSeconds(0.4f);
+        return game.Pause!;
+    }
+}
