@@ -20,6 +20,7 @@ public static class GameTexts
         ShellTexts.English,
         TutorialTexts.English,
         ServiceTexts.English,
+        ScreenTexts.English,
     ]));
 
     private static readonly Lazy<IReadOnlyDictionary<string, string>> SpanishTable = new(() => Merge(
@@ -30,6 +31,7 @@ public static class GameTexts
         ShellTexts.Spanish,
         TutorialTexts.Spanish,
         ServiceTexts.Spanish,
+        ScreenTexts.Spanish,
     ]));
 
     /// <summary>Every language with a table, the default first.</summary>
