@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Quirra.Services.Desktop;
 
 namespace Quirra.Desktop.Cli;
 
@@ -26,6 +27,8 @@ public static class CommandLineParser
         new("--lang", "English|Spanish", "play in this language instead of the system's", SetLanguage),
         new("--window", "WxH", "open the window W by H in size (default: the last size, else 540x960)", SetWindow),
         new("--autoplay", null, "let the game play by itself (repeatable with --seed)", (o, _) => Set(() => o.Autoplay = true)),
+        new("--ads", "ready|never|fail", "stand-in adverts load, never load or fail to play (default: ads.ini)", SetAds),
+        new("--social", "ok|fail", "the stand-in game services accept or refuse sign-in (default: ok)", SetSocial),
         new("--help", null, "show this help and exit", (o, _) => Set(() => o.ShowHelp = true)),
     ];
 
@@ -199,6 +202,32 @@ public static class CommandLineParser
         }
 
         return $"'{value}' is not one of {string.Join(", ", Languages)}";
+    }
+
+    private static string? SetAds(DesktopOptions o, string value)
+    {
+        if (!AdvertisingSettings.TryParse(value, out var mode))
+        {
+            return $"'{value}' is not one of ready, never, fail";
+        }
+
+        o.Ads = mode;
+        return null;
+    }
+
+    private static string? SetSocial(DesktopOptions o, string value)
+    {
+        switch (value.ToLowerInvariant())
+        {
+            case "ok":
+                o.SocialSignInFails = false;
+                return null;
+            case "fail":
+                o.SocialSignInFails = true;
+                return null;
+            default:
+                return $"'{value}' is not one of ok, fail";
+        }
     }
 
     private static string? SetWindow(DesktopOptions o, string value)

@@ -1,3 +1,5 @@
+using Quirra.Services.Desktop;
+
 namespace Quirra.Desktop.Cli;
 
 /// <summary>What the command line asked for. Unset values mean "the usual behaviour".</summary>
@@ -31,6 +33,12 @@ public sealed class DesktopOptions
 
     /// <summary>The game plays by itself.</summary>
     public bool Autoplay { get; set; }
+
+    /// <summary>How the stand-in adverts behave; from "ads.ini" in the data folder when not given.</summary>
+    public AdvertisingMode? Ads { get; set; }
+
+    /// <summary>The stand-in game services refuse every sign-in.</summary>
+    public bool SocialSignInFails { get; set; }
 
     public bool ShowHelp { get; set; }
 

@@ -1,5 +1,6 @@
 using Quirra.Content.App;
 using Quirra.Desktop.Cli;
+using Quirra.Desktop.Services;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Services;
@@ -16,8 +17,12 @@ public static class HeadlessRun
 {
     public static int Run(DesktopOptions options, IDataFolders folders, IDebugLog log, int seed, string systemLanguage)
     {
+        var standIns = DesktopServices.Create(options, folders, new SystemWallClock(), log);
         var host = new HeadlessHost(new HeadlessOptions
         {
+            Advertising = standIns.Advertising,
+            Social = standIns.Social,
+            ShareSheet = standIns.ShareSheet,
             Seed = seed,
             DataDirectory = folders.PersistentDataPath,
             Log = log,

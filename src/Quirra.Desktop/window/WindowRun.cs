@@ -109,6 +109,8 @@ public sealed class WindowRun
         var renderer = new DrawListRenderer(textures, font, texts);
         var sound = new SoundManager(audio);
         audio.Attach(sound);
+        var clock = new SystemWallClock();
+        var standIns = DesktopServices.Create(options, folders, clock, log);
         var world = new World(
             new PlatformServices
             {
@@ -116,9 +118,13 @@ public sealed class WindowRun
                 Preferences = new FilePreferenceStore(folders.PersistentDataPath, log),
                 Folders = folders,
                 Log = log,
-                WallClock = new SystemWallClock(),
+                WallClock = clock,
                 Localization = GameSetup.CreateLocalization(systemLanguage),
                 SystemLanguage = systemLanguage,
+                Advertising = standIns.Advertising,
+                Social = standIns.Social,
+                ShareSheet = standIns.ShareSheet,
+                ScreenCapture = new RaylibScreenCapture(),
             },
             seed);
         GameStartup.Start(world, options.Autoplay);
@@ -165,9 +171,11 @@ public sealed class WindowRun
                 screenshotTaken = TakeScreenshot();
             }
 
+            // The world's end of frame comes before the buffers are swapped: a routine waiting for the
+            // end of the frame (the screenshot share) can still read the picture just drawn.
+            world.EndFrame();
             Raylib.EndDrawing();
             textures.EndFrame();
-            world.EndFrame();
             if (stopping)
             {
                 break;
