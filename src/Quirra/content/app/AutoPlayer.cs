@@ -3,14 +3,19 @@ using Quirra.Gameplay.Bubbles;
 using Quirra.Gameplay.Controller;
 using Quirra.Platform.Input;
 using Quirra.Platform.Scene;
+using Quirra.Shell;
+using Quirra.Shell.Variables;
 
 namespace Quirra.Content.App;
 
 /// <summary>
-/// Plays by itself, through the same pointer a player uses: it taps a bubble that keeps the chain
-/// (a transparent one or a same bubble first), now and then a wrong one, and every so often holds
-/// back long enough for a crowd to build and the too-many-bubbles countdown to run. Its choices come
-/// from its own seeded generator, so a run with the same seed plays the same game.
+/// Plays by itself, through the same pointer a player uses. Screens that want a tap say where
+/// (<see cref="IAutoPlayTarget"/>: the menu's play bubble, the tutorial, the game-over and pause screens),
+/// and while any of them is up it taps only there. In a game it taps a bubble that keeps the chain
+/// (a transparent one or a same bubble first), now and then a wrong one, every so often holds back long
+/// enough for a crowd to build and the too-many-bubbles countdown to run, and now and then pauses with the
+/// back key (when the game has a pause screen to come back from). Its choices come from its own seeded
+/// generator, so a run with the same seed plays the same game.
 /// </summary>
 public sealed class AutoPlayer : IInputFeed
 {
@@ -21,17 +26,27 @@ public sealed class AutoPlayer : IInputFeed
     private const float PlayBetweenHolds = 35f;
     private const float HoldLength = 13f;
 
-    private readonly GameSession session;
+    /// <summary>Seconds of play between two pauses, at the least; up to half as much again is added at random.</summary>
+    private const float PlayBetweenPauses = 50f;
+
+    /// <summary>Seconds between two taps a screen asked for, so each screen can be seen.</summary>
+    private const float ScreenTapGap = 0.6f;
+
+    private readonly Manager manager;
+    private readonly Vector4Variable gameBoundaries;
     private readonly Random random;
     private readonly List<Bubble> candidates = new(64);
+    private readonly List<IAutoPlayTarget> targets = new(4);
     private double nextTapAt;
     private double nextHoldAt = PlayBetweenHolds;
     private double holdUntil;
+    private double nextPauseAt = PlayBetweenPauses;
     private bool releasePending;
 
-    public AutoPlayer(GameSession session, int seed)
+    public AutoPlayer(Manager manager, Vector4Variable gameBoundaries, int seed)
     {
-        this.session = session;
+        this.manager = manager;
+        this.gameBoundaries = gameBoundaries;
         random = new Random(seed);
     }
 
@@ -49,10 +64,27 @@ public sealed class AutoPlayer : IInputFeed
             return;
         }
 
-        var controller = session.Controller;
         var now = world.Time.TimeSinceStart;
-        if (controller is null || !controller.IsAlive || !controller.inGame || controller.paused.value || now < nextTapAt)
+        if (now < nextTapAt)
         {
+            return;
+        }
+
+        if (FollowScreens(world, now))
+        {
+            return;
+        }
+
+        var controller = manager.Controller;
+        if (controller is null || !controller.IsAlive || !controller.inGame || controller.paused.value)
+        {
+            return;
+        }
+
+        if (now >= nextPauseAt && controller.pausePopUp is not null && !controller.gameOver)
+        {
+            nextPauseAt = now + PlayBetweenPauses + (random.NextDouble() * PlayBetweenPauses * 0.5);
+            input.KeysPressed |= GameKeys.Escape;
             return;
         }
 
@@ -75,7 +107,37 @@ public sealed class AutoPlayer : IInputFeed
         }
 
         var p = target.Transform.Position;
-        input.PointerPosition = world.Camera.WorldToScreen(new Vector2(p.X, p.Y));
+        Press(world, world.Camera.WorldToScreen(new Vector2(p.X, p.Y)));
+    }
+
+    /// <summary>Taps where an active screen asks; true while any screen is up, so the game is left alone.</summary>
+    private bool FollowScreens(World world, double now)
+    {
+        targets.Clear();
+        world.FindObjectsOfType(targets);
+        if (targets.Count == 0)
+        {
+            return false;
+        }
+
+        // The screen built last lies on top.
+        for (var i = targets.Count - 1; i >= 0; i--)
+        {
+            if (targets[i].NextAutoPlayTap() is { } point)
+            {
+                nextTapAt = now + ScreenTapGap;
+                Press(world, point);
+                break;
+            }
+        }
+
+        return true;
+    }
+
+    private void Press(World world, Vector2 screenPoint)
+    {
+        var input = world.Input;
+        input.PointerPosition = screenPoint;
         input.PointerPressed = true;
         input.PointerHeld = true;
         releasePending = true;
@@ -90,7 +152,7 @@ public sealed class AutoPlayer : IInputFeed
             return null;
         }
 
-        var area = session.PlayArea;
+        var area = gameBoundaries.value;
         var immune = controller.buffs.IsActive("Immunity");
         Bubble? wild = null;
         Bubble? same = null;

@@ -1,7 +1,9 @@
 using Quirra.Content.Art;
+using Quirra.Content.Audio;
 using Quirra.Content.Catalogue;
 using Quirra.Content.Game.Bubbles;
 using Quirra.Content.Hud;
+using Quirra.Content.Menu;
 using Quirra.Model;
 using Quirra.Model.Artwork;
 using Quirra.Model.Items;
@@ -11,12 +13,16 @@ namespace Quirra.Content.App;
 
 /// <summary>
 /// What an editor would have held for the whole game, made once per process: the artwork, the
-/// catalogues the model is built from and the HUD's pictures. Everything here is immutable once built,
+/// catalogues the model is built from, the HUD's and the menu's pictures and the sounds. Everything here is immutable once built,
 /// so every world of a process (the tests' many games) shares one copy.
 /// </summary>
 public sealed class GameContent
 {
     private static readonly Lazy<GameContent> SharedContent = new(Build);
+
+    // Made on first use: a run that never plays a sound or shows the menu need not synthesize or draw them.
+    private readonly Lazy<GameSounds> sounds = new(GameSounds.Build);
+    private readonly Lazy<MenuArt> menu = new(MenuArt.Build);
 
     private GameContent(GameArt art, ColorCatalogue colors, HudArt hud)
     {
@@ -36,10 +42,23 @@ public sealed class GameContent
 
     public BackgroundDataList Backgrounds { get; }
 
-    /// <summary>Puts the game's sounds into the shared sound slots.</summary>
+    public GameSounds Sounds => sounds.Value;
+
+    public MenuArt Menu => menu.Value;
+
+    /// <summary>Puts the game's sounds into the shared sound slots, the one place that knows which is which.</summary>
     public void FillSounds(SharedAssets assets)
     {
-        _ = assets;
+        var clips = Sounds;
+        assets.mainMusicClip.audioClip = clips.MainMusic;
+        assets.popSound.audioClip = clips.Pop;
+        assets.heartLose.audioClip = clips.LifeLost;
+        assets.sameBubbleSound.audioClip = clips.SameBubble;
+        assets.transpBubbleSound.audioClip = clips.TransparentBubble;
+        assets.expiringItemSound.audioClip = clips.BuffExpiring;
+        assets.buttonSound.audioClip = clips.ButtonClick;
+        assets.musicOff.audioClip = clips.MusicOff;
+        assets.levelUpSound.audioClip = clips.Upgrade;
     }
 
     /// <summary>A fresh item catalogue with the artwork's icons (the model keeps its own copy).</summary>

@@ -1,28 +1,103 @@
+using Quirra.Content.Game;
+using Quirra.Content.Hud;
+using Quirra.Content.Menu;
+using Quirra.Content.Services;
+using Quirra.Content.Tutorial;
+using TutorialFlow = Quirra.Gameplay.Tutorial.Tutorial;
+using Quirra.Model;
+using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
+using Quirra.Shell;
 using Quirra.Shell.Variables;
 
 namespace Quirra.Content.App;
 
-/// <summary>The one call a host makes to put the game into a new world.</summary>
+/// <summary>
+/// The one call a host makes to put the game into a new world: it builds the persistent scene (the
+/// application manager, the screen fitting, the sky, the platform-service fronts) and shows the main menu.
+/// </summary>
 public static class GameStartup
 {
     /// <summary>Tweens the game may run at once; the pool is made this size up front.</summary>
-    public const int TweenCapacity = 11000;
+    public const int TweenCapacity = Manager.TWEEN_CAPACITY;
 
-    /// <summary>Builds the game's persistent scene in the world and starts playing.</summary>
-    public static GameSession Start(World world, bool autoplay = false)
+    public const string RootName = "Quirra";
+
+    /// <summary>Builds the game's persistent scene in the world and shows the main menu.</summary>
+    public static Manager Start(World world, bool autoplay = false, SharedAssets? shared = null)
     {
-        world.Tweens.Init(TweenCapacity);
-        var assets = new SharedAssets();
+        var assets = shared ?? new SharedAssets();
         var content = GameContent.Shared;
         content.FillSounds(assets);
-        var root = world.CreateObject("Quirra");
-        var session = root.AddComponent(new GameSession { assets = assets, content = content });
+
+        // The model comes first: every other part reads it, from its creation step on.
+        LoadModel(world, content);
+
+        var root = world.CreateObject(RootName);
+        var manager = root.AddComponent(new Manager { mainMusicClip = assets.mainMusicClip });
+        Backdrop(world, root);
+        world.Instantiate(ScreenFittingTemplate.Create(assets), root);
+        ServicesTemplate.AddTo(world, root, assets, manager);
+
+        manager.game = Game(world, assets, content, manager);
+        manager.tutorialCanvas = TutorialCanvasTemplate.Create(assets, TutorialArt.From(content.Art.Interface));
+        manager.mainMenu = MenuTemplate.Create(assets, content.Art, content.Menu, new MenuParts());
+
+        // The scene starts with the menu in it, as it was saved in the editor.
+        world.Instantiate(manager.mainMenu);
+        manager.currentScene = Manager.MAINMENU;
+
         if (autoplay)
         {
-            world.InputFeed = new AutoPlayer(session, world.Seed);
+            world.InputFeed = new AutoPlayer(manager, assets.gameBoundaries, world.Seed);
         }
 
-        return session;
+        return manager;
+    }
+
+    private static void LoadModel(World world, GameContent content)
+    {
+        var services = world.Services;
+        content.LoadModel(new ModelServices
+        {
+            Folders = services.Folders,
+            Preferences = services.Preferences,
+            Log = services.Log,
+            WallClock = services.WallClock,
+            Localization = services.Localization,
+        });
+    }
+
+    private static void Backdrop(World world, SceneObject root)
+    {
+        var sky = world.CreateObject("Backdrop", root);
+        sky.Transform.LocalZ = 50f;
+        sky.AddComponent(new SpriteRenderer { Sprite = App.Backdrop.Sky, SortingOrder = -1000 });
+        sky.AddComponent<BackdropFit>();
+    }
+
+    /// <summary>
+    /// The game container with its standard parts. Without a game-over screen the game is left a moment
+    /// after it ends, the way that screen would leave it.
+    /// </summary>
+    private static Template Game(World world, SharedAssets assets, GameContent content, Manager manager)
+    {
+        var parts = GameContainer.StandardParts(assets, content.Hud) with
+        {
+            gameExit = manager,
+            tutorialFactory = TutorialFlow.For(world),
+        };
+        var container = GameContainer.Create(assets, parts);
+        if (parts.gameOverPopUp is not null)
+        {
+            return container;
+        }
+
+        return new Template(container.Name, (w, parent) =>
+        {
+            var game = w.Instantiate(container, parent);
+            game.AddComponent<LeaveAfterGameOver>();
+            return game;
+        });
     }
 }
