@@ -32,6 +32,28 @@ public sealed class GameTextsTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_key_the_game_asks_for_has_a_text(string language)
+    {
+        var table = GameTexts.For(language)!;
+
+        var missing = TextKeys.All.Where(key => !table.ContainsKey(key)).ToList();
+
+        Assert.True(missing.Count == 0, $"{language} lacks: {string.Join(", ", missing)}");
+    }
+
+    [Fact]
+    public void The_key_list_covers_the_menu_items_perks_and_share_text()
+    {
+        Assert.Contains("EssentialTip_4", TextKeys.All);
+        Assert.Contains("Tip_9", TextKeys.All);
+        Assert.Contains("Score Multiplier_Mult", TextKeys.All);
+        Assert.DoesNotContain("Heart_Mult", TextKeys.All);
+        Assert.Contains("Countdown Item 2_Desc", TextKeys.All);
+        Assert.Contains("share_text", TextKeys.All);
+    }
+
     [Fact]
     public void Two_areas_claiming_one_key_is_refused()
     {
