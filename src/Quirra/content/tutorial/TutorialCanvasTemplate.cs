@@ -36,6 +36,7 @@ public static class TutorialCanvasTemplate
             itemInfoPanelTemplate = ItemInfoPanelTemplate.Create(art),
             heartsPointerPlace = TutorialLayout.HeartsPointer,
         });
+        root.AddComponent(new TutorialAutoPlay { controller = controller });
         return root;
     });
 }

@@ -5,6 +5,7 @@ using Quirra.Gameplay.Spawner;
 using Quirra.InGameUI.Tutorial;
 using Quirra.Model;
 using Quirra.Platform.Scene;
+using Quirra.Shell;
 using Quirra.Shell.Variables;
 
 namespace Quirra.Gameplay.Tutorial;
@@ -181,11 +182,16 @@ public sealed partial class Tutorial : IHostedTutorial
         }
     }
 
-    /// <summary>On the desktop a click this frame; on a touch screen any finger on the screen.</summary>
+    /// <summary>
+    /// On a computer a click this frame; on a touch screen any finger on the screen. The application
+    /// manager decides which kind of device this is; without one the platform says.
+    /// </summary>
     private bool PlayerTapped()
     {
         var input = world.Input;
-        return world.Services.IsDesktop ? input.PointerPressed : input.PointerHeld;
+        var manager = Manager.instance;
+        var pc = Component.Exists(manager) ? manager!.platform == Manager.PC : world.Services.IsDesktop;
+        return pc ? input.PointerPressed : input.PointerHeld;
     }
 
     /// <summary>The translation of a key, its written line breaks made real.</summary>
