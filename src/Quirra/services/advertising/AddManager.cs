@@ -133,6 +133,12 @@ public sealed class AddManager : Component, IAdvertisingListener
 
     protected internal override void OnStart()
     {
+        // A second front removes itself at the end of the frame; it must not set the service up again first.
+        if (instance != this)
+        {
+            return;
+        }
+
         gameId = World.Services.ServicePlatform switch
         {
             // The desktop is where the game is made and tried: it runs on the Android build's identifier.

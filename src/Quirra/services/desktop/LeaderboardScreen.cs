@@ -25,6 +25,7 @@ public sealed class LeaderboardScreen : Component
     public Text achievements = null!;
 
     private int shownRequest;
+    private int shownAchievements = -1;
 
     public bool IsOpen => panel.ActiveSelf;
 
@@ -59,6 +60,12 @@ public sealed class LeaderboardScreen : Component
             shownRequest = services.LeaderboardRequestSerial;
             Open(services, leaderboard);
         }
+
+        // The game reports its achievements just after asking for the screen; they join the list as they land.
+        if (IsOpen && World.Services.Social is LocalGameServices open && open.Achievements.Version != shownAchievements)
+        {
+            FillAchievements(open.Achievements);
+        }
     }
 
     private void FillScores(IReadOnlyList<LeaderboardEntry> entries)
@@ -90,6 +97,7 @@ public sealed class LeaderboardScreen : Component
 
     private void FillAchievements(LocalAchievements record)
     {
+        shownAchievements = record.Version;
         var texts = World.Services.Localization;
         var list = new StringBuilder();
         foreach (var entry in record.Unlocked)

@@ -39,6 +39,9 @@ public sealed class LocalAchievements
 
     public IEnumerable<AchievementEntry> Unlocked => entries.Where(e => e.Unlocked);
 
+    /// <summary>Counts the changes, so a screen showing the record can tell when to show it again.</summary>
+    public int Version { get; private set; }
+
     /// <summary>Records the progress and writes the file when it changed; false when the file could not be written.</summary>
     public bool Report(string id, double percent, DateTime utcNow)
     {
@@ -62,6 +65,7 @@ public sealed class LocalAchievements
 
         if (Save())
         {
+            Version++;
             return true;
         }
 

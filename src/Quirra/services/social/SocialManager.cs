@@ -182,6 +182,13 @@ public sealed partial class SocialManager : Component, IAchievementReporter
 
     protected internal override void OnStart()
     {
+        // A second front removes itself at the end of the frame; resetting now would drop the first
+        // one's loading flag in the middle of its work.
+        if (instance != this)
+        {
+            return;
+        }
+
         if (UsesPlayGames)
         {
             leaderboard = GPGSIds.leaderboard_score;

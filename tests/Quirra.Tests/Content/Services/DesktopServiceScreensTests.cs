@@ -1,0 +1,190 @@
+using System.Numerics;
+using Quirra.Content.Localization;
+using Quirra.Model;
+using Quirra.Platform.Hosting;
+using Quirra.Platform.Scene;
+using Quirra.Platform.Services;
+using Quirra.Platform.UI;
+using Quirra.Services.Desktop;
+using Quirra.Services.Share;
+using Quirra.Tests.Desktop;
+using Quirra.Tests.Services.Support;
+
+namespace Quirra.Tests.Content.Services;
+
+public sealed class DesktopServiceScreensTests : IDisposable
+{
+    private readonly TempFolder pictures = new();
+
+    public static TheoryData<int, int> WindowSizes() => new() { { 540, 960 }, { 1280, 720 }, { 360, 480 } };
+
+    public void Dispose() => pictures.Dispose();
+
+    [Theory]
+    [MemberData(nameof(WindowSizes))]
+    public void The_banner_is_a_strip_at_the_bottom_centre_inside_the_window(int width, int height)
+    {
+        using var world = new ServicesWorld(advertising: QuickAds(), width: width, height: height);
+        world.Host.RunSeconds(0.3f);
+
+        world.Ads.ShowBanner();
+        world.Host.RunSeconds(0.6f);
+
+        var strip = world.Named("Strip");
+        Assert.True(strip.ActiveInHierarchy);
+        var (min, max) = ServicesWorld.ScreenBounds(strip);
+        Assert.InRange(min.X, 0f, width);
+        Assert.InRange(max.X, 0f, width);
+        Assert.InRange(min.Y, 0f, height * 0.1f);
+        Assert.Equal(width * 0.5f, (min.X + max.X) * 0.5f, 1);
+        Assert.Equal("Ad: this space is kept for our sponsors", world.Named("Strip").GetComponentInChildren<Text>()!.Value);
+
+        world.Ads.HideBanner();
+        world.Host.RunSeconds(0.2f);
+        Assert.False(strip.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_sponsor_card_counts_down_over_the_banner_and_watching_it_through_earns_the_reward()
+    {
+        using var world = new ServicesWorld(advertising: QuickAds());
+        world.Ads.ShowBanner();
+        world.Host.RunSeconds(0.6f);
+
+        world.Ads.ShowRewardedVideo();
+        world.Host.RunFrames(2);
+
+        var card = world.Named("SponsorCard");
+        Assert.True(card.ActiveInHierarchy);
+        Assert.False(world.Named("Strip").ActiveInHierarchy);
+        Assert.Equal("Your reward in 3", world.Named("Countdown").GetComponent<Text>()!.Value);
+        Assert.Equal(GameTexts.English["sponsor_title"], world.Named("Title").GetComponent<Text>()!.Value);
+
+        world.Host.RunSeconds(1.1f);
+        Assert.Equal("Your reward in 2", world.Named("Countdown").GetComponent<Text>()!.Value);
+        Assert.InRange(world.Named("Fill").GetComponent<Image>()!.FillAmount, 0.3f, 0.5f);
+        Assert.False(world.Assets.rewardedWatched.value);
+
+        world.Host.RunSeconds(2.1f);
+        Assert.True(world.Assets.rewardedWatched.value);
+        Assert.False(card.ActiveInHierarchy);
+        Assert.False(world.Ads.waiting);
+    }
+
+    [Fact]
+    public void The_skip_control_ends_the_card_without_the_reward()
+    {
+        using var world = new ServicesWorld(advertising: QuickAds());
+        var failures = 0;
+        world.Ads.onRewardedFailed.AddListener(() => failures++);
+        world.Ads.ShowRewardedVideo();
+        world.Host.RunSeconds(0.7f);
+
+        world.Click(world.Named("Skip").GetComponent<Button>()!);
+        world.Host.RunFrames(2);
+
+        Assert.Equal(1, failures);
+        Assert.False(world.Assets.rewardedWatched.value);
+        Assert.False(world.Named("SponsorCard").ActiveInHierarchy);
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowSizes))]
+    public void A_leaderboard_press_ends_on_the_local_leaderboard_with_the_score_and_the_unlocked_achievements(int width, int height)
+    {
+        var clock = new FixedWallClock(new DateTime(2026, 2, 14, 12, 0, 0, DateTimeKind.Utc));
+        var data = new TempFolder();
+        var social = new LocalGameServices(data.Path, clock, new MemoryDebugLog(), "Ana") { SignInSeconds = 0.2f, PostSeconds = 0.2f };
+        using var world = new ServicesWorld(social: social, width: width, height: height);
+        world.Facade.SetAchievement("sharing_is_caring");
+
+        world.Social.LoginAddScoreAndShow(777);
+        world.Host.RunSeconds(1.5f);
+
+        var panel = world.Named("Panel");
+        Assert.True(panel.ActiveInHierarchy);
+        Assert.Equal("777", world.Named("Scores").GetComponent<Text>()!.Value);
+        Assert.Equal("1.", world.Named("Ranks").GetComponent<Text>()!.Value);
+        Assert.Equal("2026-02-14", world.Named("Dates").GetComponent<Text>()!.Value);
+        Assert.Equal("Profile: Ana", world.Named("Player").GetComponent<Text>()!.Value);
+        Assert.Contains("Sharing Is Caring", world.Named("Achievements").GetComponent<Text>()!.Value, StringComparison.Ordinal);
+        Assert.False(world.Assets.loading.value);
+        AssertInside(world.Named("Card"), width, height);
+
+        world.Click(world.Named("Close").GetComponent<Button>()!);
+        Assert.False(panel.ActiveInHierarchy);
+        data.Dispose();
+    }
+
+    [Fact]
+    public void A_refused_sign_in_shows_the_failure_text_and_no_leaderboard()
+    {
+        var data = new TempFolder();
+        var social = new LocalGameServices(data.Path, new FixedWallClock(DateTime.UnixEpoch), new MemoryDebugLog(), "Ana", signInFails: true) { SignInSeconds = 0.2f };
+        using var world = new ServicesWorld(social: social);
+
+        world.Social.LoginAddScoreAndShow(777);
+        world.Host.RunSeconds(0.6f);
+
+        Assert.True(world.Social.logFailureText.ActiveInHierarchy);
+        Assert.StartsWith("Your games profile could not be reached.", world.Social.logFailureText.GetComponent<Text>()!.Value, StringComparison.Ordinal);
+        Assert.False(world.Named("Panel").ActiveInHierarchy);
+        data.Dispose();
+    }
+
+    [Fact]
+    public void A_shared_picture_is_saved_and_a_notice_says_where_for_a_few_seconds()
+    {
+        var clock = new FixedWallClock(new DateTime(2026, 2, 14, 12, 0, 0, DateTimeKind.Utc));
+        var sheet = new PicturesShareSheet(pictures.Path, clock, new MemoryDebugLog());
+        using var world = new ServicesWorld(shareSheet: sheet);
+
+        ScreenshotSharer.instance!.Share();
+        world.Host.RunFrames(2);
+
+        var saved = sheet.Latest!.Path!;
+        Assert.True(File.Exists(saved));
+        Assert.True(world.Facade.GetAchievement("sharing_is_caring"));
+        var toast = world.Named("Toast");
+        Assert.True(toast.ActiveInHierarchy);
+        Assert.Equal("Picture saved in\n" + saved, world.Named("ShareNotice").GetComponentInChildren<Text>()!.Value);
+
+        world.Host.RunSeconds(5f);
+        Assert.False(toast.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowSizes))]
+    public void The_sign_in_overlay_and_the_sponsor_card_fit_the_window(int width, int height)
+    {
+        using var world = new ServicesWorld(advertising: QuickAds(), width: width, height: height);
+        world.ScriptedSocial.AnswerDelay = 5f;
+
+        world.Social.LoginAddScoreAndShow(1);
+        world.Ads.ShowRewardedVideo();
+        world.Host.RunSeconds(0.7f);
+
+        AssertInside(world.Social.loadingG, width, height);
+        AssertInside(world.Social.loggingText, width, height);
+        AssertInside(world.Named("Card"), width, height);
+    }
+
+    [Fact]
+    public void With_the_scripted_services_no_desktop_screens_are_built()
+    {
+        using var world = new ServicesWorld();
+
+        Assert.Null(world.Services.GetComponentInChildren<LocalAdvertisingView>(includeInactive: true));
+        Assert.Null(world.Services.GetComponentInChildren<LeaderboardScreen>(includeInactive: true));
+        Assert.Null(world.Services.GetComponentInChildren<ShareNotice>(includeInactive: true));
+        Assert.True(FacadeData.Instance.IsInitialized());
+    }
+
+    private static LocalAdvertising QuickAds() => new(AdvertisingMode.Ready) { LoadSeconds = 0.2f, CardSeconds = 3f };
+
+    private static void AssertInside(SceneObject element, int width, int height)
+    {
+        var (min, max) = ServicesWorld.ScreenBounds(element);
+        Assert.True(min.X >= -0.5f && min.Y >= -0.5f && max.X <= width + 0.5f && max.Y <= height + 0.5f, $"{element.Name} spans {min}..{max} in {width}x{height}");
+    }
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Quirra.Content.App;
+using Quirra.Content.Services;
+using Quirra.Model;
+using Quirra.Platform.Hosting;
+using Quirra.Platform.Scene;
+using Quirra.Platform.Services;
+using Quirra.Platform.Services.Headless;
+using Quirra.Platform.UI;
+using Quirra.Services.Advertising;
+using Quirra.Services.Social;
+using Quirra.Shell.Variables;
+using Quirra.Tests.Model.Support;
+
+namespace Quirra.Tests.Services.Support;
+
+/// <summary>
+/// The persistent scene's service fronts, built from their real template in a headless host over the
+/// game's own texts and model, with the scripted services (or the ones a test brings). The first frame
+/// has run, so the fronts have started.
+/// </summary>
+internal sealed class ServicesWorld : IDisposable
+{
+    private readonly TempDataFolder folder = new();
+
+    public ServicesWorld(
+        ServicePlatform platform = ServicePlatform.Desktop,
+        IAdvertising? advertising = null,
+        ISocialPlatform? social = null,
+        IShareSheet? shareSheet = null,
+        IScreenCapture? capture = null,
+        int width = 540,
+        int height = 960,
+        string language = "English")
+    {
+        FacadeData.ResetForNewWorld();
+        Host = new HeadlessHost(new HeadlessOptions
+        {
+            DataDirectory = folder.PersistentDataPath,
+            ServicePlatform = platform,
+            Advertising = advertising,
+            Social = social,
+            ShareSheet = shareSheet,
+            ScreenCapture = capture,
+            ScreenWidth = width,
+            ScreenHeight = height,
+        });
+        Host.Services.Localization.CurrentLanguage = language;
+        GameContent.Shared.LoadModel(new ModelServices
+        {
+            Folders = Host.Folders,
+            Preferences = Host.Services.Preferences,
+            Log = Host.Log,
+            WallClock = Host.WallClock,
+            Localization = Host.Services.Localization,
+        });
+        Root = World.CreateObject("Quirra");
+        Services = ServicesTemplate.AddTo(World, Root, Assets);
+        Host.RunFrame();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public World World => Host.World;
+
+    public SharedAssets Assets { get; } = new();
+
+    public SceneObject Root { get; }
+
+    public SceneObject Services { get; }
+
+    public string DataFolder => folder.PersistentDataPath;
+
+    public FacadeData Facade => FacadeData.Instance;
+
+    public AddManager Ads => AddManager.instance!;
+
+    public SocialManager Social => SocialManager.instance!;
+
+    public ScriptedAdvertising ScriptedAds => (ScriptedAdvertising)Host.Services.Advertising;
+
+    public ScriptedSocialPlatform ScriptedSocial => (ScriptedSocialPlatform)Host.Services.Social;
+
+    public MemoryDebugLog Log => (MemoryDebugLog)Host.Log;
+
+    /// <summary>Presses and releases on an empty spot of the window, as a touch that dismisses would.</summary>
+    public void TapScreen()
+    {
+        Host.Tap(new Vector2(20f, 20f));
+        Host.RunFrames(2);
+    }
+
+    /// <summary>Presses a button where it is drawn, as the player would, and runs the frames of the press.</summary>
+    public void Click(Button button)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        button.GetComponent<RectTransform>()!.GetScreenCorners(corners);
+        Host.Tap((corners[0] + corners[2]) * 0.5f);
+        Host.RunFrames(2);
+    }
+
+    /// <summary>The screen rectangle an element covers: (left, bottom) and (right, top) in pixels.</summary>
+    public static (Vector2 Min, Vector2 Max) ScreenBounds(SceneObject element)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        element.GetComponent<RectTransform>()!.GetScreenCorners(corners);
+        var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
+        var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
+        return (min, max);
+    }
+
+    /// <summary>The object of this name under the services (inactive ones included).</summary>
+    public SceneObject Named(string name) => Find(Services, name) ?? throw new InvalidOperationException("No object named " + name);
+
+    public void Dispose()
+    {
+        FacadeData.ResetForNewWorld();
+        folder.Dispose();
+    }
+
+    private static SceneObject? Find(SceneObject obj, string name)
+    {
+        if (obj.Name == name)
+        {
+            return obj;
+        }
+
+        foreach (var child in obj.Children)
+        {
+            if (Find(child, name) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+}
