@@ -1,6 +1,7 @@
 using Quirra.Content.Game;
 using Quirra.Content.Hud;
 using Quirra.Content.Menu;
+using Quirra.Content.Screens;
 using Quirra.Content.Services;
 using Quirra.Content.Tutorial;
 using TutorialFlow = Quirra.Gameplay.Tutorial.Tutorial;
@@ -84,6 +85,8 @@ public static class GameStartup
     {
         var parts = GameContainer.StandardParts(assets, content.Hud) with
         {
+            gameOverPopUp = GameOverScreenTemplate.Create(assets, content.Art.Interface, content.Colors.Common),
+            pausePopUp = PauseScreenTemplate.Create(assets, content.Art.Interface),
             gameExit = manager,
             tutorialFactory = TutorialFlow.For(world),
         };

@@ -18,7 +18,8 @@ public sealed class SelfPlayingSessionTests
         app.Host.RunSeconds(240f);
 
         Assert.True(app.Games.Count >= 2, $"only {app.Games.Count} games ended");
-        Assert.True(menus >= app.Games.Count - 1, "the games were not left for the menu");
+        Assert.True(menus >= app.Games.Count - 1, $"{app.Games.Count} games ended, the menu came back {menus} times");
+        Assert.True(app.Games.Continued > 0, "the continuation was never taken");
         var saved = Reload(app);
         Assert.Equal(app.Games.Count, saved.GetPlayerStat(PlayerStats.GamesPlayed));
         Assert.Equal(app.Games.Score, saved.GetPlayerStat(PlayerStats.TotalScore));

@@ -73,22 +73,42 @@ internal sealed class AppWorld : IDisposable
         }
 
         watched = controller;
+        var game = new Game();
+        Games.Ended.Add(game);
+
+        // A continuation ends a game twice; the figures at its last ending are the whole game's.
         controller.onGameOver.AddListener(() =>
         {
-            Games.Count++;
-            Games.Score += controller.score.value;
-            Games.Pops += controller.gameTotalPops.value;
-            Games.Coins += controller.inGameCoins.value;
-            Games.BestScore = Math.Max(Games.BestScore, controller.score.value);
+            game.Endings++;
+            game.Score = controller.score.value;
+            game.Pops = controller.gameTotalPops.value;
+            game.Coins = controller.inGameCoins.value;
         });
     }
 
-    internal sealed class Tally
+    internal sealed class Game
     {
-        public int Count;
+        public int Endings;
         public int Score;
         public int Pops;
         public int Coins;
-        public int BestScore;
+    }
+
+    /// <summary>The games that reached their end at least once, with their figures at their last ending.</summary>
+    internal sealed class Tally
+    {
+        public List<Game> Ended { get; } = [];
+
+        public int Count => Ended.Count(g => g.Endings > 0);
+
+        public int Score => Ended.Sum(g => g.Score);
+
+        public int Pops => Ended.Sum(g => g.Pops);
+
+        public int Coins => Ended.Sum(g => g.Coins);
+
+        public int BestScore => Ended.Select(g => g.Score).DefaultIfEmpty().Max();
+
+        public int Continued => Ended.Count(g => g.Endings > 1);
     }
 }
