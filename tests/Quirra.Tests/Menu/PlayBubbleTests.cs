@@ -1,22 +1,149 @@
 using Quirra.Menu;
+using Quirra.Model;
+using Quirra.Shell;
 using Quirra.Tests.Content.App.Support;
+using Quirra.Tests.Menu.Support;
 
 namespace Quirra.Tests.Menu;
 
-public sealed class PlayBubbleTests
+public sealed class PlayBubbleTests : IDisposable
 {
-    [Fact]
-    public void Tapping_the_play_bubble_pops_it_and_starts_a_game()
-    {
-        using var app = new AppWorld();
-        app.Host.RunSeconds(2f);
-        var bubble = app.Host.World.FindObjectOfType<MainMenuBubble>()!;
+    private readonly AppWorld app = new(tutorialSeen: false);
+    private readonly MenuScreen menu;
 
-        app.Host.TapAndRun(bubble.SceneObject);
-        Assert.True(bubble.popping);
+    public PlayBubbleTests() => menu = new MenuScreen(app);
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void The_bubble_stands_still_and_gives_the_game_its_colour_and_shape_as_the_first_to_match()
+    {
+        var bubble = menu.Bubble;
+        Assert.Equal(bubble.colorId, app.Assets.bubbleColorId.value);
+        Assert.Equal(bubble.shapeId, app.Assets.bubbleShapeId.value);
+        Assert.Equal(app.Assets.mainBubblingTime.value, bubble.bubblingTime);
+        var place = bubble.Transform.Position;
+
+        app.Host.RunSeconds(2f);
+        Assert.Equal(place, bubble.Transform.Position);
+        menu.TapBubble();
         app.Host.RunSeconds(1f);
 
+        var controller = app.Manager.Controller!;
+        Assert.Equal(bubble.colorId, controller.lastBubbleColorId);
+        Assert.Equal(bubble.shapeId, controller.lastBubbleShapeId);
+    }
+
+    [Fact]
+    public void Two_quick_taps_pop_it_once_at_the_menu_pitch_and_start_one_game()
+    {
+        var games = 0;
+        app.Manager.onSceneChanged.AddListener(() => games += app.Manager.currentScene == Manager.GAME ? 1 : 0);
+        app.Host.RunSeconds(2f);
+        app.Host.Sounds.Clear();
+
+        menu.TapBubble();
+        menu.TapBubble();
+        app.Host.RunSeconds(1f);
+
+        var pop = Assert.Single(app.Host.Sounds.Played, s => s.Clip == app.Assets.popSound.audioClip);
+        Assert.Equal(MainMenuBubble.PITCH, pop.Pitch);
+        Assert.Equal(1, games);
+        Assert.False(menu.Root.IsAlive);
+        Assert.True(app.Manager.Controller!.inTutorial);
+    }
+
+    [Fact]
+    public void Popping_it_shrinks_the_tap_hint_the_title_the_tip_and_the_buttons_before_the_game_comes()
+    {
+        app.Host.RunSeconds(2f);
+
+        menu.TapBubble();
+        app.Host.RunSeconds(0.45f);
+
+        // The bubble's own shrink (0.25 s) comes first; the title's and tip's (0.33 s) then lead to the game.
+        Assert.Null(app.Manager.Controller);
+        Assert.All(menu.Buttons, b => Assert.Equal(0f, b.Transform.ScaleX, 2));
+        Assert.InRange(menu.Hint.Transform.ScaleX, 0f, 0.2f);
+        Assert.All(menu.Bubble.SceneObject.Children, c => Assert.False(c.ActiveSelf));
+        app.Host.RunSeconds(0.2f);
         Assert.NotNull(app.Manager.Controller);
-        Assert.Null(app.Host.World.FindWithTag("MainMenu"));
+    }
+
+    [Fact]
+    public void Taps_are_ignored_while_the_game_services_are_busy()
+    {
+        app.Host.RunSeconds(2f);
+        app.Assets.loading.SetValue(true);
+
+        menu.TapBubble();
+        Assert.False(menu.Bubble.popping);
+
+        app.Assets.loading.SetValue(false);
+        menu.TapBubble();
+        Assert.True(menu.Bubble.popping);
+    }
+
+    [Theory]
+    [InlineData("InfoButton")]
+    [InlineData("ShopButton")]
+    public void A_screen_not_there_yet_hides_the_menu_and_brings_it_straight_back(string name)
+    {
+        app.Host.RunSeconds(2f);
+        var button = menu.Button(name);
+        var hidden = menu.Buttons.ToList();
+
+        menu.Click(button);
+        Assert.True(menu.Bubble.popUpShown);
+        menu.TapBubble();
+        Assert.False(menu.Bubble.popping);
+        app.Host.RunSeconds(0.1f);
+        Assert.InRange(menu.Title.Transform.ScaleX, 0f, 0.5f);
+
+        app.Host.RunSeconds(0.4f);
+        Assert.False(menu.Bubble.popUpShown);
+        Assert.Equal(hidden, menu.Bubble.mBs);
+        Assert.Equal(1f, menu.Bubble.Transform.ScaleX, 0.2);
+        Assert.InRange(menu.Title.Transform.ScaleX, 0.95f, 1.06f);
+        Assert.All(hidden, b => Assert.True(b.GetComponent<Quirra.Platform.UI.Button>()!.Interactable));
+
+        menu.TapBubble();
+        Assert.True(menu.Bubble.popping);
+    }
+
+    [Fact]
+    public void The_leaderboard_button_posts_the_record_score_not_the_total()
+    {
+        var board = new RecordingLeaderboard();
+        menu.Bubble.leaderboard = board;
+        FacadeData.Instance.SetPlayerStat(PlayerStats.RecordScore, 420);
+        FacadeData.Instance.SetPlayerStat(PlayerStats.TotalScore, 17);
+        app.Host.RunSeconds(1f);
+
+        menu.Click(menu.Button("LeaderboardButton"));
+
+        Assert.Equal([420], board.Posted);
+    }
+
+    [Fact]
+    public void The_self_playing_mode_is_asked_to_pop_the_bubble_once_it_has_grown()
+    {
+        Assert.Null(menu.Bubble.NextAutoPlayTap());
+        app.Host.RunSeconds(2f);
+
+        var point = menu.Bubble.NextAutoPlayTap();
+        Assert.NotNull(point);
+        app.Host.Tap(point.Value);
+        app.Host.RunFrames(2);
+
+        Assert.True(menu.Bubble.popping);
+        Assert.Null(menu.Bubble.NextAutoPlayTap());
+    }
+
+    private sealed class RecordingLeaderboard : ILeaderboard
+    {
+        public List<int> Posted { get; } = [];
+
+        public void LoginAddScoreAndShow(int score) => Posted.Add(score);
     }
 }
