@@ -21,8 +21,8 @@ public static class BannerTemplate
         strip.AddComponent(new Image { Sprite = ServiceArt.Shared.Banner });
         var line = ServiceElements.Translated(
             world, strip, "Text", ServiceTextKeys.BannerText, Vector2.Zero,
-            ServiceLayout.BannerSize - new Vector2(40f, 18f), 18f, ColorF.White, fromTop: false);
-        line.Wrap = false;
+            ServiceLayout.BannerSize - new Vector2(40f, 12f), 18f, ColorF.White, fromTop: false);
+        line.MinFontSize = 13f;
         root.SetActive(false);
         return root;
     }

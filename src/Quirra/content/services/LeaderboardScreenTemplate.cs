@@ -32,9 +32,9 @@ public static class LeaderboardScreenTemplate
 
         // Ten rows in three columns that share one line height, so the columns stay level.
         var rowsSize = new Vector2(0f, 300f);
-        var ranks = Column(world, card, "Ranks", -175f, 50f, TextAlign.TopRight, rowsSize);
-        var scores = Column(world, card, "Scores", -45f, 170f, TextAlign.TopRight, rowsSize);
-        var dates = Column(world, card, "Dates", 130f, 160f, TextAlign.TopLeft, rowsSize);
+        var ranks = Column(world, card, "Ranks", -150f, 50f, TextAlign.TopRight, rowsSize);
+        var scores = Column(world, card, "Scores", -40f, 150f, TextAlign.TopRight, rowsSize);
+        var dates = Column(world, card, "Dates", 150f, 150f, TextAlign.TopLeft, rowsSize);
 
         var achievements = ServiceElements.Label(world, card, "Achievements", new Vector2(0f, -470f), new Vector2(400f, 150f), 22f, ServiceLayout.Ink);
 

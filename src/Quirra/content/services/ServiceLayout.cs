@@ -46,7 +46,7 @@ public static class ServiceLayout
     public static readonly ColorF SoftInk = new(0.36f, 0.33f, 0.52f);
     public static readonly ColorF Accent = new(1f, 0.6f, 0.12f);
     public static readonly ColorF Track = new(0.83f, 0.82f, 0.91f);
-    public static readonly ColorF Dim = new(0.05f, 0.04f, 0.14f, 0.72f);
+    public static readonly ColorF Dim = new(0.05f, 0.04f, 0.14f, 0.8f);
     public static readonly ColorF DeepDim = new(0.05f, 0.04f, 0.14f, 0.93f);
     public static readonly ColorF NoticeBack = new(0.1f, 0.08f, 0.26f, 0.92f);
 }

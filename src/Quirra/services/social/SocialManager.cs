@@ -1,3 +1,4 @@
+using Quirra.Menu;
 using Quirra.Model;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
@@ -15,7 +16,7 @@ namespace Quirra.Services.Social;
 /// overlay (a dimmed background, a loading indicator, a status text) and holds the shared
 /// <see cref="loading"/> flag up, which keeps the main menu's play bubble from starting a game.
 /// </summary>
-public sealed partial class SocialManager : Component, IAchievementReporter
+public sealed partial class SocialManager : Component, IAchievementReporter, ILeaderboard
 {
     /// <summary>The Game Center identifier of the score leaderboard.</summary>
     public const string IOS_LEADERBOARD_SCORE = "quirra_score";
