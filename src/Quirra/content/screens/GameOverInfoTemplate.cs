@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quirra.Content.Art;
 using Quirra.Content.Hud;
 using Quirra.InGameUI.GameOver;
 using Quirra.InGameUI.PopUps;
@@ -66,10 +67,10 @@ internal static class GameOverInfoTemplate
         var group = ScreenElements.Group(world, card, "WrongBubble");
         Title(world, group, ScreenTextKeys.WrongBubbleTitle, ScreenLayout.Warning);
         Explanation(world, group, ScreenTextKeys.WrongBubbleText, L.ExplanationY, L.ExplanationHeight);
-        screen.lastBubble = Bubble(world, group, "LastBubble", -L.BubbleX, ScreenTextKeys.BubbleToMatch);
-        screen.yourBubble = Bubble(world, group, "YourBubble", L.BubbleX, ScreenTextKeys.BubblePopped);
+        (screen.lastBubbleBody, screen.lastBubble) = CaptionedBubble(world, group, "LastBubble", -L.BubbleX, ScreenTextKeys.BubbleToMatch);
+        (screen.yourBubbleBody, screen.yourBubble) = CaptionedBubble(world, group, "YourBubble", L.BubbleX, ScreenTextKeys.BubblePopped);
 
-        var mark = UiElements.Element(world, screen.yourBubble.SceneObject, "WrongMark", new Vector2(0.5f, 0.5f), L.WrongMarkOffset, L.WrongMarkSize);
+        var mark = UiElements.Element(world, screen.yourBubbleBody.SceneObject, "WrongMark", new Vector2(0.5f, 0.5f), L.WrongMarkOffset, L.WrongMarkSize);
         mark.AddComponent(new Image { Sprite = art.WrongMark, RaycastTarget = false });
         return group;
     }
@@ -85,23 +86,31 @@ internal static class GameOverInfoTemplate
         for (var i = 0; i < crowd.Length; i++)
         {
             var colour = colors.list[i % colors.list.Length];
-            var sprite = colour.list[(i * 2) % colour.list.Length];
-            var bubble = UiElements.Element(
-                world, group, "Crowd" + i, new Vector2(0.5f, 1f), new Vector2(crowd[i].X, crowd[i].Y), new Vector2(crowd[i].Z, crowd[i].Z));
-            bubble.AddComponent(new Image { Sprite = sprite, PreserveAspect = true, RaycastTarget = false });
+            var (body, shape) = BubblePicture(world, group, "Crowd" + i, new Vector2(crowd[i].X, crowd[i].Y), crowd[i].Z);
+            body.Sprite = colour.body;
+            shape.Sprite = colour.list[(i * 2) % colour.list.Length];
         }
 
         return group;
     }
 
-    private static Image Bubble(World world, SceneObject group, string name, float x, string captionKey)
+    /// <summary>A bubble as the game draws it: the colour's glossy body with the shape on it; answers the two images.</summary>
+    private static (Image Body, Image Shape) BubblePicture(World world, SceneObject parent, string name, Vector2 position, float size)
     {
-        var obj = UiElements.Element(world, group, name, new Vector2(0.5f, 1f), new Vector2(x, L.BubblesY), new Vector2(L.BubbleSize, L.BubbleSize));
-        var image = obj.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
+        var body = UiElements.Element(world, parent, name, new Vector2(0.5f, 1f), position, new Vector2(size, size));
+        var bodyImage = body.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
+        var shapeSize = size * ArtSizes.Shape / ArtSizes.Bubble;
+        var shape = UiElements.Element(world, body, "Shape", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(shapeSize, shapeSize));
+        return (bodyImage, shape.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false }));
+    }
+
+    private static (Image Body, Image Shape) CaptionedBubble(World world, SceneObject group, string name, float x, string captionKey)
+    {
+        var picture = BubblePicture(world, group, name, new Vector2(x, L.BubblesY), L.BubbleSize);
         ScreenElements.Label(
-            world, group, name + "Caption", ScreenElements.Text(world, captionKey), new Vector2(x, L.CaptionY), new Vector2(340f, 60f),
+            world, group, name + "Caption", ScreenElements.Text(world, captionKey), new Vector2(x, L.CaptionY), new Vector2(340f, 56f),
             L.CaptionFontSize, ScreenLayout.SoftInk);
-        return image;
+        return picture;
     }
 
     private static void Title(World world, SceneObject group, string key, ColorF colour) =>

@@ -5,6 +5,7 @@ using Quirra.Gameplay.Controller;
 using Quirra.InGameUI.GameOver;
 using Quirra.Model.Artwork;
 using Quirra.Platform.Events;
+using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Shell;
@@ -89,19 +90,19 @@ public static class GameOverScreenTemplate
             world, card, "Continue", art.OfferButton, ScreenElements.Text(world, ScreenTextKeys.Continue), new Vector2(0f, -935f),
             new Vector2(680f, 170f), ScreenLayout.ButtonFontSize, assets);
         retry.OnClick.Add(screen.OnWatchAddButon);
-        retry.DisabledColor = ScreenLayout.UsedButtonTint;
+        retry.DisabledColor = ColorF.White;
         retry.SceneObject.AddComponent<CanvasGroup>();
         retry.SceneObject.AddComponent(new ExpandShrink { expandShrinkTime = assets.expandShrinkTime, toValue = 1.06f });
-        retry.SceneObject.AddComponent(new AddRetryButton { rewardedWatched = assets.rewardedWatched });
+        retry.SceneObject.AddComponent(new AddRetryButton { rewardedWatched = assets.rewardedWatched, usedFace = art.UsedButton });
 
         var share = ScreenElements.Button(
-            world, card, "Share", art.SecondaryButton, ScreenElements.Text(world, ScreenTextKeys.Share), new Vector2(-215f, -1115f),
-            new Vector2(400f, 133f), ScreenLayout.SmallButtonFontSize, assets);
+            world, card, "Share", art.SecondaryButton, ScreenElements.Text(world, ScreenTextKeys.Share), new Vector2(-195f, -1115f),
+            new Vector2(370f, 130f), ScreenLayout.SmallButtonFontSize, assets);
         share.OnClick.Add(screen.OnShareButton);
 
         var leaderboard = ScreenElements.Button(
-            world, card, "Leaderboard", art.SecondaryButton, ScreenElements.Text(world, ScreenTextKeys.Leaderboard), new Vector2(215f, -1115f),
-            new Vector2(400f, 133f), ScreenLayout.SmallButtonFontSize, assets);
+            world, card, "Leaderboard", art.SecondaryButton, ScreenElements.Text(world, ScreenTextKeys.Leaderboard), new Vector2(195f, -1115f),
+            new Vector2(370f, 130f), ScreenLayout.SmallButtonFontSize, assets);
         leaderboard.OnClick.Add(screen.OnLeaderBoardsButton);
 
         var menu = ScreenElements.Button(

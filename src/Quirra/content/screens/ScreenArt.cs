@@ -27,6 +27,7 @@ public sealed class ScreenArt
         MainButton = art.WideButtonGreen;
         SecondaryButton = art.WideButtonBlue;
         OfferButton = art.WideButtonOrange;
+        UsedButton = art.WideButtonGrey;
         Coin = art.Coin;
     }
 
@@ -52,6 +53,9 @@ public sealed class ScreenArt
 
     /// <summary>Orange: the continuation bought with a video.</summary>
     public Sprite OfferButton { get; }
+
+    /// <summary>Grey: an offer already used.</summary>
+    public Sprite UsedButton { get; }
 
     public Sprite Coin { get; }
 

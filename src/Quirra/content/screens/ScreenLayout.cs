@@ -35,15 +35,15 @@ public static class ScreenLayout
     public const float TitleFontSize = 96f;
 
     // A row of the results: its label on the left, the figure on the right, the record badge at the end.
-    public const float RowWidth = 840f;
+    public const float RowWidth = 780f;
     public const float RowHeight = 100f;
     public const float RowSpacing = 115f;
     public const float RowFontSize = 54f;
-    public const float LabelWidth = 330f;
-    public const float ValueRight = 690f;
-    public const float ValueWidth = 360f;
+    public const float LabelWidth = 300f;
+    public const float ValueRight = 615f;
+    public const float ValueWidth = 315f;
     public static readonly Vector2 BadgeSize = new(150f, 60f);
-    public const float BadgeCentre = 770f;
+    public const float BadgeCentre = 705f;
     public const float BadgeFontSize = 30f;
 
     public const float ButtonFontSize = 62f;
@@ -57,7 +57,4 @@ public static class ScreenLayout
 
     /// <summary>The colour the dimming layer darkens the game with, at the strength each screen chooses.</summary>
     public static readonly ColorF Dim = new(0.05f, 0.04f, 0.14f);
-
-    /// <summary>A used-up button is drawn grey as well as half transparent.</summary>
-    public static readonly ColorF UsedButtonTint = new(0.62f, 0.62f, 0.66f);
 }

@@ -1,3 +1,4 @@
+using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Shell.Variables;
@@ -16,6 +17,9 @@ public sealed class AddRetryButton : Component
     /// <summary>The opacity of the greyed button.</summary>
     public const float UsedOpacity = 0.5f;
 
+    /// <summary>The face a used button wears, when the screen has one: grey reads as unavailable, a faded colour less so.</summary>
+    public Sprite? usedFace;
+
     protected internal override void OnStart()
     {
         if (!rewardedWatched.value)
@@ -27,6 +31,11 @@ public sealed class AddRetryButton : Component
         if (button is not null)
         {
             button.Interactable = false;
+        }
+
+        if (usedFace is not null && GetComponent<Image>() is { } face)
+        {
+            face.Sprite = usedFace;
         }
 
         var group = GetComponent<CanvasGroup>();

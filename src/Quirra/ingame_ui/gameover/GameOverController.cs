@@ -45,9 +45,13 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
     public SceneObject watchAdContainer = null!;
     public SceneObject noAdContainer = null!;
 
-    /// <summary>The bubble that had to be matched, and the one the player popped.</summary>
+    /// <summary>The bubble that had to be matched, and the one the player popped: their shapes.</summary>
     public Image lastBubble = null!;
     public Image yourBubble = null!;
+
+    /// <summary>Behind each shape, when the screen draws one, the glossy body of the bubble's colour.</summary>
+    public Image? lastBubbleBody;
+    public Image? yourBubbleBody;
 
     /// <summary>
     /// The flag the advertising front raises when a rewarded video was watched to the end; its rise to
@@ -121,6 +125,15 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
     {
         lastBubble.Sprite = colorList.list[id1].list[shape1];
         yourBubble.Sprite = colorList.list[id2].list[shape2];
+        if (lastBubbleBody is not null)
+        {
+            lastBubbleBody.Sprite = colorList.list[id1].body;
+        }
+
+        if (yourBubbleBody is not null)
+        {
+            yourBubbleBody.Sprite = colorList.list[id2].body;
+        }
     }
 
     /// <summary>The info pop-up's close control; the control hides the pop-up itself.</summary>

@@ -55,6 +55,7 @@ public sealed class ContinuationTests : IDisposable
         Assert.False(retry.Interactable);
         Assert.Equal(AddRetryButton.UsedOpacity, retry.GetComponent<CanvasGroup>()!.Alpha);
         Assert.False(retry.GetComponent<ExpandShrink>()!.Enabled);
+        Assert.Same(ScreensGame.Content.Art.Interface.WideButtonGrey, retry.GetComponent<Image>()!.Sprite);
 
         // The greyed button takes no press: no video is asked for.
         game.WaitOutCourtesy();

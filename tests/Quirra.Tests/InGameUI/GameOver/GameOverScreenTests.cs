@@ -23,6 +23,8 @@ public sealed class GameOverScreenTests : IDisposable
         var colours = ScreensGame.Content.Colors.Common;
         Assert.Same(colours.list[0].list[1], screen.lastBubble.Sprite);
         Assert.Same(colours.list[2].list[3], screen.yourBubble.Sprite);
+        Assert.Same(colours.list[0].body, screen.lastBubbleBody!.Sprite);
+        Assert.Same(colours.list[2].body, screen.yourBubbleBody!.Sprite);
         Assert.True(screen.wrongBubbleContainer.ActiveSelf);
         Assert.False(screen.countdownContainer.ActiveSelf);
         Assert.True(screen.watchAdContainer.ActiveSelf);
