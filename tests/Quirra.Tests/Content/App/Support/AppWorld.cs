@@ -2,6 +2,7 @@ using Quirra.Content.App;
 using Quirra.Gameplay.Controller;
 using Quirra.Model;
 using Quirra.Platform.Hosting;
+using Quirra.Platform.Storage;
 using Quirra.Shell;
 using Quirra.Shell.Variables;
 using Quirra.Tests.Model.Support;
@@ -32,8 +33,15 @@ internal sealed class AppWorld : IDisposable
             dataDirectory = ownFolder.PersistentDataPath;
         }
 
+        var preferences = new MemoryPreferenceStore();
+        if (tutorialSeen)
+        {
+            SeeTutorialEarlier(dataDirectory, preferences);
+        }
+
         Host = new HeadlessHost(new HeadlessOptions
         {
+            Preferences = preferences,
             Seed = seed,
             DataDirectory = dataDirectory,
             SystemLanguage = systemLanguage,
@@ -42,13 +50,6 @@ internal sealed class AppWorld : IDisposable
         });
         Assets = new SharedAssets();
         Manager = GameStartup.Start(Host.World, autoplay, Assets);
-
-        // A new save record clears "TutorialSeen"; a player who has seen the tutorial gets it back here.
-        if (tutorialSeen)
-        {
-            Host.Services.Preferences.SetInt(PreferenceKeys.TutorialSeen, 1);
-        }
-
         Manager.onSceneChanged.AddListener(WatchGame);
     }
 
@@ -63,6 +64,24 @@ internal sealed class AppWorld : IDisposable
     public string DataDirectory => Host.Folders.PersistentDataPath;
 
     public void Dispose() => ownFolder?.Dispose();
+
+    /// <summary>
+    /// An earlier run that created the save file and finished the tutorial: a new save record clears
+    /// "TutorialSeen", so it must exist before the setting is stored.
+    /// </summary>
+    private static void SeeTutorialEarlier(string dataDirectory, MemoryPreferenceStore preferences)
+    {
+        var earlier = new HeadlessHost(new HeadlessOptions { DataDirectory = dataDirectory, Preferences = preferences });
+        GameContent.Shared.LoadModel(new ModelServices
+        {
+            Folders = earlier.Folders,
+            Preferences = preferences,
+            Log = earlier.Log,
+            WallClock = earlier.WallClock,
+            Localization = earlier.Services.Localization,
+        });
+        preferences.SetInt(PreferenceKeys.TutorialSeen, 1);
+    }
 
     private void WatchGame()
     {
