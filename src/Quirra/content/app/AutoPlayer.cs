@@ -42,6 +42,7 @@ public sealed class AutoPlayer : IInputFeed
     private double holdUntil;
     private double nextPauseAt = PlayBetweenPauses;
     private bool releasePending;
+    private Vector2 pressedAt;
 
     public AutoPlayer(Manager manager, Vector4Variable gameBoundaries, int seed)
     {
@@ -58,6 +59,9 @@ public sealed class AutoPlayer : IInputFeed
         var input = world.Input;
         if (releasePending)
         {
+            // A window's host writes the real mouse's position every frame: the release must come up where
+            // the press went down, or an interface button under it does not count the click.
+            input.PointerPosition = pressedAt;
             input.PointerReleased = true;
             input.PointerHeld = false;
             releasePending = false;
@@ -140,6 +144,7 @@ public sealed class AutoPlayer : IInputFeed
         input.PointerPosition = screenPoint;
         input.PointerPressed = true;
         input.PointerHeld = true;
+        pressedAt = screenPoint;
         releasePending = true;
         Taps++;
     }
