@@ -27,7 +27,7 @@ public static class ItemInfoPanelTemplate
         var textWidth = size.X - TutorialLayout.PanelTextLeft - TutorialLayout.PanelTextRight;
         var topLeft = new Vector2(0f, 1f);
         var name = UiElements.Element(
-            world, obj, "Name", topLeft, topLeft, topLeft, new Vector2(TutorialLayout.PanelTextLeft, -6f),
+            world, obj, "Name", topLeft, topLeft, topLeft, new Vector2(TutorialLayout.PanelTextLeft, -TutorialLayout.PanelNameTop),
             new Vector2(textWidth, TutorialLayout.PanelNameHeight));
         var nameText = name.AddComponent(new Text
         {
@@ -41,10 +41,10 @@ public static class ItemInfoPanelTemplate
         });
 
         // Anchored to a point rather than stretched, so a new panel width reaches it only through SetWidth.
-        var descriptionTop = 6f + TutorialLayout.PanelNameHeight;
+        var descriptionTop = TutorialLayout.PanelNameTop + TutorialLayout.PanelNameHeight;
         var description = UiElements.Element(
             world, obj, "Description", topLeft, topLeft, topLeft, new Vector2(TutorialLayout.PanelTextLeft, -descriptionTop),
-            new Vector2(textWidth, size.Y - descriptionTop - 6f));
+            new Vector2(textWidth, size.Y - descriptionTop - TutorialLayout.PanelDescriptionBottom));
         var descriptionText = description.AddComponent(new Text
         {
             FontSize = TutorialLayout.PanelDescriptionFontSize,

@@ -20,7 +20,7 @@ public static class TutorialLayout
     /// above the bottom-left title.
     /// </summary>
     public static readonly Vector2 TextSize = new(500f, 100f);
-    public const float TextFontSize = 30f;
+    public const float TextFontSize = 32f;
     public const float TextMinFontSize = 16f;
     public static readonly ColorF TextColor = ColorF.White;
 
@@ -38,11 +38,17 @@ public static class TutorialLayout
     public const float HandSize = 92f;
     public static readonly Vector2 HandFingertip = new(0.4f, 0.93f);
 
-    /// <summary>To the right of the bubble to match (bottom left of the HUD), pointing left at it.</summary>
+    /// <summary>
+    /// On the upper right corner of the frame of the bubble to match (bottom left of the HUD), pointing
+    /// down and to the left at it: the hand lies between the bottom-left title and the buff slots,
+    /// covering neither.
+    /// </summary>
     public static readonly PointerPlace LastBubblePointer = new(
         Vector2.Zero,
-        new Vector2(HudLayout.EdgeMargin + HudLayout.LastBubbleSize + 6f, HudLayout.BottomRowY),
-        90f);
+        new Vector2(
+            HudLayout.EdgeMargin + HudLayout.LastBubbleSize - 6f,
+            HudLayout.BottomRowY + (HudLayout.LastBubbleSize * 0.5f) - 6f),
+        135f);
 
     /// <summary>Under the middle heart (top left of the HUD), pointing up at it.</summary>
     public static readonly PointerPlace HeartsPointer = new(
@@ -55,9 +61,13 @@ public static class TutorialLayout
     public const float PanelIconCentre = 36f;
     public const float PanelTextLeft = 68f;
     public const float PanelTextRight = 10f;
-    public const float PanelNameHeight = 26f;
+    public const float PanelNameTop = 5f;
+    public const float PanelNameHeight = 24f;
     public const float PanelNameFontSize = 20f;
-    public const float PanelDescriptionFontSize = 15f;
+
+    /// <summary>The card's rim and shadow take the panel's last few units.</summary>
+    public const float PanelDescriptionBottom = 9f;
+    public const float PanelDescriptionFontSize = 14f;
     public const float PanelDescriptionMinFontSize = 10f;
     public static readonly ColorF PanelNameColor = ColorF.FromBytes(0x2B, 0x23, 0x50);
     public static readonly ColorF PanelDescriptionColor = ColorF.FromBytes(0x4A, 0x45, 0x6E);

@@ -28,8 +28,9 @@ public sealed class TutorialScreenLayoutTests
         game.AdvanceTo(2);
         var fingertip = Fingertip(game);
         var frame = Box(hud.LastBubble.GetComponent<RectTransform>()!);
-        Assert.InRange(fingertip.Y, frame.Y, frame.YMax);
-        Assert.InRange(fingertip.X - frame.XMax, 0f, 10f * scale);
+        var corner = new Vector2(frame.XMax, frame.YMax);
+        Assert.True(frame.Contains(fingertip.X, fingertip.Y), "the fingertip misses the frame");
+        Assert.InRange(Vector2.Distance(corner, fingertip), 0f, 10f * scale);
 
         game.AdvanceTo(7);
         fingertip = Fingertip(game);
