@@ -14,12 +14,13 @@ public sealed class MenuLayoutTests
     public void Everything_of_the_menu_fits_the_window_without_overlapping(int width, int height)
     {
         using var app = new AppWorld(width: width, height: height);
+        Assert.Equal(6, new MenuScreen(app).Buttons.Count);
         var menu = new MenuScreen(app);
         app.Host.RunSeconds(0.3f);
 
         var title = MenuScreen.ScreenRect(menu.Title);
         var tip = MenuScreen.ScreenRect(menu.Tip.topLimit);
-        var buttons = menu.Buttons.Select(MenuScreen.ScreenRect).ToList();
+        var buttons = menu.Buttons.Where(b => b.IsAlive).Select(MenuScreen.ScreenRect).ToList();
         foreach (var r in buttons.Append(title))
         {
             Assert.InRange(r.X, 0f, width);
@@ -38,6 +39,18 @@ public sealed class MenuLayoutTests
         Assert.True(tip.W < centre.Y - radius + 1f, "the tip's limit overlaps the bubble");
         Assert.True(buttons.Max(b => b.W) < tip.Y, "the buttons reach the tip");
         Assert.All(buttons.Zip(buttons.Skip(1)), pair => Assert.True(pair.First.Z <= pair.Second.X, "two buttons overlap"));
+    }
+
+    [Fact]
+    public void Without_the_tutorial_replay_button_the_others_close_the_gap()
+    {
+        using var app = new AppWorld(tutorialSeen: false);
+        app.Host.RunSeconds(0.3f);
+
+        var xs = new MenuScreen(app).Buttons.Where(b => b.IsAlive).Select(b => b.Transform.LocalX).ToList();
+
+        Assert.Equal(5, xs.Count);
+        Assert.Equal(Enumerable.Range(0, 5).Select(i => Quirra.Content.Menu.MenuLayout.ButtonX(i, 5)), xs);
     }
 
     private static float BubbleRadiusOnScreen(AppWorld app, MenuScreen menu)

@@ -91,7 +91,8 @@ public sealed class PlayBubbleTests : IDisposable
     {
         app.Host.RunSeconds(2f);
         var button = menu.Button(name);
-        var hidden = menu.Buttons.ToList();
+        var hidden = new List<MenuButton>();
+        app.Host.World.FindObjectsOfType(hidden);
 
         menu.Click(button);
         Assert.True(menu.Bubble.popUpShown);

@@ -42,7 +42,7 @@ public static class GameStartup
 
         manager.game = Game(world, assets, content, manager);
         manager.tutorialCanvas = TutorialCanvasTemplate.Create(assets, TutorialArt.From(content.Art.Interface));
-        manager.mainMenu = MenuTemplate.Create(assets, content.Art, content.Menu, new MenuParts { leaderboard = new SocialLeaderboard() });
+        manager.mainMenu = MenuTemplate.Create(assets, content.Art, content.Menu, new MenuParts { tutorialButton = TutorialButtonPart.Create });
 
         // The scene starts with the menu in it, as it was saved in the editor.
         world.Instantiate(manager.mainMenu);

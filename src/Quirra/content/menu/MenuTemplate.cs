@@ -125,6 +125,7 @@ public static class MenuTemplate
     {
         var row = UiElements.Element(
             world, canvas, "MenuButtons", new Vector2(0.5f, 0f), new Vector2(0f, MenuLayout.ButtonRowY), new Vector2(MenuLayout.ButtonSpacing * 6f, MenuLayout.ButtonSize));
+        row.AddComponent<MenuButtonRow>();
         var count = parts.tutorialButton is null ? 5 : 6;
         var index = 0;
 
