@@ -29,6 +29,18 @@ public sealed class SelfPlayingSessionTests
     }
 
     [Fact]
+    public void A_new_player_played_by_the_autoplayer_goes_through_the_tutorial_into_games()
+    {
+        using var app = new AppWorld(seed: 5, autoplay: true, tutorialSeen: false);
+
+        app.Host.RunSeconds(300f);
+
+        Assert.Equal(1, app.Host.Services.Preferences.GetInt("TutorialSeen"));
+        Assert.True(app.Games.Count >= 1, "no game ended after the tutorial");
+        Assert.Equal(app.Games.Count, FacadeData.Instance.GetPlayerStat(PlayerStats.GamesPlayed));
+    }
+
+    [Fact]
     public void The_same_seed_plays_the_same_games()
     {
         Assert.Equal(Play(seed: 3), Play(seed: 3));
