@@ -45,7 +45,7 @@ public static partial class ServiceTexts
         ["sponsor_message"] = "Stay to the end to go on playing\\nwith one more life.",
         ["sponsor_countdown"] = "Your reward in {0}",
         ["sponsor_skip"] = "Skip (no reward)",
-        ["banner_text"] = "Ad: this space is kept for our sponsors",
+        ["banner_text"] = "Ad: this space is for our sponsors",
 
         // The desktop's leaderboard screen.
         ["leaderboard_title"] = "Leaderboard",

@@ -37,7 +37,7 @@ public static partial class ServiceTexts
         ["sponsor_message"] = "Quédate hasta el final para seguir\\njugando con una vida más.",
         ["sponsor_countdown"] = "Tu recompensa en {0}",
         ["sponsor_skip"] = "Saltar (sin recompensa)",
-        ["banner_text"] = "Anuncio: un espacio para nuestros patrocinadores",
+        ["banner_text"] = "Anuncio: espacio para patrocinadores",
 
         ["leaderboard_title"] = "Clasificación",
         ["leaderboard_player"] = "Perfil: {0}",

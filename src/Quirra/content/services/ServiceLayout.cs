@@ -26,7 +26,7 @@ public static class ServiceLayout
     /// <summary>The share notice is read over whatever screen it was shared from.</summary>
     public const int NoticeSortingOrder = 60;
 
-    public static readonly Vector2 BannerSize = new(360f, 56f);
+    public static readonly Vector2 BannerSize = new(400f, 56f);
     public const float BannerMargin = 6f;
 
     public static readonly Vector2 LoadingSize = new(60f, 60f);

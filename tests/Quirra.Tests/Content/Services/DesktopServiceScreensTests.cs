@@ -37,7 +37,7 @@ public sealed class DesktopServiceScreensTests : IDisposable
         Assert.InRange(max.X, 0f, width);
         Assert.InRange(min.Y, 0f, height * 0.1f);
         Assert.Equal(width * 0.5f, (min.X + max.X) * 0.5f, 1);
-        Assert.Equal("Ad: this space is kept for our sponsors", world.Named("Strip").GetComponentInChildren<Text>()!.Value);
+        Assert.Equal(GameTexts.English["banner_text"], world.Named("Strip").GetComponentInChildren<Text>()!.Value);
 
         world.Ads.HideBanner();
         world.Host.RunSeconds(0.2f);
