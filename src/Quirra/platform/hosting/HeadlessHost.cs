@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quirra.Content.Localization;
 using Quirra.Platform.Audio;
 using Quirra.Platform.Input;
 using Quirra.Platform.Scene;
@@ -34,7 +33,7 @@ public sealed class HeadlessHost
             Folders = Folders,
             Log = Log,
             WallClock = WallClock,
-            Localization = Options.Localization ?? GameTexts.CreateLocalization(),
+            Localization = Options.Localization ?? HeadlessOptions.DefaultLocalization(),
             SystemLanguage = Options.SystemLanguage,
             ServicePlatform = Options.ServicePlatform,
             Advertising = Options.Advertising ?? new ScriptedAdvertising(),

@@ -1,3 +1,4 @@
+using Quirra.Platform.Localization;
 using Quirra.Platform.Services;
 
 namespace Quirra.Platform.Hosting;
@@ -20,7 +21,15 @@ public sealed class HeadlessOptions
     public IPreferenceStore? Preferences { get; init; }
 
     /// <summary>The translations; the game's own tables when not given.</summary>
+    /// <summary>The translations; <see cref="DefaultLocalization"/> makes them when not given.</summary>
     public ILocalization? Localization { get; init; }
+
+    /// <summary>
+    /// Makes the translations of a host given none. The runtime knows no texts of its own (a key reads as
+    /// itself); whoever composes the game, a test run for one, may hand in the game's tables here once.
+    /// </summary>
+    public static Func<ILocalization> DefaultLocalization { get; set; } =
+        () => new TableLocalization("English", new Dictionary<string, string>());
 
     public IDebugLog? Log { get; init; }
 
