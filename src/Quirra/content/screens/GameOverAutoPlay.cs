@@ -23,13 +23,14 @@ public sealed class GameOverAutoPlay : Component, IAutoPlayTarget
     public Button noAdClose = null!;
     public Button menu = null!;
 
-    private double lastChange;
+    private double? lastChange;
     private bool offerTaken;
     private bool wasInfoOpen = true;
 
     public Vector2? NextAutoPlayTap()
     {
         var now = World.Time.RealTime;
+        lastChange ??= now;
         if (screen.infoOpen != wasInfoOpen)
         {
             wasInfoOpen = screen.infoOpen;
@@ -56,7 +57,7 @@ public sealed class GameOverAutoPlay : Component, IAutoPlayTarget
         return AutoPlayTaps.Centre(menu);
     }
 
-    protected internal override void OnStart() => lastChange = World.Time.RealTime;
+    protected internal override void OnStart() => lastChange ??= World.Time.RealTime;
 
     private Vector2? InfoTap(double now)
     {

@@ -15,10 +15,12 @@ public sealed class PauseAutoPlay : Component, IAutoPlayTarget
     public PauseController screen = null!;
     public Button resume = null!;
 
-    private double openedAt;
+    private double? openedAt;
 
     public Vector2? NextAutoPlayTap()
     {
+        // Asked before its first frame, the screen counts from now.
+        openedAt ??= World.Time.RealTime;
         if (World.Time.RealTime - openedAt < ShowFor || !AutoPlayTaps.Settled(screen.SceneObject.Children[0]))
         {
             return null;
@@ -27,5 +29,5 @@ public sealed class PauseAutoPlay : Component, IAutoPlayTarget
         return AutoPlayTaps.Centre(resume);
     }
 
-    protected internal override void OnStart() => openedAt = World.Time.RealTime;
+    protected internal override void OnStart() => openedAt ??= World.Time.RealTime;
 }

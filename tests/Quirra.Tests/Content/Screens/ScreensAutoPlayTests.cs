@@ -1,3 +1,4 @@
+using Quirra.Content.Screens;
 using Quirra.Shell;
 using Quirra.Tests.Content.Screens.Support;
 
@@ -35,12 +36,14 @@ public sealed class ScreensAutoPlayTests : IDisposable
     }
 
     [Fact]
-    public void It_resumes_a_paused_game()
+    public void It_resumes_a_paused_game_once_the_screen_has_been_seen()
     {
         game.Controller.Pause();
+        var pausedAt = game.World.Time.RealTime;
 
         Assert.True(FollowUntil(() => !game.Assets.paused.value));
         Assert.Null(game.Pause);
+        Assert.True(game.World.Time.RealTime - pausedAt >= PauseAutoPlay.ShowFor, "resumed before the screen could be seen");
     }
 
     /// <summary>Taps where the topmost screen asks, frame after frame, until the condition holds (at most a minute).</summary>
