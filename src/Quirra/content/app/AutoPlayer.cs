@@ -22,9 +22,13 @@ public sealed class AutoPlayer : IInputFeed
     /// <summary>Chance that a tap goes to a bubble that breaks the chain.</summary>
     private const double WrongTapChance = 0.05;
 
-    /// <summary>Seconds of play between two holds, and how long a hold lasts.</summary>
+    /// <summary>
+    /// Seconds of play between two holds. A hold lasts until the countdown has been running for 4 to 12
+    /// seconds (drawn at random, so now and then the countdown runs out and costs a life), or at most
+    /// <see cref="MaxHold"/> seconds when the crowd is slow to build.
+    /// </summary>
     private const float PlayBetweenHolds = 35f;
-    private const float HoldLength = 13f;
+    private const float MaxHold = 30f;
 
     /// <summary>Seconds of play between two pauses, at the least; up to half as much again is added at random.</summary>
     private const float PlayBetweenPauses = 50f;
@@ -39,7 +43,9 @@ public sealed class AutoPlayer : IInputFeed
     private readonly List<IAutoPlayTarget> targets = new(4);
     private double nextTapAt;
     private double nextHoldAt = PlayBetweenHolds;
-    private double holdUntil;
+    private double holdStarted = -1;
+    private double countdownSince = -1;
+    private double countdownShown;
     private double nextPauseAt = PlayBetweenPauses;
     private bool releasePending;
     private Vector2 pressedAt;
@@ -92,15 +98,28 @@ public sealed class AutoPlayer : IInputFeed
             return;
         }
 
-        if (now >= nextHoldAt)
+        if (now >= nextHoldAt && holdStarted < 0)
         {
-            holdUntil = now + HoldLength;
-            nextHoldAt = holdUntil + PlayBetweenHolds;
+            holdStarted = now;
+            countdownSince = -1;
+            countdownShown = 4 + (random.NextDouble() * 8);
         }
 
-        if (now < holdUntil)
+        if (holdStarted >= 0)
         {
-            return;
+            if (controller.tm.active && countdownSince < 0)
+            {
+                countdownSince = now;
+            }
+
+            var crowdShown = countdownSince >= 0 && now - countdownSince >= countdownShown;
+            if (!crowdShown && now - holdStarted < MaxHold)
+            {
+                return;
+            }
+
+            holdStarted = -1;
+            nextHoldAt = now + PlayBetweenHolds;
         }
 
         var target = Choose(controller);
