@@ -31,7 +31,7 @@ public static partial class ScreenTexts
         ["pause_resume"] = "Continuar",
         ["pause_leave"] = "Salir",
         ["leave_title"] = "¿Salir de la partida?",
-        ["leave_text"] = "Esta partida no contará:\\nperderás sus puntos y sus monedas.",
+        ["leave_text"] = "Esta partida no contará:\\nperderás sus puntos y monedas.",
         ["leave_confirm"] = "Salir",
         ["leave_stay"] = "Seguir jugando",
     };
