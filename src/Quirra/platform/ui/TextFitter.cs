@@ -10,6 +10,9 @@ internal static class TextFitter
 {
     private const int SearchSteps = 12;
 
+    // Blocks of up to 31 empty lines, made once each as they are first needed.
+    private static readonly string?[] EmptyLines = new string?[32];
+
     public static float LargestFittingSize(ITextMeasurer measurer, string text, float min, float max, float width, float height, bool wrap)
     {
         if (Fits(measurer, text, max, width, height, wrap))
@@ -48,7 +51,7 @@ internal static class TextFitter
             return whole.X <= width && whole.Y <= height;
         }
 
-        var total = 0f;
+        var lines = 0;
         var start = 0;
         while (start <= text.Length)
         {
@@ -58,7 +61,7 @@ internal static class TextFitter
                 end = text.Length;
             }
 
-            if (!WrapParagraph(measurer, text, start, end, size, width, ref total))
+            if (!WrapParagraph(measurer, text, start, end, size, width, ref lines))
             {
                 return false;
             }
@@ -66,11 +69,24 @@ internal static class TextFitter
             start = end + 1;
         }
 
-        return total <= height;
+        // The block's height as the measurer lays lines out (its line spacing, not one size per line).
+        return measurer.Measure(LineBreaks(lines), size).Y <= height;
     }
 
-    /// <summary>Adds the height of one paragraph broken greedily at spaces; false if a word is too wide.</summary>
-    private static bool WrapParagraph(ITextMeasurer measurer, string text, int start, int end, float size, float width, ref float total)
+    /// <summary>A text of <paramref name="lines"/> empty lines, to measure a block of that many lines.</summary>
+    private static string LineBreaks(int lines)
+    {
+        var breaks = Math.Max(0, lines - 1);
+        if (breaks >= EmptyLines.Length)
+        {
+            return new string('\n', breaks);
+        }
+
+        return EmptyLines[breaks] ??= new string('\n', breaks);
+    }
+
+    /// <summary>Counts the lines of one paragraph broken greedily at spaces; false if a word is too wide.</summary>
+    private static bool WrapParagraph(ITextMeasurer measurer, string text, int start, int end, float size, float width, ref int lines)
     {
         var lineStart = start;
         var lastBreak = -1;
@@ -89,7 +105,7 @@ internal static class TextFitter
                     }
 
                     // Break at the previous space and measure the rest again from there.
-                    total += measurer.Measure(text[lineStart..lastBreak], size).Y;
+                    lines++;
                     lineStart = lastBreak + 1;
                     lastBreak = -1;
                     i = lineStart;
@@ -98,7 +114,7 @@ internal static class TextFitter
 
                 if (atEnd)
                 {
-                    total += line.Y > 0f ? line.Y : measurer.Measure(" ", size).Y;
+                    lines++;
                     return true;
                 }
 

@@ -65,6 +65,25 @@ public class TextTests
     }
 
     [Fact]
+    public void A_wrapped_best_fit_text_fits_as_the_font_spaces_its_lines()
+    {
+        // Lines spaced 1.5 sizes apart, as a font with generous leading lays them out: three wrapped
+        // lines of size s take s + 2 * 1.5 s, so 100 pixels hold size 25, not the 33.3 of one size a line.
+        var spaced = new DrawTestScene(new SpacedMeasurer());
+        var spacedCanvas = spaced.AddOverlay("canvas", new Vector2(1080f, 1920f));
+        var text = spaced.AddElement("t", spacedCanvas.SceneObject, new Vector2(110f, 100f)).SceneObject.AddComponent<Text>();
+        text.Value = "AAAA BBBB CCCC";
+        text.FontSize = 60f;
+        text.BestFit = true;
+        text.MinFontSize = 10f;
+        text.Wrap = true;
+
+        spaced.Draw();
+
+        Assert.Equal(25f, text.RenderedFontSize, 0.05f);
+    }
+
+    [Fact]
     public void Best_fit_measures_again_only_when_the_string_or_the_rectangle_changes()
     {
         var text = AddText("ABCDEFGHIJ", new Vector2(110f, 100f), 40f);
@@ -95,6 +114,30 @@ public class TextTests
         text.Value = value;
         text.FontSize = fontSize;
         return text;
+    }
+
+    private sealed class SpacedMeasurer : ITextMeasurer
+    {
+        public Vector2 Measure(string text, float fontSize)
+        {
+            var lines = 1;
+            var longest = 0;
+            var current = 0;
+            foreach (var c in text)
+            {
+                if (c == '\n')
+                {
+                    lines++;
+                    current = 0;
+                }
+                else
+                {
+                    longest = Math.Max(longest, ++current);
+                }
+            }
+
+            return new Vector2(longest * 0.55f * fontSize, fontSize + ((lines - 1) * 1.5f * fontSize));
+        }
     }
 
     private sealed class CountingMeasurer : ITextMeasurer
