@@ -25,6 +25,7 @@ public static class HeadlessRun
             ShareSheet = standIns.ShareSheet,
             Seed = seed,
             DataDirectory = folders.PersistentDataPath,
+            CacheDirectory = folders.TemporaryCachePath,
             Log = log,
             Preferences = new FilePreferenceStore(folders.PersistentDataPath, log),
             Localization = GameSetup.CreateLocalization(systemLanguage),

@@ -22,7 +22,7 @@ public sealed class HeadlessHost
     {
         Options = options ?? new HeadlessOptions();
         var dataDir = Options.DataDirectory ?? Path.Combine(Path.GetTempPath(), "quirra-headless-" + Options.Seed + "-" + Environment.ProcessId);
-        Folders = new FolderPair(dataDir, Path.Combine(dataDir, "cache"));
+        Folders = new FolderPair(dataDir, Options.CacheDirectory ?? Path.Combine(dataDir, "cache"));
         Sounds = new RecordingSoundBackend();
         Log = Options.Log ?? new MemoryDebugLog();
         WallClock = new FixedWallClock(Options.WallClockStart);

@@ -18,6 +18,9 @@ public sealed class HeadlessOptions
     /// <summary>The persistent data folder; a new temporary folder when not given.</summary>
     public string? DataDirectory { get; init; }
 
+    /// <summary>The temporary cache folder; a "cache" folder inside the data folder when not given.</summary>
+    public string? CacheDirectory { get; init; }
+
     public IPreferenceStore? Preferences { get; init; }
 
     /// <summary>The translations; the game's own tables when not given.</summary>
