@@ -28,14 +28,7 @@ internal sealed class BubbleBenchWorld : IDisposable
             new BackgroundDataList { list = [] },
             new ColorListList { list = [.. Enumerable.Range(0, Colours).Select(c => Colour("colour " + c))] },
             Colour("immunity"),
-            new ModelServices
-            {
-                Folders = Host.Folders,
-                Preferences = Host.Services.Preferences,
-                Log = Host.Log,
-                WallClock = Host.WallClock,
-                Localization = Host.Services.Localization,
-            });
+            ModelServices.From(Host.Services));
 
         var items = FacadeData.Instance.GetItemNames();
         for (var i = 0; i < items.Length; i++)

@@ -26,14 +26,7 @@ internal sealed class GameBenchWorld : IDisposable
         Host.Sounds.Recording = false;
         Host.World.Tweens.Init(GameStartup.TweenCapacity);
         var content = GameContent.Shared;
-        content.LoadModel(new ModelServices
-        {
-            Folders = Host.Folders,
-            Preferences = Host.Services.Preferences,
-            Log = Host.Log,
-            WallClock = Host.WallClock,
-            Localization = Host.Services.Localization,
-        });
+        content.LoadModel(ModelServices.From(Host.Services));
         var assets = new SharedAssets();
         content.FillSounds(assets);
         var game = Host.World.Instantiate(GameContainer.Create(assets, GameContainer.StandardParts(assets, content.Hud)));

@@ -22,4 +22,14 @@ public sealed class ModelServices
 
     /// <summary>How the save file is written; atomic replacement unless a test stands in a failing disk.</summary>
     public IFileWriter FileWriter { get; init; } = AtomicFileWriter.Instance;
+
+    /// <summary>The model's share of a world's platform services.</summary>
+    public static ModelServices From(PlatformServices services) => new()
+    {
+        Folders = services.Folders,
+        Preferences = services.Preferences,
+        Log = services.Log,
+        WallClock = services.WallClock,
+        Localization = services.Localization,
+    };
 }

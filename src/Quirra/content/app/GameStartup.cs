@@ -56,18 +56,7 @@ public static class GameStartup
         return manager;
     }
 
-    private static void LoadModel(World world, GameContent content)
-    {
-        var services = world.Services;
-        content.LoadModel(new ModelServices
-        {
-            Folders = services.Folders,
-            Preferences = services.Preferences,
-            Log = services.Log,
-            WallClock = services.WallClock,
-            Localization = services.Localization,
-        });
-    }
+    private static void LoadModel(World world, GameContent content) => content.LoadModel(ModelServices.From(world.Services));
 
     private static void Backdrop(World world, SceneObject root)
     {

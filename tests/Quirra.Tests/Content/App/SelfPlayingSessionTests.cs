@@ -69,14 +69,7 @@ public sealed class SelfPlayingSessionTests
     {
         // A new world reads the file the last one wrote.
         var again = new HeadlessHost(new HeadlessOptions { DataDirectory = app.DataDirectory });
-        GameContent.Shared.LoadModel(new ModelServices
-        {
-            Folders = again.Folders,
-            Preferences = again.Services.Preferences,
-            Log = again.Log,
-            WallClock = again.WallClock,
-            Localization = again.Services.Localization,
-        });
+        GameContent.Shared.LoadModel(ModelServices.From(again.Services));
         return FacadeData.Instance;
     }
 }

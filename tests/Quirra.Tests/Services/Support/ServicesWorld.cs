@@ -46,14 +46,7 @@ internal sealed class ServicesWorld : IDisposable
             ScreenHeight = height,
         });
         Host.Services.Localization.CurrentLanguage = language;
-        GameContent.Shared.LoadModel(new ModelServices
-        {
-            Folders = Host.Folders,
-            Preferences = Host.Services.Preferences,
-            Log = Host.Log,
-            WallClock = Host.WallClock,
-            Localization = Host.Services.Localization,
-        });
+        GameContent.Shared.LoadModel(ModelServices.From(Host.Services));
         Root = World.CreateObject("Quirra");
         Services = ServicesTemplate.AddTo(World, Root, Assets);
         Host.RunFrame();

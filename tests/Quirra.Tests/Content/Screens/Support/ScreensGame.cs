@@ -41,14 +41,7 @@ internal sealed class ScreensGame : IDisposable
         Host = new HeadlessHost(new HeadlessOptions { DataDirectory = folder.PersistentDataPath, ScreenWidth = width, ScreenHeight = height });
         Host.Services.Localization.CurrentLanguage = language;
         FacadeData.ResetForNewWorld();
-        Content.LoadModel(new ModelServices
-        {
-            Folders = Host.Folders,
-            Preferences = Host.Services.Preferences,
-            Log = Host.Log,
-            WallClock = Host.WallClock,
-            Localization = Host.Services.Localization,
-        });
+        Content.LoadModel(ModelServices.From(Host.Services));
         player?.Invoke(FacadeData.Instance);
         Assets.heartLose.audioClip = new AudioClip("heart lose", 8000, new float[80]);
         Assets.buttonSound.audioClip = new AudioClip("click", 8000, new float[80]);

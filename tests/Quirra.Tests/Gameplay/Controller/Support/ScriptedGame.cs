@@ -36,14 +36,7 @@ internal sealed class ScriptedGame : IDisposable
     {
         Host = new HeadlessHost(new HeadlessOptions { DataDirectory = folder.PersistentDataPath });
         FacadeData.ResetForNewWorld();
-        GameCatalogues.Load(new ModelServices
-        {
-            Folders = Host.Folders,
-            Preferences = Host.Services.Preferences,
-            Log = Host.Log,
-            WallClock = Host.WallClock,
-            Localization = Host.Services.Localization,
-        });
+        GameCatalogues.Load(ModelServices.From(Host.Services));
         player?.Invoke(Model);
 
         Assets.sameBubbleSound.audioClip = Clip("same bubble");
@@ -157,14 +150,7 @@ internal sealed class ScriptedGame : IDisposable
     public FacadeData Reload()
     {
         FacadeData.ResetForNewWorld();
-        GameCatalogues.Load(new ModelServices
-        {
-            Folders = Host.Folders,
-            Preferences = Host.Services.Preferences,
-            Log = Host.Log,
-            WallClock = Host.WallClock,
-            Localization = Host.Services.Localization,
-        });
+        GameCatalogues.Load(ModelServices.From(Host.Services));
         return FacadeData.Instance;
     }
 

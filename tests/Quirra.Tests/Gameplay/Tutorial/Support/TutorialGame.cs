@@ -42,14 +42,7 @@ internal sealed class TutorialGame : IDisposable
             ScreenHeight = height,
         });
         FacadeData.ResetForNewWorld();
-        GameCatalogues.Load(new ModelServices
-        {
-            Folders = Host.Folders,
-            Preferences = Host.Services.Preferences,
-            Log = Host.Log,
-            WallClock = Host.WallClock,
-            Localization = Host.Services.Localization,
-        });
+        GameCatalogues.Load(ModelServices.From(Host.Services));
         if (gamesPlayed > 0)
         {
             Model.IncreasePlayerStat(PlayerStats.GamesPlayed, gamesPlayed);
