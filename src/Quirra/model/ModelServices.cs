@@ -1,3 +1,4 @@
+using Quirra.Platform.Scene;
 using Quirra.Platform.Services;
 using Quirra.Platform.Storage;
 
@@ -23,6 +24,12 @@ public sealed class ModelServices
     /// <summary>How the save file is written; atomic replacement unless a test stands in a failing disk.</summary>
     public IFileWriter FileWriter { get; init; } = AtomicFileWriter.Instance;
 
+    /// <summary>
+    /// When the save file is written: once at the end of the frame in which the record changed, however
+    /// many changes the frame made; without it (a test of the model alone), at every change.
+    /// </summary>
+    public FrameWrites? Writes { get; init; }
+
     /// <summary>The model's share of a world's platform services.</summary>
     public static ModelServices From(PlatformServices services) => new()
     {
@@ -31,5 +38,16 @@ public sealed class ModelServices
         Log = services.Log,
         WallClock = services.WallClock,
         Localization = services.Localization,
+    };
+
+    /// <summary>The model's share of a world: its platform services, and its frames for saving.</summary>
+    public static ModelServices From(World world) => new()
+    {
+        Folders = world.Services.Folders,
+        Preferences = world.Services.Preferences,
+        Log = world.Services.Log,
+        WallClock = world.Services.WallClock,
+        Localization = world.Services.Localization,
+        Writes = world.Writes,
     };
 }

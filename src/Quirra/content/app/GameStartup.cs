@@ -56,7 +56,7 @@ public static class GameStartup
         return manager;
     }
 
-    private static void LoadModel(World world, GameContent content) => content.LoadModel(ModelServices.From(world.Services));
+    private static void LoadModel(World world, GameContent content) => content.LoadModel(ModelServices.From(world));
 
     private static void Backdrop(World world, SceneObject root)
     {

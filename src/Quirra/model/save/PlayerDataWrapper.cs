@@ -7,8 +7,8 @@ namespace Quirra.Model.Save;
 
 /// <summary>
 /// Owns the player's record: reads it from the save file once, when the model is built, and
-/// writes the whole record back after every change. The record in memory is authoritative; the
-/// file is a write-through copy.
+/// writes the whole record back after every change, before the frame of the change ends (the changes
+/// of one frame share one write). The record in memory is authoritative; the file is a write-through copy.
 /// </summary>
 /// <remarks>
 /// The file is never left half-written and never thrown away: every save replaces it atomically;
@@ -16,7 +16,7 @@ namespace Quirra.Model.Save;
 /// that fails is logged once for the run of failures, and the next change tries again while the
 /// game plays on.
 /// </remarks>
-public sealed class PlayerDataWrapper
+public sealed class PlayerDataWrapper : IFrameWrite
 {
     public const string SAVEFILE = "KV_R1.pea";
     public const int SAVEVERSION = 5;
@@ -32,6 +32,7 @@ public sealed class PlayerDataWrapper
     private readonly IDebugLog log;
     private readonly IWallClock clock;
     private readonly IFileWriter writer;
+    private readonly FrameWrites? writes;
     private readonly PlayerDataNrbfWriter encoder = new();
     private readonly NrbfBuffer buffer = new();
     private bool saveFailing;
@@ -48,6 +49,7 @@ public sealed class PlayerDataWrapper
         log = services.Log;
         clock = services.WallClock;
         writer = services.FileWriter;
+        writes = services.Writes;
         SerializableDictionary<string, int>.CheckTypesOnce(log);
         SerializableDictionary<string, bool>.CheckTypesOnce(log);
         playerData = Load();
@@ -75,56 +77,74 @@ public sealed class PlayerDataWrapper
     public void SetCoins(int coins)
     {
         playerData.SetCoins(coins);
-        Save();
+        RequestSave();
     }
 
     public void IncreaseCoins(int coins)
     {
         playerData.IncreaseCoins(coins);
-        Save();
+        RequestSave();
     }
 
     public void SetStat(PlayerStats stat, int value)
     {
         playerData.SetStat(stat, value);
-        Save();
+        RequestSave();
     }
 
     public void IncreaseStat(PlayerStats stat, int value)
     {
         playerData.IncreaseStat(stat, value);
-        Save();
+        RequestSave();
     }
 
     public void SetItemLevel(string name, int value)
     {
         playerData.SetItemLevel(name, value);
-        Save();
+        RequestSave();
     }
 
     public void IncreaseItemLevel(string name, int value)
     {
         playerData.IncreaseItemLevel(name, value);
-        Save();
+        RequestSave();
     }
 
     public void IncreaseItemUseStat(string name, int value)
     {
         playerData.IncreaseItemUseStat(name, value);
-        Save();
+        RequestSave();
     }
 
     public void SetAchievement(string name)
     {
         playerData.SetAchievement(name);
-        Save();
+        RequestSave();
     }
 
     public void SetPerk(string perk, bool active)
     {
         playerData.SetPerk(perk, active);
-        Save();
+        RequestSave();
     }
+
+    /// <summary>
+    /// Saves the change: at the end of the frame when the model runs in a world's frames (every change
+    /// of that frame goes into the one write), else at once.
+    /// </summary>
+    private void RequestSave()
+    {
+        if (writes is null)
+        {
+            Save();
+        }
+        else
+        {
+            writes.Request(this);
+        }
+    }
+
+    void IFrameWrite.WriteNow() => Save();
 
     /// <summary>Writes the whole record over the save file.</summary>
     internal void Save()

@@ -8,6 +8,35 @@ public sealed partial class World
     /// <summary>Runs steps 1 to 7 of the frame (see the class summary).</summary>
     public void Step(float frameDelta, float realDelta)
     {
+        Writes.BeginFrame();
+        try
+        {
+            StepFrame(frameDelta, realDelta);
+        }
+        catch
+        {
+            // The frame will not end: what it changed is saved on the way out, as it would have been.
+            Writes.Flush();
+            throw;
+        }
+    }
+
+    /// <summary>Runs steps 8 and 9: end-of-frame routines, then the frame's destructions; then the frame's saves.</summary>
+    public void EndFrame()
+    {
+        try
+        {
+            Routines.RunEndOfFrame();
+            ApplyDestroys();
+        }
+        finally
+        {
+            Writes.EndFrame();
+        }
+    }
+
+    private void StepFrame(float frameDelta, float realDelta)
+    {
         InputFeed?.Feed(this);
         var dt = Math.Clamp(frameDelta, 0f, GameTime.MaxFrameTime);
         Time.FrameDeltaTime = dt;
@@ -23,13 +52,6 @@ public sealed partial class World
         Routines.RunUpdate();
         Tweens.Update(dt, Time.RealDeltaTime);
         Services.Sound.Update();
-    }
-
-    /// <summary>Runs steps 8 and 9: end-of-frame routines, then the frame's destructions.</summary>
-    public void EndFrame()
-    {
-        Routines.RunEndOfFrame();
-        ApplyDestroys();
     }
 
     private void RunStarts()

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Quirra.Platform.Input;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Services;
+using Quirra.Platform.Storage;
 using Quirra.Platform.Time;
 using Quirra.Platform.Tweening;
 using Quirra.Platform.View;
@@ -25,6 +26,7 @@ namespace Quirra.Platform.Scene;
 ///   host draws the frame
 ///   <see cref="EndFrame"/> 8. routines waiting for the end of the frame
 ///                         9. destroyed objects and components leave the scene (OnDisable, OnDestroy)
+///                        10. files changed during the frame are written, each once (<see cref="Writes"/>)
 /// </summary>
 public sealed partial class World
 {
@@ -70,6 +72,9 @@ public sealed partial class World
     public ScreenInfo Screen { get; }
 
     public Camera Camera { get; }
+
+    /// <summary>Files asked to be written during a frame, written once each as it ends (step 10).</summary>
+    public FrameWrites Writes { get; } = new();
 
     /// <summary>The seed every generator of this world is derived from.</summary>
     public int Seed { get; }

@@ -17,6 +17,9 @@ public sealed class ModelWorld : IDisposable
 
     public IFileWriter FileWriter { get; set; } = AtomicFileWriter.Instance;
 
+    /// <summary>The frames the model saves at the end of; none (a save at every change) unless a test sets them.</summary>
+    public FrameWrites? Writes { get; set; }
+
     public string SaveFilePath => Folder.SaveFilePath;
 
     public ModelServices Services => new()
@@ -27,6 +30,7 @@ public sealed class ModelWorld : IDisposable
         WallClock = Clock,
         Localization = new KeyEchoLocalization(),
         FileWriter = FileWriter,
+        Writes = Writes,
     };
 
     public PlayerDataWrapper OpenWrapper() => new(Services);
