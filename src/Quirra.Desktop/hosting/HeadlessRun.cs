@@ -2,41 +2,21 @@ using Quirra.Content.App;
 using Quirra.Desktop.Cli;
 using Quirra.Desktop.Services;
 using Quirra.Platform.Hosting;
-using Quirra.Platform.Rendering;
 using Quirra.Platform.Services;
 using Quirra.Platform.Storage;
 
 namespace Quirra.Desktop.Hosting;
 
 /// <summary>
-/// A run without a window: the headless host's fixed 1/60 s frames, recorded sound, and the draw list
-/// still built every frame so the same scene code runs as in a window. Without a frame or time limit
-/// it runs until interrupted (Ctrl+C).
+/// A run without a window: the headless host's fixed 1/60 s frames and recorded sound. Nothing is
+/// drawn, so no draw list is built (it would be read by nobody; a screenshot needs a window): the game
+/// logic runs alone, as fast as it can. Without a frame or time limit it runs until interrupted (Ctrl+C).
 /// </summary>
 public static class HeadlessRun
 {
     public static int Run(DesktopOptions options, IDataFolders folders, IDebugLog log, int seed, string systemLanguage)
     {
-        var standIns = DesktopServices.Create(options, folders, new SystemWallClock(), log);
-        var host = new HeadlessHost(new HeadlessOptions
-        {
-            Advertising = standIns.Advertising,
-            Social = standIns.Social,
-            ShareSheet = standIns.ShareSheet,
-            Seed = seed,
-            DataDirectory = folders.PersistentDataPath,
-            CacheDirectory = folders.TemporaryCachePath,
-            Log = log,
-            Preferences = new FilePreferenceStore(folders.PersistentDataPath, log),
-            Localization = GameSetup.CreateLocalization(systemLanguage),
-            SystemLanguage = systemLanguage,
-        });
-        GameStartup.Start(host.World, options.Autoplay);
-
-        var builder = new DrawListBuilder(new ApproximateTextMeasurer());
-        var drawList = new DrawList();
-        host.OnDraw = () => builder.Build(host.World, drawList);
-
+        var host = CreateHost(options, folders, log, seed, systemLanguage);
         var stop = false;
         void OnCancel(object? sender, ConsoleCancelEventArgs e)
         {
@@ -62,5 +42,26 @@ public static class HeadlessRun
         {
             Console.CancelKeyPress -= OnCancel;
         }
+    }
+
+    /// <summary>The host with the game started in it, and no drawing hooked to its frames.</summary>
+    internal static HeadlessHost CreateHost(DesktopOptions options, IDataFolders folders, IDebugLog log, int seed, string systemLanguage)
+    {
+        var standIns = DesktopServices.Create(options, folders, new SystemWallClock(), log);
+        var host = new HeadlessHost(new HeadlessOptions
+        {
+            Advertising = standIns.Advertising,
+            Social = standIns.Social,
+            ShareSheet = standIns.ShareSheet,
+            Seed = seed,
+            DataDirectory = folders.PersistentDataPath,
+            CacheDirectory = folders.TemporaryCachePath,
+            Log = log,
+            Preferences = new FilePreferenceStore(folders.PersistentDataPath, log),
+            Localization = GameSetup.CreateLocalization(systemLanguage),
+            SystemLanguage = systemLanguage,
+        });
+        GameStartup.Start(host.World, options.Autoplay);
+        return host;
     }
 }
