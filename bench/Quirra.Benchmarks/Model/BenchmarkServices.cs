@@ -22,13 +22,17 @@ internal sealed class BenchmarkServices : IDataFolders, IDebugLog, IWallClock, I
 
     public IReadOnlyList<string> Languages { get; } = ["English"];
 
-    public ModelServices Services => new()
+    public ModelServices Services => ServicesSavingWith(null);
+
+    /// <summary>The services of a model that saves at the end of these frames (at every change without them).</summary>
+    public ModelServices ServicesSavingWith(FrameWrites? writes) => new()
     {
         Folders = this,
         Preferences = new MemoryPreferenceStore(),
         Log = this,
         WallClock = this,
         Localization = this,
+        Writes = writes,
     };
 
     public void Log(string message)

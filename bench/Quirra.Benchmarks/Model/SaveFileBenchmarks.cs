@@ -1,17 +1,22 @@
 using BenchmarkDotNet.Attributes;
 using Quirra.Model.Save;
+using Quirra.Platform.Storage;
 
 namespace Quirra.Benchmarks.Model;
 
 /// <summary>
-/// Saving to disk: one change (target: 1 ms median), and the end-of-game burst of 25 changes in
-/// a row, each a full atomic rewrite (target: 25 ms).
+/// Saving to disk: one change (target: 1 ms median); the end-of-game burst of 25 changes in a row
+/// when each is a full atomic rewrite (a model outside a world's frames: 25 writes); and the same
+/// burst inside one frame, as a game ends, which writes once at the frame's end (target: 2 ms).
 /// </summary>
 [MemoryDiagnoser]
 public class SaveFileBenchmarks
 {
     private BenchmarkServices services = null!;
     private PlayerDataWrapper wrapper = null!;
+    private BenchmarkServices framedServices = null!;
+    private PlayerDataWrapper framed = null!;
+    private readonly FrameWrites frame = new();
 
     [GlobalSetup]
     public void Setup()
@@ -23,10 +28,21 @@ public class SaveFileBenchmarks
         {
             wrapper.SetItemLevel(name, level);
         }
+
+        framedServices = new BenchmarkServices();
+        framed = new PlayerDataWrapper(framedServices.ServicesSavingWith(frame));
+        foreach (var (name, level) in played.itemLevels)
+        {
+            framed.SetItemLevel(name, level);
+        }
     }
 
     [GlobalCleanup]
-    public void Cleanup() => services.Dispose();
+    public void Cleanup()
+    {
+        services.Dispose();
+        framedServices.Dispose();
+    }
 
     [Benchmark]
     public void OneSave() => wrapper.IncreaseCoins(1);
@@ -38,5 +54,17 @@ public class SaveFileBenchmarks
         {
             wrapper.IncreaseStat(Quirra.Model.PlayerStats.TotalPops, 1);
         }
+    }
+
+    [Benchmark]
+    public void EndOfGameBurstOf25ChangesInOneFrame()
+    {
+        frame.BeginFrame();
+        for (var i = 0; i < 25; i++)
+        {
+            framed.IncreaseStat(Quirra.Model.PlayerStats.TotalPops, 1);
+        }
+
+        frame.EndFrame();
     }
 }
