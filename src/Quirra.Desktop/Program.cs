@@ -2,6 +2,7 @@ using Quirra.Desktop.Cli;
 using Quirra.Desktop.Hosting;
 using Quirra.Desktop.Services;
 using Quirra.Desktop.Window;
+using Quirra.Shell;
 
 namespace Quirra.Desktop;
 
@@ -26,6 +27,12 @@ public static class Program
         if (options.ShowHelp)
         {
             output.Write(CommandLineParser.Usage());
+            return 0;
+        }
+
+        if (options.ShowVersion)
+        {
+            output.WriteLine($"Quirra {GameVersion.Current}");
             return 0;
         }
 

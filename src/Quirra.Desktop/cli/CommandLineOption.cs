@@ -8,7 +8,9 @@ namespace Quirra.Desktop.Cli;
 /// <param name="ValueName">How the help names its value ("N"), or null for a flag without a value.</param>
 /// <param name="Help">One line for the help text.</param>
 /// <param name="Apply">Stores the value (the empty string for a flag); the answer is an error or null.</param>
-public sealed record CommandLineOption(string Name, string? ValueName, string Help, Func<DesktopOptions, string, string?> Apply)
+/// <param name="ShortName">A one-letter spelling players expect ("-h"), or null.</param>
+public sealed record CommandLineOption(
+    string Name, string? ValueName, string Help, Func<DesktopOptions, string, string?> Apply, string? ShortName = null)
 {
     public bool TakesValue => ValueName is not null;
 }

@@ -6,7 +6,8 @@ namespace Quirra.Desktop.Cli;
 
 /// <summary>
 /// Reads the command line shared by players, tests and CI. Options come from one table, so a new
-/// option is one more row. Values follow their option as the next argument or after "=".
+/// option is one more row. Values follow their option as the next argument or after "=". A mistyped
+/// option is answered with the nearest real one, on the same single line as the error.
 /// </summary>
 public static class CommandLineParser
 {
@@ -29,7 +30,8 @@ public static class CommandLineParser
         new("--autoplay", null, "let the game play by itself (repeatable with --seed)", (o, _) => Set(() => o.Autoplay = true)),
         new("--ads", "ready|never|fail", "stand-in adverts load, never load or fail to play (default: ads.ini)", SetAds),
         new("--social", "ok|fail", "the stand-in game services accept or refuse sign-in (default: ok)", SetSocial),
-        new("--help", null, "show this help and exit", (o, _) => Set(() => o.ShowHelp = true)),
+        new("--version", null, "print the game's version and exit", (o, _) => Set(() => o.ShowVersion = true)),
+        new("--help", null, "show this help and exit", (o, _) => Set(() => o.ShowHelp = true), ShortName: "-h"),
     ];
 
     public static ParseResult Parse(IReadOnlyList<string> args)
@@ -44,7 +46,7 @@ public static class CommandLineParser
             if (option is null)
             {
                 return ParseResult.Failure(arg.StartsWith('-')
-                    ? $"unknown option '{name}' (see --help)"
+                    ? UnknownOption(name)
                     : $"unexpected argument '{arg}' (see --help)");
             }
 
@@ -78,7 +80,7 @@ public static class CommandLineParser
             }
         }
 
-        if (options.Headless && options.ScreenshotPath is not null && !options.ShowHelp)
+        if (options.Headless && options.ScreenshotPath is not null && !options.ShowHelp && !options.ShowVersion)
         {
             return ParseResult.Failure("--screenshot needs a window: drop --headless");
         }
@@ -107,20 +109,31 @@ public static class CommandLineParser
         return text.ToString();
     }
 
-    private static string Left(CommandLineOption option) =>
-        option.TakesValue ? option.Name + " " + option.ValueName : option.Name;
+    private static string Left(CommandLineOption option)
+    {
+        var names = option.ShortName is null ? option.Name : option.ShortName + ", " + option.Name;
+        return option.TakesValue ? names + " " + option.ValueName : names;
+    }
 
     private static CommandLineOption? Find(string name)
     {
         foreach (var option in Table)
         {
-            if (option.Name == name)
+            if (option.Name == name || option.ShortName == name)
             {
                 return option;
             }
         }
 
         return null;
+    }
+
+    private static string UnknownOption(string name)
+    {
+        var nearest = OptionSuggestion.Nearest(name, Table.Select(o => o.Name));
+        return nearest is null
+            ? $"unknown option '{name}' (see --help)"
+            : $"unknown option '{name}'; did you mean {nearest}? (see --help)";
     }
 
     private static string? Set(Action set)

@@ -42,6 +42,9 @@ public sealed class DesktopOptions
 
     public bool ShowHelp { get; set; }
 
+    /// <summary>Print the game's version and exit.</summary>
+    public bool ShowVersion { get; set; }
+
     /// <summary>True when the run stops by itself (after some frames or seconds).</summary>
     public bool HasLimit => Frames is not null || Seconds is not null;
 }

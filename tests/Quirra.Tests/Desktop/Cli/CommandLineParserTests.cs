@@ -14,11 +14,17 @@ public class CommandLineParserTests
         { "--frames=90 --lang=English", "headless=False frames=90 seconds= seed= shot= lang=English window=x data= help=False" },
         { "--frames 10 --frames 20", "headless=False frames=20 seconds= seed= shot= lang= window=x data= help=False" },
         { "--help --headless", "headless=True frames= seconds= seed= shot= lang= window=x data= help=True" },
+        { "-h", "headless=False frames= seconds= seed= shot= lang= window=x data= help=True" },
     };
 
     public static TheoryData<string, string> BadCommandLines => new()
     {
-        { "--fast", "unknown option '--fast'" },
+        { "--fast", "unknown option '--fast' (see --help)" },
+        { "--frmes 5", "unknown option '--frmes'; did you mean --frames?" },
+        { "-seed 5", "unknown option '-seed'; did you mean --seed?" },
+        { "--hedless", "unknown option '--hedless'; did you mean --headless?" },
+        { "--screen x.png", "unknown option '--screen'; did you mean --screenshot?" },
+        { "--data-dri=X", "unknown option '--data-dri'; did you mean --data-dir?" },
         { "game.sav", "unexpected argument 'game.sav'" },
         { "--frames", "--frames needs a value" },
         { "--frames 0", "--frames: '0' is not a whole number" },

@@ -69,6 +69,18 @@ public class ProgramTests
     }
 
     [Fact]
+    public void Version_prints_the_game_version_alone_and_exits_0()
+    {
+        var output = new StringWriter();
+
+        var code = Program.Run(["--version"], output, TextWriter.Null);
+
+        Assert.Equal(0, code);
+        Assert.Equal($"Quirra {Quirra.Shell.GameVersion.Current}{Environment.NewLine}", output.ToString());
+        Assert.Matches(@"^Quirra \d+\.\d+\.\d+", output.ToString());
+    }
+
+    [Fact]
     public void Help_lists_the_options_and_exits_0()
     {
         var output = new StringWriter();
