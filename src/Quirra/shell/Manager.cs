@@ -10,13 +10,21 @@ namespace Quirra.Shell;
 
 /// <summary>
 /// The application: it starts the music, chooses the interface language, switches between the main menu
-/// and a game (three containers built from templates and tagged "MainMenu", "Game" and "Tutorial"), turns
-/// the back key into an event, pauses a running game when the window loses focus, and starts the
+/// and a game (three containers built from templates and tagged "MainMenu", "Game" and "Tutorial"), hands
+/// the back key to the topmost open screen, pauses a running game when the window loses focus, and starts the
 /// screenshot share. It lives in the persistent scene for the whole run; one exists, reached through
 /// <see cref="instance"/>.
 /// </summary>
-public sealed class Manager : Component, IGameExit
+/// <remarks>
+/// The back key has one rule, kept here: each press goes to the topmost open screen (<see cref="World.BackKey"/>).
+/// The manager itself holds the key at the very bottom, so a press that no screen or overlay above takes
+/// is announced by <see cref="onEscapePressed"/>, which the running game hears as its pause.
+/// </remarks>
+public sealed class Manager : Component, IGameExit, IBackKeyHandler
 {
+    /// <summary>The manager's place among the back key's holders: beneath every screen.</summary>
+    public const int BackKeyDepth = int.MinValue;
+
     public const int MAINMENU = 0;
     public const int GAME = 1;
 
@@ -46,7 +54,7 @@ public sealed class Manager : Component, IGameExit
     /// <summary><see cref="PC"/> or <see cref="MOBILE"/>, decided when the manager is created.</summary>
     public int platform;
 
-    /// <summary>The back key went down.</summary>
+    /// <summary>The back key went down and no screen over the menu or the game took it.</summary>
     public readonly GameAction onEscapePressed = new();
 
     /// <summary>A container was created (the backgrounds swap on it).</summary>
@@ -146,8 +154,12 @@ public sealed class Manager : Component, IGameExit
         }
 
         instance = this;
+        World.BackKey.Take(this, BackKeyDepth);
         InitializeGlobals();
     }
+
+    /// <summary>Nothing above took the press: the menu or the game under everything hears it.</summary>
+    public void OnBackKey() => onEscapePressed.Invoke();
 
     protected internal override void OnStart()
     {
@@ -162,7 +174,7 @@ public sealed class Manager : Component, IGameExit
         var input = World.Input;
         if (input.IsKeyPressed(GameKeys.Escape))
         {
-            onEscapePressed.Invoke();
+            World.BackKey.Press();
         }
 
         var focus = input.HasFocus;
@@ -180,6 +192,8 @@ public sealed class Manager : Component, IGameExit
         {
             instance = null;
         }
+
+        World.BackKey.Release(this);
     }
 
     private void InitializeGlobals()

@@ -23,8 +23,7 @@ public static class GameOverScreenTemplate
 {
     public const string Name = "GameOverScreen";
 
-    /// <param name="escape">The back key's notification to listen to; the application manager's when not given.</param>
-    public static Template Create(SharedAssets assets, InterfaceArt art, ColorListList colors, GameAction? escape = null) => new("game over", (world, parent) =>
+    public static Template Create(SharedAssets assets, InterfaceArt art, ColorListList colors) => new("game over", (world, parent) =>
     {
         var pictures = ScreenArt.From(art);
         var controller = parent?.GetComponent<GameController>();
@@ -39,7 +38,6 @@ public static class GameOverScreenTemplate
         {
             colorList = colors,
             rewardedWatched = assets.rewardedWatched,
-            escapePressed = escape ?? manager?.onEscapePressed,
             share = manager is null ? null : manager.Share,
         });
         var autoPlay = new GameOverAutoPlay { screen = screen };

@@ -15,20 +15,19 @@ namespace Quirra.Content.Screens;
 /// <summary>
 /// The pause screen: a card with the game so far beside the player's records and the two menu buttons
 /// (resume, leave), and the leave confirmation, inactive until asked for. Built under the game container,
-/// it wires itself to the game controller (resuming clears the pause, leaving goes to the menu) and to the
-/// application's back key.
+/// it wires itself to the game controller (resuming clears the pause, leaving goes to the menu); it takes
+/// the back key itself while it is open.
 /// </summary>
 public static class PauseScreenTemplate
 {
     public const string Name = "PauseScreen";
 
-    /// <param name="escape">The back key's notification to listen to; the application manager's when not given.</param>
-    public static Template Create(SharedAssets assets, InterfaceArt art, GameAction? escape = null) => new("pause", (world, parent) =>
+    public static Template Create(SharedAssets assets, InterfaceArt art) => new("pause", (world, parent) =>
     {
         var pictures = ScreenArt.From(art);
         ScreenDimmer.Ensure(world, parent);
         var root = ScreenElements.Canvas(world, parent, Name);
-        var screen = root.AddComponent(new PauseController { escapePressed = escape ?? Manager.instance?.onEscapePressed });
+        var screen = root.AddComponent(new PauseController());
         var autoPlay = new PauseAutoPlay { screen = screen };
         autoPlay.resume = Card(world, root, screen, assets, pictures);
         screen.confirmationPopUp = Confirmation(world, root, screen, assets, pictures);

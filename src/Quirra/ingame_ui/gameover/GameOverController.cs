@@ -4,6 +4,7 @@ using Quirra.InGameUI.PopUps;
 using Quirra.Model;
 using Quirra.Model.Artwork;
 using Quirra.Platform.Events;
+using Quirra.Platform.Input;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
@@ -19,9 +20,10 @@ namespace Quirra.InGameUI.GameOver;
 /// </summary>
 /// <remarks>
 /// A tap meant for the game can land on the screen as it opens, so nothing closes it in its first second.
-/// The buttons live in <c>GameOverController.Buttons.cs</c>.
+/// The screen holds the back key from the moment it exists until it starts to close; a press is one step
+/// back, as its menu button is. The buttons live in <c>GameOverController.Buttons.cs</c>.
 /// </remarks>
-public sealed partial class GameOverController : GameMenuController, IGameOverScreen
+public sealed partial class GameOverController : GameMenuController, IGameOverScreen, IBackKeyHandler
 {
     /// <summary>Heights of the info pop-up with and without the offer, in layout units.</summary>
     public const float InfoHeightWithAd = 943f;
@@ -62,12 +64,6 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
     /// <summary>The application's screenshot share, wired by the scene.</summary>
     public Action? share;
 
-    /// <summary>
-    /// The application's back-key notification, when the scene has one: a press is one step back. The
-    /// screen listens from its first frame on.
-    /// </summary>
-    public GameAction? escapePressed;
-
     /// <summary>Raised when the player has left the screen for the menu.</summary>
     public readonly GameAction onGameOverBacked = new();
 
@@ -83,8 +79,6 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
 
     private readonly List<PopUp> popUps = new(4);
     private Action? onRewardedChanged;
-    private Action? onEscape;
-    private bool listeningToEscape;
     private Action? onBackShrunk;
     private Action? onRewardedUnPop;
     private int shownCoins = -1;
@@ -148,6 +142,7 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
         }
 
         closing = true;
+        this.ReleaseBackKey();
         popUps.Clear();
         SceneObject.GetComponentsInChildren(popUps);
         var shrinking = Math.Min(2, popUps.Count);
@@ -195,6 +190,7 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
 
         // A second press during the shrink must not leave the game twice.
         closing = true;
+        this.ReleaseBackKey();
         var results = SceneObject.GetComponentInChildren<PopUp>();
         if (results is null)
         {
@@ -212,7 +208,6 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
     {
         courtesyWait = 0f;
         fD = FacadeData.Instance;
-        ListenToEscape();
         pUB = PopUpBackground.Find(World);
         if (pUB is not null)
         {
@@ -222,9 +217,17 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
         }
     }
 
+    /// <summary>The back key: what the menu button does.</summary>
+    public void OnBackKey() => OnBackButton();
+
     // The flag outlives the screen: listen only while the screen is there.
     protected internal override void OnEnable()
     {
+        if (!closing)
+        {
+            this.TakeBackKey();
+        }
+
         if (rewardedWatched is not null)
         {
             onRewardedChanged ??= OnRewardedChanged;
@@ -239,11 +242,7 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
             rewardedWatched.onValueChanged.RemoveListener(onRewardedChanged);
         }
 
-        if (listeningToEscape)
-        {
-            escapePressed!.RemoveListener(onEscape!);
-            listeningToEscape = false;
-        }
+        this.ReleaseBackKey();
     }
 
     protected internal override void OnFixedUpdate()
@@ -269,18 +268,6 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
     private const string TryAgainAchievement = "try_again";
 
     private PopUp? InfoPopUp => SceneObject.Children.Count > 1 ? SceneObject.Children[1].GetComponent<PopUp>() : null;
-
-    private void ListenToEscape()
-    {
-        if (escapePressed is null || listeningToEscape)
-        {
-            return;
-        }
-
-        onEscape ??= OnBackButton;
-        escapePressed.AddListener(onEscape);
-        listeningToEscape = true;
-    }
 
     private IEnumerator<Wait> WaitAndSetInfoClosed()
     {

@@ -4,8 +4,10 @@ using Quirra.InGameUI.GameOver;
 using Quirra.InGameUI.PopUps;
 using Quirra.Menu;
 using Quirra.Platform.Events;
+using Quirra.Platform.Input;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
+using Quirra.Platform.UI;
 using Quirra.Services.Advertising;
 
 namespace Quirra.InGameUI.Pause;
@@ -15,16 +17,14 @@ namespace Quirra.InGameUI.Pause;
 /// the way back into the game or, after a confirmation, out of it. It closes by shrinking its pop-up and
 /// then says which way the player went, exactly once.
 /// </summary>
-public sealed class PauseController : GameMenuController, IPauseScreen
+/// <remarks>
+/// The screen holds the back key from the moment it exists until it starts to close: a press first closes
+/// an open confirmation, then resumes the game.
+/// </remarks>
+public sealed class PauseController : GameMenuController, IPauseScreen, IBackKeyHandler
 {
     /// <summary>The leave confirmation, inactive until asked for; it grows in by itself when activated.</summary>
     public SceneObject confirmationPopUp = null!;
-
-    /// <summary>
-    /// The application's back-key notification, when the scene has one. The screen listens from its first
-    /// frame on, so the very press that paused the game does not also resume it.
-    /// </summary>
-    public GameAction? escapePressed;
 
     /// <summary>Raised when the screen has closed to resume the game.</summary>
     public readonly GameAction onPausePopUpClosed = new();
@@ -38,10 +38,7 @@ public sealed class PauseController : GameMenuController, IPauseScreen
     public bool leaving;
 
     private readonly List<MenuButton> buttons = new(4);
-    private Action? onEscape;
     private Action? onUnPop;
-    private bool listening;
-    private bool opened;
     private bool closing;
 
     /// <summary>The game so far; the coins are those picked up in this game.</summary>
@@ -72,7 +69,26 @@ public sealed class PauseController : GameMenuController, IPauseScreen
 
     public void OnResumeButton() => Resume();
 
-    public void OnLeaveButton() => confirmationPopUp.SetActive(true);
+    /// <summary>Opens the leave confirmation; pressed again while it shrinks away, it comes back.</summary>
+    public void OnLeaveButton()
+    {
+        if (closing)
+        {
+            return;
+        }
+
+        if (confirmationPopUp.ActiveSelf)
+        {
+            confirmationPopUp.GetComponent<PopUp>()?.Show();
+        }
+        else
+        {
+            confirmationPopUp.SetActive(true);
+        }
+    }
+
+    /// <summary>The leave confirmation is open and not on its way out.</summary>
+    public bool ConfirmationOpen => confirmationPopUp.ActiveSelf && confirmationPopUp.GetComponent<PopUp>() is not { IsHiding: true };
 
     public void OnLeaveConfirmationButton()
     {
@@ -90,7 +106,7 @@ public sealed class PauseController : GameMenuController, IPauseScreen
     /// <summary>The back key: it first closes an open confirmation, then resumes the game.</summary>
     public void onEscapePressed()
     {
-        if (confirmationPopUp.ActiveSelf)
+        if (ConfirmationOpen)
         {
             confirmationPopUp.GetComponent<PopUp>()?.Hide();
             return;
@@ -111,6 +127,7 @@ public sealed class PauseController : GameMenuController, IPauseScreen
         }
 
         closing = true;
+        this.ReleaseBackKey();
         var popUp = SceneObject.GetComponentInChildren<PopUp>();
         if (popUp is null)
         {
@@ -146,9 +163,10 @@ public sealed class PauseController : GameMenuController, IPauseScreen
         World.Destroy(SceneObject);
     }
 
+    public void OnBackKey() => onEscapePressed();
+
     protected internal override void OnStart()
     {
-        Listen();
         pUB = PopUpBackground.Find(World);
         if (pUB is null)
         {
@@ -160,37 +178,17 @@ public sealed class PauseController : GameMenuController, IPauseScreen
         AddManager.instance?.ShowBanner();
     }
 
+    // The screen is created while the press that paused the game is being handled; that press has
+    // already been given to the game, so holding the key from creation on cannot resume it at once.
     protected internal override void OnEnable()
     {
-        // Before its start the screen stays deaf: the key press that opened it is still being handled.
-        if (opened)
+        if (!closing)
         {
-            Listen();
+            this.TakeBackKey();
         }
     }
 
-    protected internal override void OnDisable()
-    {
-        if (listening && escapePressed is not null && onEscape is not null)
-        {
-            escapePressed.RemoveListener(onEscape);
-        }
-
-        listening = false;
-    }
+    protected internal override void OnDisable() => this.ReleaseBackKey();
 
     private static string InBrackets(string record) => " (" + record + ")";
-
-    private void Listen()
-    {
-        opened = true;
-        if (listening || escapePressed is null)
-        {
-            return;
-        }
-
-        onEscape ??= onEscapePressed;
-        escapePressed.AddListener(onEscape);
-        listening = true;
-    }
 }

@@ -22,6 +22,10 @@ public sealed class PopUp : Component
     private Action? onShown;
     private Action? onHidden;
     private TweenHandle showing;
+    private TweenHandle hiding;
+
+    /// <summary>The pop-up is shrinking away after <see cref="Hide"/> (it is still active until it has gone).</summary>
+    public bool IsHiding => hiding.IsRunning;
 
     protected internal override void OnCreate() => Transform.LocalScale = new Vector3(0f, 0f, 1f);
 
@@ -37,6 +41,9 @@ public sealed class PopUp : Component
     /// </remarks>
     public void Show()
     {
+        // Shown again while it shrinks away: it grows back instead of vanishing at the end of the shrink.
+        World.Tweens.Cancel(hiding);
+        hiding = default;
         World.Tweens.Cancel(showing);
         showing = World.Tweens.Scale(SceneObject, Vector3.One, time).SetEase(Ease.SineIn);
         if (shake)
@@ -53,12 +60,17 @@ public sealed class PopUp : Component
     }
 
     /// <summary>Shrinks to nothing, then <see cref="InActive"/>.</summary>
-    public void Hide() =>
-        World.Tweens.Scale(SceneObject, Vector3.Zero, time).SetEase(Ease.SineOut).SetOnComplete(onHidden ??= InActive);
+    public void Hide()
+    {
+        World.Tweens.Cancel(showing);
+        World.Tweens.Cancel(hiding);
+        hiding = World.Tweens.Scale(SceneObject, Vector3.Zero, time).SetEase(Ease.SineOut).SetOnComplete(onHidden ??= InActive);
+    }
 
     /// <summary>Stops every animation of the pop-up and deactivates it.</summary>
     public void InActive()
     {
+        hiding = default;
         World.Tweens.CancelAll(SceneObject);
         SceneObject.SetActive(false);
     }

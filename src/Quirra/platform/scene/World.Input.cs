@@ -10,6 +10,12 @@ public sealed partial class World
     /// <summary>When set, writes each frame's input before the frame runs (the self-playing mode).</summary>
     public IInputFeed? InputFeed { get; set; }
 
+    /// <summary>
+    /// Who takes the back key: the topmost open screen. The application's back-key step hands each press
+    /// to it; screens and overlays take the key when they open and release it when they close.
+    /// </summary>
+    public BackKeyStack BackKey { get; } = new();
+
     /// <summary>Adds a layer that sees the pointer before the scene's colliders (the interface).</summary>
     public void AddPointerLayer(IPointerLayer layer) => pointerLayers.Add(layer);
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Quirra.Model;
+using Quirra.Platform.Input;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 
@@ -9,9 +10,9 @@ namespace Quirra.Services.Desktop;
 /// <summary>
 /// The leaderboard screen of the desktop's local profile, opened when the game asks the service to
 /// show a leaderboard: the profile's name, its best scores with their dates, and the achievements it has
-/// unlocked. It closes with its close button.
+/// unlocked. It closes with its close button or the back key, which it holds while it is open.
 /// </summary>
-public sealed class LeaderboardScreen : Component
+public sealed class LeaderboardScreen : Component, IBackKeyHandler
 {
     /// <summary>Best scores listed.</summary>
     public const int Rows = LocalLeaderboards.MaxEntries;
@@ -38,18 +39,28 @@ public sealed class LeaderboardScreen : Component
         FillAchievements(services.Achievements);
 
         panel.SetActive(true);
+        this.TakeBackKey();
         card.Transform.SetUniformScale(0.8f);
         World.Tweens.CancelAll(card);
         World.Tweens.Scale(card, 1f, 0.15f).SetUseRealTime();
     }
 
-    public void Close() => panel.SetActive(false);
+    public void Close()
+    {
+        this.ReleaseBackKey();
+        panel.SetActive(false);
+    }
+
+    /// <summary>The back key closes the screen, and only it.</summary>
+    public void OnBackKey() => Close();
 
     protected internal override void OnCreate()
     {
         shownRequest = (World.Services.Social as LocalGameServices)?.LeaderboardRequestSerial ?? 0;
         panel.SetActive(false);
     }
+
+    protected internal override void OnDisable() => this.ReleaseBackKey();
 
     protected internal override void OnUpdate()
     {

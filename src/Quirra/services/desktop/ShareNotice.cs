@@ -1,3 +1,5 @@
+using Quirra.Platform.Input;
+using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 
@@ -5,9 +7,10 @@ namespace Quirra.Services.Desktop;
 
 /// <summary>
 /// The short notice that tells the player where a shared picture was saved (or that it could not be).
-/// It fades in, stays a few real seconds and fades out; a newer share takes its place.
+/// It fades in, stays a few real seconds and fades out; a newer share takes its place. While it shows it
+/// holds the back key, which puts it away at once and does nothing else.
 /// </summary>
-public sealed class ShareNotice : Component
+public sealed class ShareNotice : Component, IBackKeyHandler
 {
     public const float FadeSeconds = 0.25f;
 
@@ -19,6 +22,14 @@ public sealed class ShareNotice : Component
     public float showSeconds = 4f;
 
     private int shownSerial;
+    private Routine? showing;
+    private Action? onFaded;
+
+    /// <summary>The notice is on the screen and not yet fading away.</summary>
+    public bool IsShowing => toast.ActiveSelf && this.HoldsBackKey();
+
+    /// <summary>The back key: the notice fades away now.</summary>
+    public void OnBackKey() => FadeAway();
 
     protected internal override void OnCreate()
     {
@@ -35,6 +46,8 @@ public sealed class ShareNotice : Component
         }
     }
 
+    protected internal override void OnDisable() => this.ReleaseBackKey();
+
     private void Show(SavedPicture picture)
     {
         var texts = World.Services.Localization;
@@ -46,7 +59,25 @@ public sealed class ShareNotice : Component
         World.Tweens.CancelAll(toast);
         group.Alpha = 0f;
         World.Tweens.Fade(group, 1f, FadeSeconds).SetUseRealTime();
-        World.Tweens.Fade(group, 0f, FadeSeconds).SetDelay(FadeSeconds + showSeconds).SetUseRealTime().SetOnComplete(Hide);
+        this.TakeBackKey();
+        StopRoutine(showing);
+        showing = StartRoutine(StayThenFade());
+    }
+
+    private IEnumerator<Wait> StayThenFade()
+    {
+        yield return Wait.RealSeconds(FadeSeconds + showSeconds);
+        showing = null;
+        FadeAway();
+    }
+
+    private void FadeAway()
+    {
+        StopRoutine(showing);
+        showing = null;
+        this.ReleaseBackKey();
+        World.Tweens.CancelAll(toast);
+        World.Tweens.Fade(group, 0f, FadeSeconds).SetUseRealTime().SetOnComplete(onFaded ??= Hide);
     }
 
     private void Hide() => toast.SetActive(false);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quirra.Platform.Input;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 
@@ -6,9 +7,10 @@ namespace Quirra.Services.Desktop;
 
 /// <summary>
 /// The desktop's rewarded advert: a card over the whole window that counts down the seconds left (and
-/// fills a bar as they pass), with a skip control that ends it without the reward.
+/// fills a bar as they pass), with a skip control that ends it without the reward. While it shows it holds
+/// the back key, which skips it as the control does: nothing under the card moves.
 /// </summary>
-public sealed class SponsorCard : Component
+public sealed class SponsorCard : Component, IBackKeyHandler
 {
     public Text countdown = null!;
     public Image progress = null!;
@@ -33,5 +35,13 @@ public sealed class SponsorCard : Component
     /// <summary>The skip control: the advert ends as skipped.</summary>
     public void Skip() => (World.Services.Advertising as LocalAdvertising)?.Skip();
 
-    protected internal override void OnEnable() => shownSeconds = -1;
+    public void OnBackKey() => Skip();
+
+    protected internal override void OnEnable()
+    {
+        shownSeconds = -1;
+        this.TakeBackKey();
+    }
+
+    protected internal override void OnDisable() => this.ReleaseBackKey();
 }

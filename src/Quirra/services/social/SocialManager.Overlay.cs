@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quirra.Platform.Input;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Services;
@@ -11,11 +12,22 @@ public sealed partial class SocialManager
 {
     private static readonly Vector3 Shrunk = new(0f, 0f, 1f);
 
+    /// <summary>The back key while the overlay shows: it dismisses a failure; a busy overlay keeps it.</summary>
+    public void OnBackKey()
+    {
+        if (waiting)
+        {
+            waiting = false;
+            HideEverything();
+        }
+    }
+
     /// <summary>Indicator, background and signing-in text grow and fade in.</summary>
     private void ShowLogging()
     {
         // The texts follow the language chosen after start-up, so they are read again each time.
         ApplyTexts();
+        this.TakeBackKey();
         loadingG.SetActive(true);
         background.SceneObject.SetActive(true);
         loggingText.SetActive(true);
@@ -91,6 +103,7 @@ public sealed partial class SocialManager
     {
         StopRoutine(waitAndLeave);
         waitAndLeave = null;
+        this.ReleaseBackKey();
         World.Tweens.Scale(loadingG, Shrunk, GROW_TIME);
         World.Tweens.Scale(logFailureText, Shrunk, GROW_TIME);
         World.Tweens.Scale(addingText, Shrunk, GROW_TIME);

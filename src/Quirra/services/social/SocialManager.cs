@@ -1,5 +1,6 @@
 using Quirra.Menu;
 using Quirra.Model;
+using Quirra.Platform.Input;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Services;
@@ -16,7 +17,11 @@ namespace Quirra.Services.Social;
 /// overlay (a dimmed background, a loading indicator, a status text) and holds the shared
 /// <see cref="loading"/> flag up, which keeps the main menu's play bubble from starting a game.
 /// </summary>
-public sealed partial class SocialManager : Component, IAchievementReporter, ILeaderboard
+/// <remarks>
+/// The overlay holds the back key from the moment it shows until it starts to hide: a press dismisses a
+/// failure as a touch does, and while the service is busy it is simply kept from the screen underneath.
+/// </remarks>
+public sealed partial class SocialManager : Component, IAchievementReporter, ILeaderboard, IBackKeyHandler
 {
     /// <summary>The Game Center identifier of the score leaderboard.</summary>
     public const string IOS_LEADERBOARD_SCORE = "quirra_score";

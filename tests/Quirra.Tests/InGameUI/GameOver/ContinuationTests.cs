@@ -80,9 +80,9 @@ public sealed class ContinuationTests : IDisposable
         Assert.True(screen.infoOpen);
         Assert.False(game.Assets.rewardedWatched.value);
 
-        game.Escape.Invoke();
+        game.PressBack();
         game.Host.RunSeconds(0.5f);
-        game.Escape.Invoke();
+        game.PressBack();
         game.Host.RunSeconds(1f);
         Assert.Equal(1, game.Exit.MenuLoads);
     }
@@ -98,7 +98,7 @@ public sealed class ContinuationTests : IDisposable
         game.Host.RunFrames(3);
         Assert.True(game.Ads!.waiting);
 
-        game.Escape.Invoke();
+        game.PressBack();
         game.Host.RunSeconds(0.5f);
 
         Assert.False(game.Ads.waiting);

@@ -65,22 +65,22 @@ public sealed class GameOverScreenTests : IDisposable
         var info = screen.SceneObject.Children[1];
         game.Host.RunSeconds(0.5f);
 
-        game.Escape.Invoke();
+        game.PressBack();
         game.Host.RunSeconds(0.3f);
         Assert.True(info.ActiveSelf);
         Assert.True(screen.infoOpen);
 
         game.Host.RunSeconds(0.3f);
-        game.Escape.Invoke();
+        game.PressBack();
         game.Host.RunFrames(3);
-        game.Escape.Invoke();
+        game.PressBack();
         game.Host.RunSeconds(0.3f);
         Assert.False(info.ActiveSelf);
         Assert.False(screen.infoOpen);
         Assert.True(screen.IsAlive);
         Assert.Equal(0, game.Exit.MenuLoads);
 
-        game.Escape.Invoke();
+        game.PressBack();
         game.Host.RunSeconds(0.6f);
         Assert.False(screen.IsAlive);
         Assert.Equal(1, game.Exit.MenuLoads);
@@ -99,7 +99,7 @@ public sealed class GameOverScreenTests : IDisposable
         var menu = ScreensGame.ButtonNamed(screen, "Menu");
         game.Click(menu);
         game.Click(menu);
-        game.Escape.Invoke();
+        game.PressBack();
         game.Host.RunSeconds(1f);
 
         Assert.Equal(1, game.Exit.MenuLoads);
@@ -139,7 +139,7 @@ public sealed class GameOverScreenTests : IDisposable
 
         var before = screen.coinsText.Value;
         game.WaitOutCourtesy();
-        game.Escape.Invoke();
+        game.PressBack();
         game.Host.RunSeconds(1f);
 
         Assert.Equal("12", screen.coinsText.Value);

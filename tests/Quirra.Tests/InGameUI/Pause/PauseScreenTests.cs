@@ -73,7 +73,7 @@ public sealed class PauseScreenTests : IDisposable
     [Fact]
     public void The_key_press_that_pauses_does_not_also_resume()
     {
-        game.Escape.Invoke();
+        game.PressBack();
         game.Host.RunSeconds(0.5f);
 
         Assert.True(game.Assets.paused.value);
@@ -88,14 +88,55 @@ public sealed class PauseScreenTests : IDisposable
         game.Host.RunSeconds(0.3f);
         Assert.True(screen.confirmationPopUp.ActiveSelf);
 
-        game.Escape.Invoke();
+        game.PressBack();
         game.Host.RunSeconds(0.3f);
         Assert.False(screen.confirmationPopUp.ActiveSelf);
         Assert.True(screen.IsAlive);
         Assert.True(game.Assets.paused.value);
 
-        game.Escape.Invoke();
+        game.PressBack();
         game.Host.RunSeconds(0.3f);
+        Assert.False(screen.IsAlive);
+        Assert.False(game.Assets.paused.value);
+        Assert.Equal(0, game.Exit.MenuLoads);
+    }
+
+    [Fact]
+    public void Leave_pressed_again_while_the_confirmation_shrinks_away_brings_it_back_and_back_then_closes_it()
+    {
+        var screen = Open();
+        var leave = ScreensGame.ButtonNamed(screen, "Leave");
+        game.Click(leave);
+        game.Host.RunSeconds(0.3f);
+
+        game.PressBack();
+        game.Host.RunFrames(2);
+        Assert.False(screen.ConfirmationOpen);
+        game.Click(leave);
+        game.Host.RunSeconds(0.5f);
+
+        Assert.True(screen.confirmationPopUp.ActiveSelf);
+        Assert.True(screen.ConfirmationOpen);
+        Assert.Equal(1f, screen.confirmationPopUp.Transform.LocalScale.X, 0.001f);
+
+        game.PressBack();
+        game.Host.RunSeconds(0.3f);
+        Assert.False(screen.confirmationPopUp.ActiveSelf);
+        Assert.True(screen.IsAlive);
+    }
+
+    [Fact]
+    public void Back_pressed_twice_quickly_closes_the_confirmation_then_resumes_even_while_it_shrinks()
+    {
+        var screen = Open();
+        game.Click(ScreensGame.ButtonNamed(screen, "Leave"));
+        game.Host.RunSeconds(0.3f);
+
+        game.PressBack();
+        game.Host.RunFrame();
+        game.PressBack();
+        game.Host.RunSeconds(0.5f);
+
         Assert.False(screen.IsAlive);
         Assert.False(game.Assets.paused.value);
         Assert.Equal(0, game.Exit.MenuLoads);

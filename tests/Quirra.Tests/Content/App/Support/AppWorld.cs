@@ -2,6 +2,7 @@ using Quirra.Content.App;
 using Quirra.Gameplay.Controller;
 using Quirra.Model;
 using Quirra.Platform.Hosting;
+using Quirra.Platform.Services;
 using Quirra.Platform.Storage;
 using Quirra.Shell;
 using Quirra.Shell.Variables;
@@ -25,7 +26,8 @@ internal sealed class AppWorld : IDisposable
         string systemLanguage = "English",
         int width = 540,
         int height = 960,
-        string? dataDirectory = null)
+        string? dataDirectory = null,
+        Func<string, StandIns>? services = null)
     {
         if (dataDirectory is null)
         {
@@ -39,6 +41,7 @@ internal sealed class AppWorld : IDisposable
             SeeTutorialEarlier(dataDirectory, preferences);
         }
 
+        var standIns = services?.Invoke(dataDirectory);
         Host = new HeadlessHost(new HeadlessOptions
         {
             Preferences = preferences,
@@ -47,6 +50,9 @@ internal sealed class AppWorld : IDisposable
             SystemLanguage = systemLanguage,
             ScreenWidth = width,
             ScreenHeight = height,
+            Advertising = standIns?.Advertising,
+            Social = standIns?.Social,
+            ShareSheet = standIns?.ShareSheet,
         });
         Assets = new SharedAssets();
         Manager = GameStartup.Start(Host.World, autoplay, Assets);
@@ -104,6 +110,9 @@ internal sealed class AppWorld : IDisposable
             game.Coins = controller.inGameCoins.value;
         });
     }
+
+    /// <summary>Services a test brings in place of the scripted ones (any left null stay scripted).</summary>
+    internal sealed record StandIns(IAdvertising? Advertising = null, ISocialPlatform? Social = null, IShareSheet? ShareSheet = null);
 
     internal sealed class Game
     {

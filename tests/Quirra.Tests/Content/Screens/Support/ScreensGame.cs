@@ -57,10 +57,11 @@ internal sealed class ScreensGame : IDisposable
         var parts = standard with
         {
             overlays = withHud ? standard.overlays : [],
-            gameOverPopUp = GameOverScreenTemplate.Create(Assets, Content.Art.Interface, Content.Colors.Common, Escape),
-            pausePopUp = PauseScreenTemplate.Create(Assets, Content.Art.Interface, Escape),
+            gameOverPopUp = GameOverScreenTemplate.Create(Assets, Content.Art.Interface, Content.Colors.Common),
+            pausePopUp = PauseScreenTemplate.Create(Assets, Content.Art.Interface),
             gameExit = Exit,
         };
+        World.BackKey.Take(new BackKeyBottom(Escape), int.MinValue);
         Container = World.Instantiate(GameContainer.Create(Assets, parts));
         Controller = Container.GetComponent<GameController>()!;
         Controller.StartGame();
@@ -83,8 +84,11 @@ internal sealed class ScreensGame : IDisposable
 
     public ScriptedAdvertising Advertising => (ScriptedAdvertising)Host.Services.Advertising;
 
-    /// <summary>The back key as the application announces it.</summary>
+    /// <summary>The back key as the application announces it when no screen over the game took it.</summary>
     public GameAction Escape { get; } = new();
+
+    /// <summary>One press of the back key, handed out as the application does: to the topmost open screen.</summary>
+    public void PressBack() => World.BackKey.Press();
 
     public RecordingExit Exit { get; } = new();
 
@@ -145,5 +149,11 @@ internal sealed class ScreensGame : IDisposable
     {
         FacadeData.ResetForNewWorld();
         folder.Dispose();
+    }
+
+    /// <summary>Beneath every screen, as the application manager is: announces what nobody above took.</summary>
+    private sealed class BackKeyBottom(GameAction escape) : IBackKeyHandler
+    {
+        public void OnBackKey() => escape.Invoke();
     }
 }
