@@ -7,8 +7,8 @@ namespace Quirra.Desktop.Logging;
 
 /// <summary>
 /// Sends raylib's own messages (window, OpenGL, audio device, textures) into the game's log instead
-/// of the console. raylib hands over a printf format and its arguments; Raylib-cs's Logging helper
-/// formats them on each operating system.
+/// of the console, each at the level raylib gave it. raylib hands over a printf format and a va_list;
+/// <see cref="CLibraryFormat"/> fills it in with the system's own C formatter.
 /// </summary>
 public static unsafe class RaylibLogBridge
 {
@@ -33,7 +33,7 @@ public static unsafe class RaylibLogBridge
                 return;
             }
 
-            var message = "raylib: " + Format(format, args);
+            var message = "raylib: " + CLibraryFormat.Format(format, args);
             switch ((TraceLogLevel)level)
             {
                 case TraceLogLevel.Error:
@@ -51,19 +51,6 @@ public static unsafe class RaylibLogBridge
         catch (Exception)
         {
             // Nothing sensible to do: losing one raylib line beats losing the process.
-        }
-    }
-
-    private static string Format(sbyte* format, sbyte* args)
-    {
-        try
-        {
-            return Raylib_cs.Logging.GetLogMessage((IntPtr)format, (IntPtr)args);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // Where the C library's formatter cannot be reached, the unformatted text still says what happened.
-            return Marshal.PtrToStringUTF8((IntPtr)format) ?? string.Empty;
         }
     }
 }

@@ -6,17 +6,33 @@ namespace Quirra.Platform.Hosting;
 public sealed class MemoryDebugLog : IDebugLog
 {
     private readonly List<string> lines = [];
+    private readonly List<string> errors = [];
+    private readonly List<string> warnings = [];
 
     public IReadOnlyList<string> Lines => lines;
+
+    /// <summary>The messages logged as errors, without their prefix.</summary>
+    public IReadOnlyList<string> Errors => errors;
+
+    /// <summary>The messages logged as warnings, without their prefix.</summary>
+    public IReadOnlyList<string> Warnings => warnings;
 
     /// <summary>Optional echo of every line (a soak run may want to see errors).</summary>
     public Action<string>? Echo { get; set; }
 
     public void Log(string message) => Add(message);
 
-    public void LogWarning(string message) => Add("Warning: " + message);
+    public void LogWarning(string message)
+    {
+        warnings.Add(message);
+        Add("Warning: " + message);
+    }
 
-    public void LogError(string message) => Add("Error: " + message);
+    public void LogError(string message)
+    {
+        errors.Add(message);
+        Add("Error: " + message);
+    }
 
     public bool Contains(string fragment)
     {

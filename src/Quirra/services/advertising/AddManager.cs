@@ -97,7 +97,8 @@ public sealed class AddManager : Component, IAdvertisingListener
     {
         if (IsAlive)
         {
-            World.Services.Log.Log("Error: " + message);
+            // The log's level word makes the line read "Error: " and the service's message.
+            World.Services.Log.LogError(message);
         }
     }
 

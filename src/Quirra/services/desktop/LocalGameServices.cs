@@ -61,7 +61,7 @@ public sealed class LocalGameServices : ISocialPlatform, IServicePump
     {
         if (SignInFails)
         {
-            log.Log("Local game services: sign-in refused, as asked.");
+            log.LogWarning("Local game services: sign-in refused, as asked.");
             callback(false);
             return;
         }

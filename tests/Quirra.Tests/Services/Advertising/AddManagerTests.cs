@@ -198,7 +198,7 @@ public sealed class AddManagerTests
     }
 
     [Fact]
-    public void Service_errors_go_to_the_debug_log_with_their_prefix()
+    public void Service_errors_go_to_the_debug_log_as_errors()
     {
         using var world = new ServicesWorld();
         world.Ads.ShowRewardedVideo();
@@ -206,6 +206,7 @@ public sealed class AddManagerTests
 
         world.ScriptedAds.RaiseError("no fill");
 
+        Assert.Equal(["no fill"], world.Log.Errors);
         Assert.Contains("Error: no fill", world.Log.Lines);
     }
 
