@@ -1,20 +1,27 @@
 using Quirra.Desktop.Cli;
+using Quirra.Desktop.Crash;
 using Quirra.Desktop.Hosting;
+using Quirra.Desktop.Logging;
 using Quirra.Desktop.Services;
 using Quirra.Desktop.Window;
+using Quirra.Platform.Scene;
 using Quirra.Shell;
 
 namespace Quirra.Desktop;
 
 /// <summary>
 /// The desktop program: reads the command line, finds the data folder, opens the log, and runs the game
-/// in a window or headless. Exit codes: 0 done, 1 the run failed, 2 a bad command line.
+/// in a window or headless. Exit codes: 0 done, 1 the run failed, 2 a bad command line, 3 a crash (an
+/// exception nobody caught, with a report in the data folder).
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
 
-    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors) => Run(args, output, errors, started: null);
+
+    /// <param name="started">Called with the world once the game is in it (headless runs): lets a test plant a fault.</param>
+    internal static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors, Action<World>? started)
     {
         var parsed = CommandLineParser.Parse(args);
         if (!parsed.IsSuccess)
@@ -48,21 +55,23 @@ public static class Program
         }
 
         var clock = new SystemWallClock();
-        using var log = new FileDebugLog(folders.PersistentDataPath, clock, errors);
+        using var file = new FileDebugLog(folders.PersistentDataPath, clock, errors);
+        var log = new LogTail(file, clock);
         var seed = GameSetup.ChooseSeed(options);
         var language = GameSetup.ChooseSystemLanguage(options);
-        log.Log($"Quirra starting: {(options.Headless ? "headless" : "window")}, seed {seed}, language {language}, data folder {folders.PersistentDataPath}.");
+        log.Log(RunHeader.Describe(options.Headless, seed, language, folders.PersistentDataPath));
+        // The file log echoes its errors on standard error, so the crash's one line is said there once.
+        var crashes = new CrashReporter(new CrashContext(folders.PersistentDataPath, seed, options.Headless, args), log, clock, errors: null);
+        using var otherThreads = crashes.WatchOtherThreads();
         try
         {
             return options.Headless
-                ? HeadlessRun.Run(options, folders, log, seed, language)
+                ? HeadlessRun.Run(options, folders, log, seed, language, started)
                 : new WindowRun(options, folders, log).Run(seed, language);
         }
         catch (Exception e)
         {
-            // The log keeps the whole story for whoever reads it after a crash.
-            log.LogError($"Unhandled {e}");
-            throw;
+            return crashes.Report(e);
         }
     }
 }

@@ -2,6 +2,7 @@ using Quirra.Content.App;
 using Quirra.Desktop.Cli;
 using Quirra.Desktop.Services;
 using Quirra.Platform.Hosting;
+using Quirra.Platform.Scene;
 using Quirra.Platform.Services;
 using Quirra.Platform.Storage;
 
@@ -14,9 +15,14 @@ namespace Quirra.Desktop.Hosting;
 /// </summary>
 public static class HeadlessRun
 {
-    public static int Run(DesktopOptions options, IDataFolders folders, IDebugLog log, int seed, string systemLanguage)
+    public static int Run(DesktopOptions options, IDataFolders folders, IDebugLog log, int seed, string systemLanguage) =>
+        Run(options, folders, log, seed, systemLanguage, started: null);
+
+    /// <param name="started">Called with the world once the game is in it; for tests only.</param>
+    internal static int Run(DesktopOptions options, IDataFolders folders, IDebugLog log, int seed, string systemLanguage, Action<World>? started)
     {
         var host = CreateHost(options, folders, log, seed, systemLanguage);
+        started?.Invoke(host.World);
         var stop = false;
         void OnCancel(object? sender, ConsoleCancelEventArgs e)
         {

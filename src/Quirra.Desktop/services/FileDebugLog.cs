@@ -1,4 +1,4 @@
-using System.Globalization;
+using Quirra.Desktop.Logging;
 using Quirra.Platform.Services;
 
 namespace Quirra.Desktop.Services;
@@ -45,11 +45,11 @@ public sealed class FileDebugLog : IDebugLog, IDisposable
     /// <summary>False when the log file could not be opened.</summary>
     public bool IsWritingFile => file is not null;
 
-    public void Log(string message) => Write("Info", message, echo: false);
+    public void Log(string message) => Write(LogLine.Info, message, echo: false);
 
-    public void LogWarning(string message) => Write("Warning", message, echo: false);
+    public void LogWarning(string message) => Write(LogLine.Warning, message, echo: false);
 
-    public void LogError(string message) => Write("Error", message, echo: true);
+    public void LogError(string message) => Write(LogLine.Error, message, echo: true);
 
     public void Dispose()
     {
@@ -62,8 +62,7 @@ public sealed class FileDebugLog : IDebugLog, IDisposable
 
     private void Write(string level, string message, bool echo)
     {
-        var stamp = clock.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
-        var line = $"{stamp} {level}: {message}";
+        var line = LogLine.Format(clock.UtcNow, level, message);
         lock (gate)
         {
             try

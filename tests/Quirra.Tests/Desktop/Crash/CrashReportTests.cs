@@ -1,0 +1,105 @@
+using System.Runtime.CompilerServices;
+using Quirra.Desktop;
+using Quirra.Desktop.Crash;
+using Quirra.Desktop.Logging;
+using Quirra.Platform.Hosting;
+using Quirra.Platform.Scene;
+using Quirra.Shell;
+
+namespace Quirra.Tests.Desktop.Crash;
+
+public sealed class CrashReportTests
+{
+    /// <summary>Throws from the game's own frame step a few frames into the run, as a real fault would.</summary>
+    private sealed class DeliberateFault : Component
+    {
+        private int frames;
+
+        protected internal override void OnUpdate()
+        {
+            if (++frames == 30)
+            {
+                Explode();
+            }
+        }
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        private static void Explode() => throw new InvalidOperationException("deliberate fault planted by a test");
+    }
+
+    private static void PlantFault(World world) => world.CreateObject("Fault").AddComponent<DeliberateFault>();
+
+    [Fact]
+    public void A_fault_in_the_game_writes_a_report_says_where_in_one_line_exits_3_and_leaves_the_save_alone()
+    {
+        using var folder = new TempFolder();
+        string[] args = ["--headless", "--frames", "60", "--seed", "4242", "--data-dir", folder.Path];
+        Assert.Equal(0, Program.Run(args, TextWriter.Null, TextWriter.Null));
+        var save = folder.File("KV_R1.pea");
+        var saveBefore = File.ReadAllBytes(save);
+        var filesBefore = Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order().ToArray();
+        var errors = new StringWriter();
+
+        var code = Program.Run(args, TextWriter.Null, errors, PlantFault);
+
+        Assert.Equal(CrashReporter.ExitCode, code);
+        Assert.Equal(saveBefore, File.ReadAllBytes(save));
+        var report = Assert.Single(CrashReporter.ReportsIn(folder.Path));
+        var added = Directory.GetFiles(folder.Path).Select(Path.GetFileName).Except(filesBefore).Order(StringComparer.Ordinal);
+        Assert.Equal([Path.GetFileName(report), "quirra.log.1"], added);
+
+        var line = Assert.Single(errors.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.EndsWith($" Error: Quirra crashed (InvalidOperationException: deliberate fault planted by a test); a report is in {report}", line);
+
+        var text = File.ReadAllText(report);
+        Assert.Contains($"Version:      {GameVersion.Current}", text);
+        Assert.Contains($"System:       {RunHeader.System}", text);
+        Assert.Contains("Seed:         4242", text);
+        Assert.Contains("Mode:         headless", text);
+        Assert.Contains("System.InvalidOperationException: deliberate fault planted by a test", text);
+        Assert.Contains(nameof(DeliberateFault) + ".Explode", text);
+        Assert.Contains("World.Step", text);
+        Assert.Contains("lines of the log:", text);
+        Assert.Contains("starting (headless)", text);
+        Assert.EndsWith(line + Environment.NewLine, File.ReadAllText(folder.File("quirra.log")));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_sends_the_report_to_the_temporary_folder()
+    {
+        using var folder = new TempFolder();
+        var blocked = folder.File("not-a-folder");
+        File.WriteAllText(blocked, "a file where the data folder should be");
+        var errors = new StringWriter();
+        var log = new LogTail(new MemoryDebugLog(), new FixedWallClock(new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc)));
+        var reporter = new CrashReporter(new CrashContext(blocked, 1, true, []), log, new FixedWallClock(DateTime.UtcNow), errors);
+
+        Assert.Equal(CrashReporter.ExitCode, reporter.Report(new InvalidOperationException("two\nlines")));
+
+        var line = errors.ToString().TrimEnd();
+        Assert.Equal([line], log.Lines().Select(l => l[(l.IndexOf("Error: ", StringComparison.Ordinal) + 7)..]));
+        Assert.StartsWith("Quirra crashed (InvalidOperationException: two lines); a report is in " + Path.Combine(Path.GetTempPath(), "Quirra"), line);
+        var path = line[(line.IndexOf(" is in ", StringComparison.Ordinal) + 7)..];
+        Assert.True(File.Exists(path));
+        File.Delete(path);
+    }
+
+    [Fact]
+    public void Only_the_newest_reports_are_kept_and_only_the_first_crash_of_a_run_is_reported()
+    {
+        using var folder = new TempFolder();
+        var start = new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc);
+        for (var i = 0; i < CrashReporter.KeptReports + 3; i++)
+        {
+            var clock = new FixedWallClock(start.AddMinutes(i));
+            var reporter = new CrashReporter(new CrashContext(folder.Path, i, false, []), new LogTail(new MemoryDebugLog(), clock), clock, TextWriter.Null);
+            reporter.Report(new InvalidOperationException("first"));
+            reporter.Report(new InvalidOperationException("second, from another thread"));
+        }
+
+        var reports = CrashReporter.ReportsIn(folder.Path);
+        Assert.Equal(CrashReporter.KeptReports, reports.Count);
+        Assert.EndsWith("crash-20260501-120300-000.txt", reports[0]);
+        Assert.All(reports, r => Assert.DoesNotContain("second", File.ReadAllText(r)));
+    }
+}
