@@ -195,39 +195,104 @@ public sealed unsafe class DrawListRenderer
             upper = height - c.Y - ((1f - c.PivotY) * c.Height);
         }
 
-        var color = ToColor(c.Color);
         fixed (int* codepoints = entry.Codepoints)
         {
-            for (var i = 0; i < lines.Count; i++)
+            var pass = new TextPass(codepoints, lines, column, top, left, upper, c.Width, c.FontSize, rotated);
+            if (c.ShadowOffset > 0f && c.ShadowColor.A > 0f)
             {
-                var line = lines[i];
-                if (line.Length == 0)
-                {
-                    continue;
-                }
-
-                var x = column switch
-                {
-                    0 => 0f,
-                    1 => (c.Width - line.Width) * 0.5f,
-                    _ => c.Width - line.Width,
-                };
-                var y = top + (i * c.FontSize * TextLayout.LineAdvance);
-                var position = new Vector2(left + x, upper + y);
-                if (!rotated)
-                {
-                    // Whole pixels keep upright text crisp.
-                    position = new Vector2(MathF.Round(position.X), MathF.Round(position.Y));
-                }
-
-                Raylib.DrawTextCodepoints(font.Font, codepoints + line.Start, line.Length, position, c.FontSize, 0f, color);
+                // The shadow falls under the rim as well, so it shows below an outlined text.
+                DrawLines(in pass, 0f, c.ShadowOffset + c.OutlineWidth, ToColor(c.ShadowColor));
             }
+
+            if (c.OutlineWidth > 0f && c.OutlineColor.A > 0f)
+            {
+                DrawOutline(in pass, c.OutlineWidth, c.OutlineColor);
+            }
+
+            DrawLines(in pass, 0f, 0f, ToColor(c.Color));
         }
 
         if (rotated)
         {
             Rlgl.PopMatrix();
         }
+    }
+
+    /// <summary>
+    /// The rim: the text drawn in the rim's colour at points round a circle of the rim's width, under the
+    /// letters themselves. Copies overlap, so a see-through rim is drawn fainter per copy to come out at
+    /// about its own opacity.
+    /// </summary>
+    private void DrawOutline(in TextPass pass, float width, ColorF color)
+    {
+        var copies = width > 3f ? 16 : 8;
+        var alpha = color.A >= 1f ? 1f : 1f - MathF.Pow(1f - color.A, 0.25f);
+        var tint = ToColor(color with { A = alpha });
+        for (var i = 0; i < copies; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i * 2f * MathF.PI / copies);
+            DrawLines(in pass, cos * width, sin * width, tint);
+        }
+
+        if (width > 3f)
+        {
+            // A thick rim also needs its inner ring, or the gaps between the copies show at sharp corners.
+            for (var i = 0; i < 8; i++)
+            {
+                var (sin, cos) = MathF.SinCos((i + 0.5f) * MathF.PI / 4f);
+                DrawLines(in pass, cos * width * 0.55f, sin * width * 0.55f, tint);
+            }
+        }
+    }
+
+    private void DrawLines(in TextPass pass, float dx, float dy, Color color)
+    {
+        for (var i = 0; i < pass.Lines.Count; i++)
+        {
+            var line = pass.Lines[i];
+            if (line.Length == 0)
+            {
+                continue;
+            }
+
+            var x = pass.Column switch
+            {
+                0 => 0f,
+                1 => (pass.Width - line.Width) * 0.5f,
+                _ => pass.Width - line.Width,
+            };
+            var y = pass.Top + (i * pass.FontSize * TextLayout.LineAdvance);
+            var position = new Vector2(pass.Left + x, pass.Upper + y);
+            if (!pass.Rotated)
+            {
+                // Whole pixels keep upright text crisp.
+                position = new Vector2(MathF.Round(position.X), MathF.Round(position.Y));
+            }
+
+            Raylib.DrawTextCodepoints(font.Font, pass.Codepoints + line.Start, line.Length, position + new Vector2(dx, dy), pass.FontSize, 0f, color);
+        }
+    }
+
+    /// <summary>One laid-out text, ready to be drawn at an offset in a colour (its rim, shadow and letters).</summary>
+    private readonly struct TextPass(int* codepoints, List<TextLine> lines, int column, float top, float left, float upper, float width, float fontSize, bool rotated)
+    {
+        public int* Codepoints { get; } = codepoints;
+
+        public List<TextLine> Lines { get; } = lines;
+
+        public int Column { get; } = column;
+
+        public float Top { get; } = top;
+
+        public float Left { get; } = left;
+
+        public float Upper { get; } = upper;
+
+        public float Width { get; } = width;
+
+        public float FontSize { get; } = fontSize;
+
+        public bool Rotated { get; } = rotated;
     }
 
     /// <summary>Column (0 left, 1 centre, 2 right) and row (0 top, 1 middle, 2 bottom) of an alignment.</summary>

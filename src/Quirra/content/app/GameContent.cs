@@ -77,7 +77,7 @@ public sealed class GameContent
     private static GameContent Build()
     {
         var art = GameArt.Shared;
-        var colors = ColorCatalogue.Build(art, colour => PopEffectTemplates.Create(colour.Colour.Name + " pop", Quirra.Platform.Rendering.ColorF.White, colour.PopDroplet));
+        var colors = ColorCatalogue.Build(art, colour => PopEffectTemplates.Create(colour.Colour.Name + " pop", colour.PopDroplet, colour.PopRing, colour.PopSparkle));
         return new GameContent(art, colors, GameHudArt.From(art.Interface));
     }
 }

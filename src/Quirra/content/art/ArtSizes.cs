@@ -40,4 +40,8 @@ public static class ArtSizes
     public const int PanelHeight = 128;
     public const int PopUpWidth = 360;
     public const int PopUpHeight = 480;
+    public const int WarningPlateWidth = 320;
+    public const int WarningPlateHeight = 224;
+    public const int EdgeGlow = 128;
+    public const int Halo = 96;
 }

@@ -50,10 +50,20 @@ public sealed class InterfaceArt
     /// <summary>The card behind pop-up screens.</summary>
     public required Sprite PopUpCard { get; init; }
 
+    /// <summary>The dark, red-rimmed plate the countdown's warning stands on.</summary>
+    public required Sprite WarningPlate { get; init; }
+
+    /// <summary>A white glow along a rectangle's edges, tinted for the effects seen over the whole play area.</summary>
+    public required Sprite EdgeGlow { get; init; }
+
+    /// <summary>A soft white halo behind a buff slot whose effect runs.</summary>
+    public required Sprite Halo { get; init; }
+
     public IEnumerable<Sprite> All() =>
     [
         HeartFull, HeartEmpty, HeartBroken, Coin, BuffSlot, TapHand, TapHalo, Pause, RoundButton,
         WideButtonGreen, WideButtonBlue, WideButtonOrange, WideButtonGrey, HudPanel, PopUpCard,
+        WarningPlate, EdgeGlow, Halo,
     ];
 
     public static InterfaceArt Build()
@@ -84,6 +94,9 @@ public sealed class InterfaceArt
             WideButtonGrey = Wide("button-grey", 0x9A98B0),
             HudPanel = PanelArt.HudPanel("hud-panel", ArtSizes.PanelWidth, ArtSizes.PanelHeight, ui),
             PopUpCard = PanelArt.PopUpCard("popup-card", ArtSizes.PopUpWidth, ArtSizes.PopUpHeight, ui),
+            WarningPlate = PanelArt.WarningPlate("warning-plate", ArtSizes.WarningPlateWidth, ArtSizes.WarningPlateHeight, ui),
+            EdgeGlow = PanelArt.EdgeGlow("edge-glow", ArtSizes.EdgeGlow, ui),
+            Halo = PanelArt.Halo("halo", ArtSizes.Halo, ui),
         };
     }
 }

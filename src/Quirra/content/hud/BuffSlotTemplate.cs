@@ -9,7 +9,8 @@ namespace Quirra.Content.Hud;
 
 /// <summary>
 /// One buff slot: a faint frame, the item's icon dimmed (child 0) and the icon again drawn with a radial
-/// fill that runs down with the buff (child 1).
+/// fill that runs down with the buff (child 1). While the buff runs a warm halo glows behind the slot and
+/// its frame lights up, so a running effect is seen at a glance.
 /// </summary>
 public static class BuffSlotTemplate
 {
@@ -21,6 +22,9 @@ public static class BuffSlotTemplate
         var rect = slot.AddComponent<RectTransform>();
         rect.SizeDelta = size;
 
+        // The halo is the slot's own image, so it is drawn behind the icons and the frame.
+        var glow = slot.AddComponent(new Image { Sprite = art.SlotGlow, Color = HudLayout.ActiveSlotGlow.WithAlpha(0f), RaycastTarget = false });
+
         var icons = new Vector2(HudLayout.BuffIconSize, HudLayout.BuffIconSize);
         var plain = UiElements.Element(world, slot, "Icon", center, Vector2.Zero, icons);
         plain.AddComponent(new Image { Color = HudLayout.IdleIconTint, PreserveAspect = true, RaycastTarget = false });
@@ -29,9 +33,16 @@ public static class BuffSlotTemplate
 
         // The frame comes last so both icons stay children 0 and 1.
         var frame = UiElements.Element(world, slot, "Frame", center, Vector2.Zero, new Vector2(HudLayout.BuffFrameSize, HudLayout.BuffFrameSize));
-        frame.AddComponent(new Image { Sprite = art.BuffSlot, Color = HudLayout.FrameTint, RaycastTarget = false });
+        var frameImage = frame.AddComponent(new Image { Sprite = art.BuffSlot, Color = HudLayout.FrameTint, RaycastTarget = false });
 
-        slot.AddComponent(new BuffPanelItem { expiringItemSound = assets.expiringItemSound });
+        slot.AddComponent(new BuffPanelItem
+        {
+            expiringItemSound = assets.expiringItemSound,
+            glow = glow,
+            frame = frameImage,
+            idleFrameColor = HudLayout.FrameTint,
+            activeColor = HudLayout.ActiveSlotGlow,
+        });
         return slot;
     });
 }

@@ -16,5 +16,8 @@ public static class GameHudArt
         PanelBackground = art.HudPanel,
         TapHint = art.TapHand,
         TapHalo = art.TapHalo,
+        WarningPlate = art.WarningPlate,
+        EdgeGlow = art.EdgeGlow,
+        SlotGlow = art.Halo,
     };
 }

@@ -29,4 +29,13 @@ public sealed class HudArt
     public required Sprite TapHint { get; init; }
 
     public required Sprite TapHalo { get; init; }
+
+    /// <summary>Behind the countdown's warning.</summary>
+    public required Sprite WarningPlate { get; init; }
+
+    /// <summary>A white glow along the edges, stretched over the play area and tinted per effect.</summary>
+    public required Sprite EdgeGlow { get; init; }
+
+    /// <summary>A soft white halo behind a buff slot whose effect runs.</summary>
+    public required Sprite SlotGlow { get; init; }
 }

@@ -47,4 +47,11 @@ public static class HudLayout
 
     public static readonly ColorF FrameTint = new(1f, 1f, 1f, 0.55f);
     public static readonly ColorF IdleIconTint = new(1f, 1f, 1f, 0.22f);
+
+    /// <summary>The halo behind a running buff's slot and its lit frame.</summary>
+    public static readonly ColorF ActiveSlotGlow = ColorF.FromBytes(255, 214, 110, 230);
+
+    public static readonly ColorF ScoreOutline = ColorF.FromBytes(20, 14, 52);
+    public const float ScoreOutlineWidth = 3.5f;
+    public const float ScoreShadowOffset = 3f;
 }

@@ -94,6 +94,9 @@ public static class HudTemplate
         {
             Value = "0",
             FontSize = HudLayout.ScoreFontSize,
+            Outline = HudLayout.ScoreOutline,
+            OutlineWidth = HudLayout.ScoreOutlineWidth,
+            ShadowOffset = HudLayout.ScoreShadowOffset,
             Alignment = TextAlign.Center,
             Wrap = false,
             RaycastTarget = false,

@@ -9,11 +9,16 @@ public static class IndicatorLayout
     /// <summary>Above the bubbles and the play area's sprites, below the HUD.</summary>
     public const int SortingOrder = 100;
 
-    public static readonly Vector2 ScoreSize = new(1.6f, 0.7f);
-    public const float ScoreFontSize = 0.42f;
-    public const float ScoreExclamFontSize = 0.56f;
+    public static readonly Vector2 ScoreSize = new(1.8f, 0.8f);
+    public const float ScoreFontSize = 0.46f;
+    public const float ScoreExclamFontSize = 0.62f;
     public static readonly ColorF ScoreColor = ColorF.White;
-    public static readonly ColorF ScoreExclamColor = ColorF.FromBytes(255, 214, 64);
+    public static readonly ColorF ScoreExclamColor = ColorF.FromBytes(255, 222, 74);
+    public static readonly ColorF ScoreOutline = ColorF.FromBytes(34, 26, 74);
+    public static readonly ColorF ScoreExclamOutline = ColorF.FromBytes(122, 50, 0);
+    public static readonly ColorF ScoreExclamGlow = ColorF.FromBytes(255, 190, 60, 150);
+    public const float ScoreOutlineWidth = 0.04f;
+    public const float ScoreShadowOffset = 0.035f;
 
     public static readonly Vector2 RisingIconSize = new(0.42f, 0.42f);
 
@@ -23,10 +28,14 @@ public static class IndicatorLayout
     public const float LostHeartTime = 0.8f;
     public const float LostHeartSpeed = -0.3f;
 
-    public static readonly Vector2 TooManySize = new(5f, 1.6f);
+    /// <summary>The countdown's plate: wide enough for the longest warning at its size, three lines high.</summary>
+    public static readonly Vector2 TooManySize = new(4.1f, 2.45f);
     public static readonly Vector2 TooManyPosition = new(0f, 1.2f);
-    public const float TooManyFontSize = 0.4f;
-    public static readonly ColorF TooManyColor = ColorF.FromBytes(255, 90, 80);
+    public const float TooManyFontSize = 0.56f;
+    public static readonly ColorF TooManyColor = ColorF.FromBytes(255, 250, 246);
+    public static readonly ColorF TooManyOutline = ColorF.FromBytes(120, 6, 28);
+    public const float TooManyOutlineWidth = 0.05f;
+    public const float TooManyShadowOffset = 0.04f;
 
     public static readonly Vector2 TapHintSize = new(0.6f, 0.6f);
     public static readonly Vector2 TapHaloSize = new(1.1f, 1.1f);

@@ -3,6 +3,7 @@ using Quirra.InGameUI.Indicators;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Shell.Variables;
 
 namespace Quirra.Content.Hud;
 
@@ -16,13 +17,14 @@ public static class IndicatorTemplates
     public const string CanvasName = "IndicatorCanvas";
 
     /// <summary>A world-space canvas at the view's centre whose units are world units; taps pass through it.</summary>
-    public static Template Canvas(HudArt art)
+    /// <param name="popStrike">The running chain, when known: score pops grow with it.</param>
+    public static Template Canvas(HudArt art, IntVariable? popStrike = null)
     {
-        var scorePop = ScorePop(exclam: false);
-        var scorePopExclam = ScorePop(exclam: true);
+        var scorePop = ScorePop(art, exclam: false);
+        var scorePopExclam = ScorePop(art, exclam: true);
         var plusHeart = PlusHeart(art);
         var minusHeart = MinusHeart(art);
-        var tooMany = TooManyText();
+        var tooMany = TooManyText(art);
         var tapIcon = TapIcon(art);
         var itemIndicator = ItemIndicator();
         return new Template("indicator canvas", (world, parent) =>
@@ -44,19 +46,32 @@ public static class IndicatorTemplates
                 tooManyBubblesText = tooMany,
                 tapIcon = tapIcon,
                 itemIndicatorTemplate = itemIndicator,
+                popStrike = popStrike,
             });
             return obj;
         });
     }
 
-    public static Template ScorePop(bool exclam) => new(exclam ? "score pop exclam" : "score pop", (world, parent) =>
+    /// <summary>
+    /// A score pop: bold letters with a dark rim and a shadow, so they read over any bubble. The emphasised
+    /// one is larger and golden, on a warm glow (the object's own image, drawn before its text).
+    /// </summary>
+    public static Template ScorePop(HudArt art, bool exclam) => new(exclam ? "score pop exclam" : "score pop", (world, parent) =>
     {
         var obj = Element(world, parent, exclam ? "ScorePopExclam" : "ScorePop", IndicatorLayout.ScoreSize);
         obj.AddComponent<CanvasGroup>();
+        if (exclam)
+        {
+            obj.AddComponent(new Image { Sprite = art.SlotGlow, Color = IndicatorLayout.ScoreExclamGlow, RaycastTarget = false });
+        }
+
         obj.AddComponent(new Text
         {
             FontSize = exclam ? IndicatorLayout.ScoreExclamFontSize : IndicatorLayout.ScoreFontSize,
             Color = exclam ? IndicatorLayout.ScoreExclamColor : IndicatorLayout.ScoreColor,
+            Outline = exclam ? IndicatorLayout.ScoreExclamOutline : IndicatorLayout.ScoreOutline,
+            OutlineWidth = IndicatorLayout.ScoreOutlineWidth,
+            ShadowOffset = IndicatorLayout.ScoreShadowOffset,
             Alignment = TextAlign.Center,
             Wrap = false,
             RaycastTarget = false,
@@ -91,16 +106,26 @@ public static class IndicatorTemplates
         return obj;
     });
 
-    public static Template TooManyText() => new("too many bubbles text", (world, parent) =>
+    /// <summary>
+    /// The countdown's warning: large white letters with a dark red rim and a shadow, on a deep plate with a
+    /// red glow, all in one group so the whole warning blinks together. The plate is the object's own image,
+    /// drawn before its text, and keeps the letters readable over a crowd of bright bubbles.
+    /// </summary>
+    public static Template TooManyText(HudArt art) => new("too many bubbles text", (world, parent) =>
     {
         var obj = Element(world, parent, "TooManyBubblesText", IndicatorLayout.TooManySize);
         obj.GetComponent<RectTransform>()!.AnchoredPosition = IndicatorLayout.TooManyPosition;
         obj.AddComponent<CanvasGroup>();
+        obj.AddComponent(new Image { Sprite = art.WarningPlate, RaycastTarget = false });
         obj.AddComponent(new Text
         {
             FontSize = IndicatorLayout.TooManyFontSize,
             Color = IndicatorLayout.TooManyColor,
+            Outline = IndicatorLayout.TooManyOutline,
+            OutlineWidth = IndicatorLayout.TooManyOutlineWidth,
+            ShadowOffset = IndicatorLayout.TooManyShadowOffset,
             Alignment = TextAlign.Center,
+            Wrap = false,
             RaycastTarget = false,
         });
         obj.AddComponent<TooManyText>();

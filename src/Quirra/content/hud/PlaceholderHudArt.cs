@@ -31,6 +31,9 @@ public static class PlaceholderHudArt
         PanelBackground = ShapeImages.VerticalGradient("panel", 64, PanelNavy, PanelNavy.WithAlpha(0.6f)),
         TapHint = ShapeImages.Circle("tap hint", 96),
         TapHalo = ShapeImages.Ring("tap halo", 192, 0.1f),
+        WarningPlate = ShapeImages.VerticalGradient("warning plate", 64, PanelNavy, PanelNavy),
+        EdgeGlow = ShapeImages.Ring("edge glow", 64, 0.1f),
+        SlotGlow = ShapeImages.Circle("slot glow", 64),
     };
 
     /// <summary>The white picture in a colour of its own.</summary>

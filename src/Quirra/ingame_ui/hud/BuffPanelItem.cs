@@ -33,6 +33,18 @@ public sealed class BuffPanelItem : Component
     /// <summary>Expiry warnings sounded in the current run of the buff (0 to 3).</summary>
     public int expiringSound;
 
+    /// <summary>A halo behind the slot, lit while its buff runs; none when the template has none.</summary>
+    public Image? glow;
+
+    /// <summary>The slot's frame, brighter while its buff runs; none when the template has none.</summary>
+    public Image? frame;
+
+    /// <summary>The frame's colour while the buff is not running.</summary>
+    public ColorF idleFrameColor = ColorF.White;
+
+    /// <summary>The glow's and the lit frame's colour while the buff runs.</summary>
+    public ColorF activeColor = ColorF.White;
+
     public void SetSprite(Sprite? sprite)
     {
         var plain = ChildImage(0);
@@ -58,6 +70,7 @@ public sealed class BuffPanelItem : Component
             filled.FillAmount = f;
         }
 
+        ShowActive(f >= 0f);
         if (f < -0.5f)
         {
             return;
@@ -144,6 +157,20 @@ public sealed class BuffPanelItem : Component
         {
             Transform.ScaleX = 1f;
             Transform.ScaleY = 1f;
+        }
+    }
+
+    /// <summary>A running buff lights its slot: the halo shows and the frame takes the glow's colour.</summary>
+    private void ShowActive(bool active)
+    {
+        if (glow is not null)
+        {
+            glow.Color = activeColor.WithAlpha(active ? activeColor.A : 0f);
+        }
+
+        if (frame is not null)
+        {
+            frame.Color = active ? activeColor.WithAlpha(1f) : idleFrameColor;
         }
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Shell.Variables;
 
 namespace Quirra.InGameUI.Indicators;
 
@@ -31,6 +32,9 @@ public sealed class IndicatorCanvas : Component
     public Template tooManyBubblesText = null!;
     public Template tapIcon = null!;
     public Template itemIndicatorTemplate = null!;
+
+    /// <summary>The running chain of good pops, when wired: a score pop grows with a long chain.</summary>
+    public IntVariable? popStrike;
 
     /// <summary>Makes the canvas rectangle cover the camera's whole view, in world units.</summary>
     public void RefreshSize()
@@ -92,8 +96,12 @@ public sealed class IndicatorCanvas : Component
     public void HideTapIcon() => FindLive<TapIcon>()?.Delete();
 
     /// <summary>Shows the item that has just taken effect, where the template puts it.</summary>
-    public void ShowItemIndicator(Sprite? sprite) =>
-        World.Instantiate(itemIndicatorTemplate, SceneObject).GetComponent<ItemIndicator>()?.Initialize(sprite);
+    public void ShowItemIndicator(Sprite? sprite)
+    {
+        var indicator = World.Instantiate(itemIndicatorTemplate, SceneObject).GetComponent<ItemIndicator>();
+        KeepWarningInFront();
+        indicator?.Initialize(sprite);
+    }
 
     protected internal override void OnCreate()
     {
@@ -111,14 +119,35 @@ public sealed class IndicatorCanvas : Component
     private void SpawnScore(Template template, int score, Vector2 position, bool exclam)
     {
         var pop = Spawn(template, position);
-        pop.GetComponent<ScorePopText>()?.SetScore(score, exclam);
+        var text = pop.GetComponent<ScorePopText>();
+        if (text is null)
+        {
+            return;
+        }
+
+        text.SetScore(score, exclam);
+        text.emphasis = ScorePopText.EmphasisForChain(popStrike?.value ?? 0);
     }
 
     private SceneObject Spawn(Template template, Vector2 position)
     {
         var obj = World.Instantiate(template, SceneObject);
         Place(obj, position);
+        KeepWarningInFront();
         return obj;
+    }
+
+    /// <summary>
+    /// The canvas draws its children in order, so a pop made while the countdown shows would cover the
+    /// one warning that costs a life; the warning moves back to the end instead.
+    /// </summary>
+    private void KeepWarningInFront()
+    {
+        var warning = FindLive<TooManyText>();
+        if (warning is not null && warning.SceneObject.Parent == SceneObject)
+        {
+            warning.SceneObject.SetAsLastSibling();
+        }
     }
 
     /// <summary>Puts an indicator's pivot on a world position, keeping its depth.</summary>

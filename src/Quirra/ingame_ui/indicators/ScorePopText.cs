@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quirra.Platform.Rendering;
+using Quirra.Platform.Tweening;
 using Quirra.Platform.UI;
 
 namespace Quirra.InGameUI.Indicators;
@@ -7,6 +8,20 @@ namespace Quirra.InGameUI.Indicators;
 /// <summary>A rising, fading "+n" where a bubble scored; the emphasised variant ends in "!".</summary>
 public sealed class ScorePopText : PopIndicator
 {
+    private const float PunchSeconds = 0.2f;
+
+    /// <summary>The chain at which a pop reaches its largest size.</summary>
+    public const int FullChain = 30;
+
+    /// <summary>How much larger a pop is at the full chain than at the start of one.</summary>
+    public const float ChainGrowth = 0.45f;
+
+    /// <summary>Size the pop punches in to and settles at: 1, more for a long chain.</summary>
+    public float emphasis = 1f;
+
+    /// <summary>The size of a pop scored with this chain running: growing evenly up to the full chain.</summary>
+    public static float EmphasisForChain(int chain) => 1f + (ChainGrowth * Math.Clamp(chain / (float)FullChain, 0f, 1f));
+
     /// <summary>Shows "+" and the score, with "!" for an emphasised gain.</summary>
     public void SetScore(int score, bool exclam)
     {
@@ -27,6 +42,15 @@ public sealed class ScorePopText : PopIndicator
         {
             text.Color = color;
         }
+    }
+
+    protected internal override void OnStart()
+    {
+        base.OnStart();
+
+        // A punch in: from half size, a little past its size and back, in the first moment of the rise.
+        Transform.SetUniformScale(0.5f * emphasis);
+        World.Tweens.Scale(SceneObject, emphasis, PunchSeconds).SetEase(Ease.BackOut);
     }
 
     private Text? Label() => SceneObject.GetComponentInChildren<Text>(includeInactive: true);

@@ -43,4 +43,16 @@ public struct DrawCommand
     /// The pivot and rotation already describe the mirrored rectangle; only the texture is reversed.
     /// </summary>
     public bool FlipX;
+
+    /// <summary>Colour of the rim round a text's letters, with its final opacity.</summary>
+    public ColorF OutlineColor;
+
+    /// <summary>Thickness of a text's rim in screen pixels; 0 for none.</summary>
+    public float OutlineWidth;
+
+    /// <summary>Colour of a text's drop shadow, with its final opacity.</summary>
+    public ColorF ShadowColor;
+
+    /// <summary>How far below a text its shadow falls, in screen pixels; 0 for none.</summary>
+    public float ShadowOffset;
 }

@@ -20,4 +20,7 @@ public enum Ease : byte
     /// the target's mirror image about the start at three quarters, and the start again at the end.
     /// </summary>
     Shake,
+
+    /// <summary>Shoots a little past the target (about 10 %) and settles back onto it: a lively pop-in.</summary>
+    BackOut,
 }

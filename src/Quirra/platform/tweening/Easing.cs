@@ -30,8 +30,17 @@ public static class Easing
             Ease.SineOut => QuarterSine(progress * HalfPi),
             Ease.SineInOut => SquaredQuarterSine(progress * HalfPi),
             Ease.Shake => Shake(progress),
+            Ease.BackOut => BackOut(progress),
             _ => progress,
         };
+    }
+
+    /// <summary>The usual overshooting cubic, 1 + (s + 1)(t − 1)³ + s(t − 1)², with s = 1.70158: 10 % past the target.</summary>
+    private static float BackOut(float t)
+    {
+        const float s = 1.70158f;
+        var u = t - 1f;
+        return 1f + (u * u * (((s + 1f) * u) + s));
     }
 
     /// <summary>

@@ -105,6 +105,18 @@ internal sealed class CanvasDrawer(ITextMeasurer measurer) : CanvasTreeWalker
         cmd.FontSize = size * verticalScale;
         cmd.Align = text.Alignment;
         cmd.Wrap = text.Wrap;
+        if (text.OutlineWidth > 0f)
+        {
+            cmd.OutlineWidth = text.OutlineWidth * verticalScale;
+            cmd.OutlineColor = text.Outline with { A = text.Outline.A * color.A };
+        }
+
+        if (text.ShadowOffset > 0f)
+        {
+            cmd.ShadowOffset = text.ShadowOffset * verticalScale;
+            cmd.ShadowColor = text.Shadow with { A = text.Shadow.A * color.A };
+        }
+
         target!.Add() = cmd;
     }
 

@@ -33,6 +33,18 @@ public sealed class Text : Graphic
 
     public float MinFontSize { get; set; } = 10f;
 
+    /// <summary>Colour of a rim drawn round every letter; seen only with an <see cref="OutlineWidth"/>.</summary>
+    public ColorF Outline { get; set; } = ColorF.Black;
+
+    /// <summary>Thickness of the rim in layout units; 0 draws none.</summary>
+    public float OutlineWidth { get; set; }
+
+    /// <summary>Colour of a copy of the text drawn below and behind it; seen only with a <see cref="ShadowOffset"/>.</summary>
+    public ColorF Shadow { get; set; } = new(0f, 0f, 0f, 0.5f);
+
+    /// <summary>How far below the text its shadow falls, in layout units; 0 draws none.</summary>
+    public float ShadowOffset { get; set; }
+
     /// <summary>The font size used when the text was last drawn, in layout units.</summary>
     public float RenderedFontSize { get; private set; }
 

@@ -42,25 +42,84 @@ public static class PanelArt
     public static Sprite RoundButton(string name, int size, float pixelsPerUnit)
     {
         var canvas = new PaintCanvas(size);
+        Face(canvas);
+        return canvas.ToSprite(name, pixelsPerUnit, Tone.Hex(0xB9BAD6));
+    }
+
+    /// <summary>
+    /// The pause button in the menu buttons' look: the same round white face, with two navy bars and
+    /// their soft shadow, so the game's one button belongs to the family of the menu's.
+    /// </summary>
+    public static Sprite PauseIcon(string name, int size, float pixelsPerUnit)
+    {
+        var canvas = new PaintCanvas(size);
+        var unit = canvas.UnitPixels;
+        Face(canvas);
+        Func<Vector2, float> bars = p => Sdf.Box(new Vector2(MathF.Abs(p.X), p.Y), new Vector2(0.19f, 0f), new Vector2(0.1f, 0.34f), 0.06f);
+        canvas.Fill(p => bars(p + new Vector2(0f, 0.035f)), Tone.Hex(0x2B2350, 0.3f), softness: 0.04f * unit);
+        canvas.Fill(bars, Shade.Vertical(Tone.Hex(0x3B3275), Tone.Hex(0x6A5FC8), -0.45f, 0.5f));
+        return canvas.ToSprite(name, pixelsPerUnit, Tone.Hex(0xB9BAD6));
+    }
+
+    /// <summary>
+    /// The plate behind the countdown's warning: a deep, mostly opaque rounded panel with a red rim and a
+    /// red glow round it, so the white letters read the same over a crowd of bright bubbles as over the sky.
+    /// </summary>
+    public static Sprite WarningPlate(string name, int width, int height, float pixelsPerUnit)
+    {
+        var unit = Math.Min(width, height) * 0.5f;
+        var canvas = new PaintCanvas(width, height, unit);
+        var half = new Vector2((width * 0.5f / unit) - 0.16f, (height * 0.5f / unit) - 0.16f);
+        Func<Vector2, float> shape = p => Sdf.Box(p, Vector2.Zero, half, 0.3f);
+        var red = Tone.Hex(0xFF3B4E);
+        canvas.Fill(p => shape(p) - 0.1f, Tone.Alpha(red, 0.45f), softness: 0.16f * unit);
+        canvas.Fill(shape, Shade.Vertical(Tone.Hex(0x1A0B22, 0.9f), Tone.Hex(0x3A0F2E, 0.86f), -half.Y, half.Y));
+        canvas.Fill(p => MathF.Abs(shape(p) + 0.03f) - 0.025f, Tone.Alpha(red, 0.95f));
+        canvas.Fill(p => Sdf.Box(p, new Vector2(0f, half.Y - 0.16f), new Vector2(half.X - 0.25f, 0.1f), 0.1f), Tone.Alpha(ColorF.White, 0.1f), softness: 2f);
+        return canvas.ToSprite(name, pixelsPerUnit, Tone.Hex(0x3A0F2E));
+    }
+
+    /// <summary>
+    /// A white glow along the edges of a rectangle fading to nothing at its centre, stretched over the play
+    /// area and tinted: frost while bubbles are frozen, violet while time runs slow, gold while immune, red
+    /// for a moment when a life is lost. Smooth throughout, so a small picture does.
+    /// </summary>
+    public static Sprite EdgeGlow(string name, int size, float pixelsPerUnit)
+    {
+        var canvas = new PaintCanvas(size);
+        canvas.Paint(p =>
+        {
+            // Distance inwards from the nearer edge, 0 at the edge and 1 at the centre.
+            var inward = 1f - MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Y));
+            var corner = 1f - (new Vector2(MathF.Max(0f, MathF.Abs(p.X) - 0.4f), MathF.Max(0f, MathF.Abs(p.Y) - 0.4f)).Length() / 0.85f);
+            var depth = MathF.Min(inward, corner);
+            var glow = 1f - Tone.Smooth(0f, 0.42f, depth);
+            return Tone.Alpha(ColorF.White, glow * glow);
+        });
+        return canvas.ToSprite(name, pixelsPerUnit, ColorF.White);
+    }
+
+    /// <summary>A soft white halo, brightest at its centre: the glow behind a buff slot whose effect runs.</summary>
+    public static Sprite Halo(string name, int size, float pixelsPerUnit)
+    {
+        var canvas = new PaintCanvas(size);
+        canvas.Paint(p =>
+        {
+            var r = p.Length();
+            var glow = 1f - Tone.Smooth(0.2f, 1f, r);
+            return Tone.Alpha(ColorF.White, glow * glow);
+        });
+        return canvas.ToSprite(name, pixelsPerUnit, ColorF.White);
+    }
+
+    /// <summary>The round white face of the menu buttons, with its rim, glaze and shine, and its shadow below.</summary>
+    private static void Face(PaintCanvas canvas)
+    {
         var unit = canvas.UnitPixels;
         canvas.Fill(p => Sdf.Circle(p, new Vector2(0f, -0.08f), 0.9f), Tone.Alpha(Navy, 0.35f), softness: 0.08f * unit);
         canvas.Fill(p => Sdf.Circle(p, Vector2.Zero, 0.9f), Tone.Hex(0xB9BAD6));
         canvas.Fill(p => Sdf.Circle(p, Vector2.Zero, 0.84f), Glaze.Over(Tone.Hex(0xF4F4FB), -0.84f, 0.84f, unit, rim: 0.08f));
         canvas.Fill(p => Sdf.Ellipse(p, new Vector2(0f, 0.44f), new Vector2(0.56f, 0.3f)), Glaze.Shine(0.2f, 0.74f, 0.7f), softness: 3f);
-        return canvas.ToSprite(name, pixelsPerUnit, Tone.Hex(0xB9BAD6));
-    }
-
-    public static Sprite PauseIcon(string name, int size, float pixelsPerUnit)
-    {
-        var canvas = new PaintCanvas(size);
-        var unit = canvas.UnitPixels;
-        canvas.Fill(p => Sdf.Circle(p, Vector2.Zero, 0.9f), Tone.Alpha(Navy, 0.55f));
-        canvas.Fill(p => MathF.Abs(Sdf.Circle(p, Vector2.Zero, 0.86f)) - 0.05f, Tone.Alpha(ColorF.White, 0.9f));
-        Func<Vector2, float> bars = p => Sdf.Box(new Vector2(MathF.Abs(p.X), p.Y), new Vector2(0.2f, 0f), new Vector2(0.1f, 0.38f), 0.07f);
-        canvas.Fill(p => bars(p + new Vector2(0f, 0.04f)), Tone.Alpha(Navy, 0.6f), softness: 3f);
-        canvas.Fill(bars, Shade.Vertical(Tone.Hex(0xDCDDF0), ColorF.White, -0.4f, 0.4f));
-        canvas.Fill(p => Sdf.Arc(p, Vector2.Zero, 0.7f, 0.58f * MathF.PI, 0.86f * MathF.PI) - 0.04f, Tone.Alpha(ColorF.White, 0.4f), softness: 0.02f * unit);
-        return canvas.ToSprite(name, pixelsPerUnit, ColorF.White);
     }
 
     /// <summary>The frame of one buff slot: a frosted rounded square with a white edge, open for the icon.</summary>
