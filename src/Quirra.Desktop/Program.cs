@@ -66,8 +66,8 @@ public static class Program
         try
         {
             return options.Headless
-                ? HeadlessRun.Run(options, folders, log, seed, language, started)
-                : new WindowRun(options, folders, log).Run(seed, language);
+                ? HeadlessRun.Run(options, folders, log, seed, language, started, output)
+                : new WindowRun(options, folders, log, output).Run(seed, language);
         }
         catch (Exception e)
         {

@@ -40,6 +40,9 @@ public sealed class DesktopOptions
     /// <summary>The stand-in game services refuse every sign-in.</summary>
     public bool SocialSignInFails { get; set; }
 
+    /// <summary>Print the frame statistics (frame rate, frame times, draw calls, texture switches, memory) on exit.</summary>
+    public bool PrintStats { get; set; }
+
     public bool ShowHelp { get; set; }
 
     /// <summary>Print the game's version and exit.</summary>

@@ -1,4 +1,7 @@
+using System.Diagnostics;
+using System.Globalization;
 using Quirra.Content.App;
+using Quirra.Desktop.Diagnostics;
 using Quirra.Desktop.Cli;
 using Quirra.Desktop.Services;
 using Quirra.Platform.Hosting;
@@ -19,8 +22,10 @@ public static class HeadlessRun
         Run(options, folders, log, seed, systemLanguage, started: null);
 
     /// <param name="started">Called with the world once the game is in it; for tests only.</param>
-    internal static int Run(DesktopOptions options, IDataFolders folders, IDebugLog log, int seed, string systemLanguage, Action<World>? started)
+    /// <param name="output">Where --stats prints (standard output unless a test asks).</param>
+    internal static int Run(DesktopOptions options, IDataFolders folders, IDebugLog log, int seed, string systemLanguage, Action<World>? started, TextWriter? output = null)
     {
+        output ??= Console.Out;
         var host = CreateHost(options, folders, log, seed, systemLanguage);
         started?.Invoke(host.World);
         var stop = false;
@@ -34,14 +39,28 @@ public static class HeadlessRun
         try
         {
             var limits = RunLimits.From(options);
+            var steps = options.PrintStats ? new FrameTimes() : null;
+            var runStart = Stopwatch.GetTimestamp();
             long frames = 0;
             while (!Volatile.Read(ref stop) && !limits.IsReached(frames, host.World.Time))
             {
+                var start = steps is null ? 0 : Stopwatch.GetTimestamp();
                 host.RunFrame();
+                steps?.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                 frames++;
             }
 
+            var wall = Stopwatch.GetElapsedTime(runStart).TotalSeconds;
             log.Log($"Headless run stopped after {frames} frames, {host.World.Time.TimeSinceStart:0.###} s of game time.");
+            if (steps is not null)
+            {
+                var c = CultureInfo.InvariantCulture;
+                var game = host.World.Time.TimeSinceStart;
+                output.WriteLine(string.Create(c, $"Quirra headless statistics: {frames} frames, {game:0.#} s of game time in {wall:0.000} s ({(wall > 0 ? game / wall : 0):0}x real time)"));
+                output.WriteLine(string.Create(c, $"  frame step: median {steps.Median():0.00} ms (to {FrameTimes.StepMs} ms), worst {steps.WorstMs:0.00} ms, mean {steps.TotalMs / Math.Max(1, frames) * 1000:0.0} us"));
+                output.WriteLine(string.Create(c, $"  memory: {ProcessClock.PeakResidentMiB():0.0} MiB resident at most; {GC.CollectionCount(0)} collections"));
+            }
+
             return 0;
         }
         finally

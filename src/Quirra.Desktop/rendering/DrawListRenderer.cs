@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quirra.Desktop.Diagnostics;
 using Quirra.Desktop.Text;
 using Quirra.Platform.Rendering;
 using Raylib_cs;
@@ -15,13 +16,15 @@ public sealed unsafe class DrawListRenderer
     private readonly TextureCache textures;
     private readonly GameFont font;
     private readonly TextCache texts;
+    private readonly DrawCounters counters;
     private float height;
 
-    public DrawListRenderer(TextureCache textures, GameFont font, TextCache texts)
+    public DrawListRenderer(TextureCache textures, GameFont font, TextCache texts, DrawCounters? counters = null)
     {
         this.textures = textures;
         this.font = font;
         this.texts = texts;
+        this.counters = counters ?? new DrawCounters();
     }
 
     /// <summary>Draws every command; call between BeginDrawing and EndDrawing.</summary>
@@ -59,6 +62,7 @@ public sealed unsafe class DrawListRenderer
     {
         var rect = new Rectangle(c.X, height - c.Y, c.Width, c.Height);
         var origin = new Vector2(c.PivotX * c.Width, (1f - c.PivotY) * c.Height);
+        counters.Draw(Raylib.GetShapesTexture().Id);
         Raylib.DrawRectanglePro(rect, origin, -c.Rotation, ToColor(c.Color));
     }
 
@@ -70,6 +74,7 @@ public sealed unsafe class DrawListRenderer
         }
 
         var texture = textures.Get(c.Sprite);
+        counters.Draw(texture.Id);
         var tint = ToColor(c.Color);
         float tw = texture.Width;
         float th = texture.Height;
@@ -167,6 +172,7 @@ public sealed unsafe class DrawListRenderer
         }
 
         var entry = texts.Get(c.Text);
+        counters.Draw(font.Font.Texture.Id);
         var lines = entry.Layout(c.FontSize, c.Wrap ? c.Width : float.PositiveInfinity, font);
         var blockHeight = TextLayout.BlockHeight(lines.Count, c.FontSize);
         var (column, row) = AlignmentOf(c.Align);

@@ -21,6 +21,9 @@ public sealed unsafe class TextureCache : IDisposable
 
     public int Count => entries.Count;
 
+    /// <summary>Textures uploaded so far, counting each upload again.</summary>
+    public int Uploads { get; private set; }
+
     public Texture2D Get(Sprite sprite)
     {
         if (entries.TryGetValue(sprite, out var entry))
@@ -77,8 +80,9 @@ public sealed unsafe class TextureCache : IDisposable
         entries.Clear();
     }
 
-    private static Texture2D Upload(Sprite sprite)
+    private Texture2D Upload(Sprite sprite)
     {
+        Uploads++;
         Texture2D texture;
         fixed (byte* pixels = sprite.Pixels)
         {

@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Quirra.Content.App;
 using Quirra.Desktop.Audio;
 using Quirra.Desktop.Cli;
+using Quirra.Desktop.Diagnostics;
 using Quirra.Desktop.Hosting;
 using Quirra.Desktop.Logging;
 using Quirra.Desktop.Rendering;
@@ -29,12 +30,14 @@ public sealed class WindowRun
     private readonly DesktopOptions options;
     private readonly IDataFolders folders;
     private readonly IDebugLog log;
+    private readonly TextWriter output;
     private readonly WindowPlacementStore placements;
     private WindowPlacement windowed;
     private bool closeRequested;
 
-    public WindowRun(DesktopOptions options, IDataFolders folders, IDebugLog log)
+    public WindowRun(DesktopOptions options, IDataFolders folders, IDebugLog log, TextWriter? output = null)
     {
+        this.output = output ?? Console.Out;
         this.options = options;
         this.folders = folders;
         this.log = log;
@@ -106,7 +109,9 @@ public sealed class WindowRun
         using var audio = RaylibSoundBackend.Create(log);
         var texts = new TextCache();
         var measurer = new FontTextMeasurer(font, texts);
-        var renderer = new DrawListRenderer(textures, font, texts);
+        var stats = new FrameStats();
+        var overlay = new StatsOverlay(stats, font);
+        var renderer = new DrawListRenderer(textures, font, texts, stats.Counters);
         var sound = new SoundManager(audio);
         audio.Attach(sound);
         var clock = new SystemWallClock();
@@ -150,12 +155,17 @@ public sealed class WindowRun
                 break;
             }
 
+            stats.BeginFrame();
             RememberWindowedPlacement();
             var framebufferWidth = Raylib.GetRenderWidth();
             var framebufferHeight = Raylib.GetRenderHeight();
             world.Screen.Resize(framebufferWidth, framebufferHeight);
             world.Screen.PixelScale = Raylib.GetWindowScaleDPI().X;
             var toggleFullscreen = DesktopInput.Read(world.Input, framebufferWidth, framebufferHeight);
+            if (Raylib.IsKeyPressed(KeyboardKey.F3))
+            {
+                overlay.Toggle();
+            }
 
             var dt = Raylib.GetFrameTime();
             world.Step(dt, dt);
@@ -164,6 +174,9 @@ public sealed class WindowRun
             Raylib.BeginDrawing();
             builder.Build(world, drawList);
             DrawFrame(renderer, drawList);
+            overlay.Draw(world.Screen.PixelScale);
+            Rlgl.DrawRenderBatchActive();
+            stats.EndWork();
             frames++;
             var stopping = limits.IsReached(frames, world.Time);
             if (stopping && options.ScreenshotPath is not null)
@@ -175,6 +188,12 @@ public sealed class WindowRun
             // end of the frame (the screenshot share) can still read the picture just drawn.
             world.EndFrame();
             Raylib.EndDrawing();
+            stats.EndFrame();
+            if (frames == 1)
+            {
+                log.Log($"First frame drawn {stats.FirstFrameMs:0} ms after the process started.");
+            }
+
             textures.EndFrame();
             if (stopping)
             {
@@ -189,6 +208,11 @@ public sealed class WindowRun
         }
 
         log.Log($"Window run stopped after {frames} frames, {world.Time.TimeSinceStart:0.###} s of game time.");
+        if (options.PrintStats)
+        {
+            StatsReport.Write(output, stats, textures.Uploads, textures.Count);
+        }
+
         return options.ScreenshotPath is null || screenshotTaken ? 0 : 1;
     }
 
