@@ -54,6 +54,8 @@ public sealed class WindowRun
             return 1;
         }
 
+        // The pictures and sounds are made on other threads while the window opens.
+        var content = ContentPreparation.Start();
         RaylibLogBridge.Install(log);
         var wanted = placements.Load() ?? WindowPlacement.Default;
         if (options.WindowWidth is { } width && options.WindowHeight is { } height)
@@ -62,6 +64,7 @@ public sealed class WindowRun
         }
 
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+        log.Log($"Start-up: opening the window at {ProcessClock.SinceStartMs():0} ms.");
         Raylib.InitWindow(wanted.Width, wanted.Height, "Quirra");
         if (!Raylib.IsWindowReady())
         {
@@ -87,7 +90,7 @@ public sealed class WindowRun
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Backdrop);
             Raylib.EndDrawing();
-            return Loop(seed, systemLanguage);
+            return Loop(seed, systemLanguage, content);
         }
         finally
         {
@@ -102,11 +105,14 @@ public sealed class WindowRun
         Volatile.Write(ref closeRequested, true);
     }
 
-    private int Loop(int seed, string systemLanguage)
+    private int Loop(int seed, string systemLanguage, Task content)
     {
+        log.Log($"Start-up: window open at {ProcessClock.SinceStartMs():0} ms.");
         using var font = GameFont.Load(log);
+        log.Log($"Start-up: font ready at {ProcessClock.SinceStartMs():0} ms.");
         using var textures = new TextureCache();
         using var audio = RaylibSoundBackend.Create(log);
+        log.Log($"Start-up: audio ready at {ProcessClock.SinceStartMs():0} ms.");
         var texts = new TextCache();
         var measurer = new FontTextMeasurer(font, texts);
         var stats = new FrameStats();
@@ -132,7 +138,10 @@ public sealed class WindowRun
                 ScreenCapture = new RaylibScreenCapture(),
             },
             seed);
+        content.GetAwaiter().GetResult();
+        log.Log($"Start-up: content ready at {ProcessClock.SinceStartMs():0} ms.");
         GameStartup.Start(world, options.Autoplay);
+        log.Log($"Start-up: game built at {ProcessClock.SinceStartMs():0} ms.");
 
         var builder = new DrawListBuilder(measurer);
         var drawList = new DrawList();

@@ -21,8 +21,8 @@ public sealed class GameContent
     private static readonly Lazy<GameContent> SharedContent = new(Build);
 
     // Made on first use: a run that never plays a sound or shows the menu need not synthesize or draw them.
-    private readonly Lazy<GameSounds> sounds = new(GameSounds.Build);
-    private readonly Lazy<MenuArt> menu = new(MenuArt.Build);
+    private static readonly Lazy<GameSounds> SharedSounds = new(GameSounds.Build);
+    private static readonly Lazy<MenuArt> SharedMenu = new(MenuArt.Build);
 
     private GameContent(GameArt art, ColorCatalogue colors, HudArt hud)
     {
@@ -42,9 +42,20 @@ public sealed class GameContent
 
     public BackgroundDataList Backgrounds { get; }
 
-    public GameSounds Sounds => sounds.Value;
+    public GameSounds Sounds => SharedSounds.Value;
 
-    public MenuArt Menu => menu.Value;
+    public MenuArt Menu => SharedMenu.Value;
+
+    /// <summary>
+    /// Makes the whole content now, its independent parts (the pieces of the art, the sounds, the menu's
+    /// pictures) run by <paramref name="run"/>: a host can have it made on other threads while it opens
+    /// its window. What is made is the same as on first use.
+    /// </summary>
+    public static GameContent Prepare(PieceRunner run)
+    {
+        run([() => GameArt.PrepareShared(run), () => _ = SharedSounds.Value, () => _ = SharedMenu.Value]);
+        return Shared;
+    }
 
     /// <summary>Puts the game's sounds into the shared sound slots, the one place that knows which is which.</summary>
     public void FillSounds(SharedAssets assets)

@@ -11,11 +11,12 @@ namespace Quirra.Content.Art;
 /// <summary>
 /// Every image of the game, drawn in code once at start-up. The same build always gives the same pixels.
 /// Art that exists in every bubble colour is shaded once and then tinted per colour, which keeps the
-/// whole set quick to make.
+/// whole set quick to make; a host with threads to spare may paint the pieces side by side (<see cref="PrepareShared"/>).
 /// </summary>
 public sealed class GameArt
 {
-    private static readonly Lazy<GameArt> SharedArt = new(Build);
+    private static PieceRunner sharedRunner = Pieces.InTurn;
+    private static readonly Lazy<GameArt> SharedArt = new(() => Build(sharedRunner));
 
     private readonly Dictionary<string, Sprite> itemIcons;
 
@@ -30,6 +31,13 @@ public sealed class GameArt
 
     /// <summary>The one set a process draws: the pictures never change once made.</summary>
     public static GameArt Shared => SharedArt.Value;
+
+    /// <summary>Makes <see cref="Shared"/> now, its pieces run by <paramref name="run"/>; a set made already stays.</summary>
+    public static GameArt PrepareShared(PieceRunner run)
+    {
+        sharedRunner = run;
+        return SharedArt.Value;
+    }
 
     /// <summary>The common colours' art, indexed by colour id.</summary>
     public IReadOnlyList<ColorArt> Common { get; }
@@ -84,15 +92,44 @@ public sealed class GameArt
         }
     }
 
-    public static GameArt Build()
+    public static GameArt Build() => Build(Pieces.InTurn);
+
+    /// <summary>
+    /// Paints the set in two batches of independent pieces: first the shared layer recordings, the icons
+    /// and the interface, then each colour from the recordings. The pictures are the same however the
+    /// pieces are run.
+    /// </summary>
+    public static GameArt Build(PieceRunner run)
     {
         var world = ArtSizes.WorldPixelsPerUnit;
-        var body = BubbleBodyPainter.Record(ArtSizes.Bubble);
-        var shapes = Enum.GetValues<BubbleShapeKind>().Select(kind => ShapePicturePainter.Record(ArtSizes.Shape, kind)).ToArray();
-        var title = TitlePainter.Record(ArtSizes.TitleWidth, ArtSizes.TitleHeight);
-        var droplet = PopEffectPainter.RecordDroplet(ArtSizes.PopDroplet);
-        var sparkle = PopEffectPainter.RecordSparkle(ArtSizes.PopSparkle);
-        var ring = PopEffectPainter.RecordRing(ArtSizes.PopRing);
+        var icon = ArtSizes.Icon;
+        var kinds = Enum.GetValues<BubbleShapeKind>();
+        var shapes = new LayerStack[kinds.Length];
+        LayerStack body = null!, title = null!, droplet = null!, sparkle = null!, ring = null!;
+        Sprite heart = null!, bomb = null!, multiplier = null!, slowTime = null!, freeze = null!, shield = null!, clover = null!, wild = null!;
+        InterfaceArt ui = null!;
+        var first = new List<Action>
+        {
+            () => body = BubbleBodyPainter.Record(ArtSizes.Bubble),
+            () => title = TitlePainter.Record(ArtSizes.TitleWidth, ArtSizes.TitleHeight),
+            () => (droplet, sparkle, ring) = (PopEffectPainter.RecordDroplet(ArtSizes.PopDroplet), PopEffectPainter.RecordSparkle(ArtSizes.PopSparkle), PopEffectPainter.RecordRing(ArtSizes.PopRing)),
+            () => heart = HeartIcon.Paint("item-heart", icon, world),
+            () => bomb = BombIcon.Paint("item-bomb", icon, world),
+            () => multiplier = MultiplierIcon.Paint("item-score-multiplier", icon, world),
+            () => slowTime = HourglassIcon.Paint("item-slow-time", icon, world),
+            () => freeze = SnowflakeIcon.Paint("item-freeze", icon, world),
+            () => shield = ShieldIcon.Paint("item-immunity", icon, world),
+            () => clover = CloverIcon.Paint("item-extra-luck", icon, world),
+            () => wild = WildBubblePainter.Paint("bubble-wild", ArtSizes.Bubble, world),
+            () => ui = InterfaceArt.Build(),
+        };
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            var index = i;
+            first.Add(() => shapes[index] = ShapePicturePainter.Record(ArtSizes.Shape, kinds[index]));
+        }
+
+        run(first);
 
         ColorArt Paint(BubbleColour colour)
         {
@@ -111,21 +148,27 @@ public sealed class GameArt
             };
         }
 
-        var common = Palette.Common.Select(Paint).ToArray();
-        var immunity = Paint(Palette.Immunity);
-        var icon = ArtSizes.Icon;
+        var colours = Palette.Common.Append(Palette.Immunity).ToArray();
+        var painted = new ColorArt[colours.Length];
+        var second = new Action[colours.Length];
+        for (var i = 0; i < colours.Length; i++)
+        {
+            var index = i;
+            second[i] = () => painted[index] = Paint(colours[index]);
+        }
+
+        run(second);
+
         var icons = new Dictionary<string, Sprite>
         {
-            [DefaultCatalogues.Heart] = HeartIcon.Paint("item-heart", icon, world),
-            [DefaultCatalogues.Bomb] = BombIcon.Paint("item-bomb", icon, world),
-            [DefaultCatalogues.ScoreMultiplier] = MultiplierIcon.Paint("item-score-multiplier", icon, world),
-            [DefaultCatalogues.SlowTime] = HourglassIcon.Paint("item-slow-time", icon, world),
-            [DefaultCatalogues.Freeze] = SnowflakeIcon.Paint("item-freeze", icon, world),
-            [DefaultCatalogues.Immunity] = ShieldIcon.Paint("item-immunity", icon, world),
-            [DefaultCatalogues.ExtraLuck] = CloverIcon.Paint("item-extra-luck", icon, world),
+            [DefaultCatalogues.Heart] = heart,
+            [DefaultCatalogues.Bomb] = bomb,
+            [DefaultCatalogues.ScoreMultiplier] = multiplier,
+            [DefaultCatalogues.SlowTime] = slowTime,
+            [DefaultCatalogues.Freeze] = freeze,
+            [DefaultCatalogues.Immunity] = shield,
+            [DefaultCatalogues.ExtraLuck] = clover,
         };
-
-        var wild = WildBubblePainter.Paint("bubble-wild", ArtSizes.Bubble, world);
-        return new GameArt(common, immunity, icons, wild, InterfaceArt.Build());
+        return new GameArt(painted[..^1], painted[^1], icons, wild, ui);
     }
 }

@@ -1,3 +1,4 @@
+using Quirra.Content;
 using Quirra.Content.Art;
 using Quirra.Model;
 using Quirra.Platform.Rendering;
@@ -156,10 +157,17 @@ public class GameArtTests
         Assert.True(SpriteMeasures.AlphaAt(hand, x, Math.Max(0, y - 12)) < 60);
     }
 
-    [Fact]
-    public void A_second_build_gives_the_same_pixels()
+    public static TheoryData<string> Runners => ["in turn", "backwards on threads"];
+
+    [Theory]
+    [MemberData(nameof(Runners))]
+    public void A_second_build_gives_the_same_pixels_however_its_pieces_are_run(string runner)
     {
-        var again = GameArt.Build();
+        // A host runs the pieces side by side: in whatever order they finish, the pictures are the same.
+        PieceRunner run = runner == "in turn"
+            ? Pieces.InTurn
+            : pieces => Parallel.Invoke(new ParallelOptions { MaxDegreeOfParallelism = 4 }, [.. pieces.Reverse()]);
+        var again = GameArt.Build(run);
 
         var first = Art.All().ToList();
         var second = again.All().ToList();
