@@ -7,11 +7,16 @@ namespace Quirra.Platform.UI;
 /// <summary>Adds a canvas's images and texts to the frame's draw list, in tree order.</summary>
 internal sealed class CanvasDrawer(ITextMeasurer measurer) : CanvasTreeWalker
 {
+    // Counts drawing passes over all drawers, so a text size group works its shared size out once a pass.
+    private static int passes;
+
     private DrawList? target;
+    private int pass;
 
     public void Draw(Canvas canvas, DrawList list)
     {
         target = list;
+        pass = ++passes;
         try
         {
             Walk(canvas);
@@ -96,7 +101,7 @@ internal sealed class CanvasDrawer(ITextMeasurer measurer) : CanvasTreeWalker
         }
 
         // Font sizes are layout units, so they grow with the element's vertical scale on the screen.
-        var size = text.ResolveFontSize(measurer, frame.Rect.Width, frame.Rect.Height);
+        var size = text.ResolveFontSize(measurer, frame.Rect.Width, frame.Rect.Height, pass);
         var m = frame.ToScreen;
         var verticalScale = MathF.Sqrt((m.M21 * m.M21) + (m.M22 * m.M22));
         cmd.Kind = DrawKind.Text;

@@ -48,12 +48,34 @@ public sealed class Text : Graphic
     /// <summary>The font size used when the text was last drawn, in layout units.</summary>
     public float RenderedFontSize { get; private set; }
 
-    /// <summary>The size to draw at in a rectangle of this size (layout units).</summary>
-    internal float ResolveFontSize(ITextMeasurer measurer, float width, float height)
+    /// <summary>
+    /// The group whose members all draw at one size (see <see cref="TextSizeGroup"/>), or none. Join one
+    /// with <see cref="TextSizeGroup.Add"/>.
+    /// </summary>
+    public TextSizeGroup? SizeGroup { get; internal set; }
+
+    /// <summary>The size to draw at in a rectangle of this size (layout units): its own fit, or its group's.</summary>
+    internal float ResolveFontSize(ITextMeasurer measurer, float width, float height, int pass)
+    {
+        var own = OwnFit(measurer, width, height);
+        if (SizeGroup is { } group && BestFit && !string.IsNullOrEmpty(Value))
+        {
+            var shared = group.Resolve(measurer, pass);
+            if (shared > 0f)
+            {
+                own = Math.Min(own, shared);
+            }
+        }
+
+        RenderedFontSize = own;
+        return own;
+    }
+
+    /// <summary>The best fit of this text alone in a rectangle of this size; worked out again only when something changed.</summary>
+    internal float OwnFit(ITextMeasurer measurer, float width, float height)
     {
         if (!BestFit || string.IsNullOrEmpty(Value))
         {
-            RenderedFontSize = FontSize;
             return FontSize;
         }
 
@@ -71,7 +93,8 @@ public sealed class Text : Graphic
             fittedSize = TextFitter.LargestFittingSize(measurer, Value, min, FontSize, width, height, Wrap);
         }
 
-        RenderedFontSize = fittedSize;
         return fittedSize;
     }
+
+    protected internal override void OnDestroy() => SizeGroup?.Remove(this);
 }

@@ -108,6 +108,60 @@ public class TextTests
         Assert.Equal(20f, text.RenderedFontSize, 0.05f);
     }
 
+    [Fact]
+    public void Texts_of_a_size_group_all_draw_at_the_smallest_of_their_own_fits()
+    {
+        // 0.55 x size per character in boxes 110 wide: "AB" fits at 40, "ABCDEFGHIJ" only at 20.
+        var group = new TextSizeGroup();
+        var texts = new[] { AddText("AB", new Vector2(110f, 100f), 40f), AddText("ABCDEFGHIJ", new Vector2(110f, 100f), 40f), AddText("ABCD", new Vector2(110f, 100f), 40f) };
+        foreach (var text in texts)
+        {
+            text.BestFit = true;
+            text.MinFontSize = 10f;
+            text.Wrap = false;
+            group.Add(text);
+        }
+
+        var outsider = AddText("AB", new Vector2(110f, 100f), 40f);
+        outsider.BestFit = true;
+
+        scene.Draw();
+        Assert.All(texts, t => Assert.Equal(20f, t.RenderedFontSize, 0.05f));
+        Assert.Equal(40f, outsider.RenderedFontSize);
+
+        // A hidden member has no say; a shorter text lets the group grow again.
+        texts[1].SceneObject.SetActive(false);
+        scene.Draw();
+        Assert.Equal(40f, texts[0].RenderedFontSize, 0.05f);
+        texts[1].SceneObject.SetActive(true);
+        texts[1].Value = "ABC";
+        scene.Draw();
+        Assert.All(texts, t => Assert.Equal(40f, t.RenderedFontSize, 0.05f));
+
+        // A wider box for the long one: the group follows its new fit.
+        texts[1].Value = "ABCDEFGHIJ";
+        texts[1].RectTransform!.SizeDelta = new Vector2(165f, 100f);
+        scene.Draw();
+        Assert.All(texts, t => Assert.Equal(30f, t.RenderedFontSize, 0.05f));
+    }
+
+    [Fact]
+    public void A_destroyed_member_leaves_its_group()
+    {
+        var group = new TextSizeGroup();
+        var text = AddText("ABCDEFGHIJ", new Vector2(110f, 100f), 40f);
+        var other = AddText("AB", new Vector2(110f, 100f), 40f);
+        text.BestFit = other.BestFit = true;
+        group.With(text, other);
+
+        scene.World.Destroy(text.SceneObject);
+        scene.Host.RunFrame();
+        scene.Draw();
+
+        Assert.Equal([other], group.Members);
+        Assert.Equal(40f, other.RenderedFontSize, 0.05f);
+    }
+
     private Text AddText(string? value, Vector2 size, float fontSize)
     {
         var text = scene.AddElement(value ?? "text", canvas.SceneObject, size).SceneObject.AddComponent<Text>();
