@@ -3,6 +3,7 @@ using Quirra.Content.Art;
 using Quirra.Content.Hud;
 using Quirra.Gameplay.Controller;
 using Quirra.InGameUI.GameOver;
+using Quirra.InGameUI.PopUps;
 using Quirra.Model.Artwork;
 using Quirra.Platform.Events;
 using Quirra.Platform.Rendering;
@@ -41,8 +42,11 @@ public static class GameOverScreenTemplate
             share = manager is null ? null : manager.Share,
         });
         var autoPlay = new GameOverAutoPlay { screen = screen };
-        autoPlay.menu = Results(world, root, screen, assets, pictures);
+        autoPlay.menu = Results(world, root, screen, assets, pictures, out var results);
         GameOverInfoTemplate.Build(world, root, screen, autoPlay, assets, pictures, colors);
+
+        // The info card is the smaller one: the results wait under it, out of sight, until it goes.
+        results.AddComponent(new CoveredContent { cover = screen.infoAdPopUp.SceneObject, contents = results.FindChild("Body")!.GetComponent<CanvasGroup>()! });
         root.AddComponent(autoPlay);
 
         if (controller is not null)
@@ -68,9 +72,9 @@ public static class GameOverScreenTemplate
     });
 
     /// <summary>The results card; answers its menu button, the way out.</summary>
-    private static Button Results(World world, SceneObject root, GameOverController screen, SharedAssets assets, ScreenArt art)
+    private static Button Results(World world, SceneObject root, GameOverController screen, SharedAssets assets, ScreenArt art, out SceneObject card)
     {
-        var card = ScreenElements.Card(world, root, "Results", art.ResultsCard, ScreenLayout.ResultsCardSize, ScreenLayout.ResultsCardY);
+        card = ScreenElements.Card(world, root, "Results", art.ResultsCard, ScreenLayout.ResultsCardSize, ScreenLayout.ResultsCardY);
         var width = ScreenLayout.ResultsCardSize.X - 80f;
         ScreenElements.Label(
             world, card, "Title", ScreenElements.Text(world, ScreenTextKeys.GameOverTitle), new Vector2(0f, ScreenLayout.TitleY),
@@ -82,29 +86,32 @@ public static class GameOverScreenTemplate
         newRecord.SceneObject.AddComponent(new NewRecordText { newRecordScore = assets.newRecordScore });
         newRecord.SceneObject.AddComponent(new ExpandShrink { expandShrinkTime = assets.expandShrinkTime, toValue = 1.08f });
 
-        ResultsRows.Build(world, card, screen, art, -320f);
+        // The figures and buttons, which the info card keeps out of sight while it is up.
+        var body = ScreenElements.Group(world, card, "Body");
+        body.AddComponent<CanvasGroup>();
+        ResultsRows.Build(world, body, screen, art, -320f);
 
         var retry = ScreenElements.Button(
-            world, card, "Continue", art.OfferButton, ScreenElements.Text(world, ScreenTextKeys.Continue), new Vector2(0f, -935f),
+            world, body, "Continue", art.OfferButton, ScreenElements.Text(world, ScreenTextKeys.Continue), new Vector2(0f, -935f),
             new Vector2(680f, 170f), ScreenLayout.ButtonFontSize, assets);
         retry.OnClick.Add(screen.OnWatchAddButon);
         retry.DisabledColor = ColorF.White;
         retry.SceneObject.AddComponent<CanvasGroup>();
         retry.SceneObject.AddComponent(new ExpandShrink { expandShrinkTime = assets.expandShrinkTime, toValue = 1.06f });
-        retry.SceneObject.AddComponent(new AddRetryButton { rewardedWatched = assets.rewardedWatched, usedFace = art.UsedButton });
+        retry.SceneObject.AddComponent(new AddRetryButton { rewardedWatched = assets.rewardedWatched, usedFace = art.UsedButton, usedCaption = ScreenLayout.Ink });
 
         var share = ScreenElements.Button(
-            world, card, "Share", art.SecondaryButton, ScreenElements.Text(world, ScreenTextKeys.Share), new Vector2(-195f, -1115f),
+            world, body, "Share", art.SecondaryButton, ScreenElements.Text(world, ScreenTextKeys.Share), new Vector2(-195f, -1115f),
             new Vector2(370f, 130f), ScreenLayout.SmallButtonFontSize, assets);
         share.OnClick.Add(screen.OnShareButton);
 
         var leaderboard = ScreenElements.Button(
-            world, card, "Leaderboard", art.SecondaryButton, ScreenElements.Text(world, ScreenTextKeys.Leaderboard), new Vector2(195f, -1115f),
+            world, body, "Leaderboard", art.SecondaryButton, ScreenElements.Text(world, ScreenTextKeys.Leaderboard), new Vector2(195f, -1115f),
             new Vector2(370f, 130f), ScreenLayout.SmallButtonFontSize, assets);
         leaderboard.OnClick.Add(screen.OnLeaderBoardsButton);
 
         var menu = ScreenElements.Button(
-            world, card, "Menu", art.MainButton, ScreenElements.Text(world, ScreenTextKeys.Menu), new Vector2(0f, -1300f),
+            world, body, "Menu", art.MainButton, ScreenElements.Text(world, ScreenTextKeys.Menu), new Vector2(0f, -1300f),
             new Vector2(560f, 165f), ScreenLayout.ButtonFontSize, assets);
         menu.OnClick.Add(screen.OnBackButton);
         return menu;

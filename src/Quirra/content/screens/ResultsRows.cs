@@ -16,29 +16,35 @@ internal static class ResultsRows
     /// <summary>Builds the rows from <paramref name="firstY"/> down and hands their texts and badges to the display.</summary>
     public static void Build(World world, SceneObject card, GameMenuController display, ScreenArt art, float firstY)
     {
+        // The rows read as a table: every label at one size, every figure at one size, every badge at one
+        // size, however long the longest of them is in this language.
+        var rows = new Groups(new TextSizeGroup(), new TextSizeGroup(), new TextSizeGroup());
         var y = firstY;
-        display.scoreText = Row(world, card, "Score", ScreenTextKeys.Score, y, art, out display.recordScoreText);
+        display.scoreText = Row(world, card, "Score", ScreenTextKeys.Score, y, art, rows, out display.recordScoreText);
         y -= ScreenLayout.RowSpacing;
-        display.coinsText = Row(world, card, "Coins", ScreenTextKeys.Coins, y, art, out _, withBadge: false);
+        display.coinsText = Row(world, card, "Coins", ScreenTextKeys.Coins, y, art, rows, out _, withBadge: false);
         CoinIcon(world, display.coinsText.SceneObject, art);
         y -= ScreenLayout.RowSpacing;
-        display.totalPopsText = Row(world, card, "TotalPops", ScreenTextKeys.TotalPops, y, art, out display.recordTotalPopsText);
+        display.totalPopsText = Row(world, card, "TotalPops", ScreenTextKeys.TotalPops, y, art, rows, out display.recordTotalPopsText);
         y -= ScreenLayout.RowSpacing;
-        display.popStrikeText = Row(world, card, "PopStrike", ScreenTextKeys.PopStrike, y, art, out display.recordPopStrikeText);
+        display.popStrikeText = Row(world, card, "PopStrike", ScreenTextKeys.PopStrike, y, art, rows, out display.recordPopStrikeText);
         y -= ScreenLayout.RowSpacing;
-        display.timePlayedText = Row(world, card, "TimePlayed", ScreenTextKeys.TimePlayed, y, art, out display.recordGameTimeText);
+        display.timePlayedText = Row(world, card, "TimePlayed", ScreenTextKeys.TimePlayed, y, art, rows, out display.recordGameTimeText);
     }
 
     /// <summary>One row; its figure starts as "0" until the screen is given the game's figures.</summary>
-    private static Text Row(World world, SceneObject card, string name, string labelKey, float y, ScreenArt art, out SceneObject? badge, bool withBadge = true)
+    private static Text Row(
+        World world, SceneObject card, string name, string labelKey, float y, ScreenArt art, Groups groups, out SceneObject? badge, bool withBadge = true)
     {
         var row = UiElements.Element(
             world, card, name, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f),
             new Vector2(0f, y), new Vector2(ScreenLayout.RowWidth, ScreenLayout.RowHeight));
-        Part(world, row, "Label", ScreenElements.Text(world, labelKey), 0f, ScreenLayout.LabelWidth, TextAlign.Left, ScreenLayout.SoftInk);
+        var label = Part(world, row, "Label", ScreenElements.Text(world, labelKey), 0f, ScreenLayout.LabelWidth, TextAlign.Left, ScreenLayout.SoftInk);
+        groups.Labels.Add(label);
         var value = Part(
             world, row, "Value", "0", ScreenLayout.ValueRight - ScreenLayout.ValueWidth, ScreenLayout.ValueWidth, TextAlign.Right, ScreenLayout.Ink);
-        badge = withBadge ? Badge(world, row, art) : null;
+        groups.Values.Add(value);
+        badge = withBadge ? Badge(world, row, art, groups.Badges) : null;
         return value;
     }
 
@@ -61,11 +67,11 @@ internal static class ResultsRows
         });
     }
 
-    private static SceneObject Badge(World world, SceneObject row, ScreenArt art)
+    private static SceneObject Badge(World world, SceneObject row, ScreenArt art, TextSizeGroup captions)
     {
         var badge = UiElements.Element(world, row, "RecordBadge", new Vector2(0f, 0.5f), new Vector2(ScreenLayout.BadgeCentre, 0f), ScreenLayout.BadgeSize);
         badge.AddComponent(new Image { Sprite = art.RecordBadge, RaycastTarget = false });
-        ScreenElements.Caption(world, badge, ScreenElements.Text(world, ScreenTextKeys.RecordBadge), ScreenLayout.BadgeFontSize, ScreenLayout.ButtonText);
+        captions.Add(ScreenElements.Caption(world, badge, ScreenElements.Text(world, ScreenTextKeys.RecordBadge), ScreenLayout.BadgeFontSize, ScreenLayout.ButtonText));
         badge.SetActive(false);
         return badge;
     }
@@ -78,4 +84,6 @@ internal static class ResultsRows
         var icon = UiElements.Element(world, row, "Coin", new Vector2(0f, 0.5f), new Vector2(ScreenLayout.ValueRight + 15f + (size * 0.5f), 0f), new Vector2(size, size));
         icon.AddComponent(new Image { Sprite = art.Coin, PreserveAspect = true, RaycastTarget = false });
     }
+
+    private readonly record struct Groups(TextSizeGroup Labels, TextSizeGroup Values, TextSizeGroup Badges);
 }

@@ -35,15 +35,16 @@ public static class ScreenLayout
     public const float TitleFontSize = 96f;
 
     // A row of the results: its label on the left, the figure on the right, the record badge at the end.
-    public const float RowWidth = 780f;
+    // The figures take the room the labels leave: a paused game's time with its record is the longest of them.
+    public const float RowWidth = 820f;
     public const float RowHeight = 100f;
     public const float RowSpacing = 115f;
     public const float RowFontSize = 54f;
-    public const float LabelWidth = 300f;
-    public const float ValueRight = 615f;
-    public const float ValueWidth = 315f;
-    public static readonly Vector2 BadgeSize = new(150f, 60f);
-    public const float BadgeCentre = 705f;
+    public const float LabelWidth = 290f;
+    public const float ValueRight = 665f;
+    public const float ValueWidth = 365f;
+    public static readonly Vector2 BadgeSize = new(140f, 58f);
+    public const float BadgeCentre = 750f;
     public const float BadgeFontSize = 30f;
 
     public const float ButtonFontSize = 62f;

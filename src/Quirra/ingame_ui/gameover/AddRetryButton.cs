@@ -20,6 +20,12 @@ public sealed class AddRetryButton : Component
     /// <summary>The face a used button wears, when the screen has one: grey reads as unavailable, a faded colour less so.</summary>
     public Sprite? usedFace;
 
+    /// <summary>
+    /// The caption's colour on a used button, when the screen has one: a dark caption on the grey face
+    /// stays readable through the faded opacity, where a white one would all but vanish.
+    /// </summary>
+    public ColorF? usedCaption;
+
     protected internal override void OnStart()
     {
         if (!rewardedWatched.value)
@@ -36,6 +42,11 @@ public sealed class AddRetryButton : Component
         if (usedFace is not null && GetComponent<Image>() is { } face)
         {
             face.Sprite = usedFace;
+        }
+
+        if (usedCaption is { } ink && SceneObject.GetComponentInChildren<Text>() is { } caption)
+        {
+            caption.Color = ink;
         }
 
         var group = GetComponent<CanvasGroup>();

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Quirra.Content.Screens;
+using Quirra.InGameUI.PopUps;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
@@ -29,6 +31,8 @@ public sealed class ScreenLayoutTests
         var root = game.GameOver!.SceneObject;
 
         AssertLaidOut(game, root, width, height);
+        CloseInfo(game);
+        AssertLaidOut(game, root, width, height);
     }
 
     [Theory]
@@ -41,6 +45,49 @@ public sealed class ScreenLayoutTests
         game.Host.RunSeconds(0.6f);
 
         AssertLaidOut(game, game.GameOver.SceneObject, width, height);
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void While_the_info_card_is_up_nothing_of_the_results_beneath_shows_around_it(int width, int height, string language)
+    {
+        using var game = new ScreensGame(width, height, language);
+        game.EndOnCountdown();
+        game.GameOver!.SetInfoStructure(wrongBubble: false, Ad: false);
+        game.Host.RunSeconds(0.6f);
+
+        var drawn = Drawn(game);
+        var results = game.GameOver.SceneObject.Children[0];
+        // The labels and button captions are the results' own words (a figure such as "0" is also the HUD's score).
+        var beneath = Texts(results).Where(t => t.SceneObject.Name is not ("Title" or "NewRecord" or "Value")).Select(t => t.Value).ToHashSet();
+        Assert.DoesNotContain(drawn, c => c.Kind == DrawKind.Text && beneath.Contains(c.Text));
+
+        CloseInfo(game);
+        drawn = Drawn(game);
+        Assert.Contains(drawn, c => c.Kind == DrawKind.Text && c.Text == game.GameOver.scoreText.Value);
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_rows_of_a_card_share_one_size_for_their_labels_and_one_for_their_figures(int width, int height, string language)
+    {
+        using var game = new ScreensGame(width, height, language);
+        game.Assets.score.SetValue(123456);
+        game.Controller.timePlayed = 35999f;
+        game.Controller.Pause();
+        game.Host.RunSeconds(0.6f);
+        Drawn(game);
+
+        var texts = Texts(game.Pause!.SceneObject).Where(t => t.SceneObject.Parent!.GetComponent<RectTransform>()!.SizeDelta.Y == ScreenLayout.RowHeight).ToList();
+        var labels = texts.Where(t => t.SceneObject.Name == "Label").Select(t => t.RenderedFontSize).ToList();
+        var values = texts.Where(t => t.SceneObject.Name == "Value").Select(t => t.RenderedFontSize).ToList();
+        Assert.Equal(5, labels.Count);
+        Assert.Equal(5, values.Count);
+        Assert.All(labels, size => Assert.Equal(labels[0], size, 0.01f));
+        Assert.All(values, size => Assert.Equal(values[0], size, 0.01f));
+
+        // The long time with its record in brackets sets the figures' size; it still reads beside the labels.
+        Assert.True(values[0] >= labels[0] * 0.6f, $"figures at {values[0]} beside labels at {labels[0]}");
     }
 
     [Theory]
@@ -82,10 +129,47 @@ public sealed class ScreenLayoutTests
         new DrawListBuilder(new ApproximateTextMeasurer()).Build(game.World, new DrawList());
         var texts = new List<Text>();
         root.GetComponentsInChildren(texts);
-        foreach (var text in texts)
+        foreach (var text in texts.Where(Visible))
         {
             Assert.True(text.RenderedFontSize > text.MinFontSize + 0.01f, $"\"{text.Value}\" ({Path(text.SceneObject)}) does not fit its rectangle");
         }
+    }
+
+    /// <summary>Closes the info card as its close control does and lets the results come forward.</summary>
+    private static void CloseInfo(ScreensGame game)
+    {
+        game.WaitOutCourtesy();
+        game.GameOver!.SceneObject.Children[1].GetComponent<PopUp>()!.Hide();
+        game.GameOver.OnInfoClose();
+        game.Host.RunSeconds(0.6f);
+    }
+
+    private static DrawCommand[] Drawn(ScreensGame game)
+    {
+        var list = new DrawList();
+        new DrawListBuilder(new ApproximateTextMeasurer()).Build(game.World, list);
+        return list.Commands.ToArray();
+    }
+
+    private static List<Text> Texts(SceneObject root)
+    {
+        var texts = new List<Text>();
+        root.GetComponentsInChildren(texts);
+        return texts;
+    }
+
+    /// <summary>Whether the groups above the text let it be drawn at all.</summary>
+    private static bool Visible(Text text)
+    {
+        for (var obj = text.SceneObject; obj is not null; obj = obj.Parent)
+        {
+            if (obj.GetComponent<CanvasGroup>() is { Alpha: <= 0f })
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static SceneObject CardOf(SceneObject obj, SceneObject root)

@@ -1,0 +1,28 @@
+using Quirra.Platform.Scene;
+using Quirra.Platform.UI;
+
+namespace Quirra.InGameUI.PopUps;
+
+/// <summary>
+/// Keeps a card's contents out of sight while another, smaller card stands over it, so nothing of the card
+/// beneath peeks out around the one on top (half a row, a button's edge). The contents come back as the
+/// card on top shrinks away, and go as it grows. Only the look changes: the contents stay where they are.
+/// </summary>
+public sealed class CoveredContent : Component
+{
+    /// <summary>The card that stands over this one.</summary>
+    public SceneObject cover = null!;
+
+    /// <summary>The group holding the contents to keep out of sight.</summary>
+    public CanvasGroup contents = null!;
+
+    protected internal override void OnStart() => Follow();
+
+    protected internal override void OnUpdate() => Follow();
+
+    private void Follow()
+    {
+        var shown = SceneObject.Exists(cover) && cover.ActiveInHierarchy ? Math.Clamp(cover.Transform.ScaleX, 0f, 1f) : 0f;
+        contents.Alpha = 1f - shown;
+    }
+}
