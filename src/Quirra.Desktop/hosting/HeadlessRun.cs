@@ -72,7 +72,8 @@ public static class HeadlessRun
     /// <summary>The host with the game started in it, and no drawing hooked to its frames.</summary>
     internal static HeadlessHost CreateHost(DesktopOptions options, IDataFolders folders, IDebugLog log, int seed, string systemLanguage)
     {
-        var standIns = DesktopServices.Create(options, folders, new SystemWallClock(), log);
+        var clock = new SystemWallClock();
+        var standIns = DesktopServices.Create(options, folders, clock, log);
         var host = new HeadlessHost(new HeadlessOptions
         {
             Advertising = standIns.Advertising,
@@ -82,6 +83,7 @@ public static class HeadlessRun
             DataDirectory = folders.PersistentDataPath,
             CacheDirectory = folders.TemporaryCachePath,
             Log = log,
+            WallClock = clock,
             Preferences = new FilePreferenceStore(folders.PersistentDataPath, log),
             Localization = GameSetup.CreateLocalization(systemLanguage),
             SystemLanguage = systemLanguage,

@@ -88,7 +88,7 @@ public sealed class Tip : Component
     public void Initialize()
     {
         var games = FacadeData.Instance.GetPlayerStat(PlayerStats.GamesPlayed);
-        if (games == 0)
+        if (games <= 0)
         {
             return;
         }

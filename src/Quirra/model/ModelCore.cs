@@ -22,7 +22,7 @@ public sealed class ModelCore
     private readonly ColorList immunityColor;
     private readonly PerkList perkList;
 
-    /// <summary>Loads or creates the save file first, then builds the catalogues.</summary>
+    /// <summary>Loads or creates the save file, and builds the catalogues.</summary>
     public ModelCore(
         ItemDataList itemDataList,
         BackgroundDataList backgroundDataList,
@@ -30,8 +30,9 @@ public sealed class ModelCore
         ColorList immunityColor,
         ModelServices services)
     {
-        pDW = new PlayerDataWrapper(services);
+        // The catalogue first (it reads no file), so levels in the save file are kept within its maximums.
         itemList = new ItemList(itemDataList, services.Localization);
+        pDW = new PlayerDataWrapper(services, itemList.MaxLevelOf);
         backgroundList = new BackgroundList(backgroundDataList);
         achievementList = new AchievementList();
         this.colorLList = colorLList;

@@ -30,6 +30,9 @@ public sealed class ModelServices
     /// </summary>
     public FrameWrites? Writes { get; init; }
 
+    /// <summary>How the save file is read; only what is safe to open, unless a test stands in a file that refuses.</summary>
+    public IFileReader FileReader { get; init; } = SafeFileReader.Instance;
+
     /// <summary>The model's share of a world's platform services.</summary>
     public static ModelServices From(PlatformServices services) => new()
     {

@@ -39,6 +39,13 @@ public sealed class ItemList
 
     public int GetItemMaxLevel(int index) => list[index].GetMaxLevel();
 
+    /// <summary>The highest level of the item of that internal name; null for a name outside the catalogue.</summary>
+    public int? MaxLevelOf(string name)
+    {
+        var index = GetItemIndex(name);
+        return index < 0 ? null : GetItemMaxLevel(index);
+    }
+
     public Sprite? GetItemSprite(int index) => list[index].GetSprite();
 
     public Sprite? GetItemSprite(string name) => GetItemSprite(GetItemIndex(name));

@@ -59,7 +59,7 @@ public sealed class ExpandableList
     public void Increase(int index, int value)
     {
         ExpandTo(index);
-        list[index] += value;
+        list[index] = SaturatingInt.Add(list[index], value);
         modificationCount++;
     }
 

@@ -58,14 +58,17 @@ public sealed class PlayerData
 
     public void SetCoins(int coins) => this.coins = coins;
 
-    /// <summary>Adds to the balance; a negative amount spends. No bounds: the shop checks the price first.</summary>
-    public void IncreaseCoins(int coins) => this.coins += coins;
+    /// <summary>
+    /// Adds to the balance; a negative amount spends. The shop checks the price first; the sum
+    /// stops at the ends of the integer range rather than wrapping.
+    /// </summary>
+    public void IncreaseCoins(int coins) => this.coins = SaturatingInt.Add(this.coins, coins);
 
     public int GetStat(PlayerStats stat) => stats.Get((int)stat);
 
     public void SetStat(PlayerStats stat, int value) => stats.Set((int)stat, value);
 
-    public void IncreaseStat(PlayerStats stat, int value) => stats.Set((int)stat, GetStat(stat) + value);
+    public void IncreaseStat(PlayerStats stat, int value) => stats.Set((int)stat, SaturatingInt.Add(GetStat(stat), value));
 
     public void SetAchievement(string name) => achievements[name] = true;
 
@@ -80,12 +83,12 @@ public sealed class PlayerData
     /// as the shipped game has always done.
     /// </summary>
     public void IncreaseItemLevel(string name, int value) =>
-        itemLevels[name] = itemLevels.TryGetValue(name, out var old) ? old + value : value;
+        itemLevels[name] = itemLevels.TryGetValue(name, out var old) ? SaturatingInt.Add(old, value) : value;
 
     public int GetItemUseStat(string name) => itemUseStats.TryGetValue(name, out var count) ? count : 0;
 
     public void IncreaseItemUseStat(string name, int value) =>
-        itemUseStats[name] = itemUseStats.TryGetValue(name, out var old) ? old + value : value;
+        itemUseStats[name] = itemUseStats.TryGetValue(name, out var old) ? SaturatingInt.Add(old, value) : value;
 
     public void SetPerk(string perk, bool active) => perks[perk] = active;
 

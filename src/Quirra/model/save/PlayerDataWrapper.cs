@@ -12,9 +12,11 @@ namespace Quirra.Model.Save;
 /// </summary>
 /// <remarks>
 /// The file is never left half-written and never thrown away: every save replaces it atomically;
-/// a file that cannot be read is kept aside under a dated name and a new record starts; a save
-/// that fails is logged once for the run of failures, and the next change tries again while the
-/// game plays on.
+/// a file whose content is not a record is kept aside under a dated name and a new record starts;
+/// before a record is rewritten by an upgrade or a repair its original bytes are kept beside it;
+/// a file that is there but cannot be opened is left exactly as it is, and the run plays from a
+/// record in memory. A save that fails is logged once for the run of failures, and the next change
+/// tries again while the game plays on.
 /// </remarks>
 public sealed class PlayerDataWrapper : IFrameWrite
 {
@@ -24,8 +26,11 @@ public sealed class PlayerDataWrapper : IFrameWrite
     /// <summary>Put between the save file's name and the time stamp of a file that had to be set aside.</summary>
     public const string UnreadableMarker = ".unreadable-";
 
-    private const string StampFormat = "yyyyMMdd'T'HHmmss'Z'";
-    private const int MaxSetAsideAttempts = 100;
+    /// <summary>Put before the time stamp of a record's original bytes, kept before it was repaired.</summary>
+    public const string RepairedMarker = ".repaired-";
+
+    /// <summary>Put before the old version's number (and then the time stamp) of a record kept before an upgrade.</summary>
+    public const string UpgradedMarker = ".upgraded-from-v";
 
     private readonly string dataFolder;
     private readonly IPreferenceStore preferences;
@@ -33,16 +38,33 @@ public sealed class PlayerDataWrapper : IFrameWrite
     private readonly IWallClock clock;
     private readonly IFileWriter writer;
     private readonly FrameWrites? writes;
+    private readonly IFileReader reader;
+    private readonly Func<string, int?>? maxItemLevel;
     private readonly PlayerDataNrbfWriter encoder = new();
     private readonly NrbfBuffer buffer = new();
     private bool saveFailing;
 
-    /// <summary>Set when an unreadable file could not be set aside: saving would destroy it.</summary>
-    private bool keepUnreadableFile;
+    /// <summary>Set when the file on disk must not be replaced this run: saving would destroy it.</summary>
+    private bool leaveFileAlone;
+
+    /// <summary>
+    /// The bytes the record was read from, while they still have to be kept beside the file before
+    /// the first save replaces them (an upgrade or a repair changed the record), with the marker to keep them under.
+    /// </summary>
+    private byte[]? originalToKeep;
+    private string originalMarker = string.Empty;
+
+    /// <summary>The bytes the record was read from, until the first save replaces them.</summary>
+    private byte[]? loadedBytes;
 
     internal PlayerData playerData;
 
-    public PlayerDataWrapper(ModelServices services)
+    /// <param name="services">The folders, preferences, log, clock and file access the record needs.</param>
+    /// <param name="maxItemLevel">
+    /// The highest level of an item by internal name (null for a name outside the catalogue); levels
+    /// read from the file are kept at or below it. Without it, levels are only kept at 1 or more.
+    /// </param>
+    public PlayerDataWrapper(ModelServices services, Func<string, int?>? maxItemLevel = null)
     {
         dataFolder = services.Folders.PersistentDataPath;
         preferences = services.Preferences;
@@ -50,8 +72,10 @@ public sealed class PlayerDataWrapper : IFrameWrite
         clock = services.WallClock;
         writer = services.FileWriter;
         writes = services.Writes;
+        reader = services.FileReader;
         SerializableDictionary<string, int>.CheckTypesOnce(log);
         SerializableDictionary<string, bool>.CheckTypesOnce(log);
+        this.maxItemLevel = maxItemLevel;
         playerData = Load();
     }
 
@@ -149,7 +173,7 @@ public sealed class PlayerDataWrapper : IFrameWrite
     /// <summary>Writes the whole record over the save file.</summary>
     internal void Save()
     {
-        if (keepUnreadableFile)
+        if (leaveFileAlone || !KeepOriginalFirst())
         {
             return;
         }
@@ -164,6 +188,7 @@ public sealed class PlayerDataWrapper : IFrameWrite
                 saveFailing = false;
             }
 
+            loadedBytes = null;
             return;
         }
 
@@ -179,12 +204,24 @@ public sealed class PlayerDataWrapper : IFrameWrite
     {
         var path = GetDataPath();
         EnsureDataFolder();
-        if (!File.Exists(path))
+        var file = reader.ReadAll(path, SaveFileLimits.MaxFileBytes);
+        switch (file.Status)
         {
-            return CreateNewData();
+            case FileReadStatus.Missing:
+                return CreateNewData();
+            case FileReadStatus.CannotOpen:
+                // Not bad content: the file may be a perfectly good record behind a lock or a
+                // permission. Nothing may replace it, so this run's progress lives in memory.
+                leaveFileAlone = true;
+                log.LogError($"Save file \"{path}\" is there but could not be opened ({file.Failure}); "
+                    + "it is left as it is, and this run plays from a new record kept in memory only.");
+                return new PlayerData(SAVEVERSION);
+            case FileReadStatus.TooLarge:
+                SetAside(path, file.Failure);
+                return CreateNewData();
         }
 
-        var read = ReadFile(path);
+        var read = PlayerDataNrbfReader.Read(file.Content);
         if (read.Record is null)
         {
             SetAside(path, read.Failure!);
@@ -192,9 +229,19 @@ public sealed class PlayerDataWrapper : IFrameWrite
         }
 
         playerData = read.Record;
+        loadedBytes = file.Content;
         if (playerData.saveVersion != SAVEVERSION)
         {
+            KeepOriginalBeforeSaving(UpgradedMarker + playerData.saveVersion.ToString(CultureInfo.InvariantCulture) + "-");
             UpgradeVersion();
+        }
+
+        var repaired = RecordRepair.Repair(playerData, maxItemLevel);
+        if (repaired is not null)
+        {
+            log.LogWarning($"Save file \"{path}\" held values the game cannot use, which were set within range: {repaired}.");
+            KeepOriginalBeforeSaving(RepairedMarker);
+            Save();
         }
 
         return playerData;
@@ -230,6 +277,47 @@ public sealed class PlayerDataWrapper : IFrameWrite
         Save();
     }
 
+    /// <summary>Marks the loaded bytes to be kept beside the file before the next save replaces them.</summary>
+    private void KeepOriginalBeforeSaving(string marker)
+    {
+        if (loadedBytes is not null && originalToKeep is null)
+        {
+            originalToKeep = loadedBytes;
+            originalMarker = marker;
+        }
+    }
+
+    /// <summary>
+    /// Keeps the original bytes beside the file if they are still owed; false while they cannot be
+    /// kept, and then the file must not be replaced either (tried again at the next save).
+    /// </summary>
+    private bool KeepOriginalFirst()
+    {
+        if (originalToKeep is null)
+        {
+            return true;
+        }
+
+        try
+        {
+            var kept = SaveFileCopies.Keep(GetDataPath(), originalToKeep, originalMarker, clock.UtcNow);
+            log.Log($"Save file \"{GetDataPath()}\": its original content was kept as \"{Path.GetFileName(kept)}\" before it was rewritten.");
+            originalToKeep = null;
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            if (!saveFailing)
+            {
+                log.LogError($"Save file \"{GetDataPath()}\": its original content could not be kept beside it ({exception.Message}); "
+                    + "the file is left as it is until it can be, and the game goes on with the record in memory.");
+                saveFailing = true;
+            }
+
+            return false;
+        }
+    }
+
     private void EnsureDataFolder()
     {
         try
@@ -242,48 +330,21 @@ public sealed class PlayerDataWrapper : IFrameWrite
         }
     }
 
-    private static SaveFileReadResult ReadFile(string path)
-    {
-        try
-        {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (stream.Length > SaveFileLimits.MaxFileBytes)
-            {
-                return SaveFileReadResult.Refused($"the file has {stream.Length} bytes, more than any save file");
-            }
-
-            var bytes = new byte[stream.Length];
-            stream.ReadExactly(bytes);
-            return PlayerDataNrbfReader.Read(bytes);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            return SaveFileReadResult.Refused($"the file could not be opened: {exception.Message}");
-        }
-    }
-
     /// <summary>
     /// Moves an unreadable save file out of the way under a dated name, so the player's data is
     /// still there for someone to recover while the game starts a new record.
     /// </summary>
     private void SetAside(string path, string reason)
     {
-        var stamped = path + UnreadableMarker + clock.UtcNow.ToString(StampFormat, CultureInfo.InvariantCulture);
-        var target = stamped;
-        for (var attempt = 2; File.Exists(target) && attempt <= MaxSetAsideAttempts; attempt++)
-        {
-            target = stamped + "-" + attempt.ToString(CultureInfo.InvariantCulture);
-        }
-
         try
         {
-            File.Move(path, target);
+            var target = SaveFileCopies.MoveAside(path, UnreadableMarker, clock.UtcNow);
             log.LogError($"Save file \"{path}\" could not be read ({reason}); "
                 + $"it was kept as \"{Path.GetFileName(target)}\" and a new record was started.");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            keepUnreadableFile = true;
+            leaveFileAlone = true;
             log.LogError($"Save file \"{path}\" could not be read ({reason}) nor set aside ({exception.Message}); "
                 + "it is left as it is, and this run's progress is kept in memory only.");
         }

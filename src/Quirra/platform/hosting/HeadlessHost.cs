@@ -32,7 +32,7 @@ public sealed class HeadlessHost
             Preferences = Options.Preferences ?? new MemoryPreferenceStore(),
             Folders = Folders,
             Log = Log,
-            WallClock = WallClock,
+            WallClock = Options.WallClock ?? WallClock,
             Localization = Options.Localization ?? HeadlessOptions.DefaultLocalization(),
             SystemLanguage = Options.SystemLanguage,
             ServicePlatform = Options.ServicePlatform,
@@ -55,6 +55,7 @@ public sealed class HeadlessHost
 
     public IDebugLog Log { get; }
 
+    /// <summary>The host's fixed clock; the services see <see cref="HeadlessOptions.WallClock"/> instead when one was given.</summary>
     public FixedWallClock WallClock { get; }
 
     public IDataFolders Folders { get; }

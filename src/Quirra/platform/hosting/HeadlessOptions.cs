@@ -53,4 +53,11 @@ public sealed class HeadlessOptions
     public IScreenCapture? ScreenCapture { get; init; }
 
     public DateTime WallClockStart { get; init; } = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>
+    /// The calendar clock the game's services see; the host's <see cref="FixedWallClock"/> at
+    /// <see cref="WallClockStart"/> when not given. A run on a real data folder hands in the real
+    /// clock, so what it stamps there (a set-aside save file, a leaderboard entry) carries the real date.
+    /// </summary>
+    public IWallClock? WallClock { get; init; }
 }

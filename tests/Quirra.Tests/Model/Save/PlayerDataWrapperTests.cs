@@ -171,13 +171,13 @@ public sealed class PlayerDataWrapperTests : IDisposable
     }
 
     [Fact]
-    public void AnUnreadableFileThatCannotBeSetAsideIsLeftUntouchedAndNeverOverwritten()
+    public void AFolderFullOfSetAsideFilesNeverStopsTheGameFromSaving()
     {
-        // Every dated name is taken, so the file cannot be moved out of the way.
+        // Every numbered name of this second is taken, and more.
         world.PlaceSaveFile([1, 2, 3]);
         var stamped = world.SaveFilePath + ".unreadable-20240309T140507Z";
         File.WriteAllBytes(stamped, []);
-        for (var i = 2; i <= 100; i++)
+        for (var i = 2; i <= 1000; i++)
         {
             File.WriteAllBytes(stamped + "-" + i, []);
         }
@@ -185,9 +185,10 @@ public sealed class PlayerDataWrapperTests : IDisposable
         var wrapper = world.OpenWrapper();
         wrapper.SetCoins(5);
 
-        Assert.Equal(5, wrapper.GetCoins());
-        Assert.Equal([1, 2, 3], File.ReadAllBytes(world.SaveFilePath));
-        Assert.Contains("left as it is", Assert.Single(world.Log.Errors), StringComparison.Ordinal);
+        Assert.Equal(5, ReadSaveFile().GetCoins());
+        var kept = Assert.Single(world.Folder.FileNames(), n => File.ReadAllBytes(Path.Combine(world.Folder.PersistentDataPath, n)).SequenceEqual(new byte[] { 1, 2, 3 }));
+        Assert.StartsWith("KV_R1.pea.unreadable-20240309T140507Z-", kept, StringComparison.Ordinal);
+        Assert.Contains(kept, Assert.Single(world.Log.Errors), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -20,6 +20,8 @@ public sealed class ModelWorld : IDisposable
     /// <summary>The frames the model saves at the end of; none (a save at every change) unless a test sets them.</summary>
     public FrameWrites? Writes { get; set; }
 
+    public IFileReader FileReader { get; set; } = SafeFileReader.Instance;
+
     public string SaveFilePath => Folder.SaveFilePath;
 
     public ModelServices Services => new()
@@ -31,6 +33,7 @@ public sealed class ModelWorld : IDisposable
         Localization = new KeyEchoLocalization(),
         FileWriter = FileWriter,
         Writes = Writes,
+        FileReader = FileReader,
     };
 
     public PlayerDataWrapper OpenWrapper() => new(Services);

@@ -1,0 +1,155 @@
+using Quirra.Model;
+using Quirra.Model.Artwork;
+using Quirra.Model.Save;
+using Quirra.Platform.UI;
+using Quirra.Tests.Content.App.Support;
+using Quirra.Tests.Menu.Support;
+using Quirra.Tests.Model.Support;
+
+namespace Quirra.Tests.Model.Save;
+
+/// <summary>
+/// Values in a readable record that the game cannot use as they stand (a flipped bit, a counter that
+/// wrapped in an older version): the record is kept, the values are set within range, and the game plays.
+/// </summary>
+public sealed class DamagedValuesTests : IDisposable
+{
+    private readonly ModelWorld world = new();
+
+    public void Dispose()
+    {
+        FacadeData.ResetForNewWorld();
+        world.Dispose();
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(-5)]
+    [InlineData(int.MinValue)]
+    public void ANegativeGamesPlayedNeitherCrashesTheMenuNorLosesTheRecord(int games)
+    {
+        var original = SaveBytes.Of(r =>
+        {
+            r.SetCoins(300);
+            r.SetStat(PlayerStats.GamesPlayed, games);
+        });
+        world.PlaceSaveFile(original);
+
+        using var app = new AppWorld(tutorialSeen: false, dataDirectory: world.Folder.PersistentDataPath);
+        var tip = new MenuScreen(app).Tip;
+        app.Host.RunSeconds(2f);
+
+        Assert.False(tip.initialized);
+        Assert.Equal(0f, tip.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(300, FacadeData.Instance.GetPlayerCoins());
+        Assert.Equal(0, FacadeData.Instance.GetPlayerStat(PlayerStats.GamesPlayed));
+        var names = world.Folder.FileNames();
+        Assert.DoesNotContain(names, n => n.Contains(PlayerDataWrapper.UnreadableMarker, StringComparison.Ordinal));
+        Assert.Equal(original, File.ReadAllBytes(Path.Combine(world.Folder.PersistentDataPath, Assert.Single(names, n => n.Contains(PlayerDataWrapper.RepairedMarker, StringComparison.Ordinal)))));
+    }
+
+    [Fact]
+    public void NegativeCountsAndLevelsOutOfRangeAreSetWithinRangeLoggedOnceAndTheOriginalIsKept()
+    {
+        var original = SaveBytes.Of(r =>
+        {
+            r.SetCoins(-40);
+            r.SetStat(PlayerStats.TotalPops, -1);
+            r.SetStat(PlayerStats.RecordScore, 900);
+            r.SetStat(PlayerStats.SpentCoins, int.MinValue);
+            r.SetItemLevel("Bomb", 99999);
+            r.SetItemLevel("Heart", -3);
+            r.SetItemLevel("Freeze", 4);
+            r.SetItemLevel("Not an item", 500);
+            r.IncreaseItemUseStat("Freeze", -7);
+            r.IncreaseItemUseStat("Heart", 12);
+        });
+        world.PlaceSaveFile(original);
+
+        LoadModel();
+
+        var facade = FacadeData.Instance;
+        Assert.Equal(0, facade.GetPlayerCoins());
+        Assert.Equal(0, facade.GetPlayerStat(PlayerStats.TotalPops));
+        Assert.Equal(900, facade.GetPlayerStat(PlayerStats.RecordScore));
+        Assert.Equal(0, facade.GetPlayerStat(PlayerStats.SpentCoins));
+        Assert.Equal(facade.GetItemMaxLevel(facade.GetItemIndex("Bomb")), facade.GetPlayerItemLevel("Bomb"));
+        Assert.Equal(1, facade.GetPlayerItemLevel("Heart"));
+        Assert.Equal(4, facade.GetPlayerItemLevel("Freeze"));
+        Assert.Equal(0, facade.GetItemUseStat("Freeze"));
+        Assert.Equal(12, facade.GetItemUseStat("Heart"));
+
+        // The repaired record is what the file now holds; the original bytes lie beside it.
+        var saved = SaveBytes.Decode(File.ReadAllBytes(world.SaveFilePath));
+        Assert.Equal(0, saved.GetCoins());
+        Assert.Equal(facade.GetPlayerItemLevel("Bomb"), saved.GetItemLevel("Bomb"));
+        Assert.Equal(500, saved.GetItemLevel("Not an item"));
+        Assert.Equal(["KV_R1.pea", "KV_R1.pea.repaired-20240309T140507Z"], world.Folder.FileNames());
+        Assert.Equal(original, File.ReadAllBytes(world.SaveFilePath + ".repaired-20240309T140507Z"));
+        Assert.Contains("level of \"Bomb\" 99999 -> ", Assert.Single(world.Log.Warnings), StringComparison.Ordinal);
+
+        // Once repaired, the record loads as it is.
+        FacadeData.ResetForNewWorld();
+        LoadModel();
+        Assert.Single(world.Log.Warnings);
+        Assert.Equal(2, world.Folder.FileNames().Length);
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, 1, int.MaxValue)]
+    [InlineData(int.MaxValue - 3, 10, int.MaxValue)]
+    [InlineData(int.MinValue, -1, int.MinValue)]
+    [InlineData(5, -2, 3)]
+    public void SumsStopAtTheEndsOfTheIntegerRangeInsteadOfWrapping(int start, int amount, int expected)
+    {
+        var record = new PlayerData(5);
+        record.SetCoins(start);
+        record.SetStat(PlayerStats.TotalTimePlayed, start);
+        record.SetItemLevel("Bomb", start);
+        record.IncreaseItemUseStat("Bomb", start);
+
+        record.IncreaseCoins(amount);
+        record.IncreaseStat(PlayerStats.TotalTimePlayed, amount);
+        record.stats.Increase((int)PlayerStats.TotalPops, 0);
+        record.IncreaseItemLevel("Bomb", amount);
+        record.IncreaseItemUseStat("Bomb", amount);
+
+        Assert.Equal(expected, record.GetCoins());
+        Assert.Equal(expected, record.GetStat(PlayerStats.TotalTimePlayed));
+        Assert.Equal(expected, record.GetItemLevel("Bomb"));
+        Assert.Equal(expected, record.GetItemUseStat("Bomb"));
+    }
+
+    [Fact]
+    public void AGameEndingOnRecordsAtTheLargestIntegerKeepsThemThere()
+    {
+        world.PlaceSaveFile(SaveBytes.Of(r =>
+        {
+            foreach (var stat in Enum.GetValues<PlayerStats>())
+            {
+                r.SetStat(stat, int.MaxValue);
+            }
+
+            r.SetCoins(int.MaxValue);
+        }));
+        LoadModel();
+        var facade = FacadeData.Instance;
+
+        facade.IncreasePlayerCoins(25);
+        facade.IncreasePlayerStat(PlayerStats.GamesPlayed, 1);
+        facade.IncreasePlayerStat(PlayerStats.TotalPops, 140);
+
+        var saved = SaveBytes.Decode(File.ReadAllBytes(world.SaveFilePath));
+        Assert.Equal(int.MaxValue, saved.GetCoins());
+        Assert.Equal(int.MaxValue, saved.GetStat(PlayerStats.GamesPlayed));
+        Assert.Equal(int.MaxValue, saved.GetStat(PlayerStats.TotalPops));
+        Assert.Empty(world.Log.Warnings);
+    }
+
+    private void LoadModel() => FacadeData.Instance.LoadAssets(
+        DefaultCatalogues.CreateItemDataList(),
+        new BackgroundDataList { list = [] },
+        new ColorListList { list = [] },
+        new ColorList { colorName = "Immune", list = [] },
+        world.Services);
+}

@@ -1,0 +1,76 @@
+using Quirra.Model;
+using Quirra.Model.Save;
+using Quirra.Tests.Model.Support;
+
+namespace Quirra.Tests.Model.Save;
+
+/// <summary>Whatever is found in the save file's place, the player's earlier data is never destroyed.</summary>
+public sealed class SaveFileSafetyTests : IDisposable
+{
+    private readonly ModelWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(SaveFixtures.PlayedV3, 3)]
+    [InlineData(SaveFixtures.PlayedV4, 4)]
+    [InlineData(SaveFixtures.PlayedV6, 6)]
+    public void AnUpgradeKeepsTheOriginalBytesBesideTheFileUnderADatedName(string fixture, int version)
+    {
+        var original = SaveFixtures.Bytes(fixture);
+        world.PlaceSaveFile(original);
+
+        world.OpenWrapper().IncreaseCoins(1);
+
+        var kept = $"KV_R1.pea.upgraded-from-v{version}-20240309T140507Z";
+        Assert.Equal(["KV_R1.pea", kept], world.Folder.FileNames());
+        Assert.Equal(original, File.ReadAllBytes(Path.Combine(world.Folder.PersistentDataPath, kept)));
+        Assert.Equal(PlayerDataWrapper.SAVEVERSION, SaveBytes.Decode(File.ReadAllBytes(world.SaveFilePath)).SaveVersion);
+    }
+
+    [Fact]
+    public void ASaveFileThatCannotBeOpenedIsLeftAsItIsAndTheRunPlaysFromARecordInMemory()
+    {
+        var original = SaveFixtures.Bytes(SaveFixtures.PlayedV5);
+        world.PlaceSaveFile(original);
+        world.Preferences.SetInt(PreferenceKeys.TutorialSeen, 1);
+        world.FileReader = new RefusingFileReader();
+
+        var wrapper = world.OpenWrapper();
+        wrapper.IncreaseCoins(40);
+        wrapper.IncreaseStat(PlayerStats.GamesPlayed, 1);
+
+        Assert.Equal(40, wrapper.GetCoins());
+        Assert.Equal(original, File.ReadAllBytes(world.SaveFilePath));
+        Assert.Equal(["KV_R1.pea"], world.Folder.FileNames());
+        Assert.Equal(1, world.Preferences.GetInt(PreferenceKeys.TutorialSeen));
+        Assert.Contains("could not be opened", Assert.Single(world.Log.Errors), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AFolderInTheSaveFilesPlaceIsLeftAloneAndNothingIsWrittenOverIt()
+    {
+        Directory.CreateDirectory(world.SaveFilePath);
+        File.WriteAllBytes(Path.Combine(world.SaveFilePath, "inside"), [7]);
+
+        var wrapper = world.OpenWrapper();
+        wrapper.IncreaseCoins(3);
+
+        Assert.Equal(3, wrapper.GetCoins());
+        Assert.True(Directory.Exists(world.SaveFilePath));
+        Assert.Equal([7], File.ReadAllBytes(Path.Combine(world.SaveFilePath, "inside")));
+        Assert.Contains("folder", Assert.Single(world.Log.Errors), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ADeviceInTheSaveFilesPlaceIsNeverReadAndIsSetAside()
+    {
+        File.CreateSymbolicLink(world.SaveFilePath, "/dev/zero");
+
+        var wrapper = world.OpenWrapper();
+        wrapper.IncreaseCoins(3);
+
+        Assert.Equal(3, SaveBytes.Decode(File.ReadAllBytes(world.SaveFilePath)).GetCoins());
+        Assert.Contains(world.Folder.FileNames(), n => n.StartsWith("KV_R1.pea.unreadable-", StringComparison.Ordinal));
+    }
+}
