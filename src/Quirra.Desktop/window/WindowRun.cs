@@ -80,6 +80,7 @@ public sealed class WindowRun
         {
             // Escape is the game's back key, never a way out of the program.
             Raylib.SetExitKey(KeyboardKey.Null);
+            WindowIcon.Apply();
             Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
             Place(wanted);
             var monitor = Raylib.GetCurrentMonitor();

@@ -9,9 +9,10 @@ namespace Quirra.Tests.Desktop;
 /// </summary>
 public static class PngReader
 {
-    public static (int Width, int Height, byte[] Rgba) Read(string path)
+    public static (int Width, int Height, byte[] Rgba) Read(string path) => Decode(File.ReadAllBytes(path));
+
+    public static (int Width, int Height, byte[] Rgba) Decode(byte[] bytes)
     {
-        var bytes = File.ReadAllBytes(path);
         byte[] signature = [137, 80, 78, 71, 13, 10, 26, 10];
         Assert.True(bytes.AsSpan(0, 8).SequenceEqual(signature), "not a PNG file");
 
