@@ -9,18 +9,19 @@ public static class GameOverInfoLayout
     public const float HeightWithAd = GameOverController.InfoHeightWithAd;
     public const float HeightWithoutAd = GameOverController.InfoHeightWithoutAd;
 
-    public const float TitleY = -90f;
-    public const float TitleFontSize = 80f;
-    public const float ExplanationY = -195f;
+    // The title's plaque is a little slimmer than the other cards': the info card has much to hold.
+    public const float PlaqueTop = 26f;
+    public const float PlaqueHeight = 126f;
+    public const float ExplanationY = -208f;
     public const float ExplanationHeight = 110f;
     public const float ExplanationFontSize = 44f;
     public const float TextWidth = 780f;
 
     // The two bubbles side by side, the one to match on the left.
-    public const float BubblesY = -355f;
+    public const float BubblesY = -362f;
     public const float BubbleSize = 190f;
     public const float BubbleX = 190f;
-    public const float CaptionY = -485f;
+    public const float CaptionY = -490f;
     public const float CaptionFontSize = 40f;
     public static readonly Vector2 WrongMarkSize = new(84f, 84f);
     public static readonly Vector2 WrongMarkOffset = new(68f, -62f);
@@ -33,12 +34,12 @@ public static class GameOverInfoLayout
         new(210f, -460f, 90f),
     ];
 
-    public const float OfferTextY = -600f;
+    public const float OfferTextY = -588f;
     public const float OfferTextHeight = 90f;
     public static readonly Vector2 WatchButtonSize = new(560f, 150f);
-    public const float WatchButtonY = -735f;
+    public const float WatchButtonY = -718f;
     public static readonly Vector2 NoThanksSize = new(420f, 70f);
-    public const float NoThanksY = -870f;
+    public const float NoThanksY = -848f;
 
     public static readonly Vector2 OkButtonSize = new(420f, 130f);
     public const float OkButtonY = -630f;

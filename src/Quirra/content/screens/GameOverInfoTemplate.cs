@@ -25,7 +25,7 @@ internal static class GameOverInfoTemplate
         var popUp = card.GetComponent<PopUp>()!;
 
         screen.wrongBubbleContainer = WrongBubble(world, card, screen, art);
-        screen.countdownContainer = Countdown(world, card, colors);
+        screen.countdownContainer = Countdown(world, card, colors, art);
 
         // Closing the card is two calls, as the scene wired them: the card hides, the screen starts its wait.
         void Close()
@@ -65,7 +65,7 @@ internal static class GameOverInfoTemplate
     private static SceneObject WrongBubble(World world, SceneObject card, GameOverController screen, ScreenArt art)
     {
         var group = ScreenElements.Group(world, card, "WrongBubble");
-        Title(world, group, ScreenTextKeys.WrongBubbleTitle, ScreenLayout.Warning);
+        Title(world, group, ScreenTextKeys.WrongBubbleTitle, art);
         Explanation(world, group, ScreenTextKeys.WrongBubbleText, L.ExplanationY, L.ExplanationHeight);
         (screen.lastBubbleBody, screen.lastBubble) = CaptionedBubble(world, group, "LastBubble", -L.BubbleX, ScreenTextKeys.BubbleToMatch);
         (screen.yourBubbleBody, screen.yourBubble) = CaptionedBubble(world, group, "YourBubble", L.BubbleX, ScreenTextKeys.BubblePopped);
@@ -75,10 +75,10 @@ internal static class GameOverInfoTemplate
         return group;
     }
 
-    private static SceneObject Countdown(World world, SceneObject card, ColorListList colors)
+    private static SceneObject Countdown(World world, SceneObject card, ColorListList colors, ScreenArt art)
     {
         var group = ScreenElements.Group(world, card, "Countdown");
-        Title(world, group, ScreenTextKeys.CountdownTitle, ScreenLayout.Warning);
+        Title(world, group, ScreenTextKeys.CountdownTitle, art);
         Explanation(world, group, ScreenTextKeys.CountdownText, L.ExplanationY, L.ExplanationHeight);
 
         // A crowd of every colour and shape, as the screen looked when the countdown ran out.
@@ -113,9 +113,8 @@ internal static class GameOverInfoTemplate
         return picture;
     }
 
-    private static void Title(World world, SceneObject group, string key, ColorF colour) =>
-        ScreenElements.Label(
-            world, group, "Title", ScreenElements.Text(world, key), new Vector2(0f, L.TitleY), new Vector2(L.TextWidth, 110f), L.TitleFontSize, colour);
+    private static void Title(World world, SceneObject group, string key, ScreenArt art) =>
+        ScreenElements.TitlePlaque(world, group, ScreenElements.Text(world, key), ScreenLayout.InfoCardWidth, art.WarningPlaque, L.PlaqueTop, L.PlaqueHeight);
 
     private static void Explanation(World world, SceneObject group, string key, float y, float height)
     {

@@ -76,12 +76,10 @@ public static class GameOverScreenTemplate
     {
         card = ScreenElements.Card(world, root, "Results", art.ResultsCard, ScreenLayout.ResultsCardSize, ScreenLayout.ResultsCardY);
         var width = ScreenLayout.ResultsCardSize.X - 80f;
-        ScreenElements.Label(
-            world, card, "Title", ScreenElements.Text(world, ScreenTextKeys.GameOverTitle), new Vector2(0f, ScreenLayout.TitleY),
-            new Vector2(width, ScreenLayout.TitleHeight), ScreenLayout.TitleFontSize, ScreenLayout.Ink);
+        ScreenElements.TitlePlaque(world, card, ScreenElements.Text(world, ScreenTextKeys.GameOverTitle), ScreenLayout.ResultsCardSize.X, art.WidePlaque);
 
         var newRecord = ScreenElements.Label(
-            world, card, "NewRecord", ScreenElements.Text(world, ScreenTextKeys.NewHighScore), new Vector2(0f, -210f),
+            world, card, "NewRecord", ScreenElements.Text(world, ScreenTextKeys.NewHighScore), new Vector2(0f, -232f),
             new Vector2(width, 80f), 60f, ScreenLayout.Gold);
         newRecord.SceneObject.AddComponent(new NewRecordText { newRecordScore = assets.newRecordScore });
         newRecord.SceneObject.AddComponent(new ExpandShrink { expandShrinkTime = assets.expandShrinkTime, toValue = 1.08f });
@@ -89,7 +87,7 @@ public static class GameOverScreenTemplate
         // The figures and buttons, which the info card keeps out of sight while it is up.
         var body = ScreenElements.Group(world, card, "Body");
         body.AddComponent<CanvasGroup>();
-        ResultsRows.Build(world, body, screen, art, -320f);
+        ResultsRows.Build(world, body, screen, art, -335f);
 
         var retry = ScreenElements.Button(
             world, body, "Continue", art.OfferButton, ScreenElements.Text(world, ScreenTextKeys.Continue), new Vector2(0f, -935f),

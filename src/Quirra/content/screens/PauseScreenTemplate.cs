@@ -48,13 +48,11 @@ public static class PauseScreenTemplate
     {
         var card = ScreenElements.Card(world, root, "Pause", art.PauseCard, ScreenLayout.PauseCardSize, ScreenLayout.PauseCardY);
         var width = ScreenLayout.PauseCardSize.X - 80f;
+        ScreenElements.TitlePlaque(world, card, ScreenElements.Text(world, ScreenTextKeys.PauseTitle), ScreenLayout.PauseCardSize.X, art.WidePlaque);
         ScreenElements.Label(
-            world, card, "Title", ScreenElements.Text(world, ScreenTextKeys.PauseTitle), new Vector2(0f, ScreenLayout.TitleY),
-            new Vector2(width, ScreenLayout.TitleHeight), ScreenLayout.TitleFontSize, ScreenLayout.Ink);
-        ScreenElements.Label(
-            world, card, "Legend", ScreenElements.Text(world, ScreenTextKeys.PauseRecords), new Vector2(0f, -205f),
+            world, card, "Legend", ScreenElements.Text(world, ScreenTextKeys.PauseRecords), new Vector2(0f, -222f),
             new Vector2(width, 60f), 42f, ScreenLayout.SoftInk);
-        ResultsRows.Build(world, card, screen, art, -310f);
+        ResultsRows.Build(world, card, screen, art, -330f);
 
         var resume = BreathingButton(
             world, card, "Resume", art.MainButton, ScreenTextKeys.Resume, new Vector2(0f, -960f), new Vector2(620f, 180f), ScreenLayout.ButtonFontSize, assets);
@@ -69,9 +67,7 @@ public static class PauseScreenTemplate
     {
         var card = ScreenElements.Card(world, root, "Confirmation", art.ConfirmationCard, ScreenLayout.ConfirmationCardSize, ScreenLayout.PauseCardY, shake: true);
         var width = ScreenLayout.ConfirmationCardSize.X - 80f;
-        ScreenElements.Label(
-            world, card, "Title", ScreenElements.Text(world, ScreenTextKeys.LeaveTitle), new Vector2(0f, -105f),
-            new Vector2(width, 110f), 76f, ScreenLayout.Ink);
+        ScreenElements.TitlePlaque(world, card, ScreenElements.Text(world, ScreenTextKeys.LeaveTitle), ScreenLayout.ConfirmationCardSize.X, art.ConfirmationPlaque);
         var text = ScreenElements.Label(
             world, card, "Text", ScreenElements.Text(world, ScreenTextKeys.LeaveText), new Vector2(0f, -265f),
             new Vector2(width, 150f), 46f, ScreenLayout.SoftInk);

@@ -14,6 +14,7 @@ namespace Quirra.Content.Screens;
 public sealed class ScreenArt
 {
     private static readonly Lazy<(Sprite Results, Sprite Info, Sprite Pause, Sprite Confirm, Sprite Badge, Sprite Cross)> Drawn = new(Draw);
+    private static readonly Lazy<(Sprite Wide, Sprite Warning, Sprite Confirm)> Plaques = new(DrawPlaques);
 
     private ScreenArt(InterfaceArt art)
     {
@@ -23,6 +24,10 @@ public sealed class ScreenArt
         PauseCard = drawn.Pause;
         ConfirmationCard = drawn.Confirm;
         RecordBadge = drawn.Badge;
+        var plaques = Plaques.Value;
+        WidePlaque = plaques.Wide;
+        WarningPlaque = plaques.Warning;
+        ConfirmationPlaque = plaques.Confirm;
         WrongMark = drawn.Cross;
         MainButton = art.WideButtonGreen;
         SecondaryButton = art.WideButtonBlue;
@@ -38,6 +43,15 @@ public sealed class ScreenArt
     public Sprite PauseCard { get; }
 
     public Sprite ConfirmationCard { get; }
+
+    /// <summary>The violet band the results' and the pause card's titles stand on.</summary>
+    public Sprite WidePlaque { get; }
+
+    /// <summary>The red band of the info card's titles: what ended the game.</summary>
+    public Sprite WarningPlaque { get; }
+
+    /// <summary>The violet band of the leave confirmation's title.</summary>
+    public Sprite ConfirmationPlaque { get; }
 
     /// <summary>The gold pill behind a "new record" marker.</summary>
     public Sprite RecordBadge { get; }
@@ -73,9 +87,24 @@ public sealed class ScreenArt
             Cross(ppu));
     }
 
+    private static (Sprite, Sprite, Sprite) DrawPlaques()
+    {
+        const float ppu = ArtSizes.InterfacePixelsPerUnit;
+        return (
+            Plaque("title-plaque-wide", ScreenLayout.ResultsCardSize.X, CardArt.TitleViolet, ppu),
+            Plaque("title-plaque-warning", ScreenLayout.InfoCardWidth, CardArt.TitleRed, ppu, GameOverInfoLayout.PlaqueHeight),
+            Plaque("title-plaque-confirmation", ScreenLayout.ConfirmationCardSize.X, CardArt.TitleViolet, ppu));
+    }
+
     // Half the layout's size keeps the cards smooth and cheap to draw; they are stretched at the same proportions.
     private static Sprite Card(string name, Vector2 layoutSize, float ppu) =>
-        PanelArt.PopUpCard(name, (int)(layoutSize.X * 0.5f), (int)(layoutSize.Y * 0.5f), ppu);
+        CardArt.Card(name, (int)(layoutSize.X * 0.5f), (int)(layoutSize.Y * 0.5f), ppu);
+
+    private static Sprite Plaque(string name, float cardWidth, ColorF colour, float ppu, float height = ScreenLayout.PlaqueHeight)
+    {
+        var size = ScreenLayout.PlaqueSize(cardWidth, height);
+        return CardArt.TitlePlaque(name, (int)(size.X * 0.5f), (int)(size.Y * 0.5f), ppu, colour);
+    }
 
     private static Sprite Badge(float ppu)
     {

@@ -38,6 +38,32 @@ internal static class ScreenElements
         return obj;
     }
 
+    /// <summary>
+    /// A card's title: white words on a plaque across the top of the card. The words are the text named
+    /// "Title"; the plaque behind them is its parent.
+    /// </summary>
+    public static Text TitlePlaque(
+        World world, SceneObject card, string value, float cardWidth, Sprite plaque, float top = ScreenLayout.PlaqueTop, float height = ScreenLayout.PlaqueHeight)
+    {
+        var size = ScreenLayout.PlaqueSize(cardWidth, height);
+        var obj = UiElements.Element(world, card, "TitlePlaque", Top, new Vector2(0f, -top - (size.Y * 0.5f)), size);
+        obj.AddComponent(new Image { Sprite = plaque, RaycastTarget = false });
+
+        // The words sit on the band's face, above its shadow, clear of its rounded ends.
+        var words = UiElements.Element(world, obj, "Title", Centre, new Vector2(0f, size.Y * 0.04f), new Vector2(size.X - size.Y, size.Y * 0.7f));
+        return words.AddComponent(new Text
+        {
+            Value = value,
+            FontSize = height * ScreenLayout.PlaqueFontSize / ScreenLayout.PlaqueHeight,
+            MinFontSize = height * ScreenLayout.PlaqueFontSize / ScreenLayout.PlaqueHeight * 0.5f,
+            BestFit = true,
+            Wrap = false,
+            Alignment = TextAlign.Center,
+            Color = ScreenLayout.ButtonText,
+            RaycastTarget = false,
+        });
+    }
+
     /// <summary>A text in its parent, placed from the parent's top centre.</summary>
     public static Text Label(
         World world, SceneObject parent, string name, string value, Vector2 position, Vector2 size, float fontSize, ColorF colour, TextAlign alignment = TextAlign.Center)

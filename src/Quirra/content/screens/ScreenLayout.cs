@@ -34,6 +34,15 @@ public static class ScreenLayout
     public const float TitleHeight = 130f;
     public const float TitleFontSize = 96f;
 
+    // A card's title stands on a plaque across the top of the card, inside its rim.
+    public const float PlaqueTop = 34f;
+    public const float PlaqueHeight = 150f;
+    public const float PlaqueInset = 38f;
+    public const float PlaqueFontSize = 80f;
+
+    /// <summary>The plaque's size on a card of this width.</summary>
+    public static Vector2 PlaqueSize(float cardWidth, float height = PlaqueHeight) => new(cardWidth - (2f * PlaqueInset), height);
+
     // A row of the results: its label on the left, the figure on the right, the record badge at the end.
     // The figures take the room the labels leave: a paused game's time with its record is the longest of them.
     public const float RowWidth = 820f;
