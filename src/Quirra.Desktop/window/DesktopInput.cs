@@ -45,6 +45,12 @@ public static class DesktopInput
                 case KeyboardKey.Enter or KeyboardKey.KpEnter:
                     keys |= GameKeys.Enter;
                     break;
+                case KeyboardKey.F8:
+                    keys |= GameKeys.BackgroundSwap;
+                    break;
+                case KeyboardKey.F9:
+                    keys |= GameKeys.LanguageCaptures;
+                    break;
                 case KeyboardKey.F11:
                     toggleFullscreen = true;
                     break;

@@ -1,5 +1,6 @@
 using Quirra.Model;
 using Quirra.Platform.Events;
+using Quirra.Platform.Localization;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
@@ -12,7 +13,7 @@ namespace Quirra.Menu;
 /// games teach the essentials in order; from then on a regular tip is drawn at random at every visit. The
 /// line grows upwards to just below <see cref="topLimit"/>, and fits itself again after the window changes.
 /// </summary>
-public sealed class Tip : Component
+public sealed class Tip : Component, ITranslatable
 {
     public const int ESSENTIAL_TIPS = 5;
     public const int TIPS = 10;
@@ -46,6 +47,7 @@ public sealed class Tip : Component
     private CanvasGroup? group;
     private Text? text;
     private Action? onResolutionChanged;
+    private string? shownKey;
 
     /// <summary>The key of the tip for this many games played; null for a player who has not played yet.</summary>
     public static string? KeyFor(int gamesPlayed, Func<int, int> drawRegular)
@@ -97,14 +99,13 @@ public sealed class Tip : Component
         Adjust();
         var random = World.CreateRandom();
         var key = KeyFor(games, count => lastTip = random.Next(count))!;
-        var localization = World.Services.Localization;
-        if (text is not null)
-        {
-            text.Value = localization.ExpandLineBreaks(localization.GetText(TIP_KEY) + ": " + localization.GetText(key));
-        }
-
+        shownKey = key;
+        ShowText();
         initialized = true;
     }
+
+    /// <summary>The language changed: the same tip, in the new language.</summary>
+    public void Retranslate() => ShowText();
 
     /// <summary>Stretches the line up to <see cref="GAP"/> below the lower edge of <see cref="topLimit"/>, keeping its width and place.</summary>
     public void Adjust()
@@ -164,5 +165,16 @@ public sealed class Tip : Component
         {
             World.Tweens.Fade(group, alpha, duration);
         }
+    }
+
+    private void ShowText()
+    {
+        if (text is null || shownKey is null)
+        {
+            return;
+        }
+
+        var localization = World.Services.Localization;
+        text.Value = localization.ExpandLineBreaks(localization.GetText(TIP_KEY) + ": " + localization.GetText(shownKey));
     }
 }

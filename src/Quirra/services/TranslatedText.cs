@@ -1,3 +1,4 @@
+using Quirra.Platform.Localization;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 
@@ -7,11 +8,14 @@ namespace Quirra.Services;
 /// Gives the text on its object the translation of <see cref="key"/> each time it is shown, so it
 /// follows the language chosen after the template was built.
 /// </summary>
-public sealed class TranslatedText : Component
+public sealed class TranslatedText : Component, ITranslatable
 {
     public string key = string.Empty;
 
-    protected internal override void OnEnable()
+    protected internal override void OnEnable() => Retranslate();
+
+    /// <summary>Shows the key's text in the current language.</summary>
+    public void Retranslate()
     {
         var text = GetComponent<Text>();
         if (text is not null && key.Length > 0)

@@ -29,7 +29,7 @@ public sealed class GameContent
         Art = art;
         Colors = colors;
         Hud = hud;
-        Backgrounds = new BackgroundDataList { list = [new BackgroundData { name = "sky", layers = [Backdrop.Sky] }] };
+        Backgrounds = BackgroundCatalogue.Build();
     }
 
     public static GameContent Shared => SharedContent.Value;

@@ -1,3 +1,4 @@
+using Quirra.Content.Backgrounds;
 using Quirra.Content.Game;
 using Quirra.Content.Hud;
 using Quirra.Content.Menu;
@@ -6,16 +7,17 @@ using Quirra.Content.Services;
 using Quirra.Content.Tutorial;
 using TutorialFlow = Quirra.Gameplay.Tutorial.Tutorial;
 using Quirra.Model;
-using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Shell;
+using Quirra.Shell.Capture;
+using Quirra.Shell.Screen;
 using Quirra.Shell.Variables;
 
 namespace Quirra.Content.App;
 
 /// <summary>
 /// The one call a host makes to put the game into a new world: it builds the persistent scene (the
-/// application manager, the screen fitting, the sky, the platform-service fronts) and shows the main menu.
+/// application manager, the screen fitting, the backgrounds, the platform-service fronts) and shows the main menu.
 /// </summary>
 public static class GameStartup
 {
@@ -36,8 +38,9 @@ public static class GameStartup
 
         var root = world.CreateObject(RootName);
         var manager = root.AddComponent(new Manager { mainMusicClip = assets.mainMusicClip });
-        Backdrop(world, root);
-        world.Instantiate(ScreenFittingTemplate.Create(assets), root);
+        var fitting = world.Instantiate(ScreenFittingTemplate.Create(assets), root).GetComponent<ResolutionController>()!;
+        BackgroundCanvasesTemplate.AddTo(world, root, assets, fitting.onResolutionChanged, manager.onSceneChanged);
+        root.AddComponent<ScreenshotController>();
         ServicesTemplate.AddTo(world, root, assets, manager);
 
         manager.game = Game(world, assets, content, manager);
@@ -57,14 +60,6 @@ public static class GameStartup
     }
 
     private static void LoadModel(World world, GameContent content) => content.LoadModel(ModelServices.From(world));
-
-    private static void Backdrop(World world, SceneObject root)
-    {
-        var sky = world.CreateObject("Backdrop", root);
-        sky.Transform.LocalZ = 50f;
-        sky.AddComponent(new SpriteRenderer { Sprite = App.Backdrop.Sky, SortingOrder = -1000 });
-        sky.AddComponent<BackdropFit>();
-    }
 
     /// <summary>
     /// The game container with its standard parts. Without a game-over screen the game is left a moment

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quirra.Platform.Localization;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 
@@ -10,7 +11,7 @@ namespace Quirra.InGameUI.Indicators;
 /// removed, be taken back while fading out when the countdown restarts, or be erased quickly when the
 /// game is left.
 /// </summary>
-public sealed class TooManyText : Component
+public sealed class TooManyText : Component, ITranslatable
 {
     /// <summary>Localisation key of the warning above the seconds.</summary>
     public const string TextKey = "toomanybubbles";
@@ -67,6 +68,16 @@ public sealed class TooManyText : Component
         warning ??= localization.ExpandLineBreaks(localization.GetText(TextKey));
         shownSeconds = seconds;
         text.Value = warning + "\n" + seconds.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The language changed: the warning is looked up again, the seconds stay.</summary>
+    public void Retranslate()
+    {
+        warning = null;
+        if (shownSeconds != int.MinValue)
+        {
+            SetSeconds(shownSeconds);
+        }
     }
 
     /// <summary>Advances the blink by the countdown's game-time step.</summary>

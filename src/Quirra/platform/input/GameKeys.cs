@@ -13,4 +13,10 @@ public enum GameKeys
     Space = 1 << 1,
 
     Enter = 1 << 2,
+
+    /// <summary>A development aid: shows the next background (F8 on the desktop).</summary>
+    BackgroundSwap = 1 << 3,
+
+    /// <summary>The store-screenshot aid in every interface language (F9 on the desktop).</summary>
+    LanguageCaptures = 1 << 4,
 }

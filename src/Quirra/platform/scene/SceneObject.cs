@@ -171,6 +171,14 @@ public sealed class SceneObject
         list.Add(this);
     }
 
+    /// <summary>Moves this object to the start of its siblings, so it draws below them.</summary>
+    public void SetAsFirstSibling()
+    {
+        var list = Parent is null ? World.roots : Parent.children;
+        list.Remove(this);
+        list.Insert(0, this);
+    }
+
     internal void SetParentLink(SceneObject? parent) => Parent = parent;
 
     /// <summary>Appends this object's own components of type T (not its children's).</summary>

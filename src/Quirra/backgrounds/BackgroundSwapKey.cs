@@ -1,0 +1,18 @@
+using Quirra.Platform.Input;
+using Quirra.Platform.Scene;
+
+namespace Quirra.Backgrounds;
+
+/// <summary>A development aid: the background-swap key shows the next background, so every one can be seen.</summary>
+public sealed class BackgroundSwapKey : Component
+{
+    public DynamicBackgroundCanvas canvas = null!;
+
+    protected internal override void OnUpdate()
+    {
+        if (World.Input.IsKeyPressed(GameKeys.BackgroundSwap) && canvas is not null && canvas.IsAlive)
+        {
+            canvas.SwapBackgroundTest();
+        }
+    }
+}

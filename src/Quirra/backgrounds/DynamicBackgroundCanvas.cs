@@ -1,0 +1,175 @@
+using System.Numerics;
+using Quirra.Model;
+using Quirra.Platform.Routines;
+using Quirra.Platform.Scene;
+using Quirra.Platform.UI;
+using Quirra.Shell.Screen;
+
+namespace Quirra.Backgrounds;
+
+/// <summary>
+/// The canvas behind everything: it shows one layered background, fitted to the safe area and refitted
+/// whenever the window changes, and swaps it for another one layer by layer (in
+/// DynamicBackgroundCanvas.Transition.cs). A swap asked for while another runs waits for it to finish.
+/// </summary>
+public sealed partial class DynamicBackgroundCanvas : Component
+{
+    /// <summary>The background shown first.</summary>
+    public const int BG = 0;
+
+    /// <summary>The scene object whose text the development swap writes the new id into.</summary>
+    public const string CHANGE_TEXT = "ChangeText";
+
+    /// <summary>A carrier of <see cref="Background"/>.</summary>
+    public Template backgroundTemplate = null!;
+
+    public Background? currentBG;
+
+    /// <summary>A background has been created.</summary>
+    public bool backgroundActive;
+
+    /// <summary>The background fading in during a swap.</summary>
+    public Background? targetBG;
+
+    /// <summary>A swap is running.</summary>
+    public bool onTransition;
+
+    /// <summary>The screen size in world units.</summary>
+    public Vector2 screenSize;
+
+    public FacadeData fD = null!;
+
+    /// <summary>Creates background <paramref name="id"/> as a child of the canvas, its layers at opacity <paramref name="alpha"/>.</summary>
+    public Background CreateBackground(int id, float alpha)
+    {
+        var obj = World.Instantiate(backgroundTemplate, SceneObject);
+        var background = obj.GetComponent<Background>()!;
+        background.fD = fD;
+        background.Initialize(id, screenSize, alpha);
+        return background;
+    }
+
+    /// <summary>
+    /// Shows background <paramref name="id"/>: at once when none is shown yet, otherwise through a swap,
+    /// after any swap already running.
+    /// </summary>
+    public IEnumerator<Wait> SwapBackground(int id)
+    {
+        while (onTransition)
+        {
+            yield return Wait.NextFrame;
+        }
+
+        if (!backgroundActive)
+        {
+            currentBG = CreateBackground(id, 1f);
+            backgroundActive = true;
+        }
+        else
+        {
+            StartTransition(CreateBackground(id, 0f));
+        }
+    }
+
+    /// <summary>Destroys every child of the canvas.</summary>
+    public void Clean()
+    {
+        foreach (var child in SceneObject.Children)
+        {
+            World.Destroy(child);
+        }
+    }
+
+    /// <summary>The window changed: everything is fitted to the new safe area.</summary>
+    public void OnResolutionChanged()
+    {
+        screenSize = ResolutionController.GetSafeScreenSizeGameUnits(World);
+        RefreshTransform();
+    }
+
+    /// <summary>A screen was shown; the background carries on as it is.</summary>
+    public void OnSceneChanged()
+    {
+    }
+
+    /// <summary>Fits the current background and the one fading in (if any) to <see cref="screenSize"/>.</summary>
+    public void RefreshTransform()
+    {
+        var rect = GetComponent<RectTransform>();
+        if (rect is not null)
+        {
+            rect.SizeDelta = screenSize;
+        }
+
+        currentBG?.UpdateSize(screenSize);
+        targetBG?.UpdateSize(screenSize);
+    }
+
+    /// <summary>
+    /// A development aid: swaps to the next background of the catalogue, and names it in the text of
+    /// <see cref="CHANGE_TEXT"/> when the scene has one.
+    /// </summary>
+    public void SwapBackgroundTest()
+    {
+        var next = ((currentBG?.GetId() ?? BG) + 1) % fD.GetBackgroundCount();
+        StartRoutine(SwapBackground(next));
+        var label = FindByName(World, CHANGE_TEXT)?.GetComponent<Text>();
+        if (label is not null)
+        {
+            label.Value = next.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    protected internal override void OnStart()
+    {
+        backgroundActive = false;
+        fD = FacadeData.Instance;
+        screenSize = ResolutionController.GetSafeScreenSizeGameUnits(World);
+        var rect = GetComponent<RectTransform>();
+        if (rect is not null)
+        {
+            rect.SizeDelta = screenSize;
+        }
+
+        Clean();
+        StartRoutine(SwapBackground(BG));
+    }
+
+    private static SceneObject? FindByName(World world, string name)
+    {
+        foreach (var root in world.Roots)
+        {
+            var found = FindByName(root, name);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static SceneObject? FindByName(SceneObject obj, string name)
+    {
+        if (!obj.IsAlive || obj.IsDestroyPending)
+        {
+            return null;
+        }
+
+        if (obj.Name == name)
+        {
+            return obj;
+        }
+
+        foreach (var child in obj.Children)
+        {
+            var found = FindByName(child, name);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,87 @@
+using System.Globalization;
+using Quirra.Platform.Input;
+using Quirra.Platform.Localization;
+using Quirra.Platform.Routines;
+using Quirra.Platform.Scene;
+
+namespace Quirra.Shell.Capture;
+
+/// <summary>
+/// The aid for store screenshots. Space saves the screen under "Screenshots/English/5.5/"; the
+/// per-language key (or <see cref="LangScreenshots"/> started by the host) saves it once in every interface
+/// language under "Screenshots/(language)/12.9/", and leaves the last language chosen. Files are named
+/// after the fixed-step time, so two captures within one step replace each other; they go under the
+/// data folder. A capture that cannot be written is logged and the game goes on.
+/// </summary>
+public sealed class ScreenshotController : Component
+{
+    public const string FOLDER = "Screenshots";
+    public const string SPACE_FOLDER = "5.5";
+    public const string LANGUAGE_FOLDER = "12.9";
+    public const string CAPTURED = "Screen Captured 12.9 in ";
+
+    /// <summary>Captures that could not be written since the game started.</summary>
+    public int failures;
+
+    /// <summary>Where a capture taken now goes, relative to the data folder.</summary>
+    public string RelativePath(string language, string folder) =>
+        FOLDER + "/" + language + "/" + folder + "/" + ((float)Time.FixedTime).ToString(CultureInfo.InvariantCulture) + ".png";
+
+    /// <summary>One capture per interface language, each after the screen has been drawn in it.</summary>
+    public IEnumerator<Wait> LangScreenshots()
+    {
+        foreach (var language in Manager.LANGUAGES)
+        {
+            LanguageSwitch.To(World, language);
+            yield return Wait.EndOfFrame;
+            if (Capture(RelativePath(language, LANGUAGE_FOLDER)))
+            {
+                World.Services.Log.Log(CAPTURED + language);
+            }
+        }
+    }
+
+    protected internal override void OnUpdate()
+    {
+        var input = World.Input;
+        if (input.IsKeyPressed(GameKeys.Space))
+        {
+            StartRoutine(CaptureAtEndOfFrame(RelativePath(Manager.DEFAULTLANG, SPACE_FOLDER)));
+        }
+
+        if (input.IsKeyPressed(GameKeys.LanguageCaptures))
+        {
+            StartRoutine(LangScreenshots());
+        }
+    }
+
+    private IEnumerator<Wait> CaptureAtEndOfFrame(string relativePath)
+    {
+        yield return Wait.EndOfFrame;
+        Capture(relativePath);
+    }
+
+    /// <summary>Writes the screen to a file under the data folder; false (and logged) when it cannot.</summary>
+    private bool Capture(string relativePath)
+    {
+        var services = World.Services;
+        var path = Path.Combine(services.Folders.PersistentDataPath, relativePath);
+        var failure = string.Empty;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            if (services.ScreenCapture.TryCapturePng(path, out failure))
+            {
+                return true;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            failure = e.Message;
+        }
+
+        failures++;
+        services.Log.LogError($"The screen could not be captured to {path}: {failure}");
+        return false;
+    }
+}
