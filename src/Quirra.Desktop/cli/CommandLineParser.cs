@@ -25,6 +25,7 @@ public static class CommandLineParser
         new("--seconds", "S", "stop after S seconds of game time", SetSeconds),
         new("--seed", "N", "seed every random generator with N (default: from the clock)", SetSeed),
         new("--screenshot", "FILE", "write a PNG of the last frame drawn when the run stops (window only)", SetScreenshot),
+        new("--store-screenshots", "S", "after S seconds, save the screen in every language (Screenshots/ in the data folder) and exit", SetStoreScreenshots),
         new("--lang", "English|Spanish", "play in this language instead of the system's", SetLanguage),
         new("--window", "WxH", "open the window W by H in size (default: the last size, else 540x960)", SetWindow),
         new("--autoplay", null, "let the game play by itself (repeatable with --seed)", (o, _) => Set(() => o.Autoplay = true)),
@@ -84,6 +85,11 @@ public static class CommandLineParser
         if (options.Headless && options.ScreenshotPath is not null && !options.ShowHelp && !options.ShowVersion)
         {
             return ParseResult.Failure("--screenshot needs a window: drop --headless");
+        }
+
+        if (options.Headless && options.StoreScreenshotsAfter is not null && !options.ShowHelp)
+        {
+            return ParseResult.Failure("--store-screenshots needs a window: drop --headless");
         }
 
         return ParseResult.Success(options);
@@ -174,6 +180,18 @@ public static class CommandLineParser
         }
 
         o.Seconds = seconds;
+        return null;
+    }
+
+    private static string? SetStoreScreenshots(DesktopOptions o, string value)
+    {
+        if (!float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds)
+            || !float.IsFinite(seconds) || seconds < 0f)
+        {
+            return $"'{value}' is not a number of seconds (like 4 or 2.5)";
+        }
+
+        o.StoreScreenshotsAfter = seconds;
         return null;
     }
 

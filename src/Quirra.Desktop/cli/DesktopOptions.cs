@@ -23,6 +23,9 @@ public sealed class DesktopOptions
     /// <summary>Where to write a PNG of the last frame drawn when the run stops.</summary>
     public string? ScreenshotPath { get; set; }
 
+    /// <summary>After this many seconds of game time, save the screen once per interface language, then stop.</summary>
+    public float? StoreScreenshotsAfter { get; set; }
+
     /// <summary>"English" or "Spanish": stands in for the system language.</summary>
     public string? Language { get; set; }
 

@@ -147,6 +147,7 @@ public sealed class WindowRun
         var builder = new DrawListBuilder(measurer);
         var drawList = new DrawList();
         var limits = RunLimits.From(options);
+        var storeScreenshots = new StoreScreenshotRun(options.StoreScreenshotsAfter, log);
         long frames = 0;
         var screenshotTaken = false;
         while (true)
@@ -178,6 +179,7 @@ public sealed class WindowRun
             }
 
             var dt = Raylib.GetFrameTime();
+            storeScreenshots.BeforeFrame(world);
             world.Step(dt, dt);
             audio.Update();
 
@@ -188,7 +190,7 @@ public sealed class WindowRun
             Rlgl.DrawRenderBatchActive();
             stats.EndWork();
             frames++;
-            var stopping = limits.IsReached(frames, world.Time);
+            var stopping = limits.IsReached(frames, world.Time) || storeScreenshots.IsDone;
             if (stopping && options.ScreenshotPath is not null)
             {
                 screenshotTaken = TakeScreenshot();
@@ -223,7 +225,7 @@ public sealed class WindowRun
             StatsReport.Write(output, stats, textures.Uploads, textures.Count);
         }
 
-        return options.ScreenshotPath is null || screenshotTaken ? 0 : 1;
+        return (options.ScreenshotPath is null || screenshotTaken) && storeScreenshots.Succeeded ? 0 : 1;
     }
 
     /// <summary>Draws a built list in framebuffer pixels; inside BeginDrawing.</summary>

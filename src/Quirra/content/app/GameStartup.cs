@@ -1,6 +1,7 @@
 using Quirra.Content.Backgrounds;
 using Quirra.Content.Game;
 using Quirra.Content.Hud;
+using Quirra.Content.Localization;
 using Quirra.Content.Menu;
 using Quirra.Content.Screens;
 using Quirra.Content.Services;
@@ -40,7 +41,7 @@ public static class GameStartup
         var manager = root.AddComponent(new Manager { mainMusicClip = assets.mainMusicClip });
         var fitting = world.Instantiate(ScreenFittingTemplate.Create(assets), root).GetComponent<ResolutionController>()!;
         BackgroundCanvasesTemplate.AddTo(world, root, assets, fitting.onResolutionChanged, manager.onSceneChanged);
-        root.AddComponent<ScreenshotController>();
+        root.AddComponent(new ScreenshotController { textKeys = () => TextKeys.All });
         ServicesTemplate.AddTo(world, root, assets, manager);
 
         manager.game = Game(world, assets, content, manager);

@@ -20,19 +20,22 @@ public sealed class ScreenshotController : Component
     public const string LANGUAGE_FOLDER = "12.9";
     public const string CAPTURED = "Screen Captured 12.9 in ";
 
+    /// <summary>The keys whose translations may stand on the screen as they are, so they can follow the language.</summary>
+    public Func<IReadOnlyList<string>>? textKeys;
+
     /// <summary>Captures that could not be written since the game started.</summary>
     public int failures;
 
     /// <summary>Where a capture taken now goes, relative to the data folder.</summary>
     public string RelativePath(string language, string folder) =>
-        FOLDER + "/" + language + "/" + folder + "/" + ((float)Time.FixedTime).ToString(CultureInfo.InvariantCulture) + ".png";
+        FOLDER + "/" + language + "/" + folder + "/" + StepTime().ToString(CultureInfo.InvariantCulture) + ".png";
 
     /// <summary>One capture per interface language, each after the screen has been drawn in it.</summary>
     public IEnumerator<Wait> LangScreenshots()
     {
         foreach (var language in Manager.LANGUAGES)
         {
-            LanguageSwitch.To(World, language);
+            LanguageSwitch.To(World, language, textKeys?.Invoke());
             yield return Wait.EndOfFrame;
             if (Capture(RelativePath(language, LANGUAGE_FOLDER)))
             {
@@ -54,6 +57,9 @@ public sealed class ScreenshotController : Component
             StartRoutine(LangScreenshots());
         }
     }
+
+    /// <summary>The last fixed step's time, without the dust that adding up fiftieths of a second leaves ("3.9", not "3.8999999").</summary>
+    private double StepTime() => Math.Round(Time.FixedTime, 4);
 
     private IEnumerator<Wait> CaptureAtEndOfFrame(string relativePath)
     {
