@@ -53,7 +53,7 @@ public sealed unsafe class RaylibSoundBackend : IDesktopSoundBackend
     public void PlayMusic(AudioClip clip, float volume, bool loop)
     {
         StopMusic();
-        var wav = WaveEncoder.Encode(clip.Samples, clip.SampleRate);
+        var wav = WaveEncoder.Encode(clip.Samples, clip.SampleRate, clip.Channels);
         // The stream reads the file as it plays, so its bytes must stay put until it is unloaded.
         musicData = (byte*)NativeMemory.Alloc((nuint)wav.Length);
         wav.CopyTo(new Span<byte>(musicData, wav.Length));
@@ -239,10 +239,11 @@ public sealed unsafe class RaylibSoundBackend : IDesktopSoundBackend
         {
             var wave = new Wave
             {
-                SampleCount = (uint)clip.Samples.Length,
+                // raylib counts frames here: one sample of every channel.
+                SampleCount = (uint)clip.Frames,
                 SampleRate = (uint)clip.SampleRate,
                 SampleSize = 32,
-                Channels = 1,
+                Channels = (uint)clip.Channels,
                 Data = samples,
             };
             // raylib converts the samples to the device's format, so the array need not outlive this call.

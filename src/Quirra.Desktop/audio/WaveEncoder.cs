@@ -3,13 +3,14 @@ using System.Buffers.Binary;
 namespace Quirra.Desktop.Audio;
 
 /// <summary>
-/// Writes mono float samples as a 16-bit PCM WAV file in memory: the form raylib can stream as music.
+/// Writes float samples (mono, or stereo interleaved) as a 16-bit PCM WAV file in memory: the form raylib
+/// can stream as music.
 /// </summary>
 public static class WaveEncoder
 {
     public const int HeaderSize = 44;
 
-    public static byte[] Encode(ReadOnlySpan<float> samples, int sampleRate)
+    public static byte[] Encode(ReadOnlySpan<float> samples, int sampleRate, int channels = 1)
     {
         var dataSize = samples.Length * 2;
         var bytes = new byte[HeaderSize + dataSize];
@@ -20,10 +21,10 @@ public static class WaveEncoder
         "fmt "u8.CopyTo(span[12..]);
         BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
         BinaryPrimitives.WriteInt16LittleEndian(span[20..], 1); // PCM
-        BinaryPrimitives.WriteInt16LittleEndian(span[22..], 1); // mono
+        BinaryPrimitives.WriteInt16LittleEndian(span[22..], (short)channels);
         BinaryPrimitives.WriteInt32LittleEndian(span[24..], sampleRate);
-        BinaryPrimitives.WriteInt32LittleEndian(span[28..], sampleRate * 2);
-        BinaryPrimitives.WriteInt16LittleEndian(span[32..], 2);
+        BinaryPrimitives.WriteInt32LittleEndian(span[28..], sampleRate * 2 * channels);
+        BinaryPrimitives.WriteInt16LittleEndian(span[32..], (short)(2 * channels));
         BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
         "data"u8.CopyTo(span[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataSize);

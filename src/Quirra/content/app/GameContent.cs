@@ -70,6 +70,7 @@ public sealed class GameContent
         assets.buttonSound.audioClip = clips.ButtonClick;
         assets.musicOff.audioClip = clips.MusicOff;
         assets.levelUpSound.audioClip = clips.Upgrade;
+        assets.countdownSound.audioClip = clips.CountdownWarning;
     }
 
     /// <summary>A fresh item catalogue with the artwork's icons (the model keeps its own copy).</summary>

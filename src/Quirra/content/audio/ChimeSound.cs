@@ -17,6 +17,7 @@ public static class ChimeSound
         Voices.Bell(samples, Signal.Samples(0.17f), Signal.Note(71), 1f, 0.38f);
         Signal.FadeEnds(samples, fadeOutSeconds: 0.08f);
         Signal.Normalize(samples);
+        Signal.Balance(samples, 1f);
         return new AudioClip("same bubble", Signal.SampleRate, samples);
     }
 }

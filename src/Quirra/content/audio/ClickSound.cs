@@ -21,6 +21,7 @@ public static class ClickSound
 
         Signal.FadeEnds(samples, fadeInSeconds: 0.0008f, fadeOutSeconds: 0.015f);
         Signal.Normalize(samples, 0.7f);
+        Signal.Balance(samples, 1f);
         return new AudioClip("button click", Signal.SampleRate, samples);
     }
 }

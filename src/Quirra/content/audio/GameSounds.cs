@@ -3,8 +3,9 @@ using Quirra.Platform.Audio;
 namespace Quirra.Content.Audio;
 
 /// <summary>
-/// Every sound of the game, synthesized once at start-up: mono, 44.1 kHz, each shaped by envelopes so it
-/// starts and ends in silence. The same build always gives the same samples.
+/// Every sound of the game, synthesized once at start-up at 44.1 kHz: the effects mono, each shaped by
+/// envelopes so it starts and ends in silence and balanced to one heard loudness at the volume it is
+/// played at; the music stereo. The same build always gives the same samples.
 /// </summary>
 public sealed class GameSounds
 {
@@ -31,11 +32,14 @@ public sealed class GameSounds
     /// <summary>An item upgrade or a perk bought.</summary>
     public required AudioClip Upgrade { get; init; }
 
+    /// <summary>The too-many-bubbles countdown, once a second; played at pitch 1 to 1.25.</summary>
+    public required AudioClip CountdownWarning { get; init; }
+
     /// <summary>The menu and game music; loops without a seam.</summary>
     public required AudioClip MainMusic { get; init; }
 
     public IEnumerable<AudioClip> All() =>
-        [Pop, SameBubble, TransparentBubble, LifeLost, BuffExpiring, ButtonClick, MusicOff, Upgrade, MainMusic];
+        [Pop, SameBubble, TransparentBubble, LifeLost, BuffExpiring, ButtonClick, MusicOff, Upgrade, CountdownWarning, MainMusic];
 
     public static GameSounds Build() => new()
     {
@@ -47,6 +51,7 @@ public sealed class GameSounds
         ButtonClick = ClickSound.Make(),
         MusicOff = MusicOffSound.Make(),
         Upgrade = UpgradeSound.Make(),
+        CountdownWarning = WarningSound.Make(),
         MainMusic = Audio.MainMusic.Make(),
     };
 }

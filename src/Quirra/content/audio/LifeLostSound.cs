@@ -36,6 +36,7 @@ public static class LifeLostSound
 
         Signal.FadeEnds(samples, fadeOutSeconds: 0.03f);
         Signal.Normalize(samples);
+        Signal.Balance(samples, 1f);
         return new AudioClip("life lost", Signal.SampleRate, samples);
     }
 }

@@ -13,6 +13,7 @@ public static class MusicOffSound
         Voices.Mallet(samples, Signal.Samples(0.11f), Signal.Note(72), 1f, 0.14f);
         Signal.FadeEnds(samples, fadeOutSeconds: 0.05f);
         Signal.Normalize(samples, 0.75f);
+        Signal.Balance(samples, 1f);
         return new AudioClip("music off", Signal.SampleRate, samples);
     }
 }

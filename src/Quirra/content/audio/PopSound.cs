@@ -10,6 +10,9 @@ namespace Quirra.Content.Audio;
 /// </summary>
 public static class PopSound
 {
+    /// <summary>The volume a bubble plays its pop at.</summary>
+    public const float PlayVolume = 0.4f;
+
     public static AudioClip Make()
     {
         var samples = Signal.Buffer(0.13f);
@@ -28,6 +31,7 @@ public static class PopSound
 
         Signal.FadeEnds(samples, fadeOutSeconds: 0.02f);
         Signal.Normalize(samples);
+        Signal.Balance(samples, PlayVolume);
         return new AudioClip("pop", Signal.SampleRate, samples);
     }
 }

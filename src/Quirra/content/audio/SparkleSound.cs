@@ -28,6 +28,7 @@ public static class SparkleSound
         Voices.Bell(samples, top, Signal.Note(76) * 1.003f, 0.5f, 0.5f);
         Signal.FadeEnds(samples, fadeOutSeconds: 0.2f);
         Signal.Normalize(samples);
+        Signal.Balance(samples, 1f);
         return new AudioClip("transparent bubble", Signal.SampleRate, samples);
     }
 }

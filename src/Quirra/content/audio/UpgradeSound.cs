@@ -27,6 +27,7 @@ public static class UpgradeSound
         Voices.Bell(samples, top, Signal.Note(96) * 1.004f, 0.18f, 0.3f);
         Signal.FadeEnds(samples, fadeOutSeconds: 0.15f);
         Signal.Normalize(samples, 0.8f);
+        Signal.Balance(samples, 1f);
         return new AudioClip("upgrade", Signal.SampleRate, samples);
     }
 }

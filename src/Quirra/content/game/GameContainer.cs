@@ -39,7 +39,7 @@ public static class GameContainer
         return new GameContainerParts
         {
             bubbleSpawner = BubbleSpawnerTemplate.Create(assets),
-            overlays = [FieldEffectsTemplate.Create(assets, pictures), IndicatorTemplates.Canvas(pictures, assets.popStrike), HudTemplate.Create(assets, pictures)],
+            overlays = [FieldEffectsTemplate.Create(assets, pictures), IndicatorTemplates.Canvas(pictures, assets), HudTemplate.Create(assets, pictures)],
         };
     }
 

@@ -31,6 +31,7 @@ public static class HudTemplate
         Hearts(world, top.SceneObject, assets, art);
         Score(world, top.SceneObject, assets);
         var pause = PauseButton(world, top.SceneObject, art);
+        pause.OnClick.Add(() => PlayClick(world, assets.buttonSound));
 
         var bottom = HudPanels.Bottom(world, safeArea);
         Background(world, bottom.SceneObject, art, flip: true);
@@ -112,6 +113,16 @@ public static class HudTemplate
             new Vector2(HudLayout.PauseSize, HudLayout.PauseSize));
         obj.AddComponent(new Image { Sprite = art.PauseIcon, PreserveAspect = true });
         return obj.AddComponent<Button>();
+    }
+
+    /// <summary>The pause button clicks like every other button of the game.</summary>
+    private static void PlayClick(World world, AudioClipVariable sound)
+    {
+        var clip = sound.audioClip;
+        if (clip is not null)
+        {
+            world.Services.Sound.PlayUISound(clip);
+        }
     }
 
     private static LastBubble LastBubble(World world, SceneObject panel, SharedAssets assets, HudArt art)

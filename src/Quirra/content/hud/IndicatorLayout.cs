@@ -37,6 +37,9 @@ public static class IndicatorLayout
     public const float TooManyOutlineWidth = 0.05f;
     public const float TooManyShadowOffset = 0.04f;
 
+    /// <summary>The countdown warning's volume, the one its sound is balanced for.</summary>
+    public const float WarningVolume = Audio.WarningSound.PlayVolume;
+
     public static readonly Vector2 TapHintSize = new(0.6f, 0.6f);
     public static readonly Vector2 TapHaloSize = new(1.1f, 1.1f);
 

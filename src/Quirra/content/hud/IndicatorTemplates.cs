@@ -17,14 +17,14 @@ public static class IndicatorTemplates
     public const string CanvasName = "IndicatorCanvas";
 
     /// <summary>A world-space canvas at the view's centre whose units are world units; taps pass through it.</summary>
-    /// <param name="popStrike">The running chain, when known: score pops grow with it.</param>
-    public static Template Canvas(HudArt art, IntVariable? popStrike = null)
+    /// <param name="assets">The game's shared values, when known: score pops grow with the chain, and the countdown sounds its warning.</param>
+    public static Template Canvas(HudArt art, SharedAssets? assets = null)
     {
         var scorePop = ScorePop(art, exclam: false);
         var scorePopExclam = ScorePop(art, exclam: true);
         var plusHeart = PlusHeart(art);
         var minusHeart = MinusHeart(art);
-        var tooMany = TooManyText(art);
+        var tooMany = TooManyText(art, assets?.countdownSound);
         var tapIcon = TapIcon(art);
         var itemIndicator = ItemIndicator();
         return new Template("indicator canvas", (world, parent) =>
@@ -46,7 +46,7 @@ public static class IndicatorTemplates
                 tooManyBubblesText = tooMany,
                 tapIcon = tapIcon,
                 itemIndicatorTemplate = itemIndicator,
-                popStrike = popStrike,
+                popStrike = assets?.popStrike,
             });
             return obj;
         });
@@ -111,7 +111,7 @@ public static class IndicatorTemplates
     /// red glow, all in one group so the whole warning blinks together. The plate is the object's own image,
     /// drawn before its text, and keeps the letters readable over a crowd of bright bubbles.
     /// </summary>
-    public static Template TooManyText(HudArt art) => new("too many bubbles text", (world, parent) =>
+    public static Template TooManyText(HudArt art, AudioClipVariable? warningSound = null) => new("too many bubbles text", (world, parent) =>
     {
         var obj = Element(world, parent, "TooManyBubblesText", IndicatorLayout.TooManySize);
         obj.GetComponent<RectTransform>()!.AnchoredPosition = IndicatorLayout.TooManyPosition;
@@ -128,7 +128,7 @@ public static class IndicatorTemplates
             Wrap = false,
             RaycastTarget = false,
         });
-        obj.AddComponent<TooManyText>();
+        obj.AddComponent(new TooManyText { warningSound = warningSound, warningVolume = IndicatorLayout.WarningVolume });
         return obj;
     });
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Quirra.Platform.Localization;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Shell.Variables;
 
 namespace Quirra.InGameUI.Indicators;
 
@@ -46,6 +47,14 @@ public sealed class TooManyText : Component, ITranslatable
     /// </summary>
     public float recoverModif = 1f;
 
+    /// <summary>Heard once for every second the text shows, higher as time runs out; none when unset.</summary>
+    public AudioClipVariable? warningSound;
+
+    /// <summary>The warning's volume and its pitch at ten seconds and at the last second.</summary>
+    public float warningVolume = 0.7f;
+    public float warningPitch = 1f;
+    public float lastSecondPitch = 1.25f;
+
     private Text? text;
     private string? warning;
     private int shownSeconds = int.MinValue;
@@ -66,6 +75,11 @@ public sealed class TooManyText : Component, ITranslatable
         // The countdown hands over each whole second once, so the string is built once a second at most.
         var localization = World.Services.Localization;
         warning ??= localization.ExpandLineBreaks(localization.GetText(TextKey));
+        if (seconds != shownSeconds && seconds > 0)
+        {
+            PlayWarning(seconds);
+        }
+
         shownSeconds = seconds;
         text.Value = warning + "\n" + seconds.ToString(CultureInfo.InvariantCulture);
     }
@@ -78,6 +92,21 @@ public sealed class TooManyText : Component, ITranslatable
         {
             SetSeconds(shownSeconds);
         }
+    }
+
+    private void PlayWarning(int seconds)
+    {
+        var clip = warningSound?.audioClip;
+        if (clip is null)
+        {
+            return;
+        }
+
+        var left = Math.Clamp((10f - seconds) / 9f, 0f, 1f);
+        var sound = World.Services.Sound.PrepareSound(clip);
+        sound.Pitch = warningPitch + ((lastSecondPitch - warningPitch) * left);
+        sound.Play();
+        sound.Volume = warningVolume;
     }
 
     /// <summary>Advances the blink by the countdown's game-time step.</summary>

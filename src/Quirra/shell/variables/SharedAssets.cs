@@ -51,4 +51,5 @@ public sealed class SharedAssets
     public readonly AudioClipVariable buttonSound = new();
     public readonly AudioClipVariable musicOff = new();
     public readonly AudioClipVariable levelUpSound = new();
+    public readonly AudioClipVariable countdownSound = new();
 }

@@ -1,4 +1,5 @@
 using Quirra.Content.Audio;
+using Quirra.Content.Audio.Synth;
 using Quirra.Platform.Audio;
 using Quirra.Tests.Content.Art;
 
@@ -8,30 +9,37 @@ public class GameSoundsTests
 {
     private static GameSounds Sounds => BuiltArt.Clips;
 
-    /// <summary>Each one-shot sound with the highest pitch the game plays it at.</summary>
-    public static TheoryData<string, float> OneShots() => new()
+    /// <summary>Each one-shot sound with the highest pitch the game plays it at, and the volume it plays it at.</summary>
+    public static TheoryData<string, float, float> OneShots() => new()
     {
-        { "pop", 1.5f },
-        { "same bubble", 3f },
-        { "transparent bubble", 4f },
-        { "life lost", 0.4f },
-        { "buff expiring", 3.1f },
-        { "button click", 1f },
-        { "music off", 1f },
-        { "upgrade", 1f },
+        { "pop", 1.5f, 0.4f },
+        { "same bubble", 3f, 1f },
+        { "transparent bubble", 4f, 1f },
+        { "life lost", 0.4f, 1f },
+        { "buff expiring", 3.1f, 0.65f },
+        { "button click", 1f, 1f },
+        { "music off", 1f, 1f },
+        { "upgrade", 1f, 1f },
+        { "countdown warning", 1.25f, 0.7f },
     };
 
     [Theory]
     [MemberData(nameof(OneShots))]
-    public void One_shots_are_clean_short_and_stay_pleasant_at_their_pitch(string name, float pitch)
+    public void One_shots_are_clean_short_and_stay_pleasant_at_their_pitch(string name, float pitch, float volume)
     {
         var clip = Clip(name);
         var samples = clip.Samples;
 
         Assert.Equal(44100, clip.SampleRate);
+        Assert.Equal(1, clip.Channels);
         var peak = samples.Max(MathF.Abs);
-        TestContext.Current.TestOutputHelper?.WriteLine($"{name}: peak {peak:F3} ({20 * Math.Log10(peak):F1} dBFS), {clip.LengthSeconds:F3} s");
-        Assert.InRange(peak, 0.5f, 0.9f);
+
+        // Heard at the volume it is played at, no effect stands out: the loudest 50 ms of each within a
+        // decibel and a half of the others' level, and nothing near full scale.
+        var heard = Signal.WindowLoudness(samples) + (20 * MathF.Log10(volume));
+        TestContext.Current.TestOutputHelper?.WriteLine($"{name}: peak {peak:F3} ({20 * Math.Log10(peak):F1} dBFS), heard at {heard:F1} dB, {clip.LengthSeconds:F3} s");
+        Assert.InRange(peak, 0.05f, Signal.Peak + 1e-4f);
+        Assert.InRange(heard, Signal.EffectLoudness - 1.5f, Signal.EffectLoudness + 1.5f);
 
         // Silence at both ends: no click when it starts or is cut off.
         Assert.True(MathF.Abs(samples[0]) < 1e-3f);
@@ -45,33 +53,56 @@ public class GameSoundsTests
     }
 
     [Fact]
-    public void The_music_loops_without_a_seam()
+    public void The_music_is_a_stereo_piece_of_over_a_minute_that_loops_without_a_seam()
     {
-        var samples = Sounds.MainMusic.Samples;
+        var music = Sounds.MainMusic;
 
-        Assert.InRange(Sounds.MainMusic.LengthSeconds, 8f, 16f);
-        var peak = samples.Max(MathF.Abs);
+        Assert.Equal(2, music.Channels);
+        Assert.InRange(music.LengthSeconds, 60f, 120f);
+        var left = Channel(music, 0);
+        var right = Channel(music, 1);
+        var peak = music.Samples.Max(MathF.Abs);
         Assert.InRange(peak, 0.4f, 0.9f);
 
-        // Across the loop point the wave moves no more than it does anywhere else in the clip.
-        var steps = new float[samples.Length - 1];
-        for (var i = 0; i < steps.Length; i++)
+        foreach (var samples in new[] { left, right })
         {
-            steps[i] = MathF.Abs(samples[i + 1] - samples[i]);
+            // Across the loop point the wave moves no more than it does anywhere else in the clip.
+            var steps = new float[samples.Length - 1];
+            for (var i = 0; i < steps.Length; i++)
+            {
+                steps[i] = MathF.Abs(samples[i + 1] - samples[i]);
+            }
+
+            Array.Sort(steps);
+            var usual = steps[(int)(steps.Length * 0.999)];
+            var seam = MathF.Abs(samples[0] - samples[^1]);
+            TestContext.Current.TestOutputHelper?.WriteLine($"music: peak {peak:F3}, step at the seam {seam:F5}, 99.9th percentile step {usual:F5}");
+            Assert.True(seam <= usual, $"the seam steps {seam:F4}, more than {usual:F4}");
+
+            // And the music plays on through the loop point: no gap there, no sudden change of level.
+            var window = 4410;
+            var end = Rms(samples, samples.Length - window, samples.Length);
+            var start = Rms(samples, 0, window);
+            Assert.True(start > 0.01 && end > 0.01, "the loop goes silent at its ends");
+            Assert.InRange(start / end, 1 / 3.0, 3.0);
         }
 
-        Array.Sort(steps);
-        var usual = steps[(int)(steps.Length * 0.999)];
-        var seam = MathF.Abs(samples[0] - samples[^1]);
-        TestContext.Current.TestOutputHelper?.WriteLine($"music: peak {peak:F3}, step at the seam {seam:F5}, 99.9th percentile step {usual:F5}");
-        Assert.True(seam <= usual, $"the seam steps {seam:F4}, more than {usual:F4}");
+        // Stereo that is more than one channel twice: the arpeggios and the reverb set the sides apart.
+        Assert.InRange(Correlation(left, right), 0.3, 0.97);
+    }
 
-        // And the music plays on through the loop point: no gap there, no sudden change of level beyond a downbeat.
-        var window = 4410;
-        var end = Rms(samples, samples.Length - window, samples.Length);
-        var start = Rms(samples, 0, window);
-        Assert.True(start > 0.02 && end > 0.02, "the loop goes silent at its ends");
-        Assert.InRange(start / end, 1 / 3.0, 3.0);
+    [Fact]
+    public void The_music_has_sections_that_differ_in_how_full_they_are()
+    {
+        var music = Sounds.MainMusic;
+        var left = Channel(music, 0);
+        var bar = left.Length / MainMusicScore.Bars;
+
+        // The intro's first bars are sparse, the chorus the fullest: a piece, not one loop repeated.
+        var intro = Rms(left, 0, 3 * bar);
+        var chorus = Rms(left, 9 * bar, 12 * bar);
+        TestContext.Current.TestOutputHelper?.WriteLine($"intro {20 * Math.Log10(intro):F1} dB, chorus {20 * Math.Log10(chorus):F1} dB");
+        Assert.True(chorus > intro * 1.4, "the chorus is not fuller than the intro");
     }
 
     [Fact]
@@ -83,6 +114,30 @@ public class GameSoundsTests
     }
 
     private static AudioClip Clip(string name) => Sounds.All().Single(clip => clip.Name == name);
+
+    private static float[] Channel(AudioClip clip, int channel)
+    {
+        var frames = new float[clip.Frames];
+        for (var i = 0; i < frames.Length; i++)
+        {
+            frames[i] = clip.Samples[(i * clip.Channels) + channel];
+        }
+
+        return frames;
+    }
+
+    private static double Correlation(float[] a, float[] b)
+    {
+        double ab = 0, aa = 0, bb = 0;
+        for (var i = 0; i < a.Length; i++)
+        {
+            ab += a[i] * b[i];
+            aa += a[i] * a[i];
+            bb += b[i] * b[i];
+        }
+
+        return ab / Math.Sqrt(aa * bb);
+    }
 
     private static double Rms(float[] samples, int from, int to)
     {

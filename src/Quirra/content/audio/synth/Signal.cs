@@ -52,6 +52,71 @@ public static class Signal
         }
     }
 
+    /// <summary>How loud the effects are heard: the loudest 50 ms of each, at the volume it is played at, in dB under full scale.</summary>
+    public const float EffectLoudness = -15f;
+
+    /// <summary>Window of <see cref="WindowLoudness"/>: a blink, about as long as the ear needs to judge a sound's level.</summary>
+    public const float LoudnessWindowSeconds = 0.05f;
+
+    /// <summary>The level of the loudest 50 ms of the samples (RMS, in dB under full scale).</summary>
+    public static float WindowLoudness(ReadOnlySpan<float> samples)
+    {
+        var window = Math.Min(Samples(LoudnessWindowSeconds), samples.Length);
+        if (window == 0)
+        {
+            return float.NegativeInfinity;
+        }
+
+        double sum = 0;
+        for (var i = 0; i < window; i++)
+        {
+            sum += samples[i] * samples[i];
+        }
+
+        var loudest = sum;
+        for (var i = window; i < samples.Length; i++)
+        {
+            sum += (samples[i] * samples[i]) - (samples[i - window] * samples[i - window]);
+            loudest = Math.Max(loudest, sum);
+        }
+
+        return 10f * MathF.Log10((float)Math.Max(loudest / window, 1e-12));
+    }
+
+    /// <summary>
+    /// Sets an effect's level so that, played at <paramref name="playVolume"/>, it is heard at
+    /// <see cref="EffectLoudness"/> like every other effect. Where that would take its peaks past
+    /// <see cref="Peak"/>, they are rounded off gently instead of clipped.
+    /// </summary>
+    public static void Balance(float[] samples, float playVolume)
+    {
+        var heard = WindowLoudness(samples) + (20f * MathF.Log10(playVolume));
+        var gain = MathF.Pow(10f, (EffectLoudness - heard) / 20f);
+        var loudest = 0f;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] *= gain;
+            loudest = MathF.Max(loudest, MathF.Abs(samples[i]));
+        }
+
+        if (loudest <= Peak)
+        {
+            return;
+        }
+
+        // A soft knee: untouched up to half the peak, then bent smoothly so nothing passes the peak.
+        const float knee = Peak * 0.5f;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var x = samples[i];
+            var a = MathF.Abs(x);
+            if (a > knee)
+            {
+                samples[i] = MathF.CopySign(knee + ((Peak - knee) * MathF.Tanh((a - knee) / (Peak - knee))), x);
+            }
+        }
+    }
+
     /// <summary>Equal temperament: the frequency of a MIDI note number (69 is A 440).</summary>
     public static float Note(int midi) => 440f * MathF.Pow(2f, (midi - 69) / 12f);
 }
