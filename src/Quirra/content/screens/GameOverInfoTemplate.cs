@@ -22,17 +22,12 @@ internal static class GameOverInfoTemplate
     {
         var card = ScreenElements.Card(world, root, "Info", art.InfoCard, new Vector2(ScreenLayout.InfoCardWidth, L.HeightWithAd), ScreenLayout.InfoCardY, shake: true);
         screen.infoAdPopUp = card.GetComponent<RectTransform>()!;
-        var popUp = card.GetComponent<PopUp>()!;
 
         screen.wrongBubbleContainer = WrongBubble(world, card, screen, art);
         screen.countdownContainer = Countdown(world, card, colors, art);
 
-        // Closing the card is two calls, as the scene wired them: the card hides, the screen starts its wait.
-        void Close()
-        {
-            popUp.Hide();
-            screen.OnInfoClose();
-        }
+        // Closing the card hides it and starts the screen's wait, unless the screen is still in its courtesy second.
+        void Close() => screen.OnInfoCloseButton();
 
         var offer = ScreenElements.Group(world, card, "WatchAd");
         Explanation(world, offer, ScreenTextKeys.Offer, L.OfferTextY, L.OfferTextHeight);

@@ -28,7 +28,7 @@ public static class TutorialCanvasTemplate
         UiElements.Stretched(world, root, "SafeArea").AddComponent<SafeArea>();
 
         var controller = world.FindWithTag(GameContainer.Tag)?.GetComponent<GameController>();
-        root.AddComponent(new TutorialCanvas
+        var canvas = root.AddComponent(new TutorialCanvas
         {
             tutorialText = TutorialTextTemplates.Text(controller),
             skipButton = TutorialTextTemplates.SkipButton(controller, assets, art),
@@ -36,6 +36,11 @@ public static class TutorialCanvasTemplate
             itemInfoPanelTemplate = ItemInfoPanelTemplate.Create(art),
             heartsPointerPlace = TutorialLayout.HeartsPointer,
         });
+        if (controller is not null)
+        {
+            canvas.onBackKey.AddListener(controller.OnTutorialBackKey);
+        }
+
         root.AddComponent(new TutorialAutoPlay { controller = controller });
         return root;
     });

@@ -119,6 +119,9 @@ public sealed partial class GameController : Component, ITutorialController, ITM
     /// <summary>The tutorial's skip button.</summary>
     public void OnTutorialSkipButton() => tutorial?.OnSkipButton();
 
+    /// <summary>The back key on the tutorial's screen.</summary>
+    public void OnTutorialBackKey() => tutorial?.OnBackKey();
+
     protected internal override void OnCreate()
     {
         InitializeGameGlobals();

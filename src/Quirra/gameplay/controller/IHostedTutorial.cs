@@ -17,4 +17,7 @@ public interface IHostedTutorial
 
     /// <summary>The player pressed the skip button.</summary>
     void OnSkipButton();
+
+    /// <summary>The back key reached the tutorial's screen: an explaining text moves on, as a tap moves it.</summary>
+    void OnBackKey();
 }

@@ -109,11 +109,18 @@ public sealed partial class Tutorial : IHostedTutorial
             return;
         }
 
-        var phase = tutorialPhase;
-        PrepareNextPhase();
-        if (phase == TUTORIAL_PHASES)
+        MoveOn();
+    }
+
+    /// <summary>
+    /// The back key on the tutorial's screen: a text that only explains is put away as a tap would put it;
+    /// while a bubble waits to be popped the press does nothing (the tutorial cannot be paused).
+    /// </summary>
+    public void OnBackKey()
+    {
+        if (AwaitsTap)
         {
-            LiveTutorialCanvas.Get()?.EndTutorial();
+            MoveOn();
         }
     }
 
@@ -137,6 +144,16 @@ public sealed partial class Tutorial : IHostedTutorial
         tutorialPhase = TUTORIAL_PHASES;
         PrepareNextPhase();
         LiveTutorialCanvas.Get()?.EndTutorial();
+    }
+
+    private void MoveOn()
+    {
+        var phase = tutorialPhase;
+        PrepareNextPhase();
+        if (phase == TUTORIAL_PHASES)
+        {
+            LiveTutorialCanvas.Get()?.EndTutorial();
+        }
     }
 
     private void Start()

@@ -5,8 +5,9 @@ using Quirra.Services.Social;
 namespace Quirra.InGameUI.GameOver;
 
 /// <summary>
-/// The screen's buttons. While the advertising front waits for a rewarded video the others do nothing,
-/// and the back button calls the wait off before it goes back.
+/// The screen's buttons. None of them answers in the courtesy second: a tap meant for a bubble that lands
+/// on a card that has just appeared presses nothing. While the advertising front waits for a rewarded video
+/// the others do nothing, and the back button calls the wait off before it goes back.
 /// </summary>
 public sealed partial class GameOverController
 {
@@ -14,7 +15,7 @@ public sealed partial class GameOverController
     public void OnWatchAddButon()
     {
         var ads = AddManager.instance;
-        if (ads is null || ads.waiting)
+        if (!Courteous || ads is null || ads.waiting)
         {
             return;
         }
@@ -24,7 +25,7 @@ public sealed partial class GameOverController
 
     public void OnShareButton()
     {
-        if (AdvertPending)
+        if (!Courteous || AdvertPending)
         {
             return;
         }
@@ -35,7 +36,7 @@ public sealed partial class GameOverController
     /// <summary>Posts the player's record score and shows the leaderboard.</summary>
     public void OnLeaderBoardsButton()
     {
-        if (AdvertPending)
+        if (!Courteous || AdvertPending)
         {
             return;
         }
@@ -67,6 +68,23 @@ public sealed partial class GameOverController
 
         Back();
     }
+
+    /// <summary>
+    /// The info card's close controls ("No, thanks" and "OK"): the card hides and the coins start to count.
+    /// </summary>
+    public void OnInfoCloseButton()
+    {
+        if (!Courteous || closing)
+        {
+            return;
+        }
+
+        InfoPopUp?.Hide();
+        OnInfoClose();
+    }
+
+    /// <summary>The courtesy second is over: the screen's buttons answer.</summary>
+    public bool Courteous => courtesyWait >= CourtesyTime;
 
     private static bool AdvertPending => AddManager.instance is { waiting: true };
 }

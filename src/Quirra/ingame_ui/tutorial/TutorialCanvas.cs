@@ -1,5 +1,7 @@
 using System.Numerics;
 using Quirra.Model;
+using Quirra.Platform.Events;
+using Quirra.Platform.Input;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
@@ -16,7 +18,11 @@ namespace Quirra.InGameUI.Tutorial;
 /// Every text is created inside the safe area, and every text created (the skip button too) keeps its
 /// index in <see cref="tutTextList"/> for good, so the flow can name a text by the number it was given.
 /// </remarks>
-public sealed class TutorialCanvas : Component
+/// <remarks>
+/// While the tutorial shows, its screen holds the back key (<see cref="onBackKey"/> tells the tutorial), so
+/// a press moves an explaining text on and never reaches the game beneath.
+/// </remarks>
+public sealed class TutorialCanvas : Component, IBackKeyHandler
 {
     /// <summary>Gap between item panels, in layout units.</summary>
     public const float PANELSEPARATION = 20f;
@@ -62,6 +68,9 @@ public sealed class TutorialCanvas : Component
 
     /// <summary>The safe area the texts, the skip button and the pointer are created in.</summary>
     public SceneObject? safeArea;
+
+    /// <summary>Raised when the back key reaches the tutorial's screen.</summary>
+    public readonly GameAction onBackKey = new();
 
     private Action? onTextDeleted;
 
@@ -166,6 +175,7 @@ public sealed class TutorialCanvas : Component
     public void EndTutorial()
     {
         ending = true;
+        this.ReleaseBackKey();
         if (tutTextList is null)
         {
             return;
@@ -205,6 +215,19 @@ public sealed class TutorialCanvas : Component
     }
 
     protected internal override void OnStart() => FindSafeArea();
+
+    protected internal override void OnEnable()
+    {
+        if (instance == this && !ending)
+        {
+            this.TakeBackKey();
+        }
+    }
+
+    protected internal override void OnDisable() => this.ReleaseBackKey();
+
+    /// <summary>The back key on the tutorial's screen, passed on to the tutorial.</summary>
+    public void OnBackKey() => onBackKey.Invoke();
 
     /// <summary>
     /// Pivot and anchors on the same point of the safe area and the text's place from there; the words

@@ -89,6 +89,34 @@ public sealed class TutorialFlowTests
     }
 
     [Fact]
+    public void The_back_key_puts_an_explaining_text_away_as_a_tap_does_and_nothing_else()
+    {
+        using var game = new TutorialGame();
+        Assert.Same(game.Canvas, game.World.BackKey.Top);
+
+        // Pressed twice: the second press comes while the text fades, and waits for nothing.
+        game.World.BackKey.Press();
+        game.World.BackKey.Press();
+        game.WaitForPhase();
+        Assert.Equal(1, game.Phase);
+
+        game.AdvanceTo(3);
+        game.World.BackKey.Press();
+        game.Host.RunSeconds(1f);
+        Assert.Equal(3, game.Phase);
+        Assert.NotNull(game.Flow.BubbleToPop);
+        Assert.False(game.Assets.paused.value);
+
+        // The last text goes on the back key too, and the game that follows has the key back.
+        game.AdvanceTo(12);
+        game.World.BackKey.Press();
+        game.WaitForPhase();
+        game.Host.RunSeconds(1f);
+        Assert.True(game.Controller.inGame);
+        Assert.False(game.World.BackKey.Holds(game.Canvas));
+    }
+
+    [Fact]
     public void A_player_who_has_played_can_skip_except_through_the_lessons_on_items_and_lives()
     {
         using var game = new TutorialGame(gamesPlayed: 2);

@@ -86,6 +86,54 @@ public sealed class GameOverScreenTests : IDisposable
         Assert.Equal(1, game.Exit.MenuLoads);
     }
 
+    [Theory]
+    [InlineData("Watch")]
+    [InlineData("NoThanks")]
+    [InlineData("Ok")]
+    [InlineData("Share")]
+    [InlineData("Menu")]
+    public void No_button_of_the_screen_answers_in_its_courtesy_second_and_each_answers_after_it(string button)
+    {
+        game.EndOnWrongBubble();
+        var screen = game.GameOver!;
+        var shared = 0;
+        screen.share = () => shared++;
+        if (button == "Ok")
+        {
+            screen.SetInfoStructure(wrongBubble: true, Ad: false);
+        }
+
+        // The info card covers the results: their buttons are reached as their clicks reach the screen.
+        void Press()
+        {
+            switch (button)
+            {
+                case "Share":
+                    screen.OnShareButton();
+                    break;
+                case "Menu":
+                    screen.OnBackButton();
+                    break;
+                default:
+                    game.Click(ScreensGame.ButtonNamed(screen, button));
+                    break;
+            }
+        }
+
+        bool Answered() => game.Ads!.waiting || game.Advertising.Shown.Count > 0 || !screen.infoOpen || shared > 0 || !screen.SceneObject.Children[1].ActiveSelf;
+
+        game.Host.RunSeconds(0.3f);
+        Press();
+        game.Host.RunSeconds(0.3f);
+        Assert.False(Answered());
+        Assert.True(screen.IsAlive);
+
+        game.WaitOutCourtesy();
+        Press();
+        game.Host.RunSeconds(0.5f);
+        Assert.True(Answered());
+    }
+
     [Fact]
     public void Leaving_shrinks_the_results_fades_the_dimming_and_the_hud_then_goes_to_the_menu_once()
     {

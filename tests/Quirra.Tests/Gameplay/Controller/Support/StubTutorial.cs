@@ -19,6 +19,8 @@ internal sealed class StubTutorial(float lastTime, ITutorialController host) : I
 
     public int Skips { get; private set; }
 
+    public int BackKeys { get; private set; }
+
     public void Update(float time)
     {
         Updates++;
@@ -30,4 +32,6 @@ internal sealed class StubTutorial(float lastTime, ITutorialController host) : I
     public void OnTextDeleted() => TextsDeleted++;
 
     public void OnSkipButton() => Skips++;
+
+    public void OnBackKey() => BackKeys++;
 }
