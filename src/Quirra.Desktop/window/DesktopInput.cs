@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quirra.Desktop.Input;
 using Quirra.Platform.Input;
 using Raylib_cs;
 
@@ -7,10 +8,14 @@ namespace Quirra.Desktop.Window;
 /// <summary>
 /// Writes the frame's mouse and keys into the world's input. raylib reports the mouse in window
 /// units from the top-left; the game wants framebuffer pixels from the bottom-left, so the position is
-/// scaled by the framebuffer-to-window ratio (2 on a HiDPI screen) and flipped.
+/// scaled by the framebuffer-to-window ratio (2 on a HiDPI screen) and flipped. Where the mouse buttons
+/// are caught as they arrive (<see cref="MouseButtonCapture"/>) every press and release is queued for the
+/// game, so none is lost however short; otherwise raylib's state once a frame is all there is.
 /// </summary>
 public static class DesktopInput
 {
+    private static readonly MouseButtonEvent[] Buttons = new MouseButtonEvent[MouseButtonCapture.Capacity];
+
     /// <summary>Writes this frame's input; answers true when F11 or Alt+Enter asks for fullscreen on or off.</summary>
     public static bool Read(InputState input, int framebufferWidth, int framebufferHeight)
     {
@@ -20,10 +25,23 @@ public static class DesktopInput
         var mouse = Raylib.GetMousePosition();
         var windowWidth = Math.Max(1, Raylib.GetScreenWidth());
         var windowHeight = Math.Max(1, Raylib.GetScreenHeight());
-        input.PointerPosition = ToGameScreen(mouse, framebufferWidth / (float)windowWidth, framebufferHeight / (float)windowHeight, framebufferHeight);
-        input.PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        var scaleX = framebufferWidth / (float)windowWidth;
+        var scaleY = framebufferHeight / (float)windowHeight;
+        input.PointerPosition = ToGameScreen(mouse, scaleX, scaleY, framebufferHeight);
         input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        input.PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        if (MouseButtonCapture.IsInstalled)
+        {
+            var count = MouseButtonCapture.Drain(Buttons);
+            for (var i = 0; i < count; i++)
+            {
+                input.QueuePointer(ToGameScreen(Buttons[i].Position, scaleX, scaleY, framebufferHeight), Buttons[i].Down);
+            }
+        }
+        else
+        {
+            input.PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+            input.PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        }
 
         // Keys come from raylib's queue of presses rather than its per-frame key states: a key
         // pressed and released between two frames is then still seen.

@@ -4,6 +4,7 @@ using Quirra.Desktop.Audio;
 using Quirra.Desktop.Cli;
 using Quirra.Desktop.Diagnostics;
 using Quirra.Desktop.Hosting;
+using Quirra.Desktop.Input;
 using Quirra.Desktop.Logging;
 using Quirra.Desktop.Rendering;
 using Quirra.Desktop.Services;
@@ -81,6 +82,7 @@ public sealed class WindowRun
             // Escape is the game's back key, never a way out of the program.
             Raylib.SetExitKey(KeyboardKey.Null);
             WindowIcon.Apply();
+            MouseButtonCapture.Install(log);
             Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
             Place(wanted);
             var monitor = Raylib.GetCurrentMonitor();
@@ -96,6 +98,7 @@ public sealed class WindowRun
         finally
         {
             placements.Save(windowed);
+            MouseButtonCapture.Uninstall();
             Raylib.CloseWindow();
         }
     }

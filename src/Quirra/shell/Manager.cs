@@ -92,6 +92,7 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler
         {
             Tagged(World.Instantiate(mainMenu), MAIN_MENU_TAG);
             currentScene = MAINMENU;
+            World.Services.Log.Log("Main menu.");
             onSceneChanged.Invoke();
         }
 
@@ -115,6 +116,7 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler
             TakeController(controller);
             if (World.Services.Preferences.GetInt(PreferenceKeys.TutorialSeen, 0) == 1)
             {
+                World.Services.Log.Log("A game starts.");
                 controller.StartGame();
             }
             else
@@ -124,6 +126,7 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler
                     Tagged(World.Instantiate(tutorialCanvas), TUTORIAL_TAG);
                 }
 
+                World.Services.Log.Log("A game starts, with the tutorial.");
                 controller.StartTutorial();
             }
         }

@@ -69,6 +69,126 @@ public class RealWindowTests
         Assert.Contains("Font Quirra.Desktop.fonts.Comfortaa-Bold.ttf: 191 glyphs", log);
     }
 
+    [Fact]
+    public async Task An_instant_click_on_the_play_bubble_starts_the_game()
+    {
+        Assert.SkipUnless(
+            Environment.GetEnvironmentVariable(Switch) == "1",
+            $"Real-window test: needs a display; set {Switch}=1 to run it (the CI script does, under Xvfb).");
+        Assert.SkipUnless(ToolAnswers("xdotool", "version"), "needs xdotool to click in the window (the CI script installs it)");
+
+        using var folder = new TempFolder();
+        var data = folder.File("data");
+        var logFile = Path.Combine(data, "quirra.log");
+        var program = FindProgram();
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = Path.GetDirectoryName(program)!,
+        };
+        foreach (var arg in new[] { "exec", program, "--seconds", "8", "--seed", "3", "--window", "540x960", "--data-dir", data })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(start)!;
+        var stderr = process.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
+        var stdout = process.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
+        using var timeout = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
+        timeout.CancelAfter(TimeSpan.FromSeconds(90));
+        try
+        {
+            // The menu is up a moment after the game has its services and starts drawing.
+            var window = await WindowOf(process, timeout.Token);
+            await WaitForLog(logFile, "Stand-in services:", timeout.Token);
+            await Task.Delay(TimeSpan.FromSeconds(2.5), timeout.Token);
+
+            // xdotool's click sends the press and the release together, with no time between them.
+            Assert.True(ToolAnswers("xdotool", "mousemove", "--window", window, "270", "480", "click", "1"), "xdotool could not click");
+            await process.WaitForExitAsync(timeout.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail("The desktop program did not finish its run within 90 seconds.");
+        }
+
+        var log = File.Exists(logFile) ? File.ReadAllText(logFile) : "(no log)";
+        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}\n{await stderr}\n{await stdout}\n{log}");
+        Assert.Contains("Mouse buttons are read as they arrive.", log);
+        Assert.Contains("A game starts, with the tutorial.", log);
+    }
+
+    /// <summary>The program's window id, once it is on the screen.</summary>
+    private static async Task<string> WindowOf(Process program, CancellationToken cancel)
+    {
+        while (true)
+        {
+            cancel.ThrowIfCancellationRequested();
+            if (program.HasExited)
+            {
+                Assert.Fail($"the program ended before its window appeared (exit code {program.ExitCode})");
+            }
+
+            // The search answers nothing (and fails) until the window is there.
+            var (_, found) = Run("xdotool", "search", "--onlyvisible", "--pid", program.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            var first = found.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).FirstOrDefault();
+            if (first is not null)
+            {
+                return first;
+            }
+
+            await Task.Delay(200, cancel);
+        }
+    }
+
+    private static async Task WaitForLog(string logFile, string line, CancellationToken cancel)
+    {
+        while (!(File.Exists(logFile) && ReadShared(logFile).Contains(line, StringComparison.Ordinal)))
+        {
+            await Task.Delay(100, cancel);
+        }
+    }
+
+    // The program has the log open for writing: read it without getting in its way.
+    private static string ReadShared(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>The tool ran and succeeded.</summary>
+    private static bool ToolAnswers(string tool, params string[] args)
+    {
+        try
+        {
+            return Run(tool, args).ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Runs a tool to its end: its exit code and output.</summary>
+    private static (int ExitCode, string Output) Run(string tool, params string[] args)
+    {
+        var info = new ProcessStartInfo(tool) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in args)
+        {
+            info.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(info) ?? throw new System.ComponentModel.Win32Exception($"{tool} did not start");
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEnd();
+        errors.Wait();
+        process.WaitForExit();
+        return (process.ExitCode, output);
+    }
+
     /// <summary>The desktop program built beside the tests (it is a project reference), else in its own bin folder.</summary>
     private static string FindProgram()
     {

@@ -16,6 +16,7 @@ namespace Quirra.Platform.Hosting;
 public sealed class HeadlessHost
 {
     private readonly Queue<PointerEvent> pointerEvents = new();
+    private readonly List<PointerEvent> queuedNextFrame = [];
     private GameKeys keysNextFrame;
 
     public HeadlessHost(HeadlessOptions? options = null)
@@ -72,6 +73,15 @@ public sealed class HeadlessHost
         input.BeginFrame();
         input.KeysPressed = keysNextFrame;
         keysNextFrame = GameKeys.None;
+        foreach (var queued in queuedNextFrame)
+        {
+            // The mouse is where it last went down or up, as a window host would read it.
+            input.QueuePointer(queued.Position, queued.Down);
+            input.PointerPosition = queued.Position;
+            input.PointerHeld = queued.Down;
+        }
+
+        queuedNextFrame.Clear();
         if (pointerEvents.TryDequeue(out var e))
         {
             input.PointerPosition = e.Position;
@@ -145,8 +155,20 @@ public sealed class HeadlessHost
 
     public void PointerUp(Vector2 screenPoint) => pointerEvents.Enqueue(new PointerEvent(screenPoint, false));
 
+    /// <summary>
+    /// The button goes down and comes up again at this point within the next frame, as an instant click
+    /// does: queued for the frame (<see cref="InputState.QueuePointer"/>) as a host that hears every
+    /// event queues it. Several in a row are several clicks in that one frame.
+    /// </summary>
+    public void ClickWithinNextFrame(Vector2 screenPoint)
+    {
+        QueueWithinNextFrame(screenPoint, down: true);
+        QueueWithinNextFrame(screenPoint, down: false);
+    }
+
+    /// <summary>One press or release queued for the next frame, after those queued before it.</summary>
+    public void QueueWithinNextFrame(Vector2 screenPoint, bool down) => queuedNextFrame.Add(new PointerEvent(screenPoint, down));
+
     /// <summary>The key goes down during the next frame.</summary>
     public void PressKey(GameKeys key) => keysNextFrame |= key;
-
-    private readonly record struct PointerEvent(Vector2 Position, bool Down);
 }

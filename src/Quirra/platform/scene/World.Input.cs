@@ -58,7 +58,53 @@ public sealed partial class World
         return a.serial > b.serial;
     }
 
+    /// <summary>
+    /// Hands the frame's pointer to the interface and the colliders: first each queued press (with the
+    /// release that followed it in the same frame, as one tap where it went down) and each lone release, in
+    /// order; then the frame's own flags, as the host or the self-playing mode wrote them.
+    /// </summary>
     private void DispatchPointer()
+    {
+        var input = Input;
+        var queued = input.QueuedPointerEvents;
+        if (queued.Length == 0)
+        {
+            DispatchPointerOnce();
+            return;
+        }
+
+        var (position, pressed, released) = (input.PointerPosition, input.PointerPressed, input.PointerReleased);
+        var anyPress = false;
+        var anyRelease = false;
+        for (var i = 0; i < queued.Length; i++)
+        {
+            var e = queued[i];
+            input.PointerPosition = e.Position;
+            input.PointerPressed = e.Down;
+            var releasedToo = !e.Down || (i + 1 < queued.Length && !queued[i + 1].Down);
+            input.PointerReleased = releasedToo;
+            input.PointerHeld = !releasedToo;
+            anyPress |= e.Down;
+            anyRelease |= releasedToo;
+            if (e.Down && releasedToo)
+            {
+                i++;
+            }
+
+            DispatchPointerOnce();
+        }
+
+        // The button is held as the last event left it, whatever the host read at the end of the frame.
+        (input.PointerPosition, input.PointerPressed, input.PointerReleased) = (position, pressed, released);
+        input.PointerHeld = queued[^1].Down;
+        DispatchPointerOnce();
+
+        // What came this frame stays readable by the frame's updates (a tap that moves a text on, say).
+        input.PointerPressed |= anyPress;
+        input.PointerReleased |= anyRelease;
+    }
+
+    private void DispatchPointerOnce()
     {
         foreach (var layer in pointerLayers)
         {

@@ -42,6 +42,54 @@ public class PointerTests
         Assert.False(button.IsPressed);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Clicks_that_go_down_and_up_within_one_frame_each_click_the_button_once(int clicksInFrame)
+    {
+        var (button, clicks) = AddButton("button", canvas.SceneObject);
+        for (var i = 0; i < clicksInFrame; i++)
+        {
+            scene.Host.ClickWithinNextFrame(Middle);
+        }
+
+        scene.Host.RunFrame();
+
+        Assert.Equal(clicksInFrame, clicks.Count);
+        Assert.Equal(0, bubble.Taps);
+        Assert.False(button.IsPressed);
+        Assert.True(scene.Host.World.Input.PointerPressed);
+    }
+
+    [Fact]
+    public void Two_instant_taps_in_one_frame_reach_two_bubbles_each_where_it_went_down()
+    {
+        scene.Host.QueueWithinNextFrame(Middle, down: true);
+        scene.Host.QueueWithinNextFrame(Elsewhere + new Vector2(200f, 300f), down: false);
+        scene.Host.ClickWithinNextFrame(Elsewhere);
+
+        scene.Host.RunFrame();
+
+        Assert.Equal((1, 1), (bubble.Taps, lowBubble.Taps));
+    }
+
+    [Fact]
+    public void A_queued_press_held_into_the_next_frame_clicks_on_its_release_there_and_not_before()
+    {
+        var (button, clicks) = AddButton("button", canvas.SceneObject);
+
+        scene.Host.QueueWithinNextFrame(Middle, down: true);
+        scene.Host.RunFrame();
+        Assert.Equal(0, clicks.Count);
+        Assert.True(button.IsPressed);
+
+        scene.Host.QueueWithinNextFrame(Middle, down: false);
+        scene.Host.RunFrame();
+        Assert.Equal(1, clicks.Count);
+        Assert.False(button.IsPressed);
+    }
+
     [Fact]
     public void A_press_away_from_the_interface_reaches_the_bubble()
     {
