@@ -9,6 +9,11 @@ namespace Quirra.Desktop.Services;
 /// echoed to standard error. If the file cannot be opened the log goes to standard error alone.
 /// Lines may arrive from the audio thread through raylib's own messages, hence the lock.
 /// </summary>
+/// <remarks>
+/// The log never ends the game: a line the disk refuses (a full disk) is lost, the file is let go
+/// and opened again for the next line, and closing it at exit cannot throw. A data folder removed
+/// while the game runs is made again and the log carries on in a new file there.
+/// </remarks>
 public sealed class FileDebugLog : IDebugLog, IDisposable
 {
     public const string FileName = "quirra.log";
@@ -16,12 +21,25 @@ public sealed class FileDebugLog : IDebugLog, IDisposable
     private readonly Lock gate = new();
     private readonly IWallClock clock;
     private readonly TextWriter errors;
+    private readonly string folder;
+    private readonly Func<string, FileMode, Stream> open;
     private StreamWriter? file;
 
+    /// <summary>Set once the file was opened: from then on a lost file is opened again rather than given up.</summary>
+    private bool reopen;
+
     public FileDebugLog(string folder, IWallClock clock, TextWriter? errors = null)
+        : this(folder, clock, errors, OpenFile)
+    {
+    }
+
+    /// <summary>A log whose file is opened by <paramref name="open"/>, so a test can stand in a disk that fills up.</summary>
+    internal FileDebugLog(string folder, IWallClock clock, TextWriter? errors, Func<string, FileMode, Stream> open)
     {
         this.clock = clock;
         this.errors = errors ?? Console.Error;
+        this.folder = folder;
+        this.open = open;
         FilePath = Path.Combine(folder, FileName);
         try
         {
@@ -31,7 +49,8 @@ public sealed class FileDebugLog : IDebugLog, IDisposable
                 File.Move(FilePath, FilePath + ".1", overwrite: true);
             }
 
-            file = new StreamWriter(new FileStream(FilePath, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            file = new StreamWriter(open(FilePath, FileMode.Create)) { AutoFlush = true };
+            reopen = true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -55,29 +74,82 @@ public sealed class FileDebugLog : IDebugLog, IDisposable
     {
         lock (gate)
         {
-            file?.Dispose();
-            file = null;
+            reopen = false;
+            LetGo();
         }
     }
+
+    private static Stream OpenFile(string path, FileMode mode) => new FileStream(path, mode, FileAccess.Write, FileShare.Read);
 
     private void Write(string level, string message, bool echo)
     {
         var line = LogLine.Format(clock.UtcNow, level, message);
         lock (gate)
         {
-            try
+            var written = false;
+            if (EnsureFile())
             {
-                file?.WriteLine(line);
-            }
-            catch (IOException)
-            {
-                // A full disk must not stop the game; the line is lost.
+                try
+                {
+                    file!.WriteLine(line);
+                    written = true;
+                }
+                catch (IOException)
+                {
+                    // A full disk must not stop the game: the line is lost, and the file is let go so
+                    // the bytes it still holds cannot fail again when it is closed.
+                    LetGo();
+                }
             }
 
-            if (echo || file is null)
+            if (echo || (!written && !reopen))
             {
                 errors.WriteLine(line);
             }
+        }
+    }
+
+    /// <summary>
+    /// True when there is a file to write to: the open one while it is still in the data folder, else
+    /// one opened again (the folder made again first) after the disk refused a line or the folder was removed.
+    /// </summary>
+    private bool EnsureFile()
+    {
+        if (!reopen)
+        {
+            return file is not null;
+        }
+
+        if (file is not null && File.Exists(FilePath))
+        {
+            return true;
+        }
+
+        LetGo();
+        try
+        {
+            Directory.CreateDirectory(folder);
+            file = new StreamWriter(open(FilePath, FileMode.Append)) { AutoFlush = true };
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Closes the file without letting a failure to write its last bytes escape.</summary>
+    private void LetGo()
+    {
+        var closing = file;
+        file = null;
+        try
+        {
+            closing?.Dispose();
+        }
+        catch (IOException)
+        {
+            // Those bytes are lost with the full disk; the game goes on.
         }
     }
 }
