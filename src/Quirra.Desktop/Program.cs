@@ -3,6 +3,7 @@ using Quirra.Desktop.Crash;
 using Quirra.Desktop.Hosting;
 using Quirra.Desktop.Logging;
 using Quirra.Desktop.Services;
+using Quirra.Desktop.Storage;
 using Quirra.Desktop.Window;
 using Quirra.Platform.Scene;
 using Quirra.Shell;
@@ -54,6 +55,7 @@ public static class Program
             return 1;
         }
 
+        PosixFolderSync.Install();
         var clock = new SystemWallClock();
         using var file = new FileDebugLog(folders.PersistentDataPath, clock, errors);
         var log = new LogTail(file, clock);

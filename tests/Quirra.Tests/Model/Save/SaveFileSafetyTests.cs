@@ -73,4 +73,31 @@ public sealed class SaveFileSafetyTests : IDisposable
         Assert.Equal(3, SaveBytes.Decode(File.ReadAllBytes(world.SaveFilePath)).GetCoins());
         Assert.Contains(world.Folder.FileNames(), n => n.StartsWith("KV_R1.pea.unreadable-", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void ADataFolderRemovedWhileTheGameRunsIsMadeAgainByTheNextSave()
+    {
+        var wrapper = world.OpenWrapper();
+        Directory.Delete(world.Folder.PersistentDataPath, recursive: true);
+
+        wrapper.IncreaseCoins(12);
+
+        Assert.Equal(12, SaveBytes.Decode(File.ReadAllBytes(world.SaveFilePath)).GetCoins());
+        Assert.Empty(world.Log.Errors);
+    }
+
+    [Fact]
+    public void ASaveFileThatIsALinkIsWrittenThroughTheLink()
+    {
+        var elsewhere = Directory.CreateDirectory(Path.Combine(world.Folder.PersistentDataPath, "synced")).FullName;
+        var target = Path.Combine(elsewhere, "KV_R1.pea");
+        File.WriteAllBytes(target, SaveFixtures.Bytes(SaveFixtures.PlayedV5));
+        File.CreateSymbolicLink(world.SaveFilePath, target);
+
+        var wrapper = world.OpenWrapper();
+        wrapper.IncreaseCoins(1);
+
+        Assert.NotNull(new FileInfo(world.SaveFilePath).LinkTarget);
+        Assert.Equal(wrapper.GetCoins(), SaveBytes.Decode(File.ReadAllBytes(target)).GetCoins());
+    }
 }

@@ -37,12 +37,14 @@ public sealed class AtomicFileTests : IDisposable
     }
 
     [Fact]
-    public void AWriteIntoAMissingFolderFailsWithAReason()
+    public void AWriteIntoAFolderThatCannotBeMadeFailsWithAReason()
     {
+        // A plain file stands where the folder should be.
+        File.WriteAllBytes(Path.Combine(folder.PersistentDataPath, "gone"), [1]);
         var path = Path.Combine(folder.PersistentDataPath, "gone", "data.bin");
 
         Assert.False(AtomicFileWriter.Instance.TryWriteAll(path, [1], out var failure));
-        Assert.Contains("DirectoryNotFound", failure, StringComparison.Ordinal);
+        Assert.Contains("IOException", failure, StringComparison.Ordinal);
     }
 
     [Fact]
