@@ -28,19 +28,10 @@ public sealed class WindowPlacementStore
     /// <summary>The saved placement, or null when there is none or it cannot be read.</summary>
     public WindowPlacement? Load()
     {
-        string[] lines;
-        try
+        var (status, lines, failure) = TextFileLines.Read(FilePath);
+        if (status is FileReadStatus.CannotOpen or FileReadStatus.TooLarge)
         {
-            if (!File.Exists(FilePath))
-            {
-                return null;
-            }
-
-            lines = File.ReadAllLines(FilePath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.LogWarning($"Cannot read {FilePath}: {e.Message}");
+            log.LogWarning($"Cannot read {FilePath}: {failure}; the window opens at its default place.");
             return null;
         }
 
@@ -67,7 +58,7 @@ public sealed class WindowPlacementStore
             return null;
         }
 
-        return new WindowPlacement(width.Value, height.Value, x, y);
+        return PlacementRules.Plausible(new WindowPlacement(width.Value, height.Value, x, y));
     }
 
     /// <summary>Saves the placement; answers whether it reached the disk.</summary>

@@ -66,7 +66,8 @@ public sealed class WindowRun
 
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         log.Log($"Start-up: opening the window at {ProcessClock.SinceStartMs():0} ms.");
-        Raylib.InitWindow(wanted.Width, wanted.Height, "Quirra");
+        var opening = PlacementRules.Plausible(wanted);
+        Raylib.InitWindow(opening.Width, opening.Height, "Quirra");
         if (!Raylib.IsWindowReady())
         {
             log.LogError("Cannot open a window (see raylib's messages above); --headless runs without one.");

@@ -7,7 +7,8 @@ namespace Quirra.Platform.Storage;
 /// <summary>
 /// The preferences as a small text file in the data folder, one "key=int:5" or "key=float:0.7"
 /// line each (invariant culture), rewritten atomically on every change. A damaged file never stops
-/// the game: lines that cannot be read are logged and skipped, and their keys read as defaults.
+/// the game: lines that cannot be read are logged and skipped, and their keys read as defaults; a
+/// file that cannot be read at all (too large, a folder or a device in its place) counts as empty.
 /// </summary>
 public sealed class FilePreferenceStore : IPreferenceStore
 {
@@ -65,19 +66,10 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     private void Load()
     {
-        string[] lines;
-        try
+        var (status, lines, failure) = TextFileLines.Read(path);
+        if (status is FileReadStatus.CannotOpen or FileReadStatus.TooLarge)
         {
-            if (!File.Exists(path))
-            {
-                return;
-            }
-
-            lines = File.ReadAllLines(path, Encoding.UTF8);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            log.LogWarning($"Preferences \"{path}\" could not be read ({exception.Message}); using defaults.");
+            log.LogWarning($"Preferences \"{path}\" could not be read ({failure}); using defaults, and the file is replaced at the next change.");
             return;
         }
 

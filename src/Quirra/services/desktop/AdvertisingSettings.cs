@@ -26,43 +26,52 @@ public static class AdvertisingSettings
     public static AdvertisingMode Load(string dataFolder, IDebugLog log)
     {
         var path = Path.Combine(dataFolder, FileName);
-        try
+        var (status, lines, failure) = TextFileLines.Read(path);
+        switch (status)
         {
-            if (!File.Exists(path))
+            case FileReadStatus.Missing:
+                WriteDefault(path, log);
+                return AdvertisingMode.Ready;
+            case FileReadStatus.CannotOpen or FileReadStatus.TooLarge:
+                log.LogWarning($"{path} could not be read ({failure}); adverts behave as ready.");
+                return AdvertisingMode.Ready;
+        }
+
+        foreach (var raw in lines)
+        {
+            var line = raw.Trim();
+            if (line.Length == 0 || line[0] == '#')
             {
-                AtomicFile.WriteAllBytes(path, Encoding.UTF8.GetBytes(DefaultContent));
+                continue;
+            }
+
+            var equals = line.IndexOf('=', StringComparison.Ordinal);
+            if (equals > 0 && line[..equals].Trim().Equals(ModeKey, StringComparison.OrdinalIgnoreCase))
+            {
+                var value = line[(equals + 1)..].Trim();
+                if (TryParse(value, out var mode))
+                {
+                    return mode;
+                }
+
+                log.LogWarning($"{path}: \"{Shorten(value)}\" is not ready, never or fail; adverts behave as ready.");
                 return AdvertisingMode.Ready;
             }
-
-            foreach (var raw in File.ReadAllLines(path, Encoding.UTF8))
-            {
-                var line = raw.Trim();
-                if (line.Length == 0 || line[0] == '#')
-                {
-                    continue;
-                }
-
-                var equals = line.IndexOf('=', StringComparison.Ordinal);
-                if (equals > 0 && line[..equals].Trim().Equals(ModeKey, StringComparison.OrdinalIgnoreCase))
-                {
-                    var value = line[(equals + 1)..].Trim();
-                    if (TryParse(value, out var mode))
-                    {
-                        return mode;
-                    }
-
-                    log.LogWarning($"{path}: \"{value}\" is not ready, never or fail; adverts behave as ready.");
-                    return AdvertisingMode.Ready;
-                }
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.LogWarning($"{path} could not be read or written ({e.Message}); adverts behave as ready.");
         }
 
         return AdvertisingMode.Ready;
     }
+
+    private static void WriteDefault(string path, IDebugLog log)
+    {
+        if (!AtomicFileWriter.Instance.TryWriteAll(path, Encoding.UTF8.GetBytes(DefaultContent), out var failure))
+        {
+            log.LogWarning($"{path} could not be written ({failure}); adverts behave as ready.");
+        }
+    }
+
+    /// <summary>A value as the log quotes it: a line of any length would fill the log.</summary>
+    private static string Shorten(string value) => value.Length <= 40 ? value : value[..40] + "...";
 
     /// <summary>"ready", "never" or "fail", in any case.</summary>
     public static bool TryParse(string value, out AdvertisingMode mode)

@@ -12,6 +12,9 @@ public sealed class LocalAchievements
     public const string FileName = "achievements.txt";
 
     private readonly List<AchievementEntry> entries = [];
+
+    /// <summary>Where each achievement's entry is in <see cref="entries"/>: a long file must not cost a search per line.</summary>
+    private readonly Dictionary<string, int> positions = new(StringComparer.Ordinal);
     private readonly string path;
     private readonly IDebugLog log;
 
@@ -25,7 +28,7 @@ public sealed class LocalAchievements
                 && double.TryParse(row[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var percent)
                 && double.IsFinite(percent)
                 && TabSeparatedFile.TryParseDate(row[2], out var date)
-                && Find(row[0]) is null)
+                && positions.TryAdd(row[0], entries.Count))
             {
                 entries.Add(new AchievementEntry(row[0], Math.Clamp(percent, 0.0, 100.0), date));
             }
@@ -46,7 +49,7 @@ public sealed class LocalAchievements
     public bool Report(string id, double percent, DateTime utcNow)
     {
         percent = double.IsFinite(percent) ? Math.Clamp(percent, 0.0, 100.0) : 0.0;
-        var index = entries.FindIndex(e => e.Id == id);
+        var index = positions.GetValueOrDefault(id, -1);
         if (index >= 0 && entries[index].Percent >= percent)
         {
             return true;
@@ -60,6 +63,7 @@ public sealed class LocalAchievements
         }
         else
         {
+            positions.Add(id, entries.Count);
             entries.Add(after);
         }
 
@@ -71,7 +75,8 @@ public sealed class LocalAchievements
 
         if (before is null)
         {
-            entries.Remove(after);
+            entries.RemoveAt(entries.Count - 1);
+            positions.Remove(id);
         }
         else
         {
@@ -80,8 +85,6 @@ public sealed class LocalAchievements
 
         return false;
     }
-
-    private AchievementEntry? Find(string id) => entries.Find(e => e.Id == id);
 
     private bool Save() => TabSeparatedFile.Write(
         path,

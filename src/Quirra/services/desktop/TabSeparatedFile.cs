@@ -14,39 +14,47 @@ internal static class TabSeparatedFile
 {
     public const string DateFormat = "yyyy-MM-dd'T'HH:mm:ss'Z'";
 
-    /// <summary>The fields of every line with the expected count; none when the file does not exist.</summary>
+    /// <summary>Far above any real profile (a few dozen lines), far below what would hurt to read.</summary>
+    public const long MaxFileBytes = 8 * 1024 * 1024;
+
+    /// <summary>
+    /// The fields of every line with the expected count; none when the file does not exist. A file
+    /// that cannot be read, and the lines not understood, are logged once and left out; the next
+    /// write replaces the file with what was understood.
+    /// </summary>
     public static List<string[]> Read(string path, int fields, IDebugLog log)
     {
         var rows = new List<string[]>();
-        try
+        var (status, lines, failure) = TextFileLines.Read(path, MaxFileBytes);
+        if (status is FileReadStatus.CannotOpen or FileReadStatus.TooLarge)
         {
-            if (!File.Exists(path))
-            {
-                return rows;
-            }
-
-            var number = 0;
-            foreach (var line in File.ReadAllLines(path, Encoding.UTF8))
-            {
-                number++;
-                if (line.Length == 0 || line[0] == '#')
-                {
-                    continue;
-                }
-
-                var parts = line.Split('\t');
-                if (parts.Length != fields)
-                {
-                    log.LogWarning($"{path}, line {number}: not understood, left out.");
-                    continue;
-                }
-
-                rows.Add(parts);
-            }
+            log.LogWarning($"{path} could not be read ({failure}); it starts empty.");
+            return rows;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+
+        var skipped = 0;
+        var firstSkipped = 0;
+        for (var number = 1; number <= lines.Length; number++)
         {
-            log.LogWarning($"{path} could not be read ({e.Message}); it starts empty.");
+            var line = lines[number - 1];
+            if (line.Length == 0 || line[0] == '#')
+            {
+                continue;
+            }
+
+            var parts = line.Split('\t');
+            if (parts.Length != fields)
+            {
+                firstSkipped = skipped++ == 0 ? number : firstSkipped;
+                continue;
+            }
+
+            rows.Add(parts);
+        }
+
+        if (skipped > 0)
+        {
+            log.LogWarning($"{path}: {skipped} line(s) not understood (the first is line {firstSkipped}), left out.");
         }
 
         return rows;
@@ -62,16 +70,13 @@ internal static class TabSeparatedFile
             text.Append(row).Append('\n');
         }
 
-        try
+        if (AtomicFileWriter.Instance.TryWriteAll(path, Encoding.UTF8.GetBytes(text.ToString()), out var failure))
         {
-            AtomicFile.WriteAllBytes(path, Encoding.UTF8.GetBytes(text.ToString()));
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.LogError($"{path} could not be written: {e.Message}");
-            return false;
-        }
+
+        log.LogError($"{path} could not be written: {failure}");
+        return false;
     }
 
     public static string FormatDate(DateTime utc) => utc.ToUniversalTime().ToString(DateFormat, CultureInfo.InvariantCulture);

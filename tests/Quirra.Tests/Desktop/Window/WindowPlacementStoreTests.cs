@@ -55,7 +55,9 @@ public class WindowPlacementStoreTests
         using var folder = new TempFolder();
         var log = new MemoryDebugLog();
 
-        var saved = new WindowPlacementStore(Path.Combine(folder.Path, "missing", "folder"), log).Save(WindowPlacement.Default);
+        // A plain file stands where the folder should be, so it cannot be made.
+        File.WriteAllBytes(folder.File("taken"), [1]);
+        var saved = new WindowPlacementStore(Path.Combine(folder.Path, "taken", "folder"), log).Save(WindowPlacement.Default);
 
         Assert.False(saved);
         Assert.True(log.Contains("Cannot save the window placement"));

@@ -221,15 +221,17 @@ public sealed class PlayerDataWrapperTests : IDisposable
     }
 
     [Fact]
-    public void ARemovedDataFolderFailsTheSaveWithoutStoppingTheGame()
+    public void ADataFolderThatCannotBeMadeAgainFailsTheSaveWithoutStoppingTheGame()
     {
         var wrapper = world.OpenWrapper();
         Directory.Delete(world.Folder.PersistentDataPath, recursive: true);
+        File.WriteAllBytes(world.Folder.PersistentDataPath, [1]);
 
         wrapper.SetCoins(3);
 
         Assert.Equal(3, wrapper.GetCoins());
         Assert.Single(world.Log.Errors);
+        File.Delete(world.Folder.PersistentDataPath);
     }
 
     [Fact]
