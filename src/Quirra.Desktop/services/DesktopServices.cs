@@ -14,7 +14,8 @@ public sealed record DesktopServices(LocalAdvertising Advertising, LocalGameServ
     {
         var mode = options.Ads ?? AdvertisingSettings.Load(folders.PersistentDataPath, log);
         var advertising = new LocalAdvertising(mode);
-        var social = new LocalGameServices(folders.PersistentDataPath, clock, log, Environment.UserName, options.SocialSignInFails);
+        var login = Environment.UserName;
+        var social = new LocalGameServices(folders.PersistentDataPath, clock, log, PlayerNames.PersonName(AccountName.FullName(login), login), options.SocialSignInFails);
         var share = new PicturesShareSheet(PicturesFolder.Locate(), clock, log);
         log.Log($"Stand-in services: adverts {mode.ToString().ToLowerInvariant()}, sign-in {(options.SocialSignInFails ? "refused" : "accepted")}, shared pictures to {share.Folder}.");
         return new DesktopServices(advertising, social, share);

@@ -54,9 +54,14 @@ public static partial class ServiceTexts
         ["leaderboard_achievements"] = "Achievements",
         ["leaderboard_no_achievements"] = "None unlocked yet.",
         ["leaderboard_close"] = "Close",
+        ["leaderboard_rank"] = "#",
+        ["leaderboard_score"] = "Score",
+        ["leaderboard_date"] = "Date",
+        ["leaderboard_date_format"] = "d MMM yyyy",
+        ["player_default_name"] = "Player",
 
         // Where the desktop keeps a shared picture.
-        ["share_saved"] = "Picture saved in\\n{0}",
+        ["share_saved"] = "Picture saved in {0}",
         ["share_failed"] = "The picture could not be saved.",
     };
 }

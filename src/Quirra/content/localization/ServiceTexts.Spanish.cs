@@ -33,7 +33,7 @@ public static partial class ServiceTexts
         ["compulsive_shopper"] = "Comprador compulsivo",
         ["compulsive_shopper_Desc"] = "Compra 20 mejoras en la tienda.",
 
-        ["sponsor_title"] = "Unas palabras de nuestro patrocinador",
+        ["sponsor_title"] = "Mensaje del patrocinador",
         ["sponsor_message"] = "Quédate hasta el final para seguir\\njugando con una vida más.",
         ["sponsor_countdown"] = "Tu recompensa en {0}",
         ["sponsor_skip"] = "Saltar (sin recompensa)",
@@ -45,8 +45,13 @@ public static partial class ServiceTexts
         ["leaderboard_achievements"] = "Logros",
         ["leaderboard_no_achievements"] = "Aún no has desbloqueado ninguno.",
         ["leaderboard_close"] = "Cerrar",
+        ["leaderboard_rank"] = "#",
+        ["leaderboard_score"] = "Puntos",
+        ["leaderboard_date"] = "Fecha",
+        ["leaderboard_date_format"] = "dd/MM/yyyy",
+        ["player_default_name"] = "Jugador",
 
-        ["share_saved"] = "Imagen guardada en\\n{0}",
+        ["share_saved"] = "Imagen guardada en {0}",
         ["share_failed"] = "No se ha podido guardar la imagen.",
     };
 }

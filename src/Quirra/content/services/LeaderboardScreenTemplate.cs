@@ -1,9 +1,11 @@
 using System.Numerics;
 using Quirra.Content.App;
+using Quirra.Content.Art.Raster;
 using Quirra.Content.Hud;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Services;
 using Quirra.Services.Desktop;
 
 namespace Quirra.Content.Services;
@@ -16,7 +18,18 @@ public static class LeaderboardScreenTemplate
 {
     public const string Name = "Leaderboard";
 
-    private const float RowsFontSize = 24f;
+    private const float RowWidth = 400f;
+    private const float RowHeight = 27f;
+    private const float RowSpacing = 29f;
+    private const float FirstRowY = -178f;
+    private const float RowsFontSize = 19f;
+    private const float AchievementsY = -476f;
+    private const float TileWidth = 214f;
+    private const float TileHeight = 30f;
+    private const float TileSpacing = 32f;
+
+    private static readonly ColorF BestBand = Tone.Hex(0xFFE7A3);
+    private static readonly ColorF Rule = Tone.Hex(0xD9D6EE);
 
     public static LeaderboardScreen Build(World world, SceneObject parent)
     {
@@ -24,40 +37,121 @@ public static class LeaderboardScreenTemplate
         var panel = UiElements.Stretched(world, root, "Panel");
         ServiceElements.Cover(world, panel, "Cover", ServiceLayout.Dim);
         var art = GameContent.Shared.Art.Interface;
+        var pictures = ServiceArt.Shared;
         var card = UiElements.Element(world, panel, "Card", ServiceElements.Centre, Vector2.Zero, ServiceLayout.LeaderboardCardSize);
-        card.AddComponent(new Image { Sprite = art.PopUpCard });
+        card.AddComponent(new Image { Sprite = pictures.LeaderboardCard });
 
-        ServiceElements.Translated(world, card, "Title", ServiceTextKeys.LeaderboardTitle, new Vector2(0f, -60f), new Vector2(420f, 64f), 38f, ServiceLayout.Ink);
-        var player = ServiceElements.Label(world, card, "Player", new Vector2(0f, -110f), new Vector2(420f, 36f), 22f, ServiceLayout.SoftInk);
+        ServiceElements.TitlePlaque(world, card, ServiceTextKeys.LeaderboardTitle, ServiceLayout.LeaderboardCardSize.X, pictures.LeaderboardPlaque);
+        var player = ServiceElements.Label(world, card, "Player", new Vector2(0f, -106f), new Vector2(420f, 32f), 21f, ServiceLayout.SoftInk);
 
-        // Ten rows in three columns that share one line height, so the columns stay level.
-        var rowsSize = new Vector2(0f, 300f);
-        var ranks = Column(world, card, "Ranks", -150f, 50f, TextAlign.TopRight, rowsSize);
-        var scores = Column(world, card, "Scores", -40f, 150f, TextAlign.TopRight, rowsSize);
-        var dates = Column(world, card, "Dates", 150f, 150f, TextAlign.TopLeft, rowsSize);
+        // The scores: a header, a rule, then one row per score, every column at one size.
+        var headers = new TextSizeGroup();
+        var header = UiElements.Element(world, card, "Header", ServiceElements.TopCentre, new Vector2(0f, -142f), new Vector2(RowWidth, 26f));
+        headers.With(
+            Cell(world, header, "Rank", 0f, 44f, TextAlign.Center, 16f, ServiceLayout.SoftInk, ServiceTextKeys.LeaderboardRank),
+            Cell(world, header, "Score", 60f, 170f, TextAlign.Right, 16f, ServiceLayout.SoftInk, ServiceTextKeys.LeaderboardScore),
+            Cell(world, header, "Date", 250f, 150f, TextAlign.Right, 16f, ServiceLayout.SoftInk, ServiceTextKeys.LeaderboardDate));
+        Rule_(world, card, -158f);
 
-        var achievements = ServiceElements.Label(world, card, "Achievements", new Vector2(0f, -470f), new Vector2(400f, 150f), 22f, ServiceLayout.Ink);
+        var ranks = new TextSizeGroup();
+        var scores = new TextSizeGroup();
+        var dates = new TextSizeGroup();
+        var rows = new LeaderboardRow[LeaderboardScreen.Rows];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            rows[i] = Row(world, card, i, pictures);
+            ranks.Add(rows[i].rank);
+            scores.Add(rows[i].score);
+            dates.Add(rows[i].date);
+        }
+
+        var empty = ServiceElements.Label(world, card, "Empty", new Vector2(0f, -300f), new Vector2(400f, 90f), 22f, ServiceLayout.SoftInk);
+        empty.Wrap = true;
+
+        // Every achievement, unlocked or not, in two columns under their header.
+        ServiceElements.Translated(world, card, "AchievementsTitle", ServiceTextKeys.LeaderboardAchievements, new Vector2(0f, AchievementsY), new Vector2(400f, 32f), 22f, ServiceLayout.Ink);
+        Rule_(world, card, AchievementsY - 20f);
+        var names = new TextSizeGroup();
+        var tiles = new AchievementTile[12];
+        for (var i = 0; i < tiles.Length; i++)
+        {
+            tiles[i] = Tile(world, card, i);
+            names.Add(tiles[i].name);
+        }
 
         var screen = root.AddComponent(new LeaderboardScreen
         {
             panel = panel,
             card = card,
             player = player,
-            ranks = ranks,
-            scores = scores,
-            dates = dates,
-            achievements = achievements,
+            rows = rows,
+            empty = empty,
+            achievementTiles = tiles,
+            medals = pictures.Medals,
+            unlockedIcon = pictures.Unlocked,
+            lockedIcon = pictures.Locked,
         });
-        var close = ServiceElements.Button(world, card, "Close", art.WideButtonBlue, ServiceTextKeys.LeaderboardClose, new Vector2(0f, -665f), ServiceLayout.WideButtonSize);
+        var close = ServiceElements.Button(world, card, "Close", art.WideButtonBlue, ServiceTextKeys.LeaderboardClose, new Vector2(0f, -760f), new Vector2(280f, 76f));
         close.OnClick.Add(screen.Close);
         return screen;
     }
 
-    private static Text Column(World world, SceneObject card, string name, float x, float width, TextAlign alignment, Vector2 size)
+    private static LeaderboardRow Row(World world, SceneObject card, int index, ServiceArt pictures)
     {
-        var text = ServiceElements.Label(world, card, name, new Vector2(x, -150f - (size.Y * 0.5f)), new Vector2(width, size.Y), RowsFontSize, ServiceLayout.Ink, alignment);
-        text.BestFit = false;
-        text.Wrap = false;
+        var row = UiElements.Element(world, card, "Row" + (index + 1), ServiceElements.TopCentre, new Vector2(0f, FirstRowY - (index * RowSpacing)), new Vector2(RowWidth, RowHeight));
+        var band = UiElements.Stretched(world, row, "Best");
+        var highlight = band.AddComponent(new Image { Sprite = pictures.Bar, Color = BestBand, RaycastTarget = false });
+        var medal = UiElements.Element(world, row, "Medal", new Vector2(0f, 0.5f), new Vector2(22f, 0f), new Vector2(RowHeight - 1f, RowHeight - 1f));
+        var medalImage = medal.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
+        return new LeaderboardRow
+        {
+            root = row,
+            highlight = highlight,
+            medal = medalImage,
+            rank = Cell(world, row, "Rank", 0f, 44f, TextAlign.Center, RowsFontSize, ServiceLayout.Ink),
+            score = Cell(world, row, "Score", 60f, 170f, TextAlign.Right, RowsFontSize, ServiceLayout.Ink),
+            date = Cell(world, row, "Date", 250f, 140f, TextAlign.Right, RowsFontSize, ServiceLayout.SoftInk),
+        };
+    }
+
+    private static AchievementTile Tile(World world, SceneObject card, int index)
+    {
+        var x = index % 2 == 0 ? -TileWidth * 0.5f - 6f : TileWidth * 0.5f + 6f;
+        var y = AchievementsY - 42f - ((index / 2) * TileSpacing);
+        var tile = UiElements.Element(world, card, "Achievement" + (index + 1), ServiceElements.TopCentre, new Vector2(x, y), new Vector2(TileWidth, TileHeight));
+        var group = tile.AddComponent(new CanvasGroup { BlocksRaycasts = false });
+        var icon = UiElements.Element(world, tile, "Icon", new Vector2(0f, 0.5f), new Vector2(TileHeight * 0.5f, 0f), new Vector2(TileHeight, TileHeight));
+        var image = icon.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
+        var name = Cell(world, tile, "Name", TileHeight + 6f, TileWidth - TileHeight - 6f, TextAlign.Left, 16f, ServiceLayout.Ink);
+        return new AchievementTile { root = tile, group = group, icon = image, name = name, unlockedInk = ServiceLayout.Ink, lockedInk = ServiceLayout.SoftInk };
+    }
+
+    /// <summary>A one-line text spanning [left, left + width] of its row, from the row's left edge.</summary>
+    private static Text Cell(World world, SceneObject row, string name, float left, float width, TextAlign alignment, float fontSize, ColorF colour, string? key = null)
+    {
+        var obj = UiElements.Element(
+            world, row, name, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(left, 0f), new Vector2(width, row.GetComponent<RectTransform>()!.SizeDelta.Y));
+        var text = obj.AddComponent(new Text
+        {
+            FontSize = fontSize,
+            MinFontSize = fontSize * 0.55f,
+            BestFit = true,
+            Wrap = false,
+            Alignment = alignment,
+            Color = colour,
+            RaycastTarget = false,
+        });
+        if (key is not null)
+        {
+            obj.AddComponent(new TranslatedText { key = key });
+        }
+
         return text;
+    }
+
+    private static void Rule_(World world, SceneObject card, float y)
+    {
+        var rule = UiElements.Element(world, card, "Rule", ServiceElements.TopCentre, new Vector2(0f, y), new Vector2(RowWidth, 2f));
+        rule.AddComponent(new Image { Color = Rule, RaycastTarget = false });
     }
 }

@@ -59,6 +59,27 @@ internal static class ServiceElements
         return text;
     }
 
+    /// <summary>A card's title: its translated words in white on a plaque across the top of the card.</summary>
+    public static Text TitlePlaque(World world, SceneObject card, string key, float cardWidth, Sprite plaque)
+    {
+        var size = ServiceLayout.PlaqueSize(cardWidth);
+        var obj = UiElements.Element(world, card, "TitlePlaque", TopCentre, new Vector2(0f, -ServiceLayout.PlaqueTop - (size.Y * 0.5f)), size);
+        obj.AddComponent(new Image { Sprite = plaque, RaycastTarget = false });
+        var words = UiElements.Element(world, obj, "Title", Centre, new Vector2(0f, size.Y * 0.04f), new Vector2(size.X - size.Y, size.Y * 0.7f));
+        var text = words.AddComponent(new Text
+        {
+            FontSize = ServiceLayout.PlaqueFontSize,
+            MinFontSize = ServiceLayout.PlaqueFontSize * 0.5f,
+            BestFit = true,
+            Wrap = false,
+            Alignment = TextAlign.Center,
+            Color = ColorF.White,
+            RaycastTarget = false,
+        });
+        words.AddComponent(new TranslatedText { key = key });
+        return text;
+    }
+
     /// <summary>A pill button with a translated caption, placed from the parent's top centre.</summary>
     public static Button Button(World world, SceneObject parent, string name, Sprite face, string captionKey, Vector2 position, Vector2 size)
     {

@@ -36,11 +36,23 @@ public static class ServiceLayout
     public const float StatusFontSize = 30f;
 
     public static readonly Vector2 SponsorCardSize = new(460f, 600f);
-    public static readonly Vector2 LeaderboardCardSize = new(480f, 760f);
+    public static readonly Vector2 LeaderboardCardSize = new(490f, 830f);
+
+    // A card's title plaque across its top, inside the rim.
+    public const float PlaqueTop = 18f;
+    public const float PlaqueHeight = 68f;
+    public const float PlaqueInset = 20f;
+    public const float PlaqueFontSize = 34f;
+
+    public static Vector2 PlaqueSize(float cardWidth) => new(cardWidth - (2f * PlaqueInset), PlaqueHeight);
     public static readonly Vector2 WideButtonSize = new(300f, 84f);
 
-    public static readonly Vector2 NoticeSize = new(480f, 110f);
-    public const float NoticeY = 150f;
+    /// <summary>
+    /// The share notice hangs from the top of the window, below the HUD's top row and above the cards'
+    /// buttons, so it covers no button of the screens a picture is shared from.
+    /// </summary>
+    public static readonly Vector2 NoticeSize = new(440f, 92f);
+    public const float NoticeY = -150f;
 
     public static readonly ColorF Ink = new(0.17f, 0.14f, 0.31f);
     public static readonly ColorF SoftInk = new(0.36f, 0.33f, 0.52f);

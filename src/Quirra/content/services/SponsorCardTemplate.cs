@@ -22,9 +22,9 @@ public static class SponsorCardTemplate
         ServiceElements.Cover(world, root, "Cover", ServiceLayout.DeepDim);
         var art = GameContent.Shared.Art;
         var card = UiElements.Element(world, root, "Card", ServiceElements.Centre, Vector2.Zero, ServiceLayout.SponsorCardSize);
-        card.AddComponent(new Image { Sprite = art.Interface.PopUpCard });
+        card.AddComponent(new Image { Sprite = ServiceArt.Shared.SponsorCard });
 
-        ServiceElements.Translated(world, card, "Title", ServiceTextKeys.SponsorTitle, new Vector2(0f, -70f), new Vector2(400f, 70f), 34f, ServiceLayout.Ink);
+        ServiceElements.TitlePlaque(world, card, ServiceTextKeys.SponsorTitle, ServiceLayout.SponsorCardSize.X, ServiceArt.Shared.SponsorPlaque);
         Bubbles(world, card);
         var message = ServiceElements.Translated(world, card, "Message", ServiceTextKeys.SponsorMessage, new Vector2(0f, -290f), new Vector2(390f, 100f), 24f, ServiceLayout.SoftInk);
         message.Wrap = true;

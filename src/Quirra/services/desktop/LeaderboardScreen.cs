@@ -1,7 +1,7 @@
 using System.Globalization;
-using System.Text;
 using Quirra.Model;
 using Quirra.Platform.Input;
+using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 
@@ -9,8 +9,8 @@ namespace Quirra.Services.Desktop;
 
 /// <summary>
 /// The leaderboard screen of the desktop's local profile, opened when the game asks the service to
-/// show a leaderboard: the profile's name, its best scores with their dates, and the achievements it has
-/// unlocked. It closes with its close button or the back key, which it holds while it is open.
+/// show a leaderboard: the profile's name, its best scores ranked with their dates (the player's best
+/// marked), and every achievement, unlocked or still locked. It closes with its close button or the back key, which it holds while it is open.
 /// </summary>
 public sealed class LeaderboardScreen : Component, IBackKeyHandler
 {
@@ -20,10 +20,21 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
     public SceneObject panel = null!;
     public SceneObject card = null!;
     public Text player = null!;
-    public Text ranks = null!;
-    public Text scores = null!;
-    public Text dates = null!;
-    public Text achievements = null!;
+
+    /// <summary>The score rows, best first; rows without a score are hidden.</summary>
+    public LeaderboardRow[] rows = [];
+
+    /// <summary>Shown instead of the rows while the board has no score.</summary>
+    public Text empty = null!;
+
+    /// <summary>One tile per achievement of the catalogue, in its order.</summary>
+    public AchievementTile[] achievementTiles = [];
+
+    /// <summary>The pictures of the medals for the first three places, gold first.</summary>
+    public Sprite?[] medals = [];
+
+    public Sprite? unlockedIcon;
+    public Sprite? lockedIcon;
 
     private int shownRequest;
     private int shownAchievements = -1;
@@ -34,7 +45,8 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
     public void Open(LocalGameServices services, string leaderboardId)
     {
         var texts = World.Services.Localization;
-        player.Value = texts.GetText(ServiceTextKeys.LeaderboardPlayer).Replace("{0}", services.PlayerName, StringComparison.Ordinal);
+        var name = services.PlayerName ?? texts.GetText(ServiceTextKeys.DefaultPlayerName);
+        player.Value = texts.GetText(ServiceTextKeys.LeaderboardPlayer).Replace("{0}", name, StringComparison.Ordinal);
         FillScores(services.Leaderboards.Entries(leaderboardId));
         FillAchievements(services.Achievements);
 
@@ -81,61 +93,106 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
 
     private void FillScores(IReadOnlyList<LeaderboardEntry> entries)
     {
+        var texts = World.Services.Localization;
+        empty.Value = texts.ExpandLineBreaks(texts.GetText(ServiceTextKeys.LeaderboardEmpty));
+        empty.SceneObject.SetActive(entries.Count == 0);
+        var format = texts.GetText(ServiceTextKeys.LeaderboardDateFormat);
+        var best = OwnBest(entries);
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var row = rows[i];
+            var shown = i < entries.Count;
+            row.root.SetActive(shown);
+            if (!shown)
+            {
+                continue;
+            }
+
+            var entry = entries[i];
+            row.rank.Value = (i + 1).ToString(CultureInfo.InvariantCulture);
+            row.score.Value = entry.Score.ToString(CultureInfo.InvariantCulture);
+            row.date.Value = FormatDate(entry.PostedUtc.ToLocalTime(), format);
+            row.highlight.SceneObject.SetActive(i == best);
+            var medal = i < medals.Length ? medals[i] : null;
+            row.medal.Sprite = medal;
+            row.medal.SceneObject.SetActive(medal is not null);
+        }
+    }
+
+    /// <summary>The row of the player's record score (the best of this profile's scores), or -1.</summary>
+    private static int OwnBest(IReadOnlyList<LeaderboardEntry> entries)
+    {
         if (entries.Count == 0)
         {
-            var texts = World.Services.Localization;
-            ranks.Value = string.Empty;
-            scores.Value = texts.ExpandLineBreaks(texts.GetText(ServiceTextKeys.LeaderboardEmpty));
-            dates.Value = string.Empty;
-            return;
+            return -1;
         }
 
-        var rank = new StringBuilder();
-        var score = new StringBuilder();
-        var date = new StringBuilder();
-        for (var i = 0; i < entries.Count && i < Rows; i++)
+        var fD = FacadeData.Instance;
+        if (fD.IsInitialized())
         {
-            var separator = i == 0 ? string.Empty : "\n";
-            rank.Append(separator).Append((i + 1).ToString(CultureInfo.InvariantCulture)).Append('.');
-            score.Append(separator).Append(entries[i].Score.ToString(CultureInfo.InvariantCulture));
-            date.Append(separator).Append(entries[i].PostedUtc.ToLocalTime().ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
+            var record = fD.GetPlayerStat(PlayerStats.RecordScore);
+            for (var i = 0; i < entries.Count; i++)
+            {
+                if (entries[i].Score == record)
+                {
+                    return i;
+                }
+            }
         }
 
-        ranks.Value = rank.ToString();
-        scores.Value = score.ToString();
-        dates.Value = date.ToString();
+        return 0;
+    }
+
+    /// <summary>A date in the language's own way of writing one (the pattern is in the translation table).</summary>
+    public static string FormatDate(DateTime date, string pattern)
+    {
+        try
+        {
+            return date.ToString(pattern, CultureInfo.InvariantCulture);
+        }
+        catch (FormatException)
+        {
+            return date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        }
     }
 
     private void FillAchievements(LocalAchievements record)
     {
         shownAchievements = record.Version;
         var texts = World.Services.Localization;
-        var list = new StringBuilder();
-        foreach (var entry in record.Unlocked)
+        var fD = FacadeData.Instance;
+        var count = fD.IsInitialized() ? fD.GetAchievementCount() : 0;
+        for (var i = 0; i < achievementTiles.Length; i++)
         {
-            list.Append(list.Length == 0 ? string.Empty : "\n").Append(texts.GetText(InternalName(entry.Id)));
-        }
+            var tile = achievementTiles[i];
+            var shown = i < count;
+            tile.root.SetActive(shown);
+            if (!shown)
+            {
+                continue;
+            }
 
-        var header = texts.GetText(ServiceTextKeys.LeaderboardAchievements);
-        var body = list.Length > 0 ? list.ToString() : texts.GetText(ServiceTextKeys.LeaderboardNoAchievements);
-        achievements.Value = header + "\n" + body;
+            var unlocked = IsUnlocked(record, fD.GetAchievementIOSID(i), fD.GetAchievementAndroidID(i));
+            tile.name.Value = texts.GetText(fD.GetAchievementInternalName(i));
+            tile.name.Color = unlocked ? tile.unlockedInk : tile.lockedInk;
+            tile.icon.Sprite = unlocked ? unlockedIcon : lockedIcon;
+            tile.group.Alpha = unlocked ? 1f : LockedOpacity;
+        }
     }
 
-    /// <summary>The achievement's internal name (its translation key), whichever platform's identifier was reported.</summary>
-    private static string InternalName(string id)
+    /// <summary>How much a locked achievement's tile shows: enough to read, clearly less than an unlocked one.</summary>
+    public const float LockedOpacity = 0.6f;
+
+    private static bool IsUnlocked(LocalAchievements record, string iosId, string androidId)
     {
-        var fD = FacadeData.Instance;
-        if (fD.IsInitialized())
+        foreach (var entry in record.Unlocked)
         {
-            for (var i = 0; i < fD.GetAchievementCount(); i++)
+            if (entry.Id == iosId || entry.Id == androidId)
             {
-                if (fD.GetAchievementIOSID(i) == id || fD.GetAchievementAndroidID(i) == id)
-                {
-                    return fD.GetAchievementInternalName(i);
-                }
+                return true;
             }
         }
 
-        return id;
+        return false;
     }
 }

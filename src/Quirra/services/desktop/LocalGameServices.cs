@@ -22,17 +22,19 @@ public sealed class LocalGameServices : ISocialPlatform, IServicePump
     private float now;
     private int requestSerial;
 
-    public LocalGameServices(string dataFolder, IWallClock clock, IDebugLog log, string playerName, bool signInFails = false)
+    /// <param name="playerName">The person's name to show (<see cref="PlayerNames.PersonName"/>), or null for none.</param>
+    public LocalGameServices(string dataFolder, IWallClock clock, IDebugLog log, string? playerName, bool signInFails = false)
     {
         this.clock = clock;
         this.log = log;
-        PlayerName = string.IsNullOrWhiteSpace(playerName) ? "Player" : playerName;
+        PlayerName = string.IsNullOrWhiteSpace(playerName) ? null : playerName.Trim();
         SignInFails = signInFails;
         Leaderboards = new LocalLeaderboards(dataFolder, log);
         Achievements = new LocalAchievements(dataFolder, log);
     }
 
-    public string PlayerName { get; }
+    /// <summary>The person's name the profile shows, or null when the account gives none (the screens then say "Player").</summary>
+    public string? PlayerName { get; }
 
     public bool SignInFails { get; }
 
@@ -69,7 +71,7 @@ public sealed class LocalGameServices : ISocialPlatform, IServicePump
         if (!IsAuthenticated)
         {
             IsAuthenticated = true;
-            log.Log($"Local game services: signed in as {PlayerName}.");
+            log.Log($"Local game services: signed in as {PlayerName ?? "the local player"}.");
         }
 
         callback(true);

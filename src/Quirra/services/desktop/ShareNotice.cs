@@ -18,6 +18,9 @@ public sealed class ShareNotice : Component, IBackKeyHandler
     public CanvasGroup group = null!;
     public Text text = null!;
 
+    /// <summary>The mark of a saved picture, hidden when the picture could not be saved.</summary>
+    public SceneObject? tick;
+
     /// <summary>Real seconds the notice stays fully visible.</summary>
     public float showSeconds = 4f;
 
@@ -53,7 +56,8 @@ public sealed class ShareNotice : Component, IBackKeyHandler
         var texts = World.Services.Localization;
         text.Value = picture.Path is null
             ? texts.ExpandLineBreaks(texts.GetText(ServiceTextKeys.ShareFailed))
-            : texts.ExpandLineBreaks(texts.GetText(ServiceTextKeys.ShareSaved)).Replace("{0}", picture.Path, StringComparison.Ordinal);
+            : texts.ExpandLineBreaks(texts.GetText(ServiceTextKeys.ShareSaved)).Replace("{0}", ShortPath(picture.Path), StringComparison.Ordinal);
+        tick?.SetActive(picture.Path is not null);
 
         toast.SetActive(true);
         World.Tweens.CancelAll(toast);
@@ -81,4 +85,23 @@ public sealed class ShareNotice : Component, IBackKeyHandler
     }
 
     private void Hide() => toast.SetActive(false);
+
+    /// <summary>
+    /// Where the picture went, as a player reads it: the folder and the one it is in, then the file's name
+    /// on a line of its own ("Pictures/Quirra" and "Quirra 2026-12-24 15-00-35.png"), not the whole path.
+    /// </summary>
+    public static string ShortPath(string path)
+    {
+        var file = Path.GetFileName(path);
+        var folder = Path.GetDirectoryName(path);
+        if (string.IsNullOrEmpty(folder))
+        {
+            return file;
+        }
+
+        var inner = Path.GetFileName(folder);
+        var outer = Path.GetFileName(Path.GetDirectoryName(folder));
+        var place = string.IsNullOrEmpty(outer) ? inner : outer + Path.DirectorySeparatorChar + inner;
+        return string.IsNullOrEmpty(place) ? file : place + "\n" + file;
+    }
 }

@@ -103,11 +103,21 @@ public sealed class DesktopServiceScreensTests : IDisposable
 
         var panel = world.Named("Panel");
         Assert.True(panel.ActiveInHierarchy);
-        Assert.Equal("777", world.Named("Scores").GetComponent<Text>()!.Value);
-        Assert.Equal("1.", world.Named("Ranks").GetComponent<Text>()!.Value);
-        Assert.Equal("2026-02-14", world.Named("Dates").GetComponent<Text>()!.Value);
+        var screen = world.Named("Leaderboard").GetComponent<LeaderboardScreen>()!;
+        var first = screen.rows[0];
+        Assert.Equal(("1", "777", "14 Feb 2026"), (first.rank.Value, first.score.Value, first.date.Value));
+        Assert.True(first.highlight.SceneObject.ActiveSelf, "the player's best stands out");
+        Assert.True(first.medal.SceneObject.ActiveSelf);
+        Assert.All(screen.rows.Skip(1), r => Assert.False(r.root.ActiveSelf));
         Assert.Equal("Profile: Ana", world.Named("Player").GetComponent<Text>()!.Value);
-        Assert.Contains("Sharing Is Caring", world.Named("Achievements").GetComponent<Text>()!.Value, StringComparison.Ordinal);
+
+        // Every achievement has its tile: the unlocked one with the medal, the others locked and fainter.
+        var tiles = screen.achievementTiles.Where(t => t.root.ActiveSelf).ToList();
+        Assert.Equal(world.Facade.GetAchievementCount(), tiles.Count);
+        var sharing = tiles.Single(t => t.name.Value == "Sharing Is Caring");
+        Assert.Same(screen.unlockedIcon, sharing.icon.Sprite);
+        Assert.All(tiles.Where(t => t != sharing), t => Assert.Same(screen.lockedIcon, t.icon.Sprite));
+        Assert.All(tiles.Where(t => t != sharing), t => Assert.True(t.group.Alpha < sharing.group.Alpha));
         Assert.False(world.Assets.loading.value);
         AssertInside(world.Named("Card"), width, height);
 
@@ -147,7 +157,10 @@ public sealed class DesktopServiceScreensTests : IDisposable
         Assert.True(world.Facade.GetAchievement("sharing_is_caring"));
         var toast = world.Named("Toast");
         Assert.True(toast.ActiveInHierarchy);
-        Assert.Equal("Picture saved in\n" + saved, world.Named("ShareNotice").GetComponentInChildren<Text>()!.Value);
+        var shown = world.Named("ShareNotice").GetComponentInChildren<Text>()!.Value;
+        var folder = Path.GetDirectoryName(saved)!;
+        var place = Path.Combine(Path.GetFileName(Path.GetDirectoryName(folder))!, Path.GetFileName(folder));
+        Assert.Equal("Picture saved in " + place + "\n" + Path.GetFileName(saved), shown);
 
         world.Host.RunSeconds(5f);
         Assert.False(toast.ActiveInHierarchy);

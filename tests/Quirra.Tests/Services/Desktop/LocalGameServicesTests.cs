@@ -60,7 +60,7 @@ public sealed class LocalGameServicesTests : IDisposable
         var first = services.LeaderboardRequestSerial;
         services.ShowLeaderboardUI();
 
-        Assert.Equal("Player", services.PlayerName);
+        Assert.Null(services.PlayerName);
         Assert.Equal(first + 1, services.LeaderboardRequestSerial);
         Assert.Equal(services.DefaultLeaderboard, services.RequestedLeaderboard);
     }
