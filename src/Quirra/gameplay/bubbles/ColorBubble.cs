@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quirra.Model;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
@@ -74,35 +75,82 @@ public class ColorBubble : GameBubble
         }
     }
 
+    /// <summary>The play area the bubble last saw; it was placed inside it.</summary>
+    private Vector4 knownArea;
+
     protected internal override void OnStart()
     {
+        knownArea = gameBoundaries.value;
         shape?.StartRotation();
         base.OnStart();
     }
 
     /// <summary>Rebounds from the play area's edges after moving.</summary>
+    /// <remarks>
+    /// A bubble turns only when it is heading out: one that finds itself beyond an edge flips its speed once
+    /// and comes back, instead of flipping on every step and shivering where it stands. When the play area
+    /// changes (the window resized, fullscreen left) a bubble it leaves outside is brought straight back to
+    /// the nearest point inside, heading inwards: otherwise it would sit off the screen, out of reach, and
+    /// still count towards the crowd that costs lives.
+    /// </remarks>
     protected internal override void OnFixedUpdate()
     {
+        var area = gameBoundaries.value;
+        if (area != knownArea)
+        {
+            knownArea = area;
+            if (!popping)
+            {
+                BringInside(area);
+            }
+        }
+
         if (IsPaused())
         {
             return;
         }
 
         base.OnFixedUpdate();
-        var area = gameBoundaries.value;
         var position = Transform.Position;
-
-        // The sign flips without looking at the direction of travel: a bubble pushed beyond an edge
-        // turns every step until it is back inside, which keeps it at the edge rather than losing it.
-        if (position.X >= area.Z - offset || position.X < area.X + offset)
+        if ((position.X >= area.Z - offset && speed.X > 0f) || (position.X < area.X + offset && speed.X < 0f))
         {
             speed.X = -speed.X;
         }
 
-        if (position.Y > area.W - offset || position.Y < area.Y + offset)
+        if ((position.Y > area.W - offset && speed.Y > 0f) || (position.Y < area.Y + offset && speed.Y < 0f))
         {
             speed.Y = -speed.Y;
         }
+    }
+
+    /// <summary>Moves the bubble to the nearest point of the area it may roam, its speed turned inwards.</summary>
+    private void BringInside(Vector4 area)
+    {
+        var position = Transform.Position;
+        var (x, vx) = Inside(position.X, speed.X, area.X + offset, area.Z - offset);
+        var (y, vy) = Inside(position.Y, speed.Y, area.Y + offset, area.W - offset);
+        if (x != position.X || y != position.Y)
+        {
+            Transform.Position = new Vector3(x, y, position.Z);
+        }
+
+        speed = new Vector2(vx, vy);
+    }
+
+    /// <summary>One axis: a value past an end comes to it, heading back; a span too small to roam is its middle.</summary>
+    private static (float Value, float Speed) Inside(float value, float speed, float min, float max)
+    {
+        if (max < min)
+        {
+            return ((min + max) * 0.5f, speed);
+        }
+
+        if (value > max)
+        {
+            return (max, -MathF.Abs(speed));
+        }
+
+        return value < min ? (min, MathF.Abs(speed)) : (value, speed);
     }
 
     protected internal override void _Pop()

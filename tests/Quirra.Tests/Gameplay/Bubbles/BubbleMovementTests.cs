@@ -43,6 +43,51 @@ public class BubbleMovementTests
         Assert.Equal(turns ? -vy : vy, bubble.speed.Y);
     }
 
+    [Theory]
+    [InlineData(5f, 0f, 1f, 0f)]
+    [InlineData(-6f, 1f, -1f, 0.5f)]
+    [InlineData(0f, 7f, 0.3f, 1f)]
+    public void A_bubble_left_beyond_an_edge_turns_once_and_drifts_back_in_rather_than_shivering(float x, float y, float vx, float vy)
+    {
+        using var game = new BubbleWorld();
+        game.Shared.gameBoundaries.value = ExactArea;
+        var bubble = game.Spawn(0, 0, new Vector2(x, y), new Vector2(vx, vy));
+
+        game.RunFixedSteps(1);
+        var heading = bubble.speed;
+        game.RunFixedSteps(20);
+
+        Assert.Equal(heading, bubble.speed);
+        var start = new Vector2(x, y);
+        var now = new Vector2(bubble.Transform.Position.X, bubble.Transform.Position.Y);
+        Assert.True(Vector2.Distance(now, Vector2.Zero) < Vector2.Distance(start, Vector2.Zero), $"still at {now}");
+    }
+
+    [Theory]
+    [InlineData(2.4f, 0f, 1f, 1f, 1.5f, 0f, -1f, 1f)]
+    [InlineData(-2.4f, 0f, 1f, -1f, -1.5f, 0f, 1f, -1f)]
+    [InlineData(0f, 3.4f, -1f, 1f, 0f, 2.5f, -1f, -1f)]
+    [InlineData(2.4f, -3.4f, -1f, -1f, 1.5f, -2.5f, -1f, 1f)]
+    [InlineData(0.5f, 0.5f, 1f, 1f, 0.5f, 0.5f, 1f, 1f)]
+    public void When_the_play_area_shrinks_a_bubble_left_outside_comes_to_the_nearest_point_inside_heading_in(
+        float x, float y, float vx, float vy, float toX, float toY, float turnedVx, float turnedVy)
+    {
+        using var game = new BubbleWorld();
+        game.Shared.gameBoundaries.value = ExactArea;
+        var bubble = game.Spawn(0, 0, new Vector2(x, y), new Vector2(vx, vy));
+        game.Shared.paused.SetValue(true);
+        game.RunFixedSteps(1);
+
+        // Two units narrower each side and one lower at each end: the bubble's roaming area is then
+        // x within (-1.5, 1.5) and y within (-2.5, 2.5).
+        game.Shared.gameBoundaries.value = new Vector4(-2f, -3f, 2f, 3f);
+        game.RunFixedSteps(1);
+
+        Assert.Equal(toX, bubble.Transform.Position.X, 4);
+        Assert.Equal(toY, bubble.Transform.Position.Y, 4);
+        Assert.Equal(new Vector2(turnedVx, turnedVy), bubble.speed);
+    }
+
     [Fact]
     public void A_bubble_drifts_at_its_speed_and_stands_still_while_paused()
     {
