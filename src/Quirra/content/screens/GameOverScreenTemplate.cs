@@ -52,6 +52,7 @@ public static class GameOverScreenTemplate
         if (controller is not null)
         {
             screen.onGameOverRewardClosed.AddListener(controller.OnGameOverRewardClosed);
+            BubblesLeaving.OnGameOverBacked(screen.onGameOverBacked, controller);
         }
 
         if (parent is not null)

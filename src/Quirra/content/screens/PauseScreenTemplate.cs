@@ -37,6 +37,7 @@ public static class PauseScreenTemplate
         if (controller is not null)
         {
             screen.onPausePopUpClosed.AddListener(controller.OnPausePopUpClosed);
+            BubblesLeaving.OnPauseLeaving(screen.onPauseLeaving, controller);
             screen.onPauseLeaving.AddListener(controller.OnPauseLeaving);
         }
 
