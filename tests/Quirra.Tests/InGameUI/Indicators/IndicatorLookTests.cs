@@ -1,0 +1,71 @@
+using System.Numerics;
+using Quirra.Content.Hud;
+using Quirra.InGameUI.Indicators;
+using Quirra.Platform.Rendering;
+using Quirra.Platform.Scene;
+using Quirra.Shell.Variables;
+using Quirra.Tests.InGameUI.Support;
+
+namespace Quirra.Tests.InGameUI.Indicators;
+
+/// <summary>How the indicators are seen: the countdown over everything else, pops that grow with the chain.</summary>
+public sealed class IndicatorLookTests : IDisposable
+{
+    private readonly HudWorld hud = new();
+    private readonly IntVariable chain;
+    private readonly IndicatorCanvas canvas;
+
+    public IndicatorLookTests()
+    {
+        chain = hud.Assets.popStrike;
+        canvas = hud.World.Instantiate(IndicatorTemplates.Canvas(PlaceholderHudArt.Shared, hud.Assets)).GetComponent<IndicatorCanvas>()!;
+        hud.Host.RunFrame();
+    }
+
+    public void Dispose() => hud.Dispose();
+
+    [Fact]
+    public void The_countdown_is_drawn_after_the_bubbles_and_after_pops_made_while_it_shows()
+    {
+        var bubble = hud.World.CreateObject("bubble");
+        bubble.AddComponent(new SpriteRenderer { Sprite = HudWorld.Picture("bubble"), SortingOrder = 5 });
+        canvas.ShowTooManyBubblesText(10);
+        canvas.UpdateTooManyBubblesTextAlpha(0.5f);
+        canvas.SpawnScoreText(3, Vector2.Zero);
+        canvas.SpawnMinusHeart(Vector2.Zero);
+        canvas.ShowItemIndicator(HudWorld.Picture("item"));
+        hud.Host.RunFrame();
+
+        var list = new DrawList();
+        new DrawListBuilder(new ApproximateTextMeasurer()).Build(hud.World, list);
+        var commands = list.Commands.ToArray();
+        var warning = Array.FindLastIndex(commands, c => c.Kind == DrawKind.Text && c.Text!.StartsWith("Too many", StringComparison.Ordinal));
+        var bubbleAt = Array.FindIndex(commands, c => c.Sprite?.Name == "bubble");
+        var scoreAt = Array.FindIndex(commands, c => c.Kind == DrawKind.Text && c.Text == "+3");
+
+        Assert.True(bubbleAt >= 0 && scoreAt >= 0 && warning >= 0);
+        Assert.True(warning > bubbleAt, "the countdown is drawn under a bubble");
+        Assert.True(warning > scoreAt, "the countdown is drawn under a score pop");
+        Assert.Equal(commands.Length - 1, warning);
+
+        // Its letters carry a rim and a shadow, so they read over a bright crowd.
+        Assert.True(commands[warning].OutlineWidth > 0f && commands[warning].ShadowOffset > 0f);
+    }
+
+    [Theory]
+    [InlineData(0, 1f)]
+    [InlineData(15, 1.225f)]
+    [InlineData(30, 1.45f)]
+    [InlineData(120, 1.45f)]
+    public void A_score_pop_punches_in_and_settles_larger_the_longer_the_chain(int popStrike, float size)
+    {
+        chain.value = popStrike;
+        canvas.SpawnScoreText(1, Vector2.Zero);
+        var pop = canvas.SceneObject.GetComponentInChildren<ScorePopText>()!;
+        hud.Host.RunFrame();
+        Assert.True(pop.Transform.ScaleX < size, "the pop does not start small");
+
+        hud.Host.RunSeconds(0.25f);
+        Assert.Equal(size, pop.Transform.ScaleX, 3);
+    }
+}
