@@ -17,14 +17,19 @@ public sealed unsafe class DrawListRenderer
     private readonly GameFont font;
     private readonly TextCache texts;
     private readonly DrawCounters counters;
+    private readonly FadedTextLayer? fadedLayer;
     private float height;
 
-    public DrawListRenderer(TextureCache textures, GameFont font, TextCache texts, DrawCounters? counters = null)
+    /// <summary>Opacity under which a decorated text is faded as one picture.</summary>
+    private const float FullOpacity = 0.995f;
+
+    public DrawListRenderer(TextureCache textures, GameFont font, TextCache texts, DrawCounters? counters = null, FadedTextLayer? fadedLayer = null)
     {
         this.textures = textures;
         this.font = font;
         this.texts = texts;
         this.counters = counters ?? new DrawCounters();
+        this.fadedLayer = fadedLayer;
     }
 
     /// <summary>Draws every command; call between BeginDrawing and EndDrawing.</summary>
@@ -203,25 +208,63 @@ public sealed unsafe class DrawListRenderer
 
         fixed (int* codepoints = entry.Codepoints)
         {
-            var pass = new TextPass(codepoints, lines, column, top, left, upper, c.Width, c.FontSize, rotated);
-            if (c.ShadowOffset > 0f && c.ShadowColor.A > 0f)
+            var decorated = (c.OutlineWidth > 0f && c.OutlineColor.A > 0f) || (c.ShadowOffset > 0f && c.ShadowColor.A > 0f);
+            if (decorated && !rotated && c.Color.A < FullOpacity && fadedLayer is not null)
             {
-                // The shadow falls under the rim as well, so it shows below an outlined text.
-                DrawLines(in pass, 0f, c.ShadowOffset + c.OutlineWidth, ToColor(c.ShadowColor));
+                DrawFaded(in c, codepoints, lines, column, top, left, upper, blockHeight);
             }
-
-            if (c.OutlineWidth > 0f && c.OutlineColor.A > 0f)
+            else
             {
-                DrawOutline(in pass, c.OutlineWidth, c.OutlineColor);
+                var pass = new TextPass(codepoints, lines, column, top, left, upper, c.Width, c.FontSize, rotated);
+                DrawDecorated(in pass, in c, 1f);
             }
-
-            DrawLines(in pass, 0f, 0f, ToColor(c.Color));
         }
 
         if (rotated)
         {
             Rlgl.PopMatrix();
         }
+    }
+
+    /// <summary>Shadow, rim and letters, each opacity divided by <paramref name="fade"/> (the part the layer will apply).</summary>
+    private void DrawDecorated(in TextPass pass, in DrawCommand c, float fade)
+    {
+        if (c.ShadowOffset > 0f && c.ShadowColor.A > 0f)
+        {
+            // The shadow falls under the rim as well, so it shows below an outlined text.
+            DrawLines(in pass, 0f, c.ShadowOffset + c.OutlineWidth, ToColor(Unfaded(c.ShadowColor, fade)));
+        }
+
+        if (c.OutlineWidth > 0f && c.OutlineColor.A > 0f)
+        {
+            DrawOutline(in pass, c.OutlineWidth, Unfaded(c.OutlineColor, fade));
+        }
+
+        DrawLines(in pass, 0f, 0f, ToColor(Unfaded(c.Color, fade)));
+    }
+
+    private static ColorF Unfaded(ColorF color, float fade) => fade >= 1f ? color : color with { A = Math.Min(1f, color.A / fade) };
+
+    /// <summary>A see-through decorated text: put together at full opacity in the layer, then faded as one.</summary>
+    private void DrawFaded(in DrawCommand c, int* codepoints, List<TextLine> lines, int column, float top, float left, float upper, float blockHeight)
+    {
+        var widest = 0f;
+        foreach (var line in lines)
+        {
+            widest = MathF.Max(widest, line.Width);
+        }
+
+        // Room for the rim and the shadow round the rectangle, and for lines wider or taller than it.
+        var margin = c.OutlineWidth + c.ShadowOffset + 2f;
+        var extraX = MathF.Max(0f, widest - c.Width) + margin;
+        var extraY = MathF.Max(0f, blockHeight - c.Height) + margin;
+        var width = (int)MathF.Ceiling(c.Width + (2f * extraX));
+        var layerHeight = (int)MathF.Ceiling(c.Height + (2f * extraY));
+        var fade = c.Color.A;
+        fadedLayer!.Begin(width, layerHeight);
+        var pass = new TextPass(codepoints, lines, column, top, extraX, extraY, c.Width, c.FontSize, rotated: false);
+        DrawDecorated(in pass, in c, fade);
+        fadedLayer.End(width, layerHeight, left - extraX, upper - extraY, fade);
     }
 
     /// <summary>

@@ -122,7 +122,8 @@ public sealed class WindowRun
         var measurer = new FontTextMeasurer(font, texts);
         var stats = new FrameStats();
         var overlay = new StatsOverlay(stats, font);
-        var renderer = new DrawListRenderer(textures, font, texts, stats.Counters);
+        using var fadedTexts = new FadedTextLayer();
+        var renderer = new DrawListRenderer(textures, font, texts, stats.Counters, fadedTexts);
         var sound = new SoundManager(audio);
         audio.Attach(sound);
         var clock = new SystemWallClock();

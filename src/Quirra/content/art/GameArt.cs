@@ -113,7 +113,7 @@ public sealed class GameArt
             () => body = BubbleBodyPainter.Record(ArtSizes.Bubble),
             () => title = TitlePainter.Record(ArtSizes.TitleWidth, ArtSizes.TitleHeight),
             () => (droplet, sparkle, ring) = (PopEffectPainter.RecordDroplet(ArtSizes.PopDroplet), PopEffectPainter.RecordSparkle(ArtSizes.PopSparkle), PopEffectPainter.RecordRing(ArtSizes.PopRing)),
-            () => heart = HeartIcon.Paint("item-heart", icon, world),
+            () => heart = HeartIcon.PaintItem("item-heart", icon, world),
             () => bomb = BombIcon.Paint("item-bomb", icon, world),
             () => multiplier = MultiplierIcon.Paint("item-score-multiplier", icon, world),
             () => slowTime = HourglassIcon.Paint("item-slow-time", icon, world),

@@ -20,7 +20,7 @@ public static class Palette
     public static readonly BubbleColour Purple = new("Purple", Tone.Hex(0xE040F0));
 
     /// <summary>Immune bubbles all turn gold, shimmering white: one colour that reads as "safe".</summary>
-    public static readonly BubbleColour Immunity = new("Gold", Tone.Hex(0xFFC21A), Shimmer: true);
+    public static readonly BubbleColour Immunity = new("Gold", Tone.Hex(0xF07C00), Shimmer: true);
 
     /// <summary>The common colours, indexed by colour id.</summary>
     public static IReadOnlyList<BubbleColour> Common { get; } = [Red, Yellow, Green, Sky, Blue, Purple];

@@ -32,10 +32,10 @@ public static class IndicatorLayout
     public static readonly Vector2 TooManySize = new(4.1f, 2.45f);
     public static readonly Vector2 TooManyPosition = new(0f, 1.2f);
     public const float TooManyFontSize = 0.56f;
-    public static readonly ColorF TooManyColor = ColorF.FromBytes(255, 250, 246);
-    public static readonly ColorF TooManyOutline = ColorF.FromBytes(120, 6, 28);
-    public const float TooManyOutlineWidth = 0.05f;
-    public const float TooManyShadowOffset = 0.04f;
+    public static readonly ColorF TooManyColor = ColorF.FromBytes(92, 6, 24);
+    public static readonly ColorF TooManyOutline = ColorF.FromBytes(255, 255, 255);
+    public const float TooManyOutlineWidth = 0.03f;
+    public const float TooManyShadowOffset = 0f;
 
     /// <summary>The countdown warning's volume, the one its sound is balanced for.</summary>
     public const float WarningVolume = Audio.WarningSound.PlayVolume;

@@ -107,8 +107,8 @@ public static class IndicatorTemplates
     });
 
     /// <summary>
-    /// The countdown's warning: large white letters with a dark red rim and a shadow, on a deep plate with a
-    /// red glow, all in one group so the whole warning blinks together. The plate is the object's own image,
+    /// The countdown's warning: large dark red letters with a white rim on a light plate with a bold red
+    /// border and glow, a warning sign, all in one group so the whole warning blinks together. The plate is the object's own image,
     /// drawn before its text, and keeps the letters readable over a crowd of bright bubbles.
     /// </summary>
     public static Template TooManyText(HudArt art, AudioClipVariable? warningSound = null) => new("too many bubbles text", (world, parent) =>

@@ -30,14 +30,22 @@ public class PaletteTests
         AssertApart(ColourVision.Kind.Tritanopia, "palette", Palette.Common.Select(c => (c.Name, c.Base)).ToArray(), 10);
     }
 
-    [Fact]
-    public void The_immunity_gold_differs_from_every_colour()
+    [Theory]
+    [MemberData(nameof(Visions))]
+    public void The_immunity_gold_stands_apart_from_every_bubble_colour(ColourVision.Kind vision)
     {
-        var gold = ColourVision.Lab(Palette.Immunity.Base, ColourVision.Kind.Normal);
-        var yellow = ColourVision.Lab(Palette.Yellow.Base, ColourVision.Kind.Normal);
-
-        // Immune bubbles turn gold all at once; gold must not pass for the yellow they were.
-        Assert.True(ColourVision.Difference(gold, yellow) > 5, "gold looks like yellow");
+        // Immune bubbles turn gold all at once; gold must not pass for the yellow (or the red) they were,
+        // as a colour and as drawn.
+        var bar = vision == ColourVision.Kind.Normal ? Apart : 10;
+        var gold = ColourVision.Lab(Palette.Immunity.Base, vision);
+        var goldDrawn = ColourVision.Lab(Fill(BuiltArt.Images.Immunity.Shapes[0]), vision);
+        foreach (var colour in BuiltArt.Images.Common)
+        {
+            var palette = ColourVision.Difference(gold, ColourVision.Lab(colour.Colour.Base, vision));
+            var drawn = ColourVision.Difference(goldDrawn, ColourVision.Lab(Fill(colour.Shapes[0]), vision));
+            TestContext.Current.TestOutputHelper?.WriteLine($"{vision}: gold/{colour.Colour.Name} {palette:F1}, drawn {drawn:F1}");
+            Assert.True(palette >= bar && drawn >= bar, $"{vision}: gold is only {Math.Min(palette, drawn):F1} from {colour.Colour.Name}");
+        }
     }
 
     private static void AssertApart(ColourVision.Kind vision, string what, (string Name, ColorF Colour)[] colours, double apart = Apart)

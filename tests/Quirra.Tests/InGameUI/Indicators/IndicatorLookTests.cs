@@ -48,8 +48,9 @@ public sealed class IndicatorLookTests : IDisposable
         Assert.True(warning > scoreAt, "the countdown is drawn under a score pop");
         Assert.Equal(commands.Length - 1, warning);
 
-        // Its letters carry a rim and a shadow, so they read over a bright crowd.
-        Assert.True(commands[warning].OutlineWidth > 0f && commands[warning].ShadowOffset > 0f);
+        // Its letters carry a rim, and the plate they stand on is drawn with them, just before.
+        Assert.True(commands[warning].OutlineWidth > 0f);
+        Assert.Equal(DrawKind.Image, commands[warning - 1].Kind);
     }
 
     [Theory]

@@ -62,8 +62,9 @@ public static class PanelArt
     }
 
     /// <summary>
-    /// The plate behind the countdown's warning: a deep, mostly opaque rounded panel with a red rim and a
-    /// red glow round it, so the white letters read the same over a crowd of bright bubbles as over the sky.
+    /// The plate behind the countdown's warning, a warning sign: a light, nearly opaque rounded panel with a
+    /// bold red border and a red glow round it, so the dark red letters read the same over a crowd of bright
+    /// bubbles as over the sky.
     /// </summary>
     public static Sprite WarningPlate(string name, int width, int height, float pixelsPerUnit)
     {
@@ -71,12 +72,12 @@ public static class PanelArt
         var canvas = new PaintCanvas(width, height, unit);
         var half = new Vector2((width * 0.5f / unit) - 0.16f, (height * 0.5f / unit) - 0.16f);
         Func<Vector2, float> shape = p => Sdf.Box(p, Vector2.Zero, half, 0.3f);
-        var red = Tone.Hex(0xFF3B4E);
-        canvas.Fill(p => shape(p) - 0.1f, Tone.Alpha(red, 0.45f), softness: 0.16f * unit);
-        canvas.Fill(shape, Shade.Vertical(Tone.Hex(0x1A0B22, 0.9f), Tone.Hex(0x3A0F2E, 0.86f), -half.Y, half.Y));
-        canvas.Fill(p => MathF.Abs(shape(p) + 0.03f) - 0.025f, Tone.Alpha(red, 0.95f));
-        canvas.Fill(p => Sdf.Box(p, new Vector2(0f, half.Y - 0.16f), new Vector2(half.X - 0.25f, 0.1f), 0.1f), Tone.Alpha(ColorF.White, 0.1f), softness: 2f);
-        return canvas.ToSprite(name, pixelsPerUnit, Tone.Hex(0x3A0F2E));
+        var red = Tone.Hex(0xE8213A);
+        canvas.Fill(p => shape(p) - 0.1f, Tone.Alpha(red, 0.4f), softness: 0.16f * unit);
+        canvas.Fill(shape, Tone.Deeper(red, 0.15f));
+        canvas.Fill(p => shape(p) + 0.07f, Shade.Vertical(Tone.Hex(0xFFE9E4, 0.96f), Tone.Hex(0xFFFBF8, 0.96f), -half.Y, half.Y));
+        canvas.Fill(p => Sdf.Box(p, new Vector2(0f, half.Y - 0.2f), new Vector2(half.X - 0.3f, 0.08f), 0.08f), Tone.Alpha(ColorF.White, 0.5f), softness: 2f);
+        return canvas.ToSprite(name, pixelsPerUnit, red);
     }
 
     /// <summary>

@@ -12,7 +12,7 @@ namespace Quirra.Content.Art.Icons;
 public static class Sticker
 {
     /// <summary>White border width in drawing units.</summary>
-    public const float Border = 0.085f;
+    public const float Border = 0.1f;
 
     public static readonly ColorF Outline = Tone.Hex(0x2B2350);
 
@@ -20,7 +20,7 @@ public static class Sticker
     {
         var canvas = new PaintCanvas(size);
         var unit = canvas.UnitPixels;
-        var outline = (Border + 0.03f) * unit;
+        var outline = (Border + 0.035f) * unit;
         var shape = DistanceField.Measure(canvas, silhouette);
         var shadow = shape.Shifted(0, -(int)MathF.Round(0.045f * unit));
         var shade = Tone.Alpha(Outline, 0.4f);
