@@ -46,7 +46,7 @@ public static class MainMusic
         {
             var bar = (int)(note.Beat / MainMusicScore.BeatsPerBar);
             var gain = MainMusicScore.Parts[bar] == MusicPart.Chorus ? 0.24f : 0.2f;
-            mix.Add(notes.Bell(note.Pitch, 0.35f + (0.2f * note.Beats)), At(note.Beat), gain, 0.2f, 0.45f);
+            mix.Add(notes.Bell(note.Pitch, MathF.Min(0.6f, 0.35f + (0.15f * note.Beats))), At(note.Beat), gain, 0.2f, 0.45f);
         }
 
         foreach (var note in MainMusicScore.MarimbaMelody)

@@ -7,8 +7,11 @@ namespace Quirra.Content.Audio.Synth;
 /// </summary>
 public sealed class NoteCache
 {
-    /// <summary>Below this a note's tail is cut: about 80 dB under its peak.</summary>
-    private const float Silence = 1e-4f;
+    /// <summary>
+    /// Below this a note's tail is cut (with a short fade): about 66 dB under a note's peak, further still
+    /// under the mix, where the reverb covers it anyway.
+    /// </summary>
+    private const float Silence = 5e-4f;
 
     private readonly Dictionary<(int Voice, int Pitch, int Length), float[]> notes = [];
 
@@ -42,6 +45,18 @@ public sealed class NoteCache
             end--;
         }
 
-        return end == note.Length ? note : note[..end];
+        if (end == note.Length)
+        {
+            return note;
+        }
+
+        var trimmed = note[..end];
+        var fade = Math.Min(Signal.Samples(0.005f), end);
+        for (var i = 0; i < fade; i++)
+        {
+            trimmed[end - 1 - i] *= (float)i / fade;
+        }
+
+        return trimmed;
     }
 }
