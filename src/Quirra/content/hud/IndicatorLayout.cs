@@ -29,9 +29,9 @@ public static class IndicatorLayout
     public const float LostHeartSpeed = -0.3f;
 
     /// <summary>The countdown's plate: wide enough for the longest warning at its size, three lines high.</summary>
-    public static readonly Vector2 TooManySize = new(4.1f, 2.45f);
+    public static readonly Vector2 TooManySize = new(4.5f, 2.4f);
     public static readonly Vector2 TooManyPosition = new(0f, 1.2f);
-    public const float TooManyFontSize = 0.56f;
+    public const float TooManyFontSize = 0.52f;
     public static readonly ColorF TooManyColor = ColorF.FromBytes(92, 6, 24);
     public static readonly ColorF TooManyOutline = ColorF.FromBytes(255, 255, 255);
     public const float TooManyOutlineWidth = 0.03f;
