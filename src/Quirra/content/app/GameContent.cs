@@ -71,6 +71,7 @@ public sealed class GameContent
         assets.musicOff.audioClip = clips.MusicOff;
         assets.levelUpSound.audioClip = clips.Upgrade;
         assets.countdownSound.audioClip = clips.CountdownWarning;
+        assets.popUpSound.audioClip = clips.PopUpOpen;
     }
 
     /// <summary>A fresh item catalogue with the artwork's icons (the model keeps its own copy).</summary>

@@ -35,11 +35,14 @@ public sealed class GameSounds
     /// <summary>The too-many-bubbles countdown, once a second; played at pitch 1 to 1.25.</summary>
     public required AudioClip CountdownWarning { get; init; }
 
+    /// <summary>A screen's card growing into view.</summary>
+    public required AudioClip PopUpOpen { get; init; }
+
     /// <summary>The menu and game music; loops without a seam.</summary>
     public required AudioClip MainMusic { get; init; }
 
     public IEnumerable<AudioClip> All() =>
-        [Pop, SameBubble, TransparentBubble, LifeLost, BuffExpiring, ButtonClick, MusicOff, Upgrade, CountdownWarning, MainMusic];
+        [Pop, SameBubble, TransparentBubble, LifeLost, BuffExpiring, ButtonClick, MusicOff, Upgrade, CountdownWarning, PopUpOpen, MainMusic];
 
     public static GameSounds Build() => new()
     {
@@ -52,6 +55,7 @@ public sealed class GameSounds
         MusicOff = MusicOffSound.Make(),
         Upgrade = UpgradeSound.Make(),
         CountdownWarning = WarningSound.Make(),
+        PopUpOpen = PopUpSound.Make(),
         MainMusic = Audio.MainMusic.Make(),
     };
 }

@@ -75,7 +75,7 @@ public static class GameOverScreenTemplate
     /// <summary>The results card; answers its menu button, the way out.</summary>
     private static Button Results(World world, SceneObject root, GameOverController screen, SharedAssets assets, ScreenArt art, out SceneObject card)
     {
-        card = ScreenElements.Card(world, root, "Results", art.ResultsCard, ScreenLayout.ResultsCardSize, ScreenLayout.ResultsCardY);
+        card = ScreenElements.Card(world, root, "Results", art.ResultsCard, ScreenLayout.ResultsCardSize, ScreenLayout.ResultsCardY, sound: assets.popUpSound);
         var width = ScreenLayout.ResultsCardSize.X - 80f;
         ScreenElements.TitlePlaque(world, card, ScreenElements.Text(world, ScreenTextKeys.GameOverTitle), ScreenLayout.ResultsCardSize.X, art.WidePlaque);
 

@@ -47,7 +47,7 @@ public static class PauseScreenTemplate
     /// <summary>The pause card; answers its resume button, the self-playing mode's way back.</summary>
     private static Button Card(World world, SceneObject root, PauseController screen, SharedAssets assets, ScreenArt art)
     {
-        var card = ScreenElements.Card(world, root, "Pause", art.PauseCard, ScreenLayout.PauseCardSize, ScreenLayout.PauseCardY);
+        var card = ScreenElements.Card(world, root, "Pause", art.PauseCard, ScreenLayout.PauseCardSize, ScreenLayout.PauseCardY, sound: assets.popUpSound);
         var width = ScreenLayout.PauseCardSize.X - 80f;
         ScreenElements.TitlePlaque(world, card, ScreenElements.Text(world, ScreenTextKeys.PauseTitle), ScreenLayout.PauseCardSize.X, art.WidePlaque);
         ScreenElements.Label(
@@ -66,7 +66,7 @@ public static class PauseScreenTemplate
 
     private static SceneObject Confirmation(World world, SceneObject root, PauseController screen, SharedAssets assets, ScreenArt art)
     {
-        var card = ScreenElements.Card(world, root, "Confirmation", art.ConfirmationCard, ScreenLayout.ConfirmationCardSize, ScreenLayout.PauseCardY, shake: true);
+        var card = ScreenElements.Card(world, root, "Confirmation", art.ConfirmationCard, ScreenLayout.ConfirmationCardSize, ScreenLayout.PauseCardY, shake: true, sound: assets.popUpSound);
         var width = ScreenLayout.ConfirmationCardSize.X - 80f;
         ScreenElements.TitlePlaque(world, card, ScreenElements.Text(world, ScreenTextKeys.LeaveTitle), ScreenLayout.ConfirmationCardSize.X, art.ConfirmationPlaque);
         var text = ScreenElements.Label(

@@ -30,11 +30,12 @@ internal static class ScreenElements
     }
 
     /// <summary>A card centred in its parent that grows into view when it is shown.</summary>
-    public static SceneObject Card(World world, SceneObject parent, string name, Sprite card, Vector2 size, float y, bool shake = false)
+    /// <param name="sound">Heard as the card grows in; one card of a screen carries it.</param>
+    public static SceneObject Card(World world, SceneObject parent, string name, Sprite card, Vector2 size, float y, bool shake = false, AudioClipVariable? sound = null)
     {
         var obj = UiElements.Element(world, parent, name, Centre, new Vector2(0f, y), size);
         obj.AddComponent(new Image { Sprite = card });
-        obj.AddComponent(new PopUp { shake = shake });
+        obj.AddComponent(new PopUp { shake = shake, showSound = sound });
         return obj;
     }
 

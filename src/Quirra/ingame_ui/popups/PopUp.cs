@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
+using Quirra.Shell.Variables;
 
 namespace Quirra.InGameUI.PopUps;
 
@@ -18,6 +19,9 @@ public sealed class PopUp : Component
 
     /// <summary>Wobble once after showing.</summary>
     public bool shake;
+
+    /// <summary>Heard as the pop-up grows into view; none when unset.</summary>
+    public AudioClipVariable? showSound;
 
     private Action? onShown;
     private Action? onHidden;
@@ -41,6 +45,12 @@ public sealed class PopUp : Component
     /// </remarks>
     public void Show()
     {
+        // Enabling and starting in one frame ask twice: the sound answers the first only.
+        if (!showing.IsRunning)
+        {
+            PlayShowSound();
+        }
+
         // Shown again while it shrinks away: it grows back instead of vanishing at the end of the shrink.
         World.Tweens.Cancel(hiding);
         hiding = default;
@@ -49,6 +59,15 @@ public sealed class PopUp : Component
         if (shake)
         {
             showing.SetOnComplete(onShown ??= Shake);
+        }
+    }
+
+    private void PlayShowSound()
+    {
+        var clip = showSound?.audioClip;
+        if (clip is not null)
+        {
+            World.Services.Sound.PlayUISound(clip);
         }
     }
 

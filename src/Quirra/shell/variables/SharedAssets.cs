@@ -52,4 +52,5 @@ public sealed class SharedAssets
     public readonly AudioClipVariable musicOff = new();
     public readonly AudioClipVariable levelUpSound = new();
     public readonly AudioClipVariable countdownSound = new();
+    public readonly AudioClipVariable popUpSound = new();
 }

@@ -21,6 +21,7 @@ public class GameSoundsTests
         { "music off", 1f, 1f },
         { "upgrade", 1f, 1f },
         { "countdown warning", 1.25f, 0.7f },
+        { "pop-up", 1f, 1f },
     };
 
     [Theory]

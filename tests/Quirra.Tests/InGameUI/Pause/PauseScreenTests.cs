@@ -207,6 +207,21 @@ public sealed class PauseScreenTests : IDisposable
         Assert.False(screen.IsAlive);
     }
 
+    [Fact]
+    public void The_pause_card_and_the_confirmation_each_sound_once_as_they_grow_in()
+    {
+        var whoosh = new Quirra.Platform.Audio.AudioClip("pop-up", 8000, new float[80]);
+        game.Assets.popUpSound.audioClip = whoosh;
+        game.Host.Sounds.Clear();
+
+        var screen = Open();
+        Assert.Single(game.Host.Sounds.Played, s => s.Clip == whoosh);
+
+        game.Click(ScreensGame.ButtonNamed(screen, "Leave"));
+        game.Host.RunSeconds(0.4f);
+        Assert.Equal(2, game.Host.Sounds.Played.Count(s => s.Clip == whoosh));
+    }
+
     private PauseController Open()
     {
         game.Controller.OnPauseButton();
