@@ -87,6 +87,7 @@ public static class HeadlessRun
             Preferences = new FilePreferenceStore(folders.PersistentDataPath, log),
             Localization = GameSetup.CreateLocalization(systemLanguage),
             SystemLanguage = systemLanguage,
+            AskedLanguage = options.Language,
         });
         GameStartup.Start(host.World, options.Autoplay);
         return host;

@@ -138,6 +138,7 @@ public sealed class WindowRun
                 WallClock = clock,
                 Localization = GameSetup.CreateLocalization(systemLanguage),
                 SystemLanguage = systemLanguage,
+                AskedLanguage = options.Language,
                 Advertising = standIns.Advertising,
                 Social = standIns.Social,
                 ShareSheet = standIns.ShareSheet,

@@ -11,4 +11,10 @@ public static class PreferenceKeys
 
     /// <summary>Float; 0.7 when unset.</summary>
     public const string SoundVolume = "SoundVolume";
+
+    /// <summary>
+    /// Integer; the interface language the player chose on the menu: its place in the game's language list
+    /// plus one (1 English, 2 Spanish). Unset or 0: the language follows the system's.
+    /// </summary>
+    public const string Language = "Language";
 }

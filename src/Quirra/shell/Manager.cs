@@ -2,6 +2,7 @@ using Quirra.Gameplay.Controller;
 using Quirra.Model;
 using Quirra.Platform.Events;
 using Quirra.Platform.Input;
+using Quirra.Platform.Localization;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Shell.Variables;
@@ -72,6 +73,9 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler
     /// <summary>The game-services front, told to post achievements whenever the menu is loaded.</summary>
     public IAchievementReporter? socialManager;
 
+    /// <summary>Every key the texts on screen may show, so a language switch can find the plain captions.</summary>
+    public Func<IReadOnlyList<string>>? textKeys;
+
     /// <summary>What takes and shares the screenshot.</summary>
     public IScreenshotSharer? sharer;
 
@@ -140,11 +144,55 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler
     /// <summary>The screenshot share; nothing when no sharer was given.</summary>
     public IEnumerator<Wait> TakeSSAndShare() => sharer?.TakeSSAndShare() ?? Enumerable.Empty<Wait>().GetEnumerator();
 
-    /// <summary>Makes the language the one chosen from the system's.</summary>
+    /// <summary>
+    /// Makes the language the one asked for at start, else the one the player chose on the menu, else the
+    /// one chosen from the system's.
+    /// </summary>
     public void SetLanguage()
     {
-        var localization = World.Services.Localization;
-        localization.CurrentLanguage = InterfaceLanguage.Choose(World.Services.SystemLanguage, LANGUAGES, DEFAULTLANG);
+        var services = World.Services;
+        services.Localization.CurrentLanguage = services.AskedLanguage is { } asked && LANGUAGES.Contains(asked)
+            ? asked
+            : StoredLanguage() ?? InterfaceLanguage.Choose(services.SystemLanguage, LANGUAGES, DEFAULTLANG);
+    }
+
+    /// <summary>The player's choice: the language at once, on every screen, and remembered for the next runs.</summary>
+    public void ChooseLanguage(string language)
+    {
+        var index = IndexOf(language);
+        if (index < 0)
+        {
+            return;
+        }
+
+        World.Services.Preferences.SetInt(PreferenceKeys.Language, index + 1);
+        LanguageSwitch.To(World, LANGUAGES[index], textKeys?.Invoke());
+    }
+
+    /// <summary>The language after the current one, round the list: what the menu's language button switches to.</summary>
+    public string NextLanguage()
+    {
+        var index = IndexOf(World.Services.Localization.CurrentLanguage);
+        return LANGUAGES[(index + 1) % LANGUAGES.Count];
+    }
+
+    private static int IndexOf(string language)
+    {
+        for (var i = 0; i < LANGUAGES.Count; i++)
+        {
+            if (LANGUAGES[i] == language)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    private string? StoredLanguage()
+    {
+        var stored = World.Services.Preferences.GetInt(PreferenceKeys.Language, 0);
+        return stored >= 1 && stored <= LANGUAGES.Count ? LANGUAGES[stored - 1] : null;
     }
 
     protected internal override void OnCreate()

@@ -21,7 +21,8 @@ public sealed class MenuLayoutTests
         var title = MenuScreen.ScreenRect(menu.Title);
         var tip = MenuScreen.ScreenRect(menu.Tip.topLimit);
         var buttons = menu.Buttons.Where(b => b.IsAlive).Select(MenuScreen.ScreenRect).ToList();
-        foreach (var r in buttons.Append(title))
+        var language = MenuScreen.ScreenRect(menu.Language);
+        foreach (var r in buttons.Append(title).Append(language))
         {
             Assert.InRange(r.X, 0f, width);
             Assert.InRange(r.Z, 0f, width);
@@ -39,6 +40,11 @@ public sealed class MenuLayoutTests
         Assert.True(tip.W < centre.Y - radius + 1f, "the tip's limit overlaps the bubble");
         Assert.True(buttons.Max(b => b.W) < tip.Y, "the buttons reach the tip");
         Assert.All(buttons.Zip(buttons.Skip(1)), pair => Assert.True(pair.First.Z <= pair.Second.X, "two buttons overlap"));
+
+        // The language button keeps to its corner: clear of the title, the bubble and the row.
+        Assert.False(Overlap(language, title), "the language button overlaps the title");
+        Assert.True(language.Y > centre.Y + radius, "the language button overlaps the bubble");
+        Assert.True(language.X > width * 0.5f && language.Y > height * 0.5f, "the language button left the top right corner");
     }
 
     [Fact]
@@ -52,6 +58,8 @@ public sealed class MenuLayoutTests
         Assert.Equal(5, xs.Count);
         Assert.Equal(Enumerable.Range(0, 5).Select(i => Quirra.Content.Menu.MenuLayout.ButtonX(i, 5)), xs);
     }
+
+    private static bool Overlap(System.Numerics.Vector4 a, System.Numerics.Vector4 b) => a.X < b.Z && b.X < a.Z && a.Y < b.W && b.Y < a.W;
 
     private static float BubbleRadiusOnScreen(AppWorld app, MenuScreen menu)
     {

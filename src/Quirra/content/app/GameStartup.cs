@@ -38,7 +38,7 @@ public static class GameStartup
         LoadModel(world, content);
 
         var root = world.CreateObject(RootName);
-        var manager = root.AddComponent(new Manager { mainMusicClip = assets.mainMusicClip });
+        var manager = root.AddComponent(new Manager { mainMusicClip = assets.mainMusicClip, textKeys = () => TextKeys.All });
         var fitting = world.Instantiate(ScreenFittingTemplate.Create(assets), root).GetComponent<ResolutionController>()!;
         BackgroundCanvasesTemplate.AddTo(world, root, assets, fitting.onResolutionChanged, manager.onSceneChanged);
         root.AddComponent(new ScreenshotController { textKeys = () => TextKeys.All });

@@ -1,11 +1,17 @@
+using Quirra.Menu;
+
 namespace Quirra.Content.Localization;
 
-/// <summary>The main menu's tip line: the word before the tip, the five essential tips and the ten regular ones.</summary>
+/// <summary>
+/// The main menu's tip line (the word before the tip, the five essential tips and the ten regular ones)
+/// and the language button's short name of the language.
+/// </summary>
 public static partial class MenuTexts
 {
     public static IReadOnlyDictionary<string, string> English { get; } = new Dictionary<string, string>
     {
         ["Tip"] = "Tip",
+        [LanguageButton.LABEL_KEY] = "EN",
         ["EssentialTip_0"] = "Pop a bubble that shares the colour or the shape of the last one. A bubble that matches in neither costs a heart.",
         ["EssentialTip_1"] = "Same colour and same shape: that is a same bubble. It scores more and gives you the item it carries.",
         ["EssentialTip_2"] = "Transparent bubbles match anything and are worth 5 points and 5 coins.",

@@ -92,6 +92,7 @@ public static class TextKeys
         .. Items(),
         .. Perks(),
         .. Tips(),
+        LanguageButton.LABEL_KEY,
         ScreenshotSharer.TEXT_KEY,
         TooManyText.TextKey,
         .. Tutorial(),

@@ -22,7 +22,10 @@ public sealed class MenuArt
 
     public required Sprite OffMark { get; init; }
 
-    public IEnumerable<Sprite> All() => [Info, Shop, Leaderboard, Music, Sound, Tutorial, OffMark];
+    /// <summary>The face without a symbol: the language button's, whose symbol is its text.</summary>
+    public required Sprite Face { get; init; }
+
+    public IEnumerable<Sprite> All() => [Info, Shop, Leaderboard, Music, Sound, Tutorial, OffMark, Face];
 
     public static MenuArt Build()
     {
@@ -36,6 +39,7 @@ public sealed class MenuArt
             Sound = MenuIconPainter.Sound("menu-sound", ButtonPixels, ppu),
             Tutorial = MenuIconPainter.Tutorial("menu-tutorial", ButtonPixels, ppu),
             OffMark = MenuIconPainter.OffMark("menu-off", ButtonPixels, ppu),
+            Face = MenuIconPainter.Face("menu-face", ButtonPixels, ppu),
         };
     }
 }

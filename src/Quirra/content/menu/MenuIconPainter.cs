@@ -82,6 +82,12 @@ public static class MenuIconPainter
             Sdf.Circle(p, new Vector2(0f, -0.36f), 0.09f)));
     }
 
+    /// <summary>The bare button face, for a button whose symbol is a text laid over it (the language's short name).</summary>
+    public static Sprite Face(string name, int size, float pixelsPerUnit) => Symbol(name, size, pixelsPerUnit, _ => 10f);
+
+    /// <summary>The deep navy of the symbols, for a text on a bare face.</summary>
+    public static ColorF SymbolInk => Ink;
+
     /// <summary>The off mark laid over a switch: a red slash with a white edge across the face.</summary>
     public static Sprite OffMark(string name, int size, float pixelsPerUnit)
     {

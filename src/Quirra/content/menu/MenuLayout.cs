@@ -42,6 +42,14 @@ public static class MenuLayout
     /// <summary>The button row's centre line, from the bottom edge.</summary>
     public const float ButtonRowY = 70f;
 
+    /// <summary>The language button: a smaller menu button in the top right corner, apart from the row.</summary>
+    public const float LanguageButtonSize = 64f;
+
+    /// <summary>From the top right corner to the language button's centre, in layout units.</summary>
+    public static readonly Vector2 LanguageButtonOffset = new(-(LanguageButtonSize * 0.5f) - 18f, -(LanguageButtonSize * 0.5f) - 18f);
+
+    public const float LanguageLabelFontSize = 26f;
+
     /// <summary>The horizontal place of button <paramref name="index"/> of <paramref name="count"/>, centred on the middle.</summary>
     public static float ButtonX(int index, int count) => (index - ((count - 1) * 0.5f)) * ButtonSpacing;
 }

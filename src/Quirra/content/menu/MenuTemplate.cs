@@ -8,6 +8,7 @@ using Quirra.Platform.Input;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Services;
 using Quirra.Shell;
 using Quirra.Shell.Screen;
 using Quirra.Shell.Variables;
@@ -17,7 +18,8 @@ namespace Quirra.Content.Menu;
 /// <summary>
 /// The main menu container, tagged "MainMenu": in the world, the play bubble in the middle of the view
 /// with the tap hint beside it; on a screen canvas, the title above, the tip line below and the row of
-/// menu buttons along the bottom (info, shop, leaderboard, tutorial replay, music, sound).
+/// menu buttons along the bottom (info, shop, leaderboard, tutorial replay, music, sound), and the language
+/// button on its own in the top right corner.
 /// </summary>
 public static class MenuTemplate
 {
@@ -43,6 +45,7 @@ public static class MenuTemplate
         TitleElement(world, canvas, assets);
         TipLine(world, canvas);
         Buttons(world, canvas, assets, menuArt, parts, bubble, hint);
+        LanguageSwitch(world, canvas, assets, menuArt);
         return root;
     });
 
@@ -141,6 +144,28 @@ public static class MenuTemplate
         OffMark(world, music, art);
         var sound = Button(world, row, "SoundButton", art.Sound, index, count, new SoundButton(), assets);
         OffMark(world, sound, art);
+    }
+
+    /// <summary>The language button in the top right corner: a bare face with the language's short name on it.</summary>
+    private static void LanguageSwitch(World world, SceneObject canvas, SharedAssets assets, MenuArt art)
+    {
+        var corner = new Vector2(1f, 1f);
+        var size = new Vector2(MenuLayout.LanguageButtonSize, MenuLayout.LanguageButtonSize);
+        var obj = UiElements.Element(world, canvas, "LanguageButton", corner, MenuLayout.LanguageButtonOffset, size);
+        var image = obj.AddComponent(new Image { Sprite = art.Face, PreserveAspect = true });
+        obj.AddComponent(new Button { TargetGraphic = image });
+        obj.AddComponent(new LanguageButton { mainBubblingTime = assets.mainBubblingTime, buttonSound = assets.buttonSound });
+
+        var label = UiElements.Stretched(world, obj, "Label");
+        label.AddComponent(new Text
+        {
+            FontSize = MenuLayout.LanguageLabelFontSize,
+            Alignment = TextAlign.Center,
+            Wrap = false,
+            Color = MenuIconPainter.SymbolInk,
+            RaycastTarget = false,
+        });
+        label.AddComponent(new TranslatedText { key = LanguageButton.LABEL_KEY });
     }
 
     private static MenuButton Button(World world, SceneObject row, string name, Sprite picture, int index, int count, MenuButton component, SharedAssets assets)

@@ -36,6 +36,7 @@ public sealed class HeadlessHost
             WallClock = Options.WallClock ?? WallClock,
             Localization = Options.Localization ?? HeadlessOptions.DefaultLocalization(),
             SystemLanguage = Options.SystemLanguage,
+            AskedLanguage = Options.AskedLanguage,
             ServicePlatform = Options.ServicePlatform,
             Advertising = Options.Advertising ?? new ScriptedAdvertising(),
             Social = Options.Social ?? new ScriptedSocialPlatform(),

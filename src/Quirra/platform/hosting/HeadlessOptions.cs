@@ -38,6 +38,9 @@ public sealed class HeadlessOptions
 
     public string SystemLanguage { get; init; } = "English";
 
+    /// <summary>The language asked for at start, winning over the stored choice (see <see cref="PlatformServices.AskedLanguage"/>).</summary>
+    public string? AskedLanguage { get; init; }
+
     /// <summary>Which platform's configuration the advertising and game services take.</summary>
     public ServicePlatform ServicePlatform { get; init; } = ServicePlatform.Desktop;
 

@@ -24,6 +24,12 @@ public sealed class PlatformServices
     /// <summary>The system's language name in English ("English", "Spanish", "Catalan"...).</summary>
     public string SystemLanguage { get; init; } = "English";
 
+    /// <summary>
+    /// The language asked for when the game was started (the desktop's --lang), or null. For this run it
+    /// wins over the system's language and over the one the player chose on the menu.
+    /// </summary>
+    public string? AskedLanguage { get; init; }
+
     /// <summary>Whether the game runs on a desktop computer rather than a phone.</summary>
     public bool IsDesktop { get; init; } = true;
 

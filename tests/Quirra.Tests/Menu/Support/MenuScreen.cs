@@ -19,6 +19,8 @@ internal sealed class MenuScreen
         Tip = world.FindObjectOfType<Tip>()!;
         Hint = world.FindObjectOfType<MainMenuTapIcon>()!;
         world.FindObjectsOfType(Buttons);
+        Language = Buttons.OfType<LanguageButton>().Single();
+        Buttons.Remove(Language);
     }
 
     public AppWorld App { get; }
@@ -33,7 +35,11 @@ internal sealed class MenuScreen
 
     public MainMenuTapIcon Hint { get; }
 
+    /// <summary>The row of menu buttons along the bottom.</summary>
     public List<MenuButton> Buttons { get; } = [];
+
+    /// <summary>The language button in the top right corner, apart from the row.</summary>
+    public LanguageButton Language { get; }
 
     public MenuButton Button(string name) => Buttons.Single(b => b.SceneObject.Name == name);
 

@@ -27,7 +27,9 @@ internal sealed class AppWorld : IDisposable
         int width = 540,
         int height = 960,
         string? dataDirectory = null,
-        Func<string, StandIns>? services = null)
+        Func<string, StandIns>? services = null,
+        MemoryPreferenceStore? preferences = null,
+        string? askedLanguage = null)
     {
         if (dataDirectory is null)
         {
@@ -35,7 +37,7 @@ internal sealed class AppWorld : IDisposable
             dataDirectory = ownFolder.PersistentDataPath;
         }
 
-        var preferences = new MemoryPreferenceStore();
+        preferences ??= new MemoryPreferenceStore();
         if (tutorialSeen)
         {
             SeeTutorialEarlier(dataDirectory, preferences);
@@ -48,6 +50,7 @@ internal sealed class AppWorld : IDisposable
             Seed = seed,
             DataDirectory = dataDirectory,
             SystemLanguage = systemLanguage,
+            AskedLanguage = askedLanguage,
             ScreenWidth = width,
             ScreenHeight = height,
             Advertising = standIns?.Advertising,

@@ -1,0 +1,35 @@
+using Quirra.Shell;
+
+namespace Quirra.Menu;
+
+/// <summary>
+/// The menu's language switch: a menu button whose face shows the current language's short name. A
+/// click moves to the next of the game's languages at once, on every screen, and the choice is kept for
+/// the next runs (<see cref="Manager.ChooseLanguage"/>). It hides and shows with the other menu buttons.
+/// </summary>
+public sealed class LanguageButton : MenuButton
+{
+    /// <summary>The short name of the current language on the button's face ("EN", "ES").</summary>
+    public const string LABEL_KEY = "language_short";
+
+    private Action? onClick;
+
+    /// <summary>Switches to the next language and clicks audibly.</summary>
+    public void SwitchLanguage()
+    {
+        var manager = Manager.instance;
+        if (manager is null)
+        {
+            return;
+        }
+
+        manager.ChooseLanguage(manager.NextLanguage());
+        PlaySound();
+    }
+
+    protected internal override void OnStart()
+    {
+        base.OnStart();
+        Button?.OnClick.Add(onClick ??= SwitchLanguage);
+    }
+}
