@@ -48,6 +48,7 @@ public static class Program
             }
         }
 
+        var endMiB = Environment.WorkingSet / (1024.0 * 1024.0);
         Raylib.UnloadTexture(texture);
         Raylib.CloseWindow();
 
@@ -57,6 +58,7 @@ public static class Program
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(c, $"Baseline: {frames} frames of {sprites} sprites"));
         Console.WriteLine(string.Create(c, $"  first frame drawn {firstFrameMs:0} ms after the process started, {firstFrameMiB:0.0} MiB resident then"));
+        Console.WriteLine(string.Create(c, $"  memory: {endMiB:0.0} MiB resident after the last frame"));
         Console.WriteLine(string.Create(c, $"  frame time (before the picture goes to the display): median {steady[steady.Length / 2]:0.00} ms, worst {steady[^1]:0.00} ms, mean {steady.Average():0.000} ms"));
         return 0;
     }

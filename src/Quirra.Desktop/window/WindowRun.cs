@@ -210,6 +210,7 @@ public sealed class WindowRun
             if (frames == 1)
             {
                 log.Log($"First frame drawn {stats.FirstFrameMs:0} ms after the process started.");
+                StartupMemory.GiveBack(log);
             }
 
             textures.EndFrame();

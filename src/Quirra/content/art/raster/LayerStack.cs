@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Quirra.Platform.Rendering;
@@ -75,9 +74,9 @@ public sealed class LayerStack
         // Layers are kept sparse, only the pixels they touch: most layers cover a small part of the image,
         // and rendering then walks only those. The coverage is gathered densely first, then packed.
         var count = Width * Height;
-        var dense = ArrayPool<float>.Shared.Rent(count);
-        var denseTones = ramp is null ? null : ArrayPool<float>.Shared.Rent(count);
-        Array.Clear(dense, 0, count);
+        // Fresh buffers rather than pooled ones: painting happens once, and a pool would keep them all run long.
+        var dense = new float[count];
+        var denseTones = ramp is null ? null : new float[count];
         var touched = 0;
         var inverseSoftness = 1f / softness;
         var tiles = shape is null ? [new PixelTile(0, 0, Width, Height)] : TileCulling.Tiles(Width, Height, UnitPixels, shape, softness);
@@ -128,12 +127,6 @@ public sealed class LayerStack
 
                 k++;
             }
-        }
-
-        ArrayPool<float>.Shared.Return(dense);
-        if (denseTones is not null)
-        {
-            ArrayPool<float>.Shared.Return(denseTones);
         }
 
         layers.Add(new Layer(ink, pixels, alpha, tones));

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Quirra.Platform.Rendering;
@@ -8,8 +7,9 @@ namespace Quirra.Content.Art.Raster;
 /// <summary>
 /// A floating-point RGBA surface that layers are painted onto, back to front, in "over" order. It keeps
 /// premultiplied colour while painting, so soft edges of stacked layers blend exactly, and turns into a
-/// straight-alpha <see cref="Sprite"/> at the end. Its working buffer is borrowed from a pool and given
-/// back by <see cref="ToSprite"/>, since start-up paints many large images one after another.
+/// straight-alpha <see cref="Sprite"/> at the end. Its working buffer is its own and dropped by
+/// <see cref="ToSprite"/>: the pictures are painted once, at start-up, and a pool would keep the largest
+/// buffers (one set per painting thread) for the rest of the run.
 /// </summary>
 public sealed class PaintCanvas
 {
@@ -24,8 +24,7 @@ public sealed class PaintCanvas
         Width = width;
         Height = height;
         UnitPixels = unitPixels;
-        rgba = ArrayPool<Vector4>.Shared.Rent(width * height);
-        Array.Clear(rgba, 0, width * height);
+        rgba = new Vector4[width * height];
     }
 
     /// <summary>A square canvas whose drawing space runs from -1 to 1 across.</summary>
@@ -182,7 +181,6 @@ public sealed class PaintCanvas
             pixels[i + 3] = (byte)((MathF.Min(c.W, 1f) * 255f) + 0.5f);
         }
 
-        ArrayPool<Vector4>.Shared.Return(rgba);
         rgba = [];
         return new Sprite(name, Width, Height, pixels, pixelsPerUnit) { Pivot = pivot ?? new Vector2(0.5f, 0.5f) };
     }
