@@ -19,6 +19,7 @@ public sealed unsafe class DrawListRenderer
     private readonly DrawCounters counters;
     private readonly FadedTextLayer? fadedLayer;
     private float height;
+    private uint lastTexture;
 
     /// <summary>Opacity under which a decorated text is faded as one picture.</summary>
     private const float FullOpacity = 0.995f;
@@ -37,6 +38,7 @@ public sealed unsafe class DrawListRenderer
     {
         _ = framebufferWidth;
         height = framebufferHeight;
+        lastTexture = 0;
         foreach (ref readonly var command in list.Commands)
         {
             if (command.Color.A <= 0f)
@@ -67,7 +69,14 @@ public sealed unsafe class DrawListRenderer
     {
         var rect = new Rectangle(c.X, height - c.Y, c.Width, c.Height);
         var origin = new Vector2(c.PivotX * c.Width, (1f - c.PivotY) * c.Height);
+        // A fill takes its white from the atlas page drawn last, so it continues that page's draw call.
+        if (lastTexture != Raylib.GetShapesTexture().Id && textures.TryGetWhite(lastTexture, out var page, out var white))
+        {
+            Raylib.SetShapesTexture(page, white);
+        }
+
         counters.Draw(Raylib.GetShapesTexture().Id);
+        lastTexture = Raylib.GetShapesTexture().Id;
         Raylib.DrawRectanglePro(rect, origin, -c.Rotation, ToColor(c.Color));
     }
 
@@ -78,13 +87,15 @@ public sealed unsafe class DrawListRenderer
             return;
         }
 
-        var texture = textures.Get(c.Sprite);
+        var (texture, region) = textures.Get(c.Sprite);
         counters.Draw(texture.Id);
+        lastTexture = texture.Id;
         var tint = ToColor(c.Color);
-        float tw = texture.Width;
-        float th = texture.Height;
+        // The sprite's rectangle on its texture (a place on an atlas page, or all of its own texture).
+        var tw = region.Width;
+        var th = region.Height;
         var origin = new Vector2(c.PivotX * c.Width, (1f - c.PivotY) * c.Height);
-        var source = new Rectangle(0f, 0f, tw, th);
+        var source = region;
         var dest = new Rectangle(c.X, height - c.Y, c.Width, c.Height);
         var fill = Math.Clamp(c.Fill, 0f, 1f);
         switch (c.FillMethod)
@@ -106,7 +117,7 @@ public sealed unsafe class DrawListRenderer
                     return;
                 }
 
-                source.Y = th * (1f - fill);
+                source.Y = region.Y + (th * (1f - fill));
                 source.Height = th * fill;
                 dest.Height = c.Height * fill;
                 origin.Y = (fill - c.PivotY) * c.Height;
@@ -114,7 +125,7 @@ public sealed unsafe class DrawListRenderer
             case FillMethod.Radial360:
                 if (fill < 1f)
                 {
-                    DrawRadial(in c, texture, tint, fill);
+                    DrawRadial(in c, texture, region, tint, fill);
                     return;
                 }
 
@@ -130,7 +141,7 @@ public sealed unsafe class DrawListRenderer
         Raylib.DrawTexturePro(texture, source, dest, origin, -c.Rotation, tint);
     }
 
-    private void DrawRadial(in DrawCommand c, Texture2D texture, Color tint, float fill)
+    private void DrawRadial(in DrawCommand c, Texture2D texture, Rectangle region, Color tint, float fill)
     {
         Span<Vector2> outline = stackalloc Vector2[RadialFillOutline.MaxPoints];
         var count = RadialFillOutline.Build(fill, outline);
@@ -149,23 +160,25 @@ public sealed unsafe class DrawListRenderer
         {
             // The sweep runs clockwise on screen; each triangle is given counter-clockwise, the
             // front-facing order, so face culling keeps it.
-            Vertex(in c, outline[0], sin, cos);
-            Vertex(in c, outline[i + 1], sin, cos);
-            Vertex(in c, outline[i], sin, cos);
+            Vertex(in c, texture, region, outline[0], sin, cos);
+            Vertex(in c, texture, region, outline[i + 1], sin, cos);
+            Vertex(in c, texture, region, outline[i], sin, cos);
         }
 
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    // A point of the image's unit square (y up) to its place on screen, through pivot and rotation.
-    private void Vertex(in DrawCommand c, Vector2 uv, float sin, float cos)
+    // A point of the image's unit square (y up) to its place on screen, through pivot and rotation,
+    // with its place on the texture inside the sprite's rectangle.
+    private void Vertex(in DrawCommand c, Texture2D texture, Rectangle region, Vector2 uv, float sin, float cos)
     {
         var x = (uv.X - c.PivotX) * c.Width;
         var y = (uv.Y - c.PivotY) * c.Height;
         var sx = c.X + (x * cos) - (y * sin);
         var sy = c.Y + (x * sin) + (y * cos);
-        Rlgl.TexCoord2f(c.FlipX ? 1f - uv.X : uv.X, 1f - uv.Y);
+        var u = c.FlipX ? 1f - uv.X : uv.X;
+        Rlgl.TexCoord2f((region.X + (u * region.Width)) / texture.Width, (region.Y + ((1f - uv.Y) * region.Height)) / texture.Height);
         Rlgl.Vertex2f(sx, height - sy);
     }
 
@@ -178,6 +191,7 @@ public sealed unsafe class DrawListRenderer
 
         var entry = texts.Get(c.Text);
         counters.Draw(font.Font.Texture.Id);
+        lastTexture = font.Font.Texture.Id;
         var lines = entry.Layout(c.FontSize, c.Wrap ? c.Width : float.PositiveInfinity, font);
         var blockHeight = TextLayout.BlockHeight(lines.Count, c.FontSize);
         var (column, row) = AlignmentOf(c.Align);

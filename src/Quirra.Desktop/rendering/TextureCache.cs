@@ -4,85 +4,202 @@ using Raylib_cs;
 namespace Quirra.Desktop.Rendering;
 
 /// <summary>
-/// The textures made from the game's generated sprites: uploaded the first time a sprite is drawn,
-/// uploaded again when its <see cref="Sprite.Version"/> changes, and released after a while unused.
-/// Sprites larger than a few pixels get mipmaps, since the game shrinks and grows its images.
+/// The game's generated sprites on the graphics card. Sprites share atlas pages, so a frame of many
+/// different pictures draws from few textures (raylib starts a new draw call whenever the texture
+/// changes); a large sprite (a background layer) keeps a texture of its own. Each sprite is uploaded
+/// once, the first time a frame draws it (again only if its <see cref="Sprite.Version"/> changes), and
+/// kept for the run: nothing is dropped and uploaded again. Once uploaded, a sprite's pixel array is
+/// released. Plain fills are drawn from a white patch of the first page, so they need no texture switch
+/// of their own either.
 /// </summary>
 public sealed unsafe class TextureCache : IDisposable
 {
-    /// <summary>Frames a texture may go undrawn before it is released.</summary>
-    public const int UnusedFramesBeforeRelease = 600;
+    /// <summary>
+    /// Side of an atlas page: 16 MiB, 21 MiB with its mipmaps. Smaller pages would cost less memory
+    /// each but spread a frame's sprites over more of them, and every change of page is a draw call.
+    /// </summary>
+    public const int PageSize = 2048;
+
+    /// <summary>A sprite joins the atlas when its slot is at most this many pixels on a side...</summary>
+    public const int MaxAtlasSide = PageSize / 2;
+
+    /// <summary>...and covers at most this share of a page; larger ones get a texture of their own.</summary>
+    public const float MaxPageShare = 1f / 4f;
 
     private const int MinMipmapSide = 16;
 
-    private readonly Dictionary<Sprite, TextureEntry> entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Sprite> stale = [];
-    private long frame;
+    private readonly Dictionary<Sprite, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<AtlasPage> pages = [];
+    private readonly List<Texture2D> own = [];
+    private byte[] scratch = new byte[256 * 256 * 4];
 
-    public int Count => entries.Count;
-
-    /// <summary>Textures uploaded so far, counting each upload again.</summary>
-    public int Uploads { get; private set; }
-
-    public Texture2D Get(Sprite sprite)
+    public TextureCache(bool releasePixels = true)
     {
-        if (entries.TryGetValue(sprite, out var entry))
-        {
-            if (entry.Version != sprite.Version)
-            {
-                Raylib.UnloadTexture(entry.Texture);
-                entry.Texture = Upload(sprite);
-                entry.Version = sprite.Version;
-            }
-
-            entry.LastUsed = frame;
-            return entry.Texture;
-        }
-
-        entry = new TextureEntry { Texture = Upload(sprite), Version = sprite.Version, LastUsed = frame };
-        entries.Add(sprite, entry);
-        return entry.Texture;
+        ReleasePixels = releasePixels;
+        var first = AddPage();
+        Raylib.SetShapesTexture(first.Texture, first.White);
     }
 
-    /// <summary>Counts a frame; now and then releases textures that went unused for long.</summary>
+    /// <summary>Sprites with a texture.</summary>
+    public int Count => entries.Count;
+
+    /// <summary>Uploads so far: each sprite's first, and any for a changed version.</summary>
+    public int Uploads { get; private set; }
+
+    public int PageCount => pages.Count;
+
+    /// <summary>
+    /// While set, pages written to are drawn without their mipmaps (plain bilinear filtering) until
+    /// <see cref="EndFrame"/> makes them: the first frame then reaches the screen without waiting for
+    /// mipmaps that a software renderer takes tens of milliseconds to make for a page.
+    /// </summary>
+    public bool DeferMipmaps { get; set; }
+
+    public int OwnTextureCount => own.Count;
+
+    /// <summary>Whether a sprite's pixel array is let go once it is on the graphics card.</summary>
+    public bool ReleasePixels { get; }
+
+    /// <summary>Uploads every sprite of the frame not uploaded yet, then makes the pages' mipmaps once.</summary>
+    public void Prepare(DrawList list)
+    {
+        var added = false;
+        foreach (ref readonly var command in list.Commands)
+        {
+            if (command.Sprite is { } sprite && NeedsUpload(sprite))
+            {
+                Upload(sprite);
+                added = true;
+            }
+        }
+
+        if (added)
+        {
+            FinishWrites();
+        }
+    }
+
+    /// <summary>Makes the mipmaps that <see cref="DeferMipmaps"/> held back; after the frame is on its way to the screen.</summary>
     public void EndFrame()
     {
-        frame++;
-        if (frame % UnusedFramesBeforeRelease != 0)
+        if (!DeferMipmaps)
         {
             return;
         }
 
-        foreach (var (sprite, entry) in entries)
+        DeferMipmaps = false;
+        FinishWrites();
+    }
+
+    /// <summary>A white patch on an atlas page with this texture id, for drawing plain fills from it; false for other textures.</summary>
+    public bool TryGetWhite(uint textureId, out Texture2D page, out Rectangle white)
+    {
+        foreach (var candidate in pages)
         {
-            if (frame - entry.LastUsed > UnusedFramesBeforeRelease)
+            if (candidate.Texture.Id == textureId)
             {
-                stale.Add(sprite);
+                page = candidate.Texture;
+                white = candidate.White;
+                return true;
             }
         }
 
-        foreach (var sprite in stale)
+        page = default;
+        white = default;
+        return false;
+    }
+
+    /// <summary>The sprite's texture and rectangle; uploads it first if the frame was not prepared for it.</summary>
+    public SpriteTexture Get(Sprite sprite)
+    {
+        if (NeedsUpload(sprite))
         {
-            Raylib.UnloadTexture(entries[sprite].Texture);
-            entries.Remove(sprite);
+            Upload(sprite);
+            FinishWrites();
         }
 
-        stale.Clear();
+        return entries[sprite].Texture;
     }
 
     public void Dispose()
     {
-        foreach (var entry in entries.Values)
+        foreach (var page in pages)
         {
-            Raylib.UnloadTexture(entry.Texture);
+            page.Dispose();
         }
 
+        foreach (var texture in own)
+        {
+            Raylib.UnloadTexture(texture);
+        }
+
+        pages.Clear();
+        own.Clear();
         entries.Clear();
     }
 
-    private Texture2D Upload(Sprite sprite)
+    /// <summary>True for a sprite small enough to share a page.</summary>
+    public static bool FitsAtlas(int width, int height)
+    {
+        var (slotWidth, slotHeight) = AtlasSlot.SizeFor(width, height);
+        return slotWidth <= MaxAtlasSide && slotHeight <= MaxAtlasSide
+            && (long)slotWidth * slotHeight <= (long)(PageSize * (float)PageSize * MaxPageShare);
+    }
+
+    private bool NeedsUpload(Sprite sprite) =>
+        !entries.TryGetValue(sprite, out var entry) || (entry.Version != sprite.Version && sprite.Pixels.Length > 0);
+
+    private void Upload(Sprite sprite)
     {
         Uploads++;
+        if (entries.TryGetValue(sprite, out var entry))
+        {
+            // A new version of a picture already placed: same size, same place.
+            if (entry.Page is { } page)
+            {
+                page.Rewrite(sprite.Pixels, entry.Texture.Source, Scratch(sprite));
+            }
+            else
+            {
+                fixed (byte* pixels = sprite.Pixels)
+                {
+                    Raylib.UpdateTexture(entry.Texture.Texture, pixels);
+                }
+
+                MakeMipmaps(entry.Texture.Texture);
+            }
+
+            entry.Version = sprite.Version;
+        }
+        else
+        {
+            entries.Add(sprite, FitsAtlas(sprite.Width, sprite.Height) ? PlaceOnPage(sprite) : OwnTexture(sprite));
+        }
+
+        if (ReleasePixels)
+        {
+            sprite.ReleasePixels();
+        }
+    }
+
+    private Entry PlaceOnPage(Sprite sprite)
+    {
+        var scratchBuffer = Scratch(sprite);
+        foreach (var page in pages)
+        {
+            if (page.TryAdd(sprite.Pixels, sprite.Width, sprite.Height, scratchBuffer, out var source))
+            {
+                return new Entry(new SpriteTexture(page.Texture, source), sprite.Version, page);
+            }
+        }
+
+        var fresh = AddPage();
+        fresh.TryAdd(sprite.Pixels, sprite.Width, sprite.Height, scratchBuffer, out var placed);
+        return new Entry(new SpriteTexture(fresh.Texture, placed), sprite.Version, fresh);
+    }
+
+    private Entry OwnTexture(Sprite sprite)
+    {
         Texture2D texture;
         fixed (byte* pixels = sprite.Pixels)
         {
@@ -97,14 +214,64 @@ public sealed unsafe class TextureCache : IDisposable
             texture = Raylib.LoadTextureFromImage(image);
         }
 
-        if (sprite.Width >= MinMipmapSide && sprite.Height >= MinMipmapSide)
+        texture = MakeMipmaps(texture);
+        // Repeating (raylib's default) would blend each edge with the opposite one when filtering.
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        own.Add(texture);
+        return new Entry(new SpriteTexture(texture, new Rectangle(0, 0, sprite.Width, sprite.Height)), sprite.Version, null);
+    }
+
+    private static Texture2D MakeMipmaps(Texture2D texture)
+    {
+        if (texture.Width >= MinMipmapSide && texture.Height >= MinMipmapSide)
         {
             Raylib.GenTextureMipmaps(&texture);
         }
 
         Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-        // Repeating (raylib's default) would blend each edge with the opposite one when filtering.
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
+    }
+
+    private AtlasPage AddPage()
+    {
+        var page = new AtlasPage(PageSize, PageSize, scratch);
+        pages.Add(page);
+        return page;
+    }
+
+    private void FinishWrites()
+    {
+        foreach (var page in pages)
+        {
+            if (DeferMipmaps)
+            {
+                page.DrawWithoutMipmapsUntilFinished();
+            }
+            else
+            {
+                page.FinishWrites();
+            }
+        }
+    }
+
+    private byte[] Scratch(Sprite sprite)
+    {
+        var (slotWidth, slotHeight) = AtlasSlot.SizeFor(sprite.Width, sprite.Height);
+        var needed = slotWidth * slotHeight * 4;
+        if (scratch.Length < needed)
+        {
+            scratch = new byte[needed];
+        }
+
+        return scratch;
+    }
+
+    private sealed class Entry(SpriteTexture texture, int version, AtlasPage? page)
+    {
+        public SpriteTexture Texture { get; } = texture;
+
+        public int Version { get; set; } = version;
+
+        public AtlasPage? Page { get; } = page;
     }
 }

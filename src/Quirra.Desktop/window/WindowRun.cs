@@ -191,6 +191,9 @@ public sealed class WindowRun
 
             Raylib.BeginDrawing();
             builder.Build(world, drawList);
+            // The first frame is shown before its atlas pages get their mipmaps (see DeferMipmaps).
+            textures.DeferMipmaps = frames == 0;
+            textures.Prepare(drawList);
             DrawFrame(renderer, drawList);
             overlay.Draw(world.Screen.PixelScale);
             Rlgl.DrawRenderBatchActive();
@@ -207,13 +210,13 @@ public sealed class WindowRun
             world.EndFrame();
             Raylib.EndDrawing();
             stats.EndFrame();
+            textures.EndFrame();
             if (frames == 1)
             {
                 log.Log($"First frame drawn {stats.FirstFrameMs:0} ms after the process started.");
                 StartupMemory.GiveBack(log);
             }
 
-            textures.EndFrame();
             if (stopping)
             {
                 break;
@@ -229,7 +232,7 @@ public sealed class WindowRun
         log.Log($"Window run stopped after {frames} frames, {world.Time.TimeSinceStart:0.###} s of game time.");
         if (options.PrintStats)
         {
-            StatsReport.Write(output, stats, textures.Uploads, textures.Count);
+            StatsReport.Write(output, stats, textures);
         }
 
         return (options.ScreenshotPath is null || screenshotTaken) && storeScreenshots.Succeeded ? 0 : 1;

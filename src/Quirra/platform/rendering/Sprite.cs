@@ -4,7 +4,8 @@ namespace Quirra.Platform.Rendering;
 
 /// <summary>
 /// An image made in code: RGBA, 8 bits a channel, straight alpha, rows from the top. The desktop host
-/// uploads it as a texture the first time it is drawn (and again when <see cref="Version"/> changes).
+/// uploads it as a texture the first time it is drawn (and again when <see cref="Version"/> changes),
+/// and then lets go of its pixels (<see cref="ReleasePixels"/>).
 /// </summary>
 public sealed class Sprite
 {
@@ -28,7 +29,11 @@ public sealed class Sprite
 
     public int Height { get; }
 
-    public byte[] Pixels { get; }
+    /// <summary>The pixels; empty once <see cref="ReleasePixels"/> let them go.</summary>
+    public byte[] Pixels { get; private set; }
+
+    /// <summary>True once the pixels were let go.</summary>
+    public bool PixelsReleased { get; private set; }
 
     /// <summary>Image pixels per world unit when drawn by a sprite renderer at scale 1.</summary>
     public float PixelsPerUnit { get; }
@@ -41,6 +46,17 @@ public sealed class Sprite
 
     /// <summary>Size in world units at scale 1.</summary>
     public Vector2 WorldSize => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
+
+    /// <summary>
+    /// Lets go of the pixel array, for a host that keeps the picture elsewhere (on the graphics card):
+    /// the size, pivot and scale stay, <see cref="Pixels"/> becomes empty. The game never reads a
+    /// sprite's pixels once it has been drawn.
+    /// </summary>
+    public void ReleasePixels()
+    {
+        Pixels = [];
+        PixelsReleased = true;
+    }
 
     public override string ToString() => Name;
 }
