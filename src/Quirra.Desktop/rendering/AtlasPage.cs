@@ -8,13 +8,13 @@ namespace Quirra.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class AtlasPage : IDisposable
 {
-    private readonly ShelfPacker packer;
+    private readonly SkylinePacker packer;
     private Texture2D texture;
     private bool mipmapsStale;
 
     public AtlasPage(int width, int height, byte[] scratch)
     {
-        packer = new ShelfPacker(width, height);
+        packer = new SkylinePacker(width, height);
         // Cleared to transparent: the smallest mipmap levels mix the whole page, empty parts included.
         var blank = Raylib.GenImageColor(width, height, Color.Blank);
         texture = Raylib.LoadTextureFromImage(blank);

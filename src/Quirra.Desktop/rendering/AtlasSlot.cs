@@ -12,7 +12,7 @@ public static class AtlasSlot
     public const int Border = 8;
 
     public static (int Width, int Height) SizeFor(int spriteWidth, int spriteHeight) =>
-        (ShelfPacker.RoundUp(spriteWidth + (2 * Border)), ShelfPacker.RoundUp(spriteHeight + (2 * Border)));
+        (SkylinePacker.RoundUp(spriteWidth + (2 * Border)), SkylinePacker.RoundUp(spriteHeight + (2 * Border)));
 
     /// <summary>Writes the slot's pixels (RGBA, rows from the top) into <paramref name="slot"/>, sized by <see cref="SizeFor"/>.</summary>
     public static void Fill(ReadOnlySpan<byte> sprite, int spriteWidth, int spriteHeight, Span<byte> slot, int slotWidth, int slotHeight)

@@ -24,7 +24,7 @@ public sealed unsafe class TextureCache : IDisposable
     public const int MaxAtlasSide = PageSize / 2;
 
     /// <summary>...and covers at most this share of a page; larger ones get a texture of their own.</summary>
-    public const float MaxPageShare = 1f / 4f;
+    public const float MaxPageShare = 1f / 8f;
 
     private const int MinMipmapSide = 16;
 
