@@ -20,6 +20,11 @@ public sealed unsafe class DrawListRenderer
     private readonly FadedTextLayer? fadedLayer;
     private float height;
     private uint lastTexture;
+    private bool clipping;
+    private int clipX;
+    private int clipY;
+    private int clipWidth;
+    private int clipHeight;
 
     /// <summary>Opacity under which a decorated text is faded as one picture.</summary>
     private const float FullOpacity = 0.995f;
@@ -39,12 +44,15 @@ public sealed unsafe class DrawListRenderer
         _ = framebufferWidth;
         height = framebufferHeight;
         lastTexture = 0;
+        clipping = false;
         foreach (ref readonly var command in list.Commands)
         {
             if (command.Color.A <= 0f)
             {
                 continue;
             }
+
+            Clip(in command);
 
             switch (command.Kind)
             {
@@ -59,6 +67,47 @@ public sealed unsafe class DrawListRenderer
                     break;
             }
         }
+
+        if (clipping)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableScissorTest();
+            clipping = false;
+        }
+    }
+
+    /// <summary>
+    /// Confines drawing to the command's clip rectangle, changing the scissor only when it changes: the
+    /// batch drawn so far is flushed first, as the scissor applies to whatever is flushed after it.
+    /// GL's scissor counts from the bottom-left, as the commands do.
+    /// </summary>
+    private void Clip(in DrawCommand c)
+    {
+        if (!c.Clipped)
+        {
+            if (clipping)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableScissorTest();
+                clipping = false;
+            }
+
+            return;
+        }
+
+        var x = (int)MathF.Floor(c.ClipX);
+        var y = (int)MathF.Floor(c.ClipY);
+        var w = (int)MathF.Ceiling(c.ClipX + c.ClipWidth) - x;
+        var h = (int)MathF.Ceiling(c.ClipY + c.ClipHeight) - y;
+        if (clipping && x == clipX && y == clipY && w == clipWidth && h == clipHeight)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        (clipping, clipX, clipY, clipWidth, clipHeight) = (true, x, y, w, h);
     }
 
     public static Color ToColor(ColorF c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));

@@ -42,6 +42,7 @@ public static class DesktopInput
             input.PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
             input.PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
         }
+        input.ScrollDelta = Raylib.GetMouseWheelMove();
 
         // Keys come from raylib's queue of presses rather than its per-frame key states: a key
         // pressed and released between two frames is then still seen.

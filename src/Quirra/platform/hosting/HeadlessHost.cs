@@ -18,6 +18,7 @@ public sealed class HeadlessHost
     private readonly Queue<PointerEvent> pointerEvents = new();
     private readonly List<PointerEvent> queuedNextFrame = [];
     private GameKeys keysNextFrame;
+    private (Vector2 Position, float Notches)? scrollNextFrame;
 
     public HeadlessHost(HeadlessOptions? options = null)
     {
@@ -83,6 +84,13 @@ public sealed class HeadlessHost
         }
 
         queuedNextFrame.Clear();
+        if (scrollNextFrame is { } scroll)
+        {
+            input.PointerPosition = scroll.Position;
+            input.ScrollDelta = scroll.Notches;
+            scrollNextFrame = null;
+        }
+
         if (pointerEvents.TryDequeue(out var e))
         {
             input.PointerPosition = e.Position;
@@ -169,6 +177,9 @@ public sealed class HeadlessHost
 
     /// <summary>One press or release queued for the next frame, after those queued before it.</summary>
     public void QueueWithinNextFrame(Vector2 screenPoint, bool down) => queuedNextFrame.Add(new PointerEvent(screenPoint, down));
+
+    /// <summary>The mouse wheel turns this many notches next frame, with the pointer at a screen point.</summary>
+    public void Scroll(Vector2 screenPoint, float notches) => scrollNextFrame = (screenPoint, notches);
 
     /// <summary>The key goes down during the next frame.</summary>
     public void PressKey(GameKeys key) => keysNextFrame |= key;

@@ -32,6 +32,12 @@ public sealed class InputState
     /// <summary>The primary button came up this frame.</summary>
     public bool PointerReleased { get; set; }
 
+    /// <summary>
+    /// How far the mouse wheel turned this frame, in notches: positive away from the player (the view
+    /// moves up a list), negative towards; 0 without a wheel.
+    /// </summary>
+    public float ScrollDelta { get; set; }
+
     /// <summary>Keys that went down this frame.</summary>
     public GameKeys KeysPressed
     {
@@ -68,6 +74,7 @@ public sealed class InputState
         PointerPressed = false;
         PointerReleased = false;
         queuedCount = 0;
+        ScrollDelta = 0f;
         pressed = GameKeys.None;
     }
 }

@@ -55,4 +55,15 @@ public struct DrawCommand
 
     /// <summary>How far below a text its shadow falls, in screen pixels; 0 for none.</summary>
     public float ShadowOffset;
+
+    /// <summary>
+    /// Draw only inside <see cref="ClipX"/>, <see cref="ClipY"/>, <see cref="ClipWidth"/> and
+    /// <see cref="ClipHeight"/> (screen pixels, upright, from the bottom-left): a masked list's window.
+    /// </summary>
+    public bool Clipped;
+
+    public float ClipX;
+    public float ClipY;
+    public float ClipWidth;
+    public float ClipHeight;
 }

@@ -82,7 +82,7 @@ internal sealed class CanvasDrawer(ITextMeasurer measurer) : CanvasTreeWalker
         cmd.Color = color;
         cmd.FillMethod = image.FillMethod;
         cmd.Fill = image.FillMethod == FillMethod.None ? 1f : image.FillAmount;
-        target!.Add() = cmd;
+        Add(ref cmd, frame);
     }
 
     private void DrawText(Text text, in UiFrame frame)
@@ -120,6 +120,26 @@ internal sealed class CanvasDrawer(ITextMeasurer measurer) : CanvasTreeWalker
         {
             cmd.ShadowOffset = text.ShadowOffset * verticalScale;
             cmd.ShadowColor = text.Shadow with { A = text.Shadow.A * color.A };
+        }
+
+        Add(ref cmd, frame);
+    }
+
+    /// <summary>Adds a command, confined to the masks above it; one wholly outside them is left out.</summary>
+    private void Add(ref DrawCommand cmd, in UiFrame frame)
+    {
+        if (frame.Clip is { } clip)
+        {
+            if (clip.Width <= 0f || clip.Height <= 0f)
+            {
+                return;
+            }
+
+            cmd.Clipped = true;
+            cmd.ClipX = clip.X;
+            cmd.ClipY = clip.Y;
+            cmd.ClipWidth = clip.Width;
+            cmd.ClipHeight = clip.Height;
         }
 
         target!.Add() = cmd;

@@ -29,7 +29,7 @@ internal sealed class UiHitTester : CanvasTreeWalker
 
     protected override void Visit(SceneObject obj, in UiFrame frame)
     {
-        if (!frame.BlocksRaycasts)
+        if (!frame.BlocksRaycasts || !frame.ClipContains(point))
         {
             return;
         }

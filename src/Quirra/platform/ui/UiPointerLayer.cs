@@ -19,6 +19,7 @@ public sealed class UiPointerLayer : IPointerLayer
     private readonly World world;
     private readonly SceneDrawOrder order = new();
     private readonly UiHitTester tester = new();
+    private readonly ScrollGesture scroll = new();
     private Button? pressed;
 
     private UiPointerLayer(World world)
@@ -36,10 +37,16 @@ public sealed class UiPointerLayer : IPointerLayer
     {
         var taken = false;
         var position = input.PointerPosition;
+        if (input.ScrollDelta != 0f)
+        {
+            ScrollGesture.Wheel(input, ElementAt(position, out _));
+        }
+
         if (input.PointerPressed)
         {
             Release();
             var hit = ElementAt(position, out var button);
+            scroll.Press(position, hit);
             if (hit is not null)
             {
                 taken = true;
@@ -54,6 +61,13 @@ public sealed class UiPointerLayer : IPointerLayer
         else if (pressed is not null && !Component.Exists(pressed))
         {
             pressed = null;
+        }
+
+        if (Dragged(input, position))
+        {
+            // A press that moved a list is not a click on what it went down on.
+            Release();
+            return true;
         }
 
         if (pressed is null)
@@ -134,6 +148,24 @@ public sealed class UiPointerLayer : IPointerLayer
         }
 
         return null;
+    }
+
+    /// <summary>Follows a held press over a list; true while (or on the frame) it drags the list.</summary>
+    private bool Dragged(InputState input, Vector2 position)
+    {
+        if (!input.PointerHeld && !input.PointerReleased)
+        {
+            scroll.End();
+            return false;
+        }
+
+        var dragging = scroll.Move(position, world.Screen.Height);
+        if (!input.PointerHeld)
+        {
+            scroll.End();
+        }
+
+        return dragging;
     }
 
     private void Release()
