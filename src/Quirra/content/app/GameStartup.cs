@@ -1,10 +1,12 @@
 using Quirra.Content.Backgrounds;
 using Quirra.Content.Game;
 using Quirra.Content.Hud;
+using Quirra.Content.Info;
 using Quirra.Content.Localization;
 using Quirra.Content.Menu;
 using Quirra.Content.Screens;
 using Quirra.Content.Services;
+using Quirra.Content.Shop;
 using Quirra.Content.Tutorial;
 using TutorialFlow = Quirra.Gameplay.Tutorial.Tutorial;
 using Quirra.Model;
@@ -46,7 +48,12 @@ public static class GameStartup
 
         manager.game = Game(world, assets, content, manager);
         manager.tutorialCanvas = TutorialCanvasTemplate.Create(assets, TutorialArt.From(content.Art.Interface));
-        manager.mainMenu = MenuTemplate.Create(assets, content.Art, content.Menu, new MenuParts { tutorialButton = TutorialButtonPart.Create });
+        manager.mainMenu = MenuTemplate.Create(assets, content.Art, content.Menu, new MenuParts
+        {
+            tutorialButton = TutorialButtonPart.Create,
+            shopPopUp = ShopTemplate.Create(assets, content.Art.Interface, manager.onEscapePressed),
+            infoPopUp = InfoTemplate.Create(assets, content.Art.Interface, manager.onEscapePressed),
+        });
 
         // The scene starts with the menu in it, as it was saved in the editor.
         world.Instantiate(manager.mainMenu);

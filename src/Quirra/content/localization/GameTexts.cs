@@ -22,6 +22,7 @@ public static class GameTexts
         TutorialTexts.English,
         ServiceTexts.English,
         ScreenTexts.English,
+        ShopTexts.English,
     ]));
 
     private static readonly Lazy<IReadOnlyDictionary<string, string>> SpanishTable = new(() => Merge(
@@ -34,6 +35,7 @@ public static class GameTexts
         TutorialTexts.Spanish,
         ServiceTexts.Spanish,
         ScreenTexts.Spanish,
+        ShopTexts.Spanish,
     ]));
 
     /// <summary>Every language with a table, the default first.</summary>

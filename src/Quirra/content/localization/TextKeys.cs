@@ -97,6 +97,7 @@ public static class TextKeys
         TooManyText.TextKey,
         .. Tutorial(),
         .. ScreenTextKeys.All,
+        .. Quirra.Content.Shop.ShopTextKeys.All,
         .. SocialTextKeys.All,
         .. ServiceTextKeys.All,
         .. Achievements(),

@@ -132,8 +132,9 @@ public static class MenuTemplate
         var count = parts.tutorialButton is null ? 5 : 6;
         var index = 0;
 
-        Clicking(Button(world, row, "InfoButton", art.Info, index++, count, new MenuButton(), assets), bubble.OnInfoButton);
-        Clicking(Button(world, row, "ShopButton", art.Shop, index++, count, new MenuButton(), assets), bubble.OnShopButton);
+        var info = Clicking(Button(world, row, "InfoButton", art.Info, index++, count, new MenuButton(), assets), bubble.OnInfoButton);
+        var shop = Clicking(Button(world, row, "ShopButton", art.Shop, index++, count, new MenuButton(), assets), bubble.OnShopButton);
+        row.AddComponent(new MenuAutoPlay { bubble = bubble, shopButton = shop, infoButton = info });
         Clicking(Button(world, row, "LeaderboardButton", art.Leaderboard, index++, count, new MenuButton(), assets), bubble.OnLeaderBoardButton);
         if (parts.tutorialButton is not null)
         {
@@ -180,7 +181,7 @@ public static class MenuTemplate
     }
 
     /// <summary>A click plays the button's sound, then does the button's job.</summary>
-    private static void Clicking(MenuButton button, Action? action)
+    private static Button Clicking(MenuButton button, Action? action)
     {
         var clickable = button.GetComponent<Button>()!;
         clickable.OnClick.Add(button.PlaySound);
@@ -188,6 +189,8 @@ public static class MenuTemplate
         {
             clickable.OnClick.Add(action);
         }
+
+        return clickable;
     }
 
     /// <summary>The switch's first child: shown while its sound is off.</summary>

@@ -1,0 +1,145 @@
+using System.Globalization;
+using System.Numerics;
+using Quirra.Content.Art;
+using Quirra.Content.Hud;
+using Quirra.Content.Shop;
+using Quirra.InGameUI.PopUps;
+using Quirra.Menu.Info;
+using Quirra.Platform.Events;
+using Quirra.Platform.Rendering;
+using Quirra.Platform.Scene;
+using Quirra.Platform.UI;
+using Quirra.Shell;
+using Quirra.Shell.Variables;
+
+namespace Quirra.Content.Info;
+
+/// <summary>
+/// The information card the menu opens: the player's records and totals on its front, the credits with
+/// what the game is made with on its back. The card grows in over a light dimming; the arrows flip it,
+/// the share button shares a screenshot, the cross closes it.
+/// </summary>
+public static class InfoTemplate
+{
+    public const string Name = "Info";
+
+    /// <param name="escape">The back key's notification to listen to; the application manager's when not given.</param>
+    public static Template Create(SharedAssets assets, InterfaceArt ui, GameAction? escape = null) => new("info", (world, parent) =>
+    {
+        var art = ShopArt.Shared;
+        var root = ShopElements.Canvas(world, parent, Name);
+        var dim = ShopElements.Dim(world, root);
+
+        // The outer element grows and shrinks; the face inside it turns over.
+        var card = UiElements.Element(world, root, "InfoCard", ShopElements.Centre, Vector2.Zero, InfoLayout.CardSize);
+        card.AddComponent<PopUp>();
+        var face = UiElements.Stretched(world, card, "Face");
+        face.AddComponent(new Image { Sprite = art.InfoCard });
+
+        var info = new InfoController
+        {
+            popUp = face,
+            escapePressed = escape ?? Manager.instance?.onEscapePressed,
+            background = dim,
+        };
+        info.stats = Statistics(world, face, info, art, ui, assets);
+        info.attributions = Attributions(world, face, info, art, assets);
+        info.attributions.SetActive(false);
+
+        var close = ShopElements.PictureButton(
+            world, face, "Close", art.Close, ShopElements.TopRight, ShopElements.TopRight, new Vector2(-14f, -14f),
+            new Vector2(InfoLayout.CloseSize, InfoLayout.CloseSize), assets);
+        close.OnClick.Add(info.OnCloseButton);
+
+        root.AddComponent(info);
+        root.AddComponent(new InfoAutoPlay { info = info, card = card, close = close });
+        return root;
+    });
+
+    private static SceneObject Statistics(World world, SceneObject face, InfoController info, ShopArt art, InterfaceArt ui, SharedAssets assets)
+    {
+        var page = UiElements.Stretched(world, face, "Statistics");
+        Title(world, page, ShopTextKeys.StatsTitle);
+        var y = -InfoLayout.TitleTop - InfoLayout.TitleHeight - 16f;
+        Heading(world, page, ShopTextKeys.StatsRecords, y);
+        y -= InfoLayout.HeadingHeight + 12f;
+        info.recordScoreText = Row(world, page, "RecordScore", ShopTextKeys.RecordScore, ref y);
+        info.recordTotalPops = Row(world, page, "RecordTotalPops", ShopTextKeys.RecordTotalPops, ref y);
+        info.recordPopStrike = Row(world, page, "RecordPopStrike", ShopTextKeys.RecordPopStrike, ref y);
+        info.recordTime = Row(world, page, "RecordTime", ShopTextKeys.RecordTime, ref y);
+        y -= 18f;
+        Heading(world, page, ShopTextKeys.StatsTotals, y);
+        y -= InfoLayout.HeadingHeight + 12f;
+        info.gamesPlayed = Row(world, page, "GamesPlayed", ShopTextKeys.GamesPlayed, ref y);
+        info.totalTimePlayed = Row(world, page, "TotalTimePlayed", ShopTextKeys.TotalTimePlayed, ref y);
+        info.totalPops = Row(world, page, "TotalPops", ShopTextKeys.TotalPops, ref y);
+
+        var bottom = new Vector2(0.5f, 0f);
+        var share = ShopElements.PillButton(
+            world, page, "Share", ui.WideButtonBlue, ShopElements.Translate(world, ShopTextKeys.Share), bottom, bottom,
+            new Vector2(0f, InfoLayout.ButtonsBottom), InfoLayout.ShareSize, InfoLayout.ShareFontSize, assets, out _);
+        share.OnClick.Add(info.OnShareButton);
+
+        var corner = new Vector2(1f, 0f);
+        var next = ShopElements.PictureButton(
+            world, page, "Next", art.Next, corner, corner, new Vector2(-28f, InfoLayout.ButtonsBottom), new Vector2(InfoLayout.FlipSize, InfoLayout.FlipSize), assets);
+        next.OnClick.Add(info.OnNextButton);
+        return page;
+    }
+
+    private static SceneObject Attributions(World world, SceneObject face, InfoController info, ShopArt art, SharedAssets assets)
+    {
+        var page = UiElements.Stretched(world, face, "Attributions");
+        Title(world, page, ShopTextKeys.CreditsTitle);
+        var width = InfoLayout.CardSize.X - 60f;
+        var y = -InfoLayout.TitleTop - InfoLayout.TitleHeight - 10f;
+        ShopElements.Text(
+            world, page, "Game", ShopElements.Translate(world, ShopTextKeys.CreditsGame), ShopElements.Top, ShopElements.Top, new Vector2(0f, y),
+            new Vector2(width, 96f), InfoLayout.CreditsGameFontSize, ShopLayout.Ink, TextAlign.Center, wrap: true);
+        y -= 100f;
+        var version = string.Format(CultureInfo.InvariantCulture, ShopElements.Translate(world, ShopTextKeys.CreditsVersion), GameVersion.Short);
+        ShopElements.Text(
+            world, page, "Version", version, ShopElements.Top, ShopElements.Top, new Vector2(0f, y), new Vector2(width, 28f),
+            InfoLayout.CreditsFontSize, ShopLayout.SoftInk, TextAlign.Center);
+        y -= 44f;
+        Heading(world, page, ShopTextKeys.CreditsUses, y);
+        y -= InfoLayout.HeadingHeight + 8f;
+        foreach (var key in new[] { ShopTextKeys.CreditsFont, ShopTextKeys.CreditsRaylib, ShopTextKeys.CreditsRaylibCs, ShopTextKeys.CreditsDotnet })
+        {
+            ShopElements.Text(
+                world, page, key, ShopElements.Translate(world, key), ShopElements.Top, ShopElements.Top, new Vector2(0f, y), new Vector2(width, 76f),
+                InfoLayout.CreditsFontSize, ShopLayout.Ink, TextAlign.Center, wrap: true);
+            y -= 84f;
+        }
+
+        var corner = new Vector2(0f, 0f);
+        var previous = ShopElements.PictureButton(
+            world, page, "Previous", art.Previous, corner, corner, new Vector2(28f, InfoLayout.ButtonsBottom), new Vector2(InfoLayout.FlipSize, InfoLayout.FlipSize), assets);
+        previous.OnClick.Add(info.OnPreviousButton);
+        return page;
+    }
+
+    private static void Title(World world, SceneObject page, string key) => ShopElements.Text(
+        world, page, "Title", ShopElements.Translate(world, key), ShopElements.Top, ShopElements.Top, new Vector2(0f, -InfoLayout.TitleTop),
+        new Vector2(InfoLayout.CardSize.X - 150f, InfoLayout.TitleHeight), InfoLayout.TitleFontSize, ShopLayout.Ink, TextAlign.Center);
+
+    private static void Heading(World world, SceneObject page, string key, float y) => ShopElements.Text(
+        world, page, "Heading", ShopElements.Translate(world, key), ShopElements.Top, ShopElements.Top, new Vector2(0f, y),
+        new Vector2(InfoLayout.RowWidth, InfoLayout.HeadingHeight), InfoLayout.HeadingFontSize, ShopLayout.SoftInk, TextAlign.Center);
+
+    /// <summary>A label on the left and its figure on the right; the figure starts as "0" until the card reads the record.</summary>
+    private static Text Row(World world, SceneObject page, string name, string labelKey, ref float y)
+    {
+        var row = UiElements.Element(
+            world, page, name, ShopElements.Top, ShopElements.Top, ShopElements.Top, new Vector2(0f, y), new Vector2(InfoLayout.RowWidth, InfoLayout.RowHeight));
+        var left = new Vector2(0f, 0.5f);
+        var right = new Vector2(1f, 0.5f);
+        ShopElements.Text(
+            world, row, "Label", ShopElements.Translate(world, labelKey), left, left, Vector2.Zero, new Vector2(InfoLayout.LabelWidth, InfoLayout.RowHeight),
+            InfoLayout.RowFontSize, ShopLayout.SoftInk, TextAlign.Left);
+        y -= InfoLayout.RowSpacing;
+        return ShopElements.Text(
+            world, row, "Value", "0", right, right, Vector2.Zero, new Vector2(InfoLayout.RowWidth - InfoLayout.LabelWidth - 10f, InfoLayout.RowHeight),
+            InfoLayout.RowFontSize, ShopLayout.Ink, TextAlign.Right);
+    }
+}

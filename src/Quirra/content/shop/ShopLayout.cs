@@ -1,0 +1,110 @@
+using System.Numerics;
+using Quirra.Content.Art.Raster;
+using Quirra.Platform.Rendering;
+
+namespace Quirra.Content.Shop;
+
+/// <summary>
+/// Sizes and places of the shop and the information card, in layout units of a 540 × 960 window, the
+/// menu's; the canvas is scaled so that this fits any window, and the shop's card takes the window's whole
+/// height (less a margin), so a tall window shows more of the lists.
+/// </summary>
+public static class ShopLayout
+{
+    public static readonly Vector2 ReferenceResolution = new(540f, 960f);
+
+    /// <summary>Above the menu (20).</summary>
+    public const int SortingOrder = 30;
+
+    /// <summary>How dark the shop's own dimming gets.</summary>
+    public const float DimAlpha = 0.45f;
+
+    public const float CardWidth = 520f;
+
+    /// <summary>The card keeps this far from the window's top and bottom edges.</summary>
+    public const float CardMargin = 16f;
+
+    public const float TitleTop = 18f;
+    public const float TitleHeight = 52f;
+    public const float TitleFontSize = 40f;
+    public const float CloseSize = 52f;
+
+    public const float CoinsTop = 80f;
+    public static readonly Vector2 CoinsSize = new(210f, 46f);
+    public const float CoinsFontSize = 30f;
+
+    public const float TabsTop = 138f;
+    public static readonly Vector2 TabSize = new(226f, 54f);
+    public const float TabGap = 12f;
+    public const float TabFontSize = 28f;
+
+    /// <summary>The lists' windows start below the tabs and keep this margin from the card's sides and bottom.</summary>
+    public const float PageTop = 204f;
+    public const float PageSide = 12f;
+    public const float PageBottom = 18f;
+
+    public const float ScrollbarWidth = 12f;
+    public const float ScrollbarGap = 4f;
+
+    /// <summary>A list's container before its panels are added (the last panel's margin below it).</summary>
+    public const float ContainerStartHeight = 47f;
+
+    public const float PanelWidth = 460f;
+
+    /// <summary>An item panel without value rows; each row adds its height.</summary>
+    public const float ItemPanelBaseHeight = 95f;
+    public const float PerkPanelHeight = 122f;
+    public const float PanelPadding = 14f;
+
+    public const float IconSize = 64f;
+    public const float BadgeSize = 26f;
+    public const float TextLeft = 92f;
+    public const float NameTop = 10f;
+    public const float NameHeight = 36f;
+    public const float NameWidth = 220f;
+    public const float NameFontSize = 28f;
+
+    public const float LevelTop = 54f;
+    public static readonly Vector2 LevelBarSize = new(30f, 14f);
+    public const float LevelTextLeft = TextLeft + 180f;
+    public const float LevelFontSize = 20f;
+
+    public const float RowsTop = 86f;
+    public const float RowHeight = 40f;
+    public const float RowLabelWidth = 176f;
+    public const float RowValueWidth = 70f;
+    public const float RowFontSize = 22f;
+
+    public static readonly Vector2 BuyButtonSize = new(126f, 56f);
+    public const float BuyFontSize = 26f;
+
+    public const float PerkNameWidth = 300f;
+    public const float PerkDescriptionTop = 48f;
+    public static readonly Vector2 PerkDescriptionSize = new(300f, 62f);
+    public const float PerkDescriptionFontSize = 20f;
+
+    /// <summary>The item information, as big as the tutorial's panel at this scale.</summary>
+    public const float InfoPanelScale = 1.7f;
+
+    public static readonly ColorF Ink = Tone.Hex(0x2B2350);
+    public static readonly ColorF SoftInk = Tone.Hex(0x5C5486);
+    public static readonly ColorF PanelText = ColorF.White;
+    public static readonly ColorF PanelSoftText = Tone.Hex(0xC9C4F0);
+    public static readonly ColorF UpgradeText = Tone.Hex(0x8CF2A2);
+    public static readonly ColorF OwnedName = Tone.Hex(0x6EE68A);
+    public static readonly ColorF Coins = Tone.Hex(0xFFD45C);
+    public static readonly ColorF Dim = Tone.Hex(0x0D0A24);
+    public static readonly ColorF CoinsBack = Tone.Hex(0x2B2350, 0.85f);
+    public static readonly ColorF Track = Tone.Hex(0x2B2350, 0.12f);
+    public static readonly ColorF Handle = Tone.Hex(0x6A5FC8, 0.85f);
+
+    /// <summary>An empty bar, then the colour of each block of five levels: green, blue, gold, pink.</summary>
+    public static readonly ColorF[] LevelColors =
+    [
+        Tone.Hex(0x5E55A0),
+        Tone.Hex(0x5BD27A),
+        Tone.Hex(0x4FB3FF),
+        Tone.Hex(0xFFC83D),
+        Tone.Hex(0xFF6FA8),
+    ];
+}

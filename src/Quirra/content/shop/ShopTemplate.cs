@@ -1,0 +1,146 @@
+using System.Numerics;
+using Quirra.Content.Art;
+using Quirra.Content.Hud;
+using Quirra.Content.Tutorial;
+using Quirra.InGameUI.PopUps;
+using Quirra.InGameUI.Tutorial;
+using Quirra.Menu.Shop;
+using Quirra.Platform.Events;
+using Quirra.Platform.Rendering;
+using Quirra.Platform.Scene;
+using Quirra.Platform.UI;
+using Quirra.Shell;
+using Quirra.Shell.Variables;
+
+namespace Quirra.Content.Shop;
+
+/// <summary>
+/// The shop screen the menu opens: over a light dimming, a tall card with the title, the close button, the
+/// player's coins, the two tabs and, under them, the items list or the perks list, each scrolling in its
+/// own window; and the item information that an item's icon opens, inactive until then.
+/// </summary>
+public static class ShopTemplate
+{
+    public const string Name = "Shop";
+
+    /// <param name="escape">The back key's notification to listen to; the application manager's when not given.</param>
+    public static Template Create(SharedAssets assets, InterfaceArt ui, GameAction? escape = null) => new("shop", (world, parent) =>
+    {
+        var art = ShopArt.Shared;
+        var root = ShopElements.Canvas(world, parent, Name);
+        var dim = ShopElements.Dim(world, root);
+        var card = ShopElements.Card(
+            world, root, "ShopCard", art.Card, new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(ShopLayout.CardWidth, -2f * ShopLayout.CardMargin));
+
+        var shop = new ShopController
+        {
+            levelUpSound = assets.levelUpSound,
+            escapePressed = escape ?? Manager.instance?.onEscapePressed,
+            background = dim,
+            itemPanelTemplate = ItemPanelTemplate.Create(art, ui),
+            perkPanelTemplate = PerkPanelTemplate.Create(art, ui),
+        };
+
+        var close = Header(world, card, shop, art, ui, assets);
+        var items = ScrollViewElements.Create(world, card, "ItemsPage", ShopLayout.PageTop, ShopLayout.PageSide, ShopLayout.PageBottom, art.Pill);
+        var perks = ScrollViewElements.Create(world, card, "PerksPage", ShopLayout.PageTop, ShopLayout.PageSide, ShopLayout.PageBottom, art.Pill);
+        shop.itemContainer = items.content;
+        shop.perkContainer = perks.content;
+        shop.perkContainer.SetSizeWithCurrentAnchors(RectAxis.Vertical, ShopController.PERK_CONTAINER_HEIGHT);
+        Tabs(world, card, shop, items.SceneObject, perks.SceneObject, ui, assets);
+        perks.SceneObject.SetActive(false);
+
+        shop.infoBlocker = UiElements.Stretched(world, root, "InfoBlocker");
+        shop.infoBlocker.AddComponent(new Image { Color = ColorF.Clear });
+        shop.infoBlocker.SetActive(false);
+        shop.infoPopUp = ItemInformation(world, root, ui);
+
+        root.AddComponent(shop);
+        root.AddComponent(new ShopAutoPlay { shop = shop, card = card, close = close, items = items, perks = perks });
+        return root;
+    });
+
+    private static Button Header(World world, SceneObject card, ShopController shop, ShopArt art, InterfaceArt ui, SharedAssets assets)
+    {
+        ShopElements.Text(
+            world, card, "Title", ShopElements.Translate(world, ShopTextKeys.ShopTitle), ShopElements.Top, ShopElements.Top,
+            new Vector2(0f, -ShopLayout.TitleTop), new Vector2(300f, ShopLayout.TitleHeight), ShopLayout.TitleFontSize, ShopLayout.Ink, TextAlign.Center);
+
+        var close = ShopElements.PictureButton(
+            world, card, "Close", art.Close, ShopElements.TopRight, ShopElements.TopRight, new Vector2(-14f, -14f),
+            new Vector2(ShopLayout.CloseSize, ShopLayout.CloseSize), assets);
+        close.OnClick.Add(shop.OnCloseButton);
+
+        var coins = UiElements.Element(
+            world, card, "Coins", ShopElements.Top, ShopElements.Top, ShopElements.Top, new Vector2(0f, -ShopLayout.CoinsTop), ShopLayout.CoinsSize);
+        coins.AddComponent(new Image { Sprite = art.Pill, Color = ShopLayout.CoinsBack, RaycastTarget = false });
+        var iconSize = ShopLayout.CoinsSize.Y * 0.72f;
+        var icon = UiElements.Element(
+            world, coins, "Coin", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(iconSize, iconSize));
+        icon.AddComponent(new Image { Sprite = ui.Coin, PreserveAspect = true, RaycastTarget = false });
+        shop.coinsText = ShopElements.Text(
+            world, coins, "CoinsText", "0", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(18f + iconSize, 0f),
+            new Vector2(ShopLayout.CoinsSize.X - iconSize - 36f, ShopLayout.CoinsSize.Y - 8f), ShopLayout.CoinsFontSize, ShopLayout.Coins, TextAlign.Center);
+        return close;
+    }
+
+    /// <summary>
+    /// The two tabs. Choosing one shows its page and makes both tabs unclickable for a moment; the shop then
+    /// makes the other one clickable again. The chosen tab is green, the other blue.
+    /// </summary>
+    private static void Tabs(World world, SceneObject card, ShopController shop, SceneObject itemsPage, SceneObject perksPage, InterfaceArt ui, SharedAssets assets)
+    {
+        var offset = (ShopLayout.TabSize.X + ShopLayout.TabGap) * 0.5f;
+        var items = ShopElements.PillButton(
+            world, card, "ItemsTab", ui.WideButtonGreen, ShopElements.Translate(world, ShopTextKeys.ItemsTab), ShopElements.Top, ShopElements.Top,
+            new Vector2(-offset, -ShopLayout.TabsTop), ShopLayout.TabSize, ShopLayout.TabFontSize, assets, out _);
+        var perks = ShopElements.PillButton(
+            world, card, "PerksTab", ui.WideButtonBlue, ShopElements.Translate(world, ShopTextKeys.PerksTab), ShopElements.Top, ShopElements.Top,
+            new Vector2(offset, -ShopLayout.TabsTop), ShopLayout.TabSize, ShopLayout.TabFontSize, assets, out _);
+        shop.itemsTabButton = items;
+        shop.perksTabButton = perks;
+        items.DisabledColor = ColorF.White;
+        perks.DisabledColor = ColorF.White;
+        items.Interactable = false;
+
+        var itemsFace = items.GetComponent<Image>()!;
+        var perksFace = perks.GetComponent<Image>()!;
+        items.OnClick.Add(() =>
+        {
+            Choose(items, perks, itemsFace, perksFace, itemsPage, perksPage, ui);
+            shop.OnItemTabSelected();
+        });
+        perks.OnClick.Add(() =>
+        {
+            Choose(perks, items, perksFace, itemsFace, perksPage, itemsPage, ui);
+            shop.OnChangeToPerks();
+            shop.OnPerksTabSelected();
+        });
+    }
+
+    private static void Choose(Button chosen, Button other, Image chosenFace, Image otherFace, SceneObject shown, SceneObject hidden, InterfaceArt ui)
+    {
+        chosen.Interactable = false;
+        other.Interactable = false;
+        chosenFace.Sprite = ui.WideButtonGreen;
+        otherFace.Sprite = ui.WideButtonBlue;
+        hidden.SetActive(false);
+        shown.SetActive(true);
+    }
+
+    /// <summary>The item information: the tutorial's item panel, larger, with a word on how to close it.</summary>
+    private static SceneObject ItemInformation(World world, SceneObject root, InterfaceArt ui)
+    {
+        var popUp = UiElements.Element(world, root, "ItemInfo", ShopElements.Centre, Vector2.Zero, Vector2.Zero);
+        popUp.AddComponent<PopUp>();
+        var panel = world.Instantiate(ItemInfoPanelTemplate.Create(TutorialArt.From(ui)), popUp);
+        panel.Transform.SetUniformScale(ShopLayout.InfoPanelScale);
+        var size = panel.GetComponent<RectTransform>()!.SizeDelta;
+        ShopElements.Text(
+            world, panel, "Hint", ShopElements.Translate(world, ShopTextKeys.InfoHint), new Vector2(0.5f, 0f), ShopElements.Top, new Vector2(0f, -4f),
+            new Vector2(size.X, 16f), 11f, ShopLayout.PanelText, TextAlign.Center);
+        _ = panel.GetComponent<ItemInfoPanel>();
+        popUp.SetActive(false);
+        return popUp;
+    }
+}

@@ -1,0 +1,289 @@
+using System.Globalization;
+using System.Numerics;
+using Quirra.InGameUI.PopUps;
+using Quirra.InGameUI.Tutorial;
+using Quirra.Model;
+using Quirra.Platform.Events;
+using Quirra.Platform.Routines;
+using Quirra.Platform.Scene;
+using Quirra.Platform.Tweening;
+using Quirra.Platform.UI;
+using Quirra.Shell.Variables;
+
+namespace Quirra.Menu.Shop;
+
+/// <summary>
+/// The shop, opened from the menu: coins buy item upgrades and perks. The items tab lists every item of the
+/// catalogue, built when the shop opens; the perks tab lists what the perk rules allow, built when it is
+/// first chosen. Every purchase spends coins, adds them to the coins spent, and is saved by the model at
+/// once. The shop closes with its close button or the back key and then tells the menu.
+/// </summary>
+public sealed partial class ShopController : Component, IUpgradeButtonReceiver, IInfoButtonReceiver, IBuyPerkButtonReceiver, IMenuPopUp
+{
+    public const float FIRST_PANEL_Y = -20f;
+
+    /// <summary>Space between two panels: 10 and 20 units, as two margins meet.</summary>
+    public const float PANEL_GAP = 30f;
+
+    /// <summary>A container grows by each panel's height and this much.</summary>
+    public const float CONTAINER_GROWTH = 25f;
+
+    /// <summary>The perks container's height before its list is built.</summary>
+    public const float PERK_CONTAINER_HEIGHT = 47f;
+
+    public const float PERK_PITCH = 2f;
+
+    /// <summary>Real seconds before the other tab's button takes clicks again.</summary>
+    public const float TAB_WAIT = 0.2f;
+
+    public const float CLOSE_TIME = 0.15f;
+
+    public const string FIRST_PURCHASE = "first_purchase";
+    public const string COMPULSIVE_SHOPPER = "compulsive_shopper";
+
+    /// <summary>Upgrades bought over all items that earn <see cref="COMPULSIVE_SHOPPER"/>.</summary>
+    public const int COMPULSIVE_UPGRADES = 20;
+
+    /// <summary>The item information pop-up, inactive while closed.</summary>
+    public SceneObject infoPopUp = null!;
+
+    public Text coinsText = null!;
+    public RectTransform itemContainer = null!;
+    public Template itemPanelTemplate = null!;
+    public Button itemsTabButton = null!;
+    public AudioClipVariable levelUpSound = null!;
+    public ItemUpgradePanel[] itemPanels = [];
+    public RectTransform perkContainer = null!;
+    public Template perkPanelTemplate = null!;
+    public Button perksTabButton = null!;
+    public PerkPanel?[] perkPanels = [];
+    public bool perksLoaded;
+
+    /// <summary>Raised once the shop has closed; the menu comes back on it.</summary>
+    public readonly GameAction OnShopBacked = new();
+
+    public FacadeData fD = null!;
+
+    /// <summary>The application's back-key notification, when the scene has one.</summary>
+    public GameAction? escapePressed;
+
+    /// <summary>The shop's own dimming behind its card, when it has one.</summary>
+    public PopUpBackground? background;
+
+    /// <summary>
+    /// A clear layer over the shop, on while the item information is open, so that the press that closes
+    /// the information does not also buy what lies under it.
+    /// </summary>
+    public SceneObject? infoBlocker;
+
+    private Action? onEscape;
+    private Action? onClosed;
+    private bool closing;
+    private bool infoHiding;
+
+    public GameAction OnBacked => OnShopBacked;
+
+    /// <summary>The shop is shrinking away.</summary>
+    public bool Closing => closing;
+
+    public void OnCloseButton() => Exit();
+
+    /// <summary>The back key: an open item information closes first, then the shop.</summary>
+    public void OnEscapePressed()
+    {
+        if (infoPopUp.ActiveSelf)
+        {
+            HideInfo();
+            return;
+        }
+
+        Exit();
+    }
+
+    /// <summary>The perks tab was chosen: its list is built the first time.</summary>
+    public void OnChangeToPerks()
+    {
+        if (perksLoaded)
+        {
+            return;
+        }
+
+        LoadPerks();
+        perksLoaded = true;
+    }
+
+    public void OnItemTabSelected() => StartRoutine(WaitAndEnable(perksTabButton));
+
+    public void OnPerksTabSelected() => StartRoutine(WaitAndEnable(itemsTabButton));
+
+    public void OnInfoCloseButtonClick() => HideInfo();
+
+    public void OnInfoButtonClick(int id) => StartRoutine(ShowInfoPanel(id));
+
+    protected internal override void OnStart()
+    {
+        fD = FacadeData.Instance;
+        ShowCoins();
+        LoadItems();
+        perksLoaded = false;
+        if (escapePressed is not null)
+        {
+            onEscape ??= OnEscapePressed;
+            escapePressed.AddListener(onEscape);
+        }
+
+        background?.FadeIn();
+    }
+
+    protected internal override void OnUpdate()
+    {
+        var open = infoPopUp.ActiveSelf;
+        if (infoBlocker is not null && infoBlocker.ActiveSelf != open)
+        {
+            infoBlocker.SetActive(open);
+        }
+
+        if (!open)
+        {
+            infoHiding = false;
+        }
+        else if (World.Input.PointerHeld && !infoHiding)
+        {
+            // Any press anywhere closes the information.
+            HideInfo();
+        }
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (escapePressed is not null && onEscape is not null)
+        {
+            escapePressed.RemoveListener(onEscape);
+        }
+    }
+
+    /// <summary>
+    /// Shows an item's description where the pointer is; a request made while the previous one is still
+    /// closing waits for it to finish.
+    /// </summary>
+    private IEnumerator<Wait> ShowInfoPanel(int id)
+    {
+        while (infoPopUp.ActiveSelf)
+        {
+            yield return Wait.EndOfFrame;
+        }
+
+        infoHiding = false;
+        infoPopUp.SetActive(true);
+        var panel = infoPopUp.GetComponentInChildren<ItemInfoPanel>(includeInactive: true);
+        if (panel is null)
+        {
+            yield break;
+        }
+
+        panel.SetName(fD.GetItemTranslatedName(id));
+        panel.SetDescription(fD.GetItemDescription(id));
+        panel.SetSprite(fD.GetItemSprite(id));
+        panel.SetYPosition(World.Input.PointerPosition.Y);
+        KeepOnScreen(panel.rectTransform);
+    }
+
+    /// <summary>The information stays wholly inside the window, wherever the pointer was.</summary>
+    private void KeepOnScreen(RectTransform panel)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        panel.GetScreenCorners(corners);
+        var top = MathF.Max(corners[1].Y, corners[0].Y);
+        var bottom = MathF.Min(corners[1].Y, corners[0].Y);
+        var height = World.Screen.Height;
+        var y = panel.WorldPosition.Y;
+        if (top - bottom >= height)
+        {
+            return;
+        }
+
+        if (top > height)
+        {
+            panel.WorldPosition = panel.WorldPosition with { Y = y - (top - height) };
+        }
+        else if (bottom < 0f)
+        {
+            panel.WorldPosition = panel.WorldPosition with { Y = y - bottom };
+        }
+    }
+
+    private void HideInfo()
+    {
+        if (!infoPopUp.ActiveSelf || infoHiding)
+        {
+            return;
+        }
+
+        infoHiding = true;
+        var popUp = infoPopUp.GetComponent<PopUp>();
+        if (popUp is null)
+        {
+            infoPopUp.SetActive(false);
+        }
+        else
+        {
+            popUp.Hide();
+        }
+    }
+
+    private static IEnumerator<Wait> WaitAndEnable(Button button)
+    {
+        yield return Wait.RealSeconds(TAB_WAIT);
+        if (Exists(button))
+        {
+            button.Interactable = true;
+        }
+    }
+
+    private void ShowCoins() => coinsText.Value = fD.GetPlayerCoins().ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Spends coins on a purchase: they count towards the coins spent, and the display follows.</summary>
+    private void DecreasePlayerCoins(int price)
+    {
+        fD.IncreasePlayerCoins(-price);
+        fD.SetPlayerStat(PlayerStats.SpentCoins, fD.GetPlayerStat(PlayerStats.SpentCoins) + price);
+        ShowCoins();
+    }
+
+    private void PlayLevelUp(float pitch)
+    {
+        var clip = levelUpSound?.audioClip;
+        if (clip is not null)
+        {
+            World.Services.Sound.PlaySound(clip, 1f, pitch);
+        }
+    }
+
+    /// <summary>Shrinks the shop's card away, then tells the menu and goes. Asked again while closing, it does nothing.</summary>
+    private void Exit()
+    {
+        if (closing)
+        {
+            return;
+        }
+
+        closing = true;
+        background?.FadeOut();
+        var popUp = FirstActivePopUp();
+        if (popUp is null)
+        {
+            OnClosed();
+            return;
+        }
+
+        World.Tweens.Scale(popUp.SceneObject, Vector3.Zero, CLOSE_TIME).SetEase(Ease.SineOut).SetOnComplete(onClosed ??= OnClosed);
+    }
+
+    private PopUp? FirstActivePopUp() => SceneObject.GetComponentInChildren<PopUp>();
+
+    private void OnClosed()
+    {
+        OnShopBacked.Invoke();
+        World.Destroy(SceneObject);
+    }
+}
