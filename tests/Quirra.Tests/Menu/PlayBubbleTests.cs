@@ -1,5 +1,8 @@
 using Quirra.Menu;
+using Quirra.Menu.Info;
+using Quirra.Menu.Shop;
 using Quirra.Model;
+using Quirra.Platform.Scene;
 using Quirra.Shell;
 using Quirra.Tests.Content.App.Support;
 using Quirra.Tests.Menu.Support;
@@ -87,7 +90,7 @@ public sealed class PlayBubbleTests : IDisposable
     [Theory]
     [InlineData("InfoButton")]
     [InlineData("ShopButton")]
-    public void A_screen_not_there_yet_hides_the_menu_and_brings_it_straight_back(string name)
+    public void A_screen_opened_from_the_menu_hides_it_and_closing_the_screen_brings_it_back(string name)
     {
         app.Host.RunSeconds(2f);
         var button = menu.Button(name);
@@ -96,12 +99,25 @@ public sealed class PlayBubbleTests : IDisposable
 
         menu.Click(button);
         Assert.True(menu.Bubble.popUpShown);
+        var world = app.Host.World;
+        Component screen = name == "ShopButton" ? world.FindObjectOfType<ShopController>()! : world.FindObjectOfType<InfoController>()!;
+        Assert.NotNull(screen);
         menu.TapBubble();
         Assert.False(menu.Bubble.popping);
-        app.Host.RunSeconds(0.1f);
-        Assert.InRange(menu.Title.Transform.ScaleX, 0f, 0.5f);
+        app.Host.RunSeconds(0.3f);
+        Assert.InRange(menu.Title.Transform.ScaleX, 0f, 0.05f);
 
-        app.Host.RunSeconds(0.4f);
+        if (screen is ShopController shop)
+        {
+            shop.OnCloseButton();
+        }
+        else
+        {
+            ((InfoController)screen).OnCloseButton();
+        }
+
+        app.Host.RunSeconds(0.5f);
+        Assert.False(screen.IsAlive);
         Assert.False(menu.Bubble.popUpShown);
         Assert.Equal(hidden, menu.Bubble.mBs);
         Assert.Equal(1f, menu.Bubble.Transform.ScaleX, 0.2);
