@@ -1,0 +1,89 @@
+using System.Numerics;
+using Quirra.Content.App;
+using Quirra.Menu;
+using Quirra.Menu.Info;
+using Quirra.Menu.Shop;
+using Quirra.Model;
+using Quirra.Platform.Hosting;
+using Quirra.Platform.Scene;
+using Quirra.Platform.UI;
+using Quirra.Tests.Content.App.Support;
+
+namespace Quirra.Tests.Menu.Support;
+
+/// <summary>
+/// The application started at the menu, with coins and levels given to the player, and the shop or the
+/// information card opened through the menu's own button, as a player opens them.
+/// </summary>
+internal sealed class ShopScreen : IDisposable
+{
+    public ShopScreen(int coins = 0, int width = 540, int height = 960, string language = "English", int seed = 1, bool autoplay = false)
+    {
+        App = new AppWorld(seed: seed, autoplay: autoplay, systemLanguage: language, width: width, height: height);
+        FacadeData.Instance.SetPlayerCoins(coins);
+        App.Host.RunSeconds(1.5f);
+        Menu = new MenuScreen(App);
+    }
+
+    public AppWorld App { get; }
+
+    public MenuScreen Menu { get; }
+
+    public HeadlessHost Host => App.Host;
+
+    public World World => App.Host.World;
+
+    public static FacadeData Model => FacadeData.Instance;
+
+    public ShopController Shop => World.FindObjectOfType<ShopController>()!;
+
+    public InfoController Info => World.FindObjectOfType<InfoController>()!;
+
+    /// <summary>Opens the shop from the menu and lets its card grow in.</summary>
+    public ShopController OpenShop()
+    {
+        Menu.Click(Menu.Button("ShopButton"));
+        Host.RunSeconds(0.5f);
+        return Shop;
+    }
+
+    public InfoController OpenInfo()
+    {
+        Menu.Click(Menu.Button("InfoButton"));
+        Host.RunSeconds(0.5f);
+        return Info;
+    }
+
+    public static Vector2 Centre(Component element)
+    {
+        var r = MenuScreen.ScreenRect(element);
+        return new Vector2((r.X + r.Z) * 0.5f, (r.Y + r.W) * 0.5f);
+    }
+
+    /// <summary>A press and release over the middle of the element, and the frames they take.</summary>
+    public void Click(Component element)
+    {
+        Host.Tap(Centre(element));
+        Host.RunFrames(2);
+    }
+
+    /// <summary>Opens the perks tab as a player does.</summary>
+    public void ChoosePerks()
+    {
+        Click(Shop.perksTabButton);
+        Host.RunSeconds(0.3f);
+    }
+
+    public static string[] Listed(ShopController shop) =>
+        [.. shop.perkPanels.Where(p => p is not null).Select(p => Model.GetPerkInternalName(p!.id))];
+
+    /// <summary>A new model read from the file the game wrote, as the next run would read it.</summary>
+    public FacadeData Reload()
+    {
+        var again = new HeadlessHost(new HeadlessOptions { DataDirectory = App.DataDirectory });
+        GameContent.Shared.LoadModel(ModelServices.From(again.Services));
+        return FacadeData.Instance;
+    }
+
+    public void Dispose() => App.Dispose();
+}
