@@ -130,7 +130,7 @@ internal sealed class CanvasDrawer(ITextMeasurer measurer) : CanvasTreeWalker
     {
         if (frame.Clip is { } clip)
         {
-            if (clip.Width <= 0f || clip.Height <= 0f)
+            if (clip.Width <= 0f || clip.Height <= 0f || Outside(cmd, clip))
             {
                 return;
             }
@@ -143,6 +143,19 @@ internal sealed class CanvasDrawer(ITextMeasurer measurer) : CanvasTreeWalker
         }
 
         target!.Add() = cmd;
+    }
+
+    /// <summary>An upright command wholly outside the clip rectangle (a turned one is left to the clipping).</summary>
+    private static bool Outside(in DrawCommand cmd, ScreenRect clip)
+    {
+        if (cmd.Rotation != 0f)
+        {
+            return false;
+        }
+
+        var left = cmd.X - (cmd.PivotX * cmd.Width);
+        var bottom = cmd.Y - (cmd.PivotY * cmd.Height);
+        return left > clip.XMax || left + cmd.Width < clip.X || bottom > clip.YMax || bottom + cmd.Height < clip.Y;
     }
 
     /// <summary>The largest rectangle of the sprite's proportions inside the element's, placed by its pivot.</summary>

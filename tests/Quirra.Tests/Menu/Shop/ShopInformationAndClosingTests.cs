@@ -1,0 +1,108 @@
+using System.Numerics;
+using Quirra.InGameUI.Tutorial;
+using Quirra.Platform.Input;
+using Quirra.Platform.UI;
+using Quirra.Tests.Menu.Support;
+
+namespace Quirra.Tests.Menu.Shop;
+
+/// <summary>An item's information pop-up, and the ways out of the shop.</summary>
+public sealed class ShopInformationAndClosingTests : IDisposable
+{
+    private readonly ShopScreen screen = new(coins: 100);
+
+    public void Dispose() => screen.Dispose();
+
+    [Fact]
+    public void An_items_icon_opens_its_description_and_any_press_closes_it_without_buying_what_lies_beneath()
+    {
+        var shop = screen.OpenShop();
+
+        screen.Click(shop.itemPanels[1].infoButton);
+        screen.Host.RunSeconds(0.3f);
+        Assert.True(shop.infoPopUp.ActiveSelf);
+        var panel = shop.infoPopUp.GetComponentInChildren<ItemInfoPanel>()!;
+        Assert.Equal("Bomb", panel.nameText.Value);
+        Assert.Equal(ShopScreen.Model.GetItemDescription(1), panel.descriptionText.Value);
+        Assert.Same(ShopScreen.Model.GetItemSprite(1), panel.image.Sprite);
+        AssertInsideWindow(panel);
+
+        screen.Click(shop.itemPanels[0].buyButton);
+        screen.Host.RunSeconds(0.3f);
+
+        Assert.False(shop.infoPopUp.ActiveSelf);
+        Assert.Equal(1, ShopScreen.Model.GetPlayerItemLevel(0));
+        Assert.Equal(100, ShopScreen.Model.GetPlayerCoins());
+    }
+
+    [Fact]
+    public void A_second_request_waits_for_the_first_description_to_finish_closing()
+    {
+        var shop = screen.OpenShop();
+        screen.Click(shop.itemPanels[0].infoButton);
+        screen.Host.RunSeconds(0.3f);
+
+        screen.Host.PointerDown(new Vector2(10f, 10f));
+        screen.Host.RunFrames(1);
+        shop.OnInfoButtonClick(4);
+        screen.Host.RunFrames(1);
+        Assert.Equal("Heart", shop.infoPopUp.GetComponentInChildren<ItemInfoPanel>()!.nameText.Value);
+        screen.Host.PointerUp(new Vector2(10f, 10f));
+        screen.Host.RunSeconds(0.4f);
+
+        Assert.True(shop.infoPopUp.ActiveSelf);
+        Assert.Equal("Freeze", shop.infoPopUp.GetComponentInChildren<ItemInfoPanel>()!.nameText.Value);
+    }
+
+    [Fact]
+    public void The_back_key_closes_an_open_description_first_then_the_shop_which_brings_the_menu_back()
+    {
+        var shop = screen.OpenShop();
+        var backed = 0;
+        shop.OnShopBacked.AddListener(() => backed++);
+        screen.Click(shop.itemPanels[0].infoButton);
+        screen.Host.RunSeconds(0.3f);
+
+        screen.Host.PressKey(GameKeys.Escape);
+        screen.Host.RunSeconds(0.3f);
+        Assert.False(shop.infoPopUp.ActiveSelf);
+        Assert.True(shop.IsAlive);
+
+        screen.Host.PressKey(GameKeys.Escape);
+        screen.Host.RunFrames(1);
+        screen.Host.PressKey(GameKeys.Escape);
+        screen.Host.RunSeconds(0.4f);
+
+        Assert.False(shop.IsAlive);
+        Assert.Equal(1, backed);
+        Assert.False(screen.Menu.Bubble.popUpShown);
+    }
+
+    [Fact]
+    public void The_close_button_shrinks_the_shop_away_then_tells_the_menu_once()
+    {
+        var shop = screen.OpenShop();
+        var backed = 0;
+        shop.OnShopBacked.AddListener(() => backed++);
+        var buttons = new List<Button>();
+        shop.SceneObject.GetComponentsInChildren(buttons);
+        var close = buttons.Single(b => b.SceneObject.Name == "Close");
+
+        screen.Click(close);
+        shop.OnCloseButton();
+        screen.Host.RunFrames(3);
+        Assert.True(shop.IsAlive);
+        Assert.Equal(0, backed);
+        screen.Host.RunSeconds(0.3f);
+
+        Assert.False(shop.IsAlive);
+        Assert.Equal(1, backed);
+    }
+
+    private void AssertInsideWindow(ItemInfoPanel panel)
+    {
+        var r = MenuScreen.ScreenRect(panel);
+        Assert.InRange(r.Y, -0.5f, screen.World.Screen.Height + 0.5f);
+        Assert.InRange(r.W, -0.5f, screen.World.Screen.Height + 0.5f);
+    }
+}

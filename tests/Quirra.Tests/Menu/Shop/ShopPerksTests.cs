@@ -1,0 +1,127 @@
+using Quirra.Menu.Shop;
+using Quirra.Model;
+using Quirra.Tests.Menu.Support;
+
+namespace Quirra.Tests.Menu.Shop;
+
+/// <summary>The perks tab: which perks are listed, how owned ones look, and buying one.</summary>
+public sealed class ShopPerksTests : IDisposable
+{
+    private ShopScreen? screen;
+
+    public void Dispose() => screen?.Dispose();
+
+    public static TheoryData<string[], string[]> Listings => new()
+    {
+        { [], ["10 Coins", "Transparent Item", "Countdown Item 1", "Better Start 1"] },
+        { ["10 Coins", "20 Coins"], ["20 Coins", "30 Coins", "Transparent Item", "Countdown Item 1", "Better Start 1"] },
+        { ["Better Start 1"], ["10 Coins", "Transparent Item", "Countdown Item 1", "Better Start 1", "Better Start 2"] },
+        { ["Countdown Item 1"], ["10 Coins", "Transparent Item", "Countdown Item 1", "Better Start 1"] },
+        { ["Transparent Item", "Countdown Item 1"], ["10 Coins", "Transparent Item", "Countdown Item 1", "Countdown Item 2", "Better Start 1"] },
+        { ["Transparent Item", "Countdown Item 1", "Countdown Item 2"], ["10 Coins", "Transparent Item", "Countdown Item 2", "Better Start 1"] },
+        { ["10 Coins", "20 Coins", "30 Coins", "50 Coins", "Better Start 1", "Better Start 2"], ["50 Coins", "Transparent Item", "Countdown Item 1", "Better Start 2"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Listings))]
+    public void The_perks_tab_lists_what_the_requirements_allow_and_only_the_last_owned_step_of_a_chain(string[] owned, string[] listed)
+    {
+        var shop = Open(coins: 0, owned);
+
+        Assert.Equal(listed, ShopScreen.Listed(shop));
+        foreach (var panel in shop.perkPanels.Where(p => p is not null))
+        {
+            var isOwned = owned.Contains(ShopScreen.Model.GetPerkInternalName(panel!.id));
+            Assert.Equal(isOwned ? panel.green : panel.white, panel.perkName.Color);
+            Assert.Equal(isOwned, panel.buyButton is null);
+            Assert.Equal(isOwned ? PerkPanel.WIDE_DESCRIPTION : 300f, panel.perkDesc.RectTransform!.Size.X, 0.01);
+        }
+    }
+
+    [Fact]
+    public void The_perks_tab_is_built_when_first_chosen_and_its_buttons_follow_the_coins()
+    {
+        screen = new ShopScreen(coins: 500);
+        var shop = screen.OpenShop();
+        Assert.False(shop.perksLoaded);
+        Assert.Empty(shop.perkContainer.SceneObject.Children);
+
+        screen.ChoosePerks();
+
+        Assert.True(shop.perksLoaded);
+        Assert.False(shop.itemsTabButton.Interactable && shop.perksTabButton.Interactable);
+        Assert.True(shop.itemsTabButton.Interactable);
+        Assert.Equal([true, false, false, true], shop.perkPanels.Where(p => p is not null).Select(p => p!.buyButton!.Interactable));
+        Assert.Equal("500", shop.perkPanels[3]!.price.Value);
+    }
+
+    [Fact]
+    public void A_perk_bought_with_exact_coins_turns_green_lists_the_next_of_its_chain_and_is_saved()
+    {
+        screen = new ShopScreen(coins: 50);
+        var shop = screen.OpenShop();
+        screen.ChoosePerks();
+
+        screen.Click(shop.perkPanels[0]!.buyButton!);
+        screen.Host.RunFrames(1);
+
+        Assert.Equal("0", shop.coinsText.Value);
+        Assert.Equal(["10 Coins", "20 Coins", "Transparent Item", "Countdown Item 1", "Better Start 1"], ShopScreen.Listed(shop));
+        Assert.Null(shop.perkPanels[0]!.buyButton);
+        Assert.Equal(shop.perkPanels[0]!.green, shop.perkPanels[0]!.perkName.Color);
+        Assert.Equal(5, shop.perkContainer.SceneObject.Children.Count(c => !c.IsDestroyPending));
+        var sound = Assert.Single(screen.Host.Sounds.Played, s => s.Clip.Name == "upgrade");
+        Assert.Equal(ShopController.PERK_PITCH, sound.Pitch);
+
+        var saved = screen.Reload();
+        Assert.True(saved.GetPerk("10 Coins"));
+        Assert.Equal(0, saved.GetPlayerCoins());
+        Assert.Equal(50, saved.GetPlayerStat(PlayerStats.SpentCoins));
+        Assert.False(saved.GetAchievement(ShopController.FIRST_PURCHASE));
+    }
+
+    [Fact]
+    public void An_upgrade_left_showing_as_affordable_after_a_perk_purchase_buys_nothing()
+    {
+        screen = new ShopScreen(coins: 50);
+        var shop = screen.OpenShop();
+        Assert.True(shop.itemPanels[0].buyButton.Interactable);
+        screen.ChoosePerks();
+        screen.Click(shop.perkPanels[0]!.buyButton!);
+
+        // The item panels are not refreshed by a perk purchase; their buttons still take the press.
+        screen.Click(shop.itemsTabButton);
+        screen.Host.RunSeconds(0.3f);
+        Assert.True(shop.itemPanels[0].buyButton.Interactable);
+        screen.Click(shop.itemPanels[0].buyButton);
+
+        Assert.Equal(1, ShopScreen.Model.GetPlayerItemLevel("Heart"));
+        Assert.Equal(0, ShopScreen.Model.GetPlayerCoins());
+    }
+
+    [Fact]
+    public void A_perk_that_cannot_be_paid_is_not_bought()
+    {
+        screen = new ShopScreen(coins: 49);
+        var shop = screen.OpenShop();
+        screen.ChoosePerks();
+
+        shop.OnBuyButtonClick(0);
+
+        Assert.False(ShopScreen.Model.GetPerk(0));
+        Assert.Equal(49, ShopScreen.Model.GetPlayerCoins());
+    }
+
+    private ShopController Open(int coins, string[] owned)
+    {
+        screen = new ShopScreen(coins);
+        foreach (var perk in owned)
+        {
+            ShopScreen.Model.SetPerk(perk, true);
+        }
+
+        var shop = screen.OpenShop();
+        screen.ChoosePerks();
+        return shop;
+    }
+}
