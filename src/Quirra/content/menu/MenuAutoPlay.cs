@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quirra.Content.Screens;
 using Quirra.Menu;
 using Quirra.Menu.Shop;
 using Quirra.Model;
@@ -15,9 +14,6 @@ namespace Quirra.Content.Menu;
 /// </summary>
 public sealed class MenuAutoPlay : Component, IAutoPlayTarget
 {
-    /// <summary>Real seconds the menu is shown before a visit.</summary>
-    public const float ShowFor = 1f;
-
     /// <summary>The information card is looked at after every this many games.</summary>
     public const int InfoEvery = 3;
 
@@ -25,21 +21,25 @@ public sealed class MenuAutoPlay : Component, IAutoPlayTarget
     public Button shopButton = null!;
     public Button infoButton = null!;
 
-    private double? shownAt;
+    private Button? asked;
     private bool shopVisited;
     private bool infoVisited;
 
+    /// <remarks>
+    /// A visit that is due asks for its button at once, even while the buttons are still growing in (a press
+    /// then does nothing and is asked again): were it to wait, the play bubble would be popped meanwhile.
+    /// </remarks>
     public Vector2? NextAutoPlayTap()
     {
-        if (bubble.popUpShown || bubble.IsPopping())
+        if (bubble.popUpShown)
         {
-            shownAt = null;
+            shopVisited |= asked == shopButton;
+            infoVisited |= asked == infoButton;
+            asked = null;
             return null;
         }
 
-        var now = World.Time.RealTime;
-        shownAt ??= now;
-        if (now - shownAt < ShowFor)
+        if (bubble.IsPopping())
         {
             return null;
         }
@@ -47,12 +47,12 @@ public sealed class MenuAutoPlay : Component, IAutoPlayTarget
         var fD = FacadeData.Instance;
         if (!shopVisited && CanAffordSomething(fD))
         {
-            return Visit(shopButton, ref shopVisited);
+            return Ask(shopButton);
         }
 
         if (!infoVisited && fD.GetPlayerStat(PlayerStats.GamesPlayed) % InfoEvery == 1)
         {
-            return Visit(infoButton, ref infoVisited);
+            return Ask(infoButton);
         }
 
         return null;
@@ -82,10 +82,11 @@ public sealed class MenuAutoPlay : Component, IAutoPlayTarget
         return false;
     }
 
-    private static Vector2? Visit(Button button, ref bool visited)
+    private Vector2 Ask(Button button)
     {
-        var tap = AutoPlayTaps.Centre(button);
-        visited |= tap is not null;
-        return tap;
+        asked = button;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        button.GetComponent<RectTransform>()!.GetScreenCorners(corners);
+        return (corners[0] + corners[2]) * 0.5f;
     }
 }

@@ -9,9 +9,10 @@ using Quirra.Shell;
 namespace Quirra.Content.Shop;
 
 /// <summary>
-/// Tells the self-playing mode what to do in the shop: buy every upgrade it can afford, open one item's
-/// information and close it again with a press, go to the perks and buy what it can afford there, then
-/// close the shop. A button out of its list's window is scrolled into view before the tap.
+/// Tells the self-playing mode what to do in the shop, as a player spreading the coins might: upgrades first,
+/// the cheapest each time, with up to half the coins; one item's information opened and closed again with a
+/// press; then the perks it can afford, the cheapest first; then upgrades again with what is left; then it
+/// closes the shop. A button out of its list's window is scrolled into view before the tap.
 /// </summary>
 public sealed class ShopAutoPlay : Component, IAutoPlayTarget
 {
@@ -30,6 +31,15 @@ public sealed class ShopAutoPlay : Component, IAutoPlayTarget
     private double? openedAt;
     private double? infoOpenedAt;
     private bool infoSeen;
+    private int keep = -1;
+    private Phase phase;
+
+    private enum Phase
+    {
+        Upgrades,
+        Perks,
+        MoreUpgrades,
+    }
 
     public Vector2? NextAutoPlayTap()
     {
@@ -38,6 +48,11 @@ public sealed class ShopAutoPlay : Component, IAutoPlayTarget
         if (shop.Closing || now - openedAt < ShowFor || !AutoPlayTaps.Settled(card) || shop.fD is null)
         {
             return null;
+        }
+
+        if (keep < 0)
+        {
+            keep = shop.fD.GetPlayerCoins() / 2;
         }
 
         if (shop.infoPopUp.ActiveSelf)
@@ -53,44 +68,77 @@ public sealed class ShopAutoPlay : Component, IAutoPlayTarget
             return new Vector2(World.Screen.Width * 0.5f, World.Screen.Height * 0.5f);
         }
 
-        if (items.SceneObject.ActiveInHierarchy)
+        switch (phase)
         {
-            if (FirstAffordable(shop.itemPanels) is { } buy)
-            {
-                return InView(items, buy);
-            }
+            case Phase.Upgrades:
+                if (CheapestUpgrade(keep) is { } first)
+                {
+                    return InView(items, first);
+                }
 
-            if (!infoSeen && shop.itemPanels.Length > 0)
-            {
-                var which = shop.fD.GetPlayerStat(PlayerStats.GamesPlayed) % shop.itemPanels.Length;
-                return InView(items, shop.itemPanels[which].infoButton);
-            }
+                if (!infoSeen && shop.itemPanels.Length > 0)
+                {
+                    var which = shop.fD.GetPlayerStat(PlayerStats.GamesPlayed) % shop.itemPanels.Length;
+                    return InView(items, shop.itemPanels[which].infoButton);
+                }
 
-            return AutoPlayTaps.Centre(shop.perksTabButton);
+                phase = Phase.Perks;
+                return AutoPlayTaps.Centre(shop.perksTabButton);
+            case Phase.Perks:
+                if (!perks.SceneObject.ActiveInHierarchy)
+                {
+                    return AutoPlayTaps.Centre(shop.perksTabButton);
+                }
+
+                if (CheapestPerk() is { } perk)
+                {
+                    return InView(perks, perk);
+                }
+
+                phase = Phase.MoreUpgrades;
+                return AutoPlayTaps.Centre(shop.itemsTabButton);
+            default:
+                if (!items.SceneObject.ActiveInHierarchy)
+                {
+                    return AutoPlayTaps.Centre(shop.itemsTabButton);
+                }
+
+                return CheapestUpgrade(0) is { } more ? InView(items, more) : AutoPlayTaps.Centre(close);
         }
-
-        foreach (var panel in shop.perkPanels)
-        {
-            if (panel?.buyButton is { } buy && buy.IsActiveAndEnabled && buy.Interactable)
-            {
-                return InView(perks, buy);
-            }
-        }
-
-        return AutoPlayTaps.Centre(close);
     }
 
-    private static Button? FirstAffordable(ItemUpgradePanel[] panels)
+    /// <summary>The buy button of the cheapest upgrade that leaves at least <paramref name="left"/> coins.</summary>
+    private Button? CheapestUpgrade(int left)
     {
-        foreach (var panel in panels)
+        var coins = shop.fD.GetPlayerCoins();
+        Button? best = null;
+        var bestPrice = int.MaxValue;
+        for (var i = 0; i < shop.itemPanels.Length; i++)
         {
-            if (panel.buyButton.Interactable)
+            var button = shop.itemPanels[i].buyButton;
+            var price = shop.fD.GetItemPrice(i, shop.fD.GetPlayerItemLevel(i));
+            if (button.Interactable && coins - price >= left && price < bestPrice)
             {
-                return panel.buyButton;
+                (best, bestPrice) = (button, price);
             }
         }
 
-        return null;
+        return best;
+    }
+
+    private Button? CheapestPerk()
+    {
+        Button? best = null;
+        var bestPrice = int.MaxValue;
+        foreach (var panel in shop.perkPanels)
+        {
+            if (panel?.buyButton is { } buy && buy.IsActiveAndEnabled && buy.Interactable && shop.fD.GetPerkPrice(panel.id) < bestPrice)
+            {
+                (best, bestPrice) = (buy, shop.fD.GetPerkPrice(panel.id));
+            }
+        }
+
+        return best;
     }
 
     /// <summary>The button's middle, once its list has been scrolled so that it is wholly on view.</summary>

@@ -1,0 +1,55 @@
+using Quirra.Menu.Info;
+using Quirra.Menu.Shop;
+using Quirra.Model;
+using Quirra.Shell;
+using Quirra.Tests.Menu.Support;
+
+namespace Quirra.Tests.Menu.Shop;
+
+/// <summary>The self-playing mode's visits to the shop and the information card, through the real pointer.</summary>
+public sealed class ShopAutoPlayTests
+{
+    [Fact]
+    public void From_the_menu_it_buys_what_it_can_afford_reads_an_item_flips_the_card_and_then_plays()
+    {
+        using var screen = new ShopScreen(coins: 0, autoplay: true);
+        var model = ShopScreen.Model;
+        model.SetPlayerCoins(1200);
+        model.SetPlayerStat(PlayerStats.GamesPlayed, 1);
+        var sawInfo = false;
+        var flips = 0;
+        var wasOnStats = true;
+
+        var played = screen.Host.RunUntil(
+            () =>
+            {
+                if (screen.World.FindObjectOfType<ShopController>() is { } shop && shop.infoPopUp.ActiveSelf)
+                {
+                    sawInfo = true;
+                }
+
+                if (screen.World.FindObjectOfType<InfoController>() is { } info && info.stats.ActiveSelf != wasOnStats)
+                {
+                    flips++;
+                    wasOnStats = info.stats.ActiveSelf;
+                }
+
+                return screen.App.Manager.currentScene == Manager.GAME;
+            },
+            maxFrames: 60 * 120);
+
+        Assert.True(played, "the autoplayer never left the menu for a game");
+        Assert.True(sawInfo, "no item's information was opened");
+        Assert.Equal(2, flips);
+
+        // 1200 coins: the upgrades priced 25 and 50 first, then "Better Start 1" (500) and "10 Coins" (50) with what is left.
+        var spent = model.GetPlayerStat(PlayerStats.SpentCoins);
+        Assert.Equal(1200 - spent, model.GetPlayerCoins());
+        Assert.True(model.GetPlayerItemLevel("Heart") > 1);
+        Assert.True(model.GetActivePerks().Count > 0, $"no perk was bought; {model.GetPlayerCoins()} coins left, levels {string.Join(",", Enumerable.Range(0, 7).Select(model.GetPlayerItemLevel))}");
+        Assert.True(model.GetAchievement(ShopController.FIRST_PURCHASE));
+        Assert.False(MenuAutoPlayCanStillBuy(model), "the shop was left with something affordable in it");
+    }
+
+    private static bool MenuAutoPlayCanStillBuy(FacadeData model) => Quirra.Content.Menu.MenuAutoPlay.CanAffordSomething(model);
+}
