@@ -21,6 +21,7 @@ public sealed class UiPointerLayer : IPointerLayer
     private readonly UiHitTester tester = new();
     private readonly ScrollGesture scroll = new();
     private Button? pressed;
+    private long wheelFrame = -1;
 
     private UiPointerLayer(World world)
     {
@@ -37,8 +38,10 @@ public sealed class UiPointerLayer : IPointerLayer
     {
         var taken = false;
         var position = input.PointerPosition;
-        if (input.ScrollDelta != 0f)
+        // The pointer may be handed over several times in a frame (once per press that came); the wheel turns once.
+        if (input.ScrollDelta != 0f && wheelFrame != world.Time.FrameCount)
         {
+            wheelFrame = world.Time.FrameCount;
             ScrollGesture.Wheel(input, ElementAt(position, out _));
         }
 
