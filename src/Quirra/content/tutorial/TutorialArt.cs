@@ -1,10 +1,16 @@
+using System.Numerics;
 using Quirra.Content.Art;
 using Quirra.Content.Art.Hud;
+using Quirra.Content.Art.Raster;
 using Quirra.Platform.Rendering;
 
 namespace Quirra.Content.Tutorial;
 
-/// <summary>The pictures of the tutorial's screen: the pointing hand, the skip button and the item panels' card.</summary>
+/// <summary>
+/// The pictures of the tutorial's screen: the arrow that points at the HUD (the hand is the tap hint's
+/// alone, so only one hand is ever on screen), the panel behind the texts, the skip button and the item
+/// panels' card.
+/// </summary>
 public sealed class TutorialArt
 {
     /// <summary>A card drawn at the item panel's own proportions, so its corners stay round.</summary>
@@ -14,7 +20,16 @@ public sealed class TutorialArt
         (int)(TutorialLayout.PanelSize.Y * 2f),
         ArtSizes.InterfacePixelsPerUnit));
 
+    private static readonly Lazy<Sprite> ArrowSprite = new(PaintArrow);
+
+    private static readonly Lazy<Sprite> TextPanelSprite = new(() => PaintTextPanel(
+        (int)TutorialLayout.TextSize.X, (int)TutorialLayout.TextSize.Y));
+
+    /// <summary>What points at a part of the HUD; its tip is at <see cref="TutorialLayout.HandFingertip"/>, pointing up.</summary>
     public required Sprite Hand { get; init; }
+
+    /// <summary>The dark glass panel a text stands on, so it reads over bubbles and bright skies.</summary>
+    public static Sprite TextPanel => TextPanelSprite.Value;
 
     public required Sprite SkipButton { get; init; }
 
@@ -22,8 +37,36 @@ public sealed class TutorialArt
 
     public static TutorialArt From(InterfaceArt art) => new()
     {
-        Hand = art.TapHand,
+        Hand = ArrowSprite.Value,
         SkipButton = art.WideButtonBlue,
         PanelCard = PanelCardSprite.Value,
     };
+
+    private static Sprite PaintArrow()
+    {
+        var canvas = new PaintCanvas(96);
+        var unit = canvas.UnitPixels;
+
+        // Pointing up, its tip at the top centre of the picture.
+        Vector2[] outline =
+        [
+            new(0f, 0.9f), new(0.62f, 0.22f), new(0.24f, 0.22f), new(0.24f, -0.82f), new(-0.24f, -0.82f), new(-0.24f, 0.22f), new(-0.62f, 0.22f),
+        ];
+        Func<Vector2, float> arrow = p => Sdf.Polygon(p, outline) - 0.04f;
+        canvas.Fill(p => arrow(p + new Vector2(0.04f, 0.06f)), Tone.Alpha(PanelArt.Navy, 0.45f), softness: 0.06f * unit);
+        canvas.Fill(arrow, Tone.Hex(0x8A3B00));
+        canvas.Fill(p => arrow(p) + 0.07f, Shade.Vertical(Tone.Hex(0xF07A12), Tone.Hex(0xFFD04A), -0.8f, 0.9f));
+        return canvas.ToSprite("tutorial-arrow", ArtSizes.InterfacePixelsPerUnit, Tone.Hex(0xF5A623));
+    }
+
+    private static Sprite PaintTextPanel(int width, int height)
+    {
+        var unit = height * 0.5f;
+        var canvas = new PaintCanvas(width, height, unit);
+        var half = new Vector2((width * 0.5f / unit) - 0.03f, 0.97f);
+        Func<Vector2, float> panel = p => Sdf.Box(p, Vector2.Zero, half, 0.34f);
+        canvas.Fill(panel, Tone.Alpha(Tone.Hex(0x9C94E0), 0.55f));
+        canvas.Fill(p => panel(p) + 0.03f, Shade.Vertical(Tone.Hex(0x15103A, 0.8f), Tone.Hex(0x2A2166, 0.74f), -half.Y, half.Y));
+        return canvas.ToSprite("tutorial-text-panel", ArtSizes.InterfacePixelsPerUnit, Tone.Hex(0x1E1850));
+    }
 }

@@ -35,6 +35,7 @@ public static class TutorialCanvasTemplate
             pointer = TutorialPointerTemplate.Create(art),
             itemInfoPanelTemplate = ItemInfoPanelTemplate.Create(art),
             heartsPointerPlace = TutorialLayout.HeartsPointer,
+            leftBottomSize = TutorialLayout.TitleSize,
         });
         if (controller is not null)
         {

@@ -19,9 +19,17 @@ public static class TutorialLayout
     /// A text's box. Its height leaves room, under a top-centre text, for four rows of item panels
     /// above the bottom-left title.
     /// </summary>
-    public static readonly Vector2 TextSize = new(500f, 100f);
+    public static readonly Vector2 TextSize = new(500f, 130f);
     public const float TextFontSize = 32f;
-    public const float TextMinFontSize = 16f;
+
+    /// <summary>No text is drawn smaller than this: 14 pixels in the smallest window (400 × 600).</summary>
+    public const float TextMinFontSize = 22.5f;
+
+    /// <summary>The bottom-left title's box: one short word on a small panel.</summary>
+    public static readonly Vector2 TitleSize = new(210f, 66f);
+
+    /// <summary>The words keep this far inside their panel.</summary>
+    public static readonly Vector2 TextPadding = new(22f, 7f);
     public static readonly ColorF TextColor = ColorF.White;
 
     /// <summary>A soft dark copy under each text keeps it readable over bright bubbles.</summary>
@@ -56,7 +64,7 @@ public static class TutorialLayout
         new Vector2(HudLayout.EdgeMargin + (HudLayout.HeartSpacing * 1.5f), HudLayout.TopRowY - (HudLayout.HeartSize * 0.5f) - 4f),
         0f);
 
-    public static readonly Vector2 PanelSize = new(250f, 80f);
+    public static readonly Vector2 PanelSize = new(250f, 74f);
     public const float PanelIconSize = 50f;
     public const float PanelIconCentre = 36f;
     public const float PanelTextLeft = 68f;

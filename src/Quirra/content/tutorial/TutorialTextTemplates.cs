@@ -24,11 +24,15 @@ public static class TutorialTextTemplates
     {
         var obj = TutorialElements.Root(world, parent, "TutorialText", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, TutorialLayout.TextSize);
         obj.AddComponent<CanvasGroup>();
-        var shadow = UiElements.Stretched(world, obj, "Shadow");
-        shadow.Transform.LocalX = TutorialLayout.ShadowOffset.X;
-        shadow.Transform.LocalY = TutorialLayout.ShadowOffset.Y;
+
+        // The words stand on a dark glass panel, which keeps them readable over bubbles and bright skies.
+        var panel = UiElements.Stretched(world, obj, "Panel");
+        panel.AddComponent(new Image { Sprite = TutorialArt.TextPanel, RaycastTarget = false });
+        var shadow = Padded(world, obj, "Shadow");
+        shadow.Transform.LocalX += TutorialLayout.ShadowOffset.X;
+        shadow.Transform.LocalY += TutorialLayout.ShadowOffset.Y;
         shadow.AddComponent(Label(TutorialLayout.ShadowColor));
-        UiElements.Stretched(world, obj, "Label").AddComponent(Label(TutorialLayout.TextColor));
+        Padded(world, obj, "Label").AddComponent(Label(TutorialLayout.TextColor));
 
         // A point on the box's lower edge, in the middle.
         var anchor = UiElements.Element(world, obj, "PanelAnchor", new Vector2(0.5f, 0f), Vector2.Zero, Vector2.Zero);
@@ -73,8 +77,16 @@ public static class TutorialTextTemplates
         return obj;
     });
 
+    private static SceneObject Padded(World world, SceneObject box, string name)
+    {
+        var obj = UiElements.Stretched(world, box, name);
+        obj.GetComponent<RectTransform>()!.SizeDelta = -2f * TutorialLayout.TextPadding;
+        return obj;
+    }
+
     private static Text Label(ColorF color) => new()
     {
+        BalanceLines = true,
         FontSize = TutorialLayout.TextFontSize,
         BestFit = true,
         MinFontSize = TutorialLayout.TextMinFontSize,

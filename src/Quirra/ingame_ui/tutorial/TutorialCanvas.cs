@@ -61,6 +61,9 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler
     /// </summary>
     public PointerPlace heartsPointerPlace;
 
+    /// <summary>The box of a bottom-left text (the title), which is one short word; none keeps the template's.</summary>
+    public Vector2? leftBottomSize;
+
     public TutorialPointer? pointerInstance;
     public bool ending;
     public List<TutorialText>? tutTextList;
@@ -233,7 +236,7 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler
     /// Pivot and anchors on the same point of the safe area and the text's place from there; the words
     /// keep to the same side of their box, so a bottom-left title starts at the left edge.
     /// </summary>
-    private static void LayOut(TutorialText text, int position)
+    private void LayOut(TutorialText text, int position)
     {
         var (point, offset, alignment) = position switch
         {
@@ -251,6 +254,10 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler
         rect.Pivot = point;
         rect.SetAnchors(point, point);
         rect.AnchoredPosition = offset;
+        if (position == LEFTBOTTOM && leftBottomSize is { } size)
+        {
+            rect.SizeDelta = size;
+        }
     }
 
     /// <summary>The flow may ask for its first texts before this canvas has had its start step.</summary>

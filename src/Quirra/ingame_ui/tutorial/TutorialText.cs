@@ -1,6 +1,7 @@
 using Quirra.Platform.Events;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
+using Quirra.Platform.Tweening;
 using Quirra.Platform.UI;
 
 namespace Quirra.InGameUI.Tutorial;
@@ -83,8 +84,9 @@ public sealed class TutorialText : Component
             return;
         }
 
+        // The second's fade eases out: most of the way in a moment, so the words read almost at once.
         group.Alpha = 0f;
-        World.Tweens.Fade(group, 1f, FadeTime);
+        World.Tweens.Fade(group, 1f, FadeTime).SetEase(Ease.SineOut);
     }
 
     /// <summary>The texts on the element itself and on its direct children; item panels below are not labels.</summary>

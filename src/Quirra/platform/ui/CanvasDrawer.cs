@@ -105,7 +105,7 @@ internal sealed class CanvasDrawer(ITextMeasurer measurer) : CanvasTreeWalker
         var m = frame.ToScreen;
         var verticalScale = MathF.Sqrt((m.M21 * m.M21) + (m.M22 * m.M22));
         cmd.Kind = DrawKind.Text;
-        cmd.Text = value;
+        cmd.Text = text.DrawnValue(measurer, size, frame.Rect.Width);
         cmd.Color = color;
         cmd.FontSize = size * verticalScale;
         cmd.Align = text.Alignment;

@@ -33,6 +33,12 @@ public sealed class Text : Graphic
 
     public float MinFontSize { get; set; } = 10f;
 
+    /// <summary>
+    /// Break a wrapped text into lines of even length rather than filling each line in turn, so no line is
+    /// left with a lone word: the words are drawn with the breaks <see cref="TextFitter.Balance"/> chose.
+    /// </summary>
+    public bool BalanceLines { get; set; }
+
     /// <summary>Colour of a rim drawn round every letter; seen only with an <see cref="OutlineWidth"/>.</summary>
     public ColorF Outline { get; set; } = ColorF.Black;
 
@@ -94,6 +100,30 @@ public sealed class Text : Graphic
         }
 
         return fittedSize;
+    }
+
+    private string? balancedFor;
+    private float balancedSize;
+    private float balancedWidth;
+    private string? balanced;
+
+    /// <summary>The string to draw: the value, or with <see cref="BalanceLines"/> the value with balanced breaks.</summary>
+    internal string? DrawnValue(ITextMeasurer measurer, float size, float width)
+    {
+        if (!BalanceLines || !Wrap || string.IsNullOrEmpty(Value))
+        {
+            return Value;
+        }
+
+        if (!ReferenceEquals(balancedFor, Value) || balancedSize != size || balancedWidth != width)
+        {
+            balancedFor = Value;
+            balancedSize = size;
+            balancedWidth = width;
+            balanced = TextFitter.Balance(measurer, Value, size, width);
+        }
+
+        return balanced;
     }
 
     protected internal override void OnDestroy() => SizeGroup?.Remove(this);

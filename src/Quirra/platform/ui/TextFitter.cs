@@ -73,6 +73,83 @@ internal static class TextFitter
         return measurer.Measure(LineBreaks(lines), size).Y <= height;
     }
 
+    /// <summary>
+    /// The text with its paragraphs broken into as many lines as filling them in turn would take, but as even
+    /// as can be: each paragraph is wrapped at the narrowest width that still needs no more lines. The
+    /// breaks are written in as line breaks, so the host draws exactly these lines.
+    /// </summary>
+    public static string Balance(ITextMeasurer measurer, string text, float size, float width)
+    {
+        var result = new System.Text.StringBuilder(text.Length + 8);
+        var start = 0;
+        while (start <= text.Length)
+        {
+            var end = text.IndexOf('\n', start);
+            if (end < 0)
+            {
+                end = text.Length;
+            }
+
+            if (start > 0)
+            {
+                result.Append('\n');
+            }
+
+            BalanceParagraph(measurer, text, start, end, size, width, result);
+            start = end + 1;
+        }
+
+        return result.ToString();
+    }
+
+    private static void BalanceParagraph(ITextMeasurer measurer, string text, int start, int end, float size, float width, System.Text.StringBuilder into)
+    {
+        var lines = 0;
+        if (end <= start || !WrapParagraph(measurer, text, start, end, size, width, ref lines) || lines < 2)
+        {
+            into.Append(text, start, end - start);
+            return;
+        }
+
+        // The narrowest width at which greedy wrapping still takes no more lines.
+        var low = 0f;
+        var high = width;
+        for (var i = 0; i < SearchSteps; i++)
+        {
+            var mid = (low + high) * 0.5f;
+            var count = 0;
+            if (WrapParagraph(measurer, text, start, end, size, mid, ref count) && count <= lines)
+            {
+                high = mid;
+            }
+            else
+            {
+                low = mid;
+            }
+        }
+
+        // Wrap at that width, writing each break in.
+        var lineStart = start;
+        var lastBreak = -1;
+        for (var i = start; i <= end; i++)
+        {
+            if (i < end && text[i] != ' ')
+            {
+                continue;
+            }
+
+            if (measurer.Measure(text[lineStart..i], size).X > high + 0.01f && lastBreak > lineStart)
+            {
+                into.Append(text, lineStart, lastBreak - lineStart).Append('\n');
+                lineStart = lastBreak + 1;
+            }
+
+            lastBreak = i;
+        }
+
+        into.Append(text, lineStart, end - lineStart);
+    }
+
     /// <summary>A text of <paramref name="lines"/> empty lines, to measure a block of that many lines.</summary>
     private static string LineBreaks(int lines)
     {

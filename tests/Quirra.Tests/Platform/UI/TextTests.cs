@@ -145,6 +145,21 @@ public class TextTests
         Assert.All(texts, t => Assert.Equal(30f, t.RenderedFontSize, 0.05f));
     }
 
+    [Theory]
+    // 0.55 x 10 = 5.5 per character at size 10. Greedy filling would leave "eee" or "ff" alone on the last line.
+    [InlineData("aaa bbb ccc ddd eee", 90f, "aaa bbb ccc\nddd eee")]
+    [InlineData("aaa bbb ccc ddd ee ff", 100f, "aaa bbb ccc\nddd ee ff")]
+    [InlineData("aaa bbb", 200f, "aaa bbb")]
+    [InlineData("aaa bbb ccc\nddd eee fff ggg", 80f, "aaa bbb ccc\nddd eee\nfff ggg")]
+    // A word wider than the line is left to the host's own wrapping.
+    [InlineData("aaaaaaaaaaaaaaaaaaaa bb", 60f, "aaaaaaaaaaaaaaaaaaaa bb")]
+    public void Balanced_lines_take_as_many_lines_as_filling_them_would_but_even_ones(string text, float width, string expected)
+    {
+        var balanced = TextFitter.Balance(new ApproximateTextMeasurer(), text, 10f, width);
+
+        Assert.Equal(expected, balanced);
+    }
+
     [Fact]
     public void A_destroyed_member_leaves_its_group()
     {
