@@ -97,4 +97,19 @@ public sealed class LanguageButtonTests
         Assert.Equal("English", app.Host.Services.Localization.CurrentLanguage);
         Assert.Equal(0, app.Host.Services.Preferences.GetInt(PreferenceKeys.Language));
     }
+
+    [Fact]
+    public void A_screen_over_the_menu_keeps_the_corner_from_taking_clicks()
+    {
+        using var app = new AppWorld(services: data => new AppWorld.StandIns(
+            Social: new Quirra.Services.Desktop.LocalGameServices(data, new Quirra.Platform.Hosting.FixedWallClock(new DateTime(2026, 5, 1, 0, 0, 0, DateTimeKind.Utc)), new Quirra.Platform.Hosting.MemoryDebugLog(), "Tester") { SignInSeconds = 0.2f, PostSeconds = 0.1f }));
+        var menu = new MenuScreen(app);
+        app.Host.RunSeconds(0.6f);
+        menu.Click(menu.Button("LeaderboardButton"));
+        app.Host.RunSeconds(1f);
+        Assert.NotNull(app.Host.World.FindObjectOfType<Quirra.Services.Desktop.LeaderboardScreen>());
+        menu.Click(menu.Language);
+
+        Assert.Equal("English", app.Host.Services.Localization.CurrentLanguage);
+    }
 }
