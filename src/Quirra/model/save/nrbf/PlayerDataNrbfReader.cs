@@ -31,6 +31,12 @@ internal static class PlayerDataNrbfReader
             return SaveFileReadResult.Refused($"the file has {bytes.Length} bytes, more than any save file");
         }
 
+        // Judged as a device's serializer judges it: declarations it never reads cannot fail the file.
+        if (!DeclaredTypeEraser.TryErase(bytes, out bytes))
+        {
+            return SaveFileReadResult.Refused("a text of the message is not UTF-8");
+        }
+
         if (!NrbfDecoder.StartsWithPayloadHeader(bytes.Span))
         {
             return SaveFileReadResult.Refused("the file does not start with a serialization header");
@@ -40,7 +46,8 @@ internal static class PlayerDataNrbfReader
         {
             // A seekable stream lets the decoder check declared lengths against what is really left.
             using var stream = OpenStream(bytes);
-            var root = NrbfDecoder.Decode(stream, Options, leaveOpen: true);
+            var root = NrbfDecoder.Decode(stream, out var records, Options, leaveOpen: true);
+            CheckEveryRecord(records.Values);
             return SaveFileReadResult.Read(ReadPlayerData(root));
         }
         catch (Exception exception)
@@ -49,6 +56,56 @@ internal static class PlayerDataNrbfReader
             // ways (format, I/O, encoding, cast and range errors). Every one of them means the same
             // thing here: this is not a readable record.
             return SaveFileReadResult.Refused($"{exception.GetType().Name}: {exception.Message}");
+        }
+    }
+
+    /// <summary>
+    /// What a device's serializer asks of every object of the message, whether the record uses it or
+    /// not: its class must be one it can find, every reference must lead to an object that exists, and
+    /// no array may be larger than a phone could hold.
+    /// </summary>
+    private static void CheckEveryRecord(IEnumerable<SerializationRecord> records)
+    {
+        foreach (var record in records)
+        {
+            switch (record)
+            {
+                case ClassRecord instance:
+                    if (!KnownTypes.IsKnown(instance.TypeName))
+                    {
+                        throw new SaveFileFormatException($"the message holds an object of the unknown class {instance.TypeName.FullName}");
+                    }
+
+                    foreach (var member in instance.MemberNames)
+                    {
+                        _ = instance.GetRawValue(member);
+                    }
+
+                    break;
+                case ArrayRecord array:
+                    long elements = 1;
+                    foreach (var length in array.Lengths)
+                    {
+                        elements *= length;
+                    }
+
+                    if (elements > SaveFileLimits.MaxArrayElements)
+                    {
+                        throw new SaveFileFormatException($"an array declares {elements} elements");
+                    }
+
+                    if (array is SZArrayRecord<SerializationRecord> objects)
+                    {
+                        if (!KnownTypes.IsKnown(array.TypeName) && array.TypeName.GetElementType().FullName != "System.Object")
+                        {
+                            throw new SaveFileFormatException($"the message holds an array of the unknown class {array.TypeName.FullName}");
+                        }
+
+                        _ = objects.GetArray();
+                    }
+
+                    break;
+            }
         }
     }
 
@@ -98,7 +155,7 @@ internal static class PlayerDataNrbfReader
 
         var (items, size, version) = ReadList<int>(list, Names.Int32);
         int[] values = items!;
-        return new ExpandableList(values.AsSpan(0, size), values.Length, version);
+        return new ExpandableList(values.AsSpan(0, HeldElements(values, size)), values.Length, version);
     }
 
     private static SerializableDictionary<string, TValue> ReadDictionary<TValue>(ClassRecord record, string member)
@@ -120,11 +177,18 @@ internal static class PlayerDataNrbfReader
         // members (version, comparer, bucket size, pairs) are not consulted.
         var keyList = source.GetClassRecord(Names.Keys) ?? throw new SaveFileFormatException($"{member} has no key list");
         var valueList = source.GetClassRecord(Names.Values) ?? throw new SaveFileFormatException($"{member} has no value list");
+        // The dictionary takes a value for each of its keys (values past them are never looked at); a
+        // count past the elements a list holds fails there, as it does on a device.
         var (keys, keyCount, _) = ReadList<string?>(keyList, Names.String);
         var (values, valueCount, _) = ReadList<TValue>(valueList, valueType);
-        if (keyCount != valueCount)
+        if (keyCount > keys.Length)
         {
-            throw new SaveFileFormatException($"{member} has {keyCount} keys but {valueCount} values");
+            throw new SaveFileFormatException($"{member} counts {keyCount} keys in a list of {keys.Length}");
+        }
+
+        if (keyCount > Math.Min(valueCount, values.Length))
+        {
+            throw new SaveFileFormatException($"{member} has {keyCount} keys but {Math.Min(valueCount, values.Length)} values");
         }
 
         for (var i = 0; i < keyCount; i++)
@@ -135,13 +199,17 @@ internal static class PlayerDataNrbfReader
                 throw new SaveFileFormatException($"{member} holds the key \"{key}\" twice");
             }
 
-            dictionary.Add(key, values[i]!);
+            dictionary.Add(key, Canonical(values[i]!));
         }
 
         return dictionary;
     }
 
-    /// <summary>A standard list's backing array, element count and modification counter.</summary>
+    /// <summary>
+    /// A standard list's backing array, element count and modification counter, as a device's serializer
+    /// leaves them: it checks none of them against the others, so a missing array reads as none, and the
+    /// elements are the ones the count names that the array really holds.
+    /// </summary>
     private static (T?[] Items, int Size, int Version) ReadList<T>(ClassRecord list, string elementType)
     {
         if (!IsListOf(list.TypeName, elementType))
@@ -149,26 +217,28 @@ internal static class PlayerDataNrbfReader
             throw new SaveFileFormatException($"expected a list of {elementType}, found {Describe(list)}");
         }
 
-        if (list.GetArrayRecord(Names.Items) is not SZArrayRecord<T> items)
+        T?[] items = [];
+        if (list.HasMember(Names.Items) && list.GetRawValue(Names.Items) is { } array)
         {
-            throw new SaveFileFormatException($"the list of {elementType} has no array of {elementType}");
+            items = array is SZArrayRecord<T> typed
+                ? typed.GetArray()
+                : throw new SaveFileFormatException($"the list of {elementType} has no array of {elementType}");
         }
 
-        // Checked before the array is materialised: a declared length is not proof of content.
-        if (items.Length > SaveFileLimits.MaxListCapacity)
-        {
-            throw new SaveFileFormatException($"a list declares {items.Length} elements");
-        }
-
-        var size = list.GetInt32(Names.Size);
-        if (size < 0 || size > items.Length)
-        {
-            throw new SaveFileFormatException($"a list counts {size} elements in an array of {items.Length}");
-        }
-
+        var size = list.HasMember(Names.Size) ? list.GetInt32(Names.Size) : 0;
         var version = list.HasMember(Names.Version) ? list.GetInt32(Names.Version) : 0;
-        return (items.GetArray(), size, version);
+        return (items, size, version);
     }
+
+    /// <summary>
+    /// A flag as true or false: the file stores a byte, and any byte but 0 means true, but a flag read
+    /// straight from it would keep the byte and compare unequal to true.
+    /// </summary>
+    private static TValue Canonical<TValue>(TValue value) =>
+        value is bool flag ? (TValue)(object)(System.Runtime.CompilerServices.Unsafe.BitCast<bool, byte>(flag) != 0) : value;
+
+    /// <summary>The elements a list's count names that its array holds.</summary>
+    private static int HeldElements<T>(T?[] items, int size) => Math.Clamp(size, 0, items.Length);
 
     private static bool IsGameClass(TypeName name, string fullName) =>
         !name.IsConstructedGenericType
@@ -203,7 +273,7 @@ internal static class PlayerDataNrbfReader
             && arguments[0].FullName == elementType;
     }
 
-    private static bool IsGameLibrary(TypeName name) => name.AssemblyName?.Name == Names.GameLibraryName;
+    private static bool IsGameLibrary(TypeName name) => KnownTypes.IsGameLibrary(name);
 
     private static string Describe(SerializationRecord record) => $"a {record.RecordType} of {record.TypeName.FullName}";
 }

@@ -10,8 +10,13 @@ internal static class SaveFileLimits
 {
     public const int MaxFileBytes = 16 * 1024 * 1024;
 
-    /// <summary>Most elements of any list's backing array (capacity included).</summary>
-    public const int MaxListCapacity = 4096;
+    /// <summary>
+    /// Most elements of any array of the message. Declared lengths are otherwise bounded by the bytes
+    /// left in the file (the decoder refuses a length the rest of the file cannot hold), but a run of
+    /// empty elements is a few bytes for any count; 16 million elements is past what a phone could
+    /// hold for a record, and far past any real one.
+    /// </summary>
+    public const int MaxArrayElements = 16 * 1024 * 1024;
 
     /// <summary>Type names of the record have at most four parts (an array of a generic with two arguments).</summary>
     public const int MaxTypeNameNodes = 8;

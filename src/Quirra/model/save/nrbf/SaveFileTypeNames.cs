@@ -14,6 +14,8 @@ internal static class SaveFileTypeNames
     public const string ExpandableList = "ExpandableList";
     public const string DictionaryDefinition = "SerializableDictionary`2";
     public const string ListDefinition = "System.Collections.Generic.List`1";
+    public const string PairDefinition = "System.Collections.Generic.KeyValuePair`2";
+    public const string ComparerDefinition = "System.Collections.Generic.GenericEqualityComparer`1";
 
     public const string String = "System.String";
     public const string Int32 = "System.Int32";

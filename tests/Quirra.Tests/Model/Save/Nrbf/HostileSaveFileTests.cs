@@ -57,14 +57,20 @@ public class HostileSaveFileTests
     }
 
     [Fact]
-    public void AListThatCountsMoreElementsThanItsArrayHoldsIsRefused()
+    public void AStatisticsListThatCountsMoreElementsThanItsArrayHoldsReadsTheOnesItHolds()
     {
+        // A device's serializer does not check a list's count against its array, so neither does the game:
+        // the statistics are the ones the array holds.
         var bytes = SaveFixtures.Bytes(SaveFixtures.FreshV5);
         var sizeAt = IndexOfRecord(bytes, 0x04, 0x08) + 0;
         var layout = bytes.AsSpan(sizeAt).IndexOf("_version\u0007\u0000\u0000\u0008\u0008\u0008"u8) + sizeAt;
         BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(layout + 8 + 6 + 5), 17);
 
-        Assert.False(PlayerDataNrbfReader.Read(bytes).Succeeded);
+        var read = PlayerDataNrbfReader.Read(bytes);
+
+        Assert.True(read.Succeeded, read.Failure);
+        Assert.Equal(16, read.Record!.stats.Count);
+        Assert.Null(Device.DeviceComparison.Disagreement(bytes));
     }
 
     [Fact]
