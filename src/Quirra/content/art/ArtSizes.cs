@@ -42,6 +42,7 @@ public static class ArtSizes
     public const int PopUpHeight = 480;
     public const int WarningPlateWidth = 320;
     public const int WarningPlateHeight = 224;
-    public const int EdgeGlow = 128;
+    public const int EdgeGlowAcross = 64;
+    public const int EdgeGlowAlong = 8;
     public const int Halo = 96;
 }

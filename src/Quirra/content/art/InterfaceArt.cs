@@ -53,8 +53,11 @@ public sealed class InterfaceArt
     /// <summary>The dark, red-rimmed plate the countdown's warning stands on.</summary>
     public required Sprite WarningPlate { get; init; }
 
-    /// <summary>A white glow along a rectangle's edges, tinted for the effects seen over the whole play area.</summary>
+    /// <summary>A white glow fading rightwards from a left edge, tinted for the effects seen over the whole play area.</summary>
     public required Sprite EdgeGlow { get; init; }
+
+    /// <summary>The same glow fading downwards from a top edge.</summary>
+    public required Sprite EdgeGlowVertical { get; init; }
 
     /// <summary>A soft white halo behind a buff slot whose effect runs.</summary>
     public required Sprite Halo { get; init; }
@@ -63,7 +66,7 @@ public sealed class InterfaceArt
     [
         HeartFull, HeartEmpty, HeartBroken, Coin, BuffSlot, TapHand, TapHalo, Pause, RoundButton,
         WideButtonGreen, WideButtonBlue, WideButtonOrange, WideButtonGrey, HudPanel, PopUpCard,
-        WarningPlate, EdgeGlow, Halo,
+        WarningPlate, EdgeGlow, EdgeGlowVertical, Halo,
     ];
 
     public static InterfaceArt Build()
@@ -95,7 +98,8 @@ public sealed class InterfaceArt
             HudPanel = PanelArt.HudPanel("hud-panel", ArtSizes.PanelWidth, ArtSizes.PanelHeight, ui),
             PopUpCard = PanelArt.PopUpCard("popup-card", ArtSizes.PopUpWidth, ArtSizes.PopUpHeight, ui),
             WarningPlate = PanelArt.WarningPlate("warning-plate", ArtSizes.WarningPlateWidth, ArtSizes.WarningPlateHeight, ui),
-            EdgeGlow = PanelArt.EdgeGlow("edge-glow", ArtSizes.EdgeGlow, ui),
+            EdgeGlow = PanelArt.EdgeGlow("edge-glow", ArtSizes.EdgeGlowAcross, ArtSizes.EdgeGlowAlong, vertical: false, ui),
+            EdgeGlowVertical = PanelArt.EdgeGlow("edge-glow-vertical", ArtSizes.EdgeGlowAcross, ArtSizes.EdgeGlowAlong, vertical: true, ui),
             Halo = PanelArt.Halo("halo", ArtSizes.Halo, ui),
         };
     }

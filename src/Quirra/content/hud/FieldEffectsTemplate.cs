@@ -43,9 +43,34 @@ public static class FieldEffectsTemplate
         return obj;
     });
 
-    private static Image Glow(World world, SceneObject parent, string name, HudArt art, ColorF tint)
+    /// <summary>How far a glow reaches into the play area, in world units.</summary>
+    public const float GlowDepth = 0.6f;
+
+    /// <summary>One glow: a strip along each side of the play area, in one group that fades them together.</summary>
+    private static CanvasGroup Glow(World world, SceneObject parent, string name, HudArt art, ColorF tint)
     {
         var glow = UiElements.Stretched(world, parent, name);
-        return glow.AddComponent(new Image { Sprite = art.EdgeGlow, Color = tint.WithAlpha(0f), RaycastTarget = false });
+        var group = glow.AddComponent(new CanvasGroup { Alpha = 0f, Interactable = false, BlocksRaycasts = false });
+        Strip(world, glow, "Left", art.EdgeGlow, tint, Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, 0.5f), new Vector2(GlowDepth, 0f), flipX: false, flipY: false);
+        Strip(world, glow, "Right", art.EdgeGlow, tint, new Vector2(1f, 0f), Vector2.One, new Vector2(0f, 0.5f), new Vector2(GlowDepth, 0f), flipX: true, flipY: false);
+        Strip(world, glow, "Top", art.EdgeGlowVertical, tint, new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0f, GlowDepth), flipX: false, flipY: false);
+        Strip(world, glow, "Bottom", art.EdgeGlowVertical, tint, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, GlowDepth), flipX: false, flipY: true);
+        return group;
+    }
+
+    /// <summary>A strip along one side, fading inwards; the right and bottom ones are the left and top ones mirrored.</summary>
+    private static void Strip(World world, SceneObject parent, string name, Sprite sprite, ColorF tint, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 size, bool flipX, bool flipY)
+    {
+        var strip = UiElements.Element(world, parent, name, anchorMin, anchorMax, pivot, Vector2.Zero, size);
+        strip.AddComponent(new Image { Sprite = sprite, Color = tint, RaycastTarget = false });
+        if (flipX)
+        {
+            strip.Transform.ScaleX = -1f;
+        }
+
+        if (flipY)
+        {
+            strip.Transform.ScaleY = -1f;
+        }
     }
 }

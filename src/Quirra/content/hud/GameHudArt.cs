@@ -18,6 +18,7 @@ public static class GameHudArt
         TapHalo = art.TapHalo,
         WarningPlate = art.WarningPlate,
         EdgeGlow = art.EdgeGlow,
+        EdgeGlowVertical = art.EdgeGlowVertical,
         SlotGlow = art.Halo,
     };
 }

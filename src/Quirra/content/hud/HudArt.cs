@@ -33,8 +33,11 @@ public sealed class HudArt
     /// <summary>Behind the countdown's warning.</summary>
     public required Sprite WarningPlate { get; init; }
 
-    /// <summary>A white glow along the edges, stretched over the play area and tinted per effect.</summary>
+    /// <summary>A white glow fading rightwards from a left edge, laid along the play area's sides and tinted per effect.</summary>
     public required Sprite EdgeGlow { get; init; }
+
+    /// <summary>The same glow fading downwards from a top edge, for the play area's top and bottom.</summary>
+    public required Sprite EdgeGlowVertical { get; init; }
 
     /// <summary>A soft white halo behind a buff slot whose effect runs.</summary>
     public required Sprite SlotGlow { get; init; }

@@ -32,7 +32,8 @@ public static class PlaceholderHudArt
         TapHint = ShapeImages.Circle("tap hint", 96),
         TapHalo = ShapeImages.Ring("tap halo", 192, 0.1f),
         WarningPlate = ShapeImages.VerticalGradient("warning plate", 64, PanelNavy, PanelNavy),
-        EdgeGlow = ShapeImages.Ring("edge glow", 64, 0.1f),
+        EdgeGlow = ShapeImages.VerticalGradient("edge glow", 8, ColorF.White, ColorF.White),
+        EdgeGlowVertical = ShapeImages.VerticalGradient("edge glow vertical", 8, ColorF.White, ColorF.White.WithAlpha(0f)),
         SlotGlow = ShapeImages.Circle("slot glow", 64),
     };
 

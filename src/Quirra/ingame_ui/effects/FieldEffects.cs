@@ -27,11 +27,11 @@ public sealed class FieldEffects : Component
     /// <summary>The play area (left, bottom, right, top): the glows lie along its edges.</summary>
     public Vector4Variable gameBoundaries = null!;
 
-    /// <summary>Glows, each stretched over the play area: frozen, slowed, immune, hurt.</summary>
-    public Image frost = null!;
-    public Image slow = null!;
-    public Image immunity = null!;
-    public Image hurt = null!;
+    /// <summary>Glows over the play area, each faded as one: frozen, slowed, immune, hurt.</summary>
+    public CanvasGroup frost = null!;
+    public CanvasGroup slow = null!;
+    public CanvasGroup immunity = null!;
+    public CanvasGroup hurt = null!;
 
     public string freezeName = "Freeze";
     public string slowName = "Slow Time";
@@ -104,9 +104,9 @@ public sealed class FieldEffects : Component
     private void Apply()
     {
         // Frost holds still, as the bubbles do; slow time breathes slowly; immunity shimmers a little faster.
-        frost.Opacity = frostLevel * 0.85f;
-        slow.Opacity = slowLevel * (0.45f + (0.2f * MathF.Sin(clock * 1.6f)));
-        immunity.Opacity = immunityLevel * (0.5f + (0.18f * MathF.Sin(clock * 4.2f)));
-        hurt.Opacity = hurtLevel * hurtLevel * 0.9f;
+        frost.Alpha = frostLevel * 0.8f;
+        slow.Alpha = slowLevel * (0.5f + (0.2f * MathF.Sin(clock * 1.6f)));
+        immunity.Alpha = immunityLevel * (0.55f + (0.2f * MathF.Sin(clock * 4.2f)));
+        hurt.Alpha = hurtLevel * hurtLevel * 0.9f;
     }
 }

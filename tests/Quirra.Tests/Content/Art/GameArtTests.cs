@@ -40,7 +40,7 @@ public class GameArtTests
             (ui.BuffSlot, 160, 160), (ui.TapHand, 192, 192), (ui.TapHalo, 256, 256), (ui.Pause, 128, 128),
             (ui.RoundButton, 160, 160), (ui.WideButtonGreen, 384, 128), (ui.WideButtonBlue, 384, 128),
             (ui.WideButtonOrange, 384, 128), (ui.WideButtonGrey, 384, 128), (ui.HudPanel, 540, 128), (ui.PopUpCard, 360, 480),
-            (ui.WarningPlate, 320, 224), (ui.EdgeGlow, 128, 128), (ui.Halo, 96, 96),
+            (ui.WarningPlate, 320, 224), (ui.EdgeGlow, 64, 8), (ui.EdgeGlowVertical, 8, 64), (ui.Halo, 96, 96),
         })
         {
             data.Add(sprite.Name, width, height);

@@ -81,20 +81,23 @@ public static class PanelArt
     }
 
     /// <summary>
-    /// A white glow along the edges of a rectangle fading to nothing at its centre, stretched over the play
-    /// area and tinted: frost while bubbles are frozen, violet while time runs slow, gold while immune, red
-    /// for a moment when a life is lost. Smooth throughout, so a small picture does.
+    /// A white glow fading away from one edge, laid along each side of the play area and tinted: frost
+    /// while bubbles are frozen, violet while time runs slow, amber while immune, red for a moment when a
+    /// life is lost. Across the fade it is <paramref name="across"/> pixels, <paramref name="along"/> along
+    /// the edge; <paramref name="vertical"/> fades from the top edge downwards instead of from the left
+    /// edge rightwards. Smooth throughout, so a small picture stretched does.
     /// </summary>
-    public static Sprite EdgeGlow(string name, int size, float pixelsPerUnit)
+    public static Sprite EdgeGlow(string name, int across, int along, bool vertical, float pixelsPerUnit)
     {
-        var canvas = new PaintCanvas(size);
+        var width = vertical ? along : across;
+        var height = vertical ? across : along;
+        var canvas = new PaintCanvas(width, height, Math.Min(width, height) * 0.5f);
         canvas.Paint(p =>
         {
-            // Distance inwards from the nearer edge, 0 at the edge and 1 at the centre.
-            var inward = 1f - MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Y));
-            var corner = 1f - (new Vector2(MathF.Max(0f, MathF.Abs(p.X) - 0.4f), MathF.Max(0f, MathF.Abs(p.Y) - 0.4f)).Length() / 0.85f);
-            var depth = MathF.Min(inward, corner);
-            var glow = 1f - Tone.Smooth(0f, 0.42f, depth);
+            // 0 at the glowing edge, 1 at the far one.
+            var half = new Vector2(width, height) * (0.5f / canvas.UnitPixels);
+            var t = vertical ? (half.Y - p.Y) / (2f * half.Y) : (p.X + half.X) / (2f * half.X);
+            var glow = 1f - Tone.Smooth(0f, 1f, t);
             return Tone.Alpha(ColorF.White, glow * glow);
         });
         return canvas.ToSprite(name, pixelsPerUnit, ColorF.White);
