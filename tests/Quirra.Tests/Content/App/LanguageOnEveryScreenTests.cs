@@ -4,6 +4,8 @@ using Quirra.InGameUI.GameOver;
 using Quirra.InGameUI.Hud;
 using Quirra.InGameUI.Pause;
 using Quirra.InGameUI.Tutorial;
+using Quirra.Menu.Info;
+using Quirra.Menu.Shop;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Input;
 using Quirra.Platform.Scene;
@@ -18,7 +20,8 @@ namespace Quirra.Tests.Content.App;
 /// <summary>
 /// The language switched on the menu reaches every screen without a restart: after the switch the game
 /// plays itself through the tutorial, games, pauses, game-over screens and the sponsor card, and the
-/// leaderboard is opened, while every text on screen is watched for a sentence of the other language.
+/// leaderboard, the shop and the information card are opened, while every text on screen is watched for
+/// a sentence of the other language.
 /// </summary>
 public sealed class LanguageOnEveryScreenTests
 {
@@ -56,6 +59,10 @@ public sealed class LanguageOnEveryScreenTests
         app.Host.PressKey(GameKeys.Escape);
         app.Host.RunSeconds(0.5f);
 
+        // The shop and the information card, opened from the menu and closed with the back key.
+        Visit<ShopController>(app, menu, "ShopButton", watch, "the shop");
+        Visit<InfoController>(app, menu, "InfoButton", watch, "the information card");
+
         var screens = new HashSet<string>();
         world.InputFeed = new AutoPlayer(app.Manager, app.Assets.gameBoundaries, world.Seed);
         for (var frame = 0; frame < 60 * 300 && screens.Count < 5; frame++)
@@ -71,6 +78,19 @@ public sealed class LanguageOnEveryScreenTests
 
         Assert.Equal(["HUD", "game-over screen", "pause screen", "sponsor card", "tutorial"], screens.Order(StringComparer.Ordinal));
         Assert.True(watch.Stale.Count == 0, "texts in the old language:\n" + string.Join("\n", watch.Stale.Take(10)));
+    }
+
+    private static void Visit<T>(AppWorld app, MenuScreen menu, string button, OldLanguageWatch watch, string where)
+        where T : Component
+    {
+        var world = app.Host.World;
+        menu.Click(menu.Button(button));
+        Assert.True(app.Host.RunUntil(() => world.FindObjectOfType<T>() is not null, 120), where + " did not open");
+        app.Host.RunSeconds(0.5f);
+        watch.Look(world, where);
+        app.Host.PressKey(GameKeys.Escape);
+        app.Host.RunSeconds(1f);
+        Assert.Null(world.FindObjectOfType<T>());
     }
 
     /// <summary>The screen on top just now, for the report; null when none of interest is up.</summary>
