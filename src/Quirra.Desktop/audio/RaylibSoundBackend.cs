@@ -25,7 +25,8 @@ public sealed unsafe class RaylibSoundBackend : IDesktopSoundBackend
     private SoundManager? manager;
     private Music music;
     private bool hasMusic;
-    private byte* musicData;
+    private readonly Dictionary<AudioClip, (nint Data, int Length)> encodedMusic = new(ReferenceEqualityComparer.Instance);
+    private PendingMusic? pendingMusic;
     private long startCounter;
 
     private RaylibSoundBackend(IDebugLog log)
@@ -53,20 +54,42 @@ public sealed unsafe class RaylibSoundBackend : IDesktopSoundBackend
     public void PlayMusic(AudioClip clip, float volume, bool loop)
     {
         StopMusic();
-        var wav = WaveEncoder.Encode(clip.Samples, clip.SampleRate, clip.Channels);
-        // The stream reads the file as it plays, so its bytes must stay put until it is unloaded.
-        musicData = (byte*)NativeMemory.Alloc((nuint)wav.Length);
-        wav.CopyTo(new Span<byte>(musicData, wav.Length));
+        if (!clip.IsReady)
+        {
+            // A clip still to be made (the music) is made on a worker thread; it starts once it is ready,
+            // and the game does not wait for it.
+            pendingMusic = new PendingMusic(clip, volume, loop);
+            _ = Task.Run(() => clip.Samples);
+            return;
+        }
+
+        StartMusic(clip, volume, loop);
+    }
+
+    private void StartMusic(AudioClip clip, float volume, bool loop)
+    {
+        if (!encodedMusic.TryGetValue(clip, out var encoded))
+        {
+            // Kept as the WAV the stream reads, for as long as the device is open: played again after
+            // being switched off, it is not encoded again, and the float samples can go.
+            var wav = WaveEncoder.Encode(clip.Samples, clip.SampleRate, clip.Channels);
+            var data = (byte*)NativeMemory.Alloc((nuint)wav.Length);
+            wav.CopyTo(new Span<byte>(data, wav.Length));
+            encoded = ((nint)data, wav.Length);
+            encodedMusic[clip] = encoded;
+            clip.ReleaseSamples();
+        }
+
         var fileType = ".wav\0"u8;
         fixed (byte* type = fileType)
         {
-            music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, musicData, wav.Length);
+            // The stream reads the file as it plays, so its bytes stay put until the backend is disposed.
+            music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, (byte*)encoded.Data, encoded.Length);
         }
 
         if (!Raylib.IsMusicValid(music))
         {
             log.LogWarning($"Music {clip.Name} could not be streamed.");
-            FreeMusicData();
             return;
         }
 
@@ -78,18 +101,22 @@ public sealed unsafe class RaylibSoundBackend : IDesktopSoundBackend
 
     public void StopMusic()
     {
+        pendingMusic = null;
         if (hasMusic)
         {
             Raylib.StopMusicStream(music);
             Raylib.UnloadMusicStream(music);
             hasMusic = false;
         }
-
-        FreeMusicData();
     }
 
     public void SetMusicVolume(float volume)
     {
+        if (pendingMusic is { } pending)
+        {
+            pendingMusic = pending with { Volume = volume };
+        }
+
         if (hasMusic)
         {
             Raylib.SetMusicVolume(music, volume);
@@ -152,6 +179,12 @@ public sealed unsafe class RaylibSoundBackend : IDesktopSoundBackend
 
     public void Update()
     {
+        if (pendingMusic is { } pending && pending.Clip.IsReady)
+        {
+            pendingMusic = null;
+            StartMusic(pending.Clip, pending.Volume, pending.Loop);
+        }
+
         if (hasMusic)
         {
             Raylib.UpdateMusicStream(music);
@@ -161,6 +194,7 @@ public sealed unsafe class RaylibSoundBackend : IDesktopSoundBackend
     public void Dispose()
     {
         StopMusic();
+        FreeMusicData();
         foreach (var clip in clips.Values)
         {
             foreach (var voice in clip.Voices)
@@ -253,10 +287,14 @@ public sealed unsafe class RaylibSoundBackend : IDesktopSoundBackend
 
     private void FreeMusicData()
     {
-        if (musicData is not null)
+        foreach (var (data, _) in encodedMusic.Values)
         {
-            NativeMemory.Free(musicData);
-            musicData = null;
+            NativeMemory.Free((void*)data);
         }
+
+        encodedMusic.Clear();
     }
+
+    /// <summary>Music asked for before its clip was made.</summary>
+    private readonly record struct PendingMusic(AudioClip Clip, float Volume, bool Loop);
 }

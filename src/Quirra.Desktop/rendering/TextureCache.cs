@@ -33,9 +33,10 @@ public sealed unsafe class TextureCache : IDisposable
     private readonly List<Texture2D> own = [];
     private byte[] scratch = new byte[256 * 256 * 4];
 
-    public TextureCache(bool releasePixels = true)
+    public TextureCache(bool releasePixels = true, PixelParking? parking = null)
     {
         ReleasePixels = releasePixels;
+        Parking = parking;
         var first = AddPage();
         Raylib.SetShapesTexture(first.Texture, first.White);
     }
@@ -59,6 +60,9 @@ public sealed unsafe class TextureCache : IDisposable
 
     /// <summary>Whether a sprite's pixel array is let go once it is on the graphics card.</summary>
     public bool ReleasePixels { get; }
+
+    /// <summary>Where the pixels of sprites not drawn yet may wait compressed.</summary>
+    public PixelParking? Parking { get; }
 
     /// <summary>Uploads every sprite of the frame not uploaded yet, then makes the pages' mipmaps once.</summary>
     public void Prepare(DrawList list)
@@ -152,18 +156,19 @@ public sealed unsafe class TextureCache : IDisposable
     private void Upload(Sprite sprite)
     {
         Uploads++;
+        var pixels = Parking?.PixelsOf(sprite) ?? sprite.Pixels;
         if (entries.TryGetValue(sprite, out var entry))
         {
             // A new version of a picture already placed: same size, same place.
             if (entry.Page is { } page)
             {
-                page.Rewrite(sprite.Pixels, entry.Texture.Source, Scratch(sprite));
+                page.Rewrite(pixels, entry.Texture.Source, Scratch(sprite));
             }
             else
             {
-                fixed (byte* pixels = sprite.Pixels)
+                fixed (byte* data = pixels)
                 {
-                    Raylib.UpdateTexture(entry.Texture.Texture, pixels);
+                    Raylib.UpdateTexture(entry.Texture.Texture, data);
                 }
 
                 MakeMipmaps(entry.Texture.Texture);
@@ -173,7 +178,7 @@ public sealed unsafe class TextureCache : IDisposable
         }
         else
         {
-            entries.Add(sprite, FitsAtlas(sprite.Width, sprite.Height) ? PlaceOnPage(sprite) : OwnTexture(sprite));
+            entries.Add(sprite, FitsAtlas(sprite.Width, sprite.Height) ? PlaceOnPage(sprite, pixels) : OwnTexture(sprite, pixels));
         }
 
         if (ReleasePixels)
@@ -182,30 +187,30 @@ public sealed unsafe class TextureCache : IDisposable
         }
     }
 
-    private Entry PlaceOnPage(Sprite sprite)
+    private Entry PlaceOnPage(Sprite sprite, byte[] pixels)
     {
         var scratchBuffer = Scratch(sprite);
         foreach (var page in pages)
         {
-            if (page.TryAdd(sprite.Pixels, sprite.Width, sprite.Height, scratchBuffer, out var source))
+            if (page.TryAdd(pixels, sprite.Width, sprite.Height, scratchBuffer, out var source))
             {
                 return new Entry(new SpriteTexture(page.Texture, source), sprite.Version, page);
             }
         }
 
         var fresh = AddPage();
-        fresh.TryAdd(sprite.Pixels, sprite.Width, sprite.Height, scratchBuffer, out var placed);
+        fresh.TryAdd(pixels, sprite.Width, sprite.Height, scratchBuffer, out var placed);
         return new Entry(new SpriteTexture(fresh.Texture, placed), sprite.Version, fresh);
     }
 
-    private Entry OwnTexture(Sprite sprite)
+    private Entry OwnTexture(Sprite sprite, byte[] pixels)
     {
         Texture2D texture;
-        fixed (byte* pixels = sprite.Pixels)
+        fixed (byte* data = pixels)
         {
             var image = new Image
             {
-                Data = pixels,
+                Data = data,
                 Width = sprite.Width,
                 Height = sprite.Height,
                 Mipmaps = 1,

@@ -115,7 +115,8 @@ public sealed class WindowRun
         log.Log($"Start-up: window open at {ProcessClock.SinceStartMs():0} ms.");
         using var font = GameFont.Load(log);
         log.Log($"Start-up: font ready at {ProcessClock.SinceStartMs():0} ms.");
-        using var textures = new TextureCache();
+        var parking = new PixelParking();
+        using var textures = new TextureCache(parking: parking);
         using var audio = RaylibSoundBackend.Create(log);
         log.Log($"Start-up: audio ready at {ProcessClock.SinceStartMs():0} ms.");
         var texts = new TextCache();
@@ -155,6 +156,7 @@ public sealed class WindowRun
         var limits = RunLimits.From(options);
         var storeScreenshots = new StoreScreenshotRun(options.StoreScreenshotsAfter, log);
         long frames = 0;
+        Task? settling = null;
         var screenshotTaken = false;
         while (true)
         {
@@ -214,12 +216,19 @@ public sealed class WindowRun
             if (frames == 1)
             {
                 log.Log($"First frame drawn {stats.FirstFrameMs:0} ms after the process started.");
-                StartupMemory.GiveBack(log);
+                // The pictures not on the menu wait compressed; once they are, start-up's garbage goes back.
+                settling = StartupMemory.Settle(parking, log);
             }
 
             if (stopping)
             {
                 break;
+            }
+
+            if (settling is { IsCompleted: true })
+            {
+                StartupMemory.GiveBack(parking, log);
+                settling = null;
             }
 
             if (toggleFullscreen)

@@ -56,6 +56,6 @@ public sealed class GameSounds
         Upgrade = UpgradeSound.Make(),
         CountdownWarning = WarningSound.Make(),
         PopUpOpen = PopUpSound.Make(),
-        MainMusic = Audio.MainMusic.Make(),
+        MainMusic = Audio.MainMusic.Deferred(),
     };
 }

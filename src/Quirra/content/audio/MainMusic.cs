@@ -12,6 +12,10 @@ namespace Quirra.Content.Audio;
 /// </summary>
 public static class MainMusic
 {
+    /// <summary>The music as a clip made on first use: a host can have it made on another thread while the game starts.</summary>
+    public static AudioClip Deferred() =>
+        new("main music", Signal.SampleRate, channels: 2, frames: Signal.Samples(MainMusicScore.LengthSeconds), () => Make().Samples);
+
     public static AudioClip Make()
     {
         var beat = MainMusicScore.SecondsPerBeat;
