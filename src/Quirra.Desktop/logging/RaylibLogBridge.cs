@@ -47,6 +47,9 @@ public static unsafe class RaylibLogBridge
                     log.Log(message);
                     break;
             }
+
+            // Raylib dies on a window that could not be made; the guard ends the program first.
+            Window.WindowOpeningGuard.Inspect(message);
         }
         catch (Exception)
         {

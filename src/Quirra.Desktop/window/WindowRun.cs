@@ -67,7 +67,9 @@ public sealed class WindowRun
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         log.Log($"Start-up: opening the window at {ProcessClock.SinceStartMs():0} ms.");
         var opening = PlacementRules.Plausible(wanted);
+        WindowOpeningGuard.Watch(log);
         Raylib.InitWindow(opening.Width, opening.Height, "Quirra");
+        WindowOpeningGuard.Stop();
         if (!Raylib.IsWindowReady())
         {
             log.LogError("Cannot open a window (see raylib's messages above); --headless runs without one.");

@@ -190,7 +190,7 @@ public class RealWindowTests
     }
 
     /// <summary>The desktop program built beside the tests (it is a project reference), else in its own bin folder.</summary>
-    private static string FindProgram()
+    internal static string FindProgram()
     {
         var beside = Path.Combine(AppContext.BaseDirectory, "Quirra.Desktop.dll");
         if (File.Exists(beside) && File.Exists(Path.Combine(AppContext.BaseDirectory, "Quirra.Desktop.runtimeconfig.json")))
