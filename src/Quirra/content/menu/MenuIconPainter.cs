@@ -22,13 +22,26 @@ public static class MenuIconPainter
         Sdf.Circle(p, new Vector2(0f, 0.36f), 0.11f),
         Sdf.Box(p, new Vector2(0f, -0.14f), new Vector2(0.08f, 0.3f), 0.07f)));
 
-    /// <summary>A shopping bag: a rounded body with a handle.</summary>
+    /// <summary>
+    /// A shopping cart seen from the side: the handle rising at the back, the basket widening upwards with two
+    /// slats, and two wheels, so it reads as a shop rather than a padlock.
+    /// </summary>
     public static Sprite Shop(string name, int size, float pixelsPerUnit)
     {
-        var handle = new ArcPath(new Vector2(0f, 0.12f), 0.2f, 0f, MathF.PI);
-        return Symbol(name, size, pixelsPerUnit, p => MathF.Min(
-            Sdf.Box(p, new Vector2(0f, -0.16f), new Vector2(0.36f, 0.28f), 0.08f),
-            handle.Distance(p) - 0.06f));
+        Vector2[] basket = [new(-0.36f, 0.2f), new(0.5f, 0.2f), new(0.38f, -0.18f), new(-0.26f, -0.18f)];
+
+        // Drawn about its own middle, which lies a little left of the face's.
+        var middle = new Vector2(-0.08f, 0f);
+        return Symbol(name, size, pixelsPerUnit, q => Cart(q + middle));
+
+        float Cart(Vector2 p) => Min(
+            MathF.Max(Sdf.Polygon(p, basket), -MathF.Min(
+                Sdf.Box(p, new Vector2(-0.02f, 0.07f), new Vector2(0.34f, 0.035f), 0.01f),
+                Sdf.Box(p, new Vector2(0.04f, -0.06f), new Vector2(0.26f, 0.035f), 0.01f))),
+            Sdf.Capsule(p, new Vector2(-0.36f, 0.2f), new Vector2(-0.5f, 0.42f), 0.055f),
+            Sdf.Capsule(p, new Vector2(-0.5f, 0.42f), new Vector2(-0.66f, 0.42f), 0.055f),
+            Sdf.Capsule(p, new Vector2(-0.26f, -0.18f), new Vector2(-0.3f, -0.3f), 0.045f),
+            MathF.Min(Sdf.Circle(p, new Vector2(-0.18f, -0.42f), 0.09f), Sdf.Circle(p, new Vector2(0.3f, -0.42f), 0.09f)));
     }
 
     /// <summary>A podium of three steps, the winner's in the middle, with a star above it.</summary>

@@ -3,7 +3,6 @@ using Quirra.Content.Art;
 using Quirra.Content.Hud;
 using Quirra.Content.Tutorial;
 using Quirra.InGameUI.PopUps;
-using Quirra.InGameUI.Tutorial;
 using Quirra.Menu.Shop;
 using Quirra.Platform.Events;
 using Quirra.Platform.Rendering;
@@ -135,11 +134,15 @@ public static class ShopTemplate
         popUp.AddComponent<PopUp>();
         var panel = world.Instantiate(ItemInfoPanelTemplate.Create(TutorialArt.From(ui)), popUp);
         panel.Transform.SetUniformScale(ShopLayout.InfoPanelScale);
+        // The hint sits on a dark pill under the panel, legible over the light card and the dark panels alike.
         var size = panel.GetComponent<RectTransform>()!.SizeDelta;
-        ShopElements.Text(
-            world, panel, "Hint", ShopElements.Translate(world, ShopTextKeys.InfoHint), new Vector2(0.5f, 0f), ShopElements.Top, new Vector2(0f, -4f),
-            new Vector2(size.X, 16f), 11f, ShopLayout.PanelText, TextAlign.Center);
-        _ = panel.GetComponent<ItemInfoPanel>();
+        var hint = UiElements.Element(
+            world, panel, "Hint", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), ShopElements.Top, new Vector2(0f, -4f), new Vector2(size.X * 0.8f, 18f));
+        hint.AddComponent(new Image { Sprite = ShopArt.Shared.Pill, Color = ShopLayout.CoinsBack, RaycastTarget = false });
+        var text = ShopElements.Text(
+            world, hint, "Text", ShopElements.Translate(world, ShopTextKeys.InfoHint), ShopElements.Centre, ShopElements.Centre, Vector2.Zero,
+            new Vector2((size.X * 0.8f) - 16f, 14f), 11f, ShopLayout.PanelText, TextAlign.Center);
+        _ = text;
         popUp.SetActive(false);
         return popUp;
     }

@@ -51,5 +51,21 @@ public sealed class ShopAutoPlayTests
         Assert.False(MenuAutoPlayCanStillBuy(model), "the shop was left with something affordable in it");
     }
 
+    [Fact]
+    public void An_hour_of_self_play_ends_with_the_coins_earned_less_the_coins_spent_upgraded_items_and_owned_perks()
+    {
+        using var screen = new ShopScreen(coins: 0, autoplay: true, seed: 11);
+
+        screen.Host.RunSeconds(3600f);
+
+        var saved = screen.Reload();
+        var earned = saved.GetPlayerStat(PlayerStats.TotalCoins);
+        var spent = saved.GetPlayerStat(PlayerStats.SpentCoins);
+        Assert.True(spent > 0, $"nothing was bought with {earned} coins earned");
+        Assert.Equal(earned - spent, saved.GetPlayerCoins());
+        Assert.True(Enumerable.Range(0, saved.GetItemCount()).Count(i => saved.GetPlayerItemLevel(i) > 1) >= 3, "fewer than three items were upgraded");
+        Assert.NotEmpty(saved.GetActivePerks());
+    }
+
     private static bool MenuAutoPlayCanStillBuy(FacadeData model) => Quirra.Content.Menu.MenuAutoPlay.CanAffordSomething(model);
 }
