@@ -51,8 +51,8 @@ public static class GameStartup
         manager.mainMenu = MenuTemplate.Create(assets, content.Art, content.Menu, new MenuParts
         {
             tutorialButton = TutorialButtonPart.Create,
-            shopPopUp = ShopTemplate.Create(assets, content.Art.Interface, manager.onEscapePressed),
-            infoPopUp = InfoTemplate.Create(assets, content.Art.Interface, manager.onEscapePressed),
+            shopPopUp = ShopTemplate.Create(assets, content.Art.Interface),
+            infoPopUp = InfoTemplate.Create(assets, content.Art.Interface),
         });
 
         // The scene starts with the menu in it, as it was saved in the editor.

@@ -5,7 +5,6 @@ using Quirra.Content.Hud;
 using Quirra.Content.Shop;
 using Quirra.InGameUI.PopUps;
 using Quirra.Menu.Info;
-using Quirra.Platform.Events;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
@@ -23,8 +22,7 @@ public static class InfoTemplate
 {
     public const string Name = "Info";
 
-    /// <param name="escape">The back key's notification to listen to; the application manager's when not given.</param>
-    public static Template Create(SharedAssets assets, InterfaceArt ui, GameAction? escape = null) => new("info", (world, parent) =>
+    public static Template Create(SharedAssets assets, InterfaceArt ui) => new("info", (world, parent) =>
     {
         var art = ShopArt.Shared;
         var root = ShopElements.Canvas(world, parent, Name);
@@ -39,7 +37,6 @@ public static class InfoTemplate
         var info = new InfoController
         {
             popUp = face,
-            escapePressed = escape ?? Manager.instance?.onEscapePressed,
             background = dim,
         };
         info.stats = Statistics(world, face, info, art, ui, assets);

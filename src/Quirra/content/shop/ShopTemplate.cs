@@ -4,7 +4,6 @@ using Quirra.Content.Hud;
 using Quirra.Content.Tutorial;
 using Quirra.InGameUI.PopUps;
 using Quirra.Menu.Shop;
-using Quirra.Platform.Events;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
@@ -22,8 +21,7 @@ public static class ShopTemplate
 {
     public const string Name = "Shop";
 
-    /// <param name="escape">The back key's notification to listen to; the application manager's when not given.</param>
-    public static Template Create(SharedAssets assets, InterfaceArt ui, GameAction? escape = null) => new("shop", (world, parent) =>
+    public static Template Create(SharedAssets assets, InterfaceArt ui) => new("shop", (world, parent) =>
     {
         var art = ShopArt.Shared;
         var root = ShopElements.Canvas(world, parent, Name);
@@ -34,7 +32,6 @@ public static class ShopTemplate
         var shop = new ShopController
         {
             levelUpSound = assets.levelUpSound,
-            escapePressed = escape ?? Manager.instance?.onEscapePressed,
             background = dim,
             itemPanelTemplate = ItemPanelTemplate.Create(art, ui),
             perkPanelTemplate = PerkPanelTemplate.Create(art, ui),
@@ -53,6 +50,7 @@ public static class ShopTemplate
         shop.infoBlocker.AddComponent(new Image { Color = ColorF.Clear });
         shop.infoBlocker.SetActive(false);
         shop.infoPopUp = ItemInformation(world, root, ui);
+        shop.infoPopUp.AddComponent(new ItemInfoBackKey { shop = shop });
 
         root.AddComponent(shop);
         root.AddComponent(new ShopAutoPlay { shop = shop, card = card, close = close, items = items, perks = perks });

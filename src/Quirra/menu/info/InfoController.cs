@@ -4,6 +4,7 @@ using Quirra.InGameUI.GameOver;
 using Quirra.InGameUI.PopUps;
 using Quirra.Model;
 using Quirra.Platform.Events;
+using Quirra.Platform.Input;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
 using Quirra.Platform.UI;
@@ -17,7 +18,7 @@ namespace Quirra.Menu.Info;
 /// close (or the back key) shrinks the card away and tells the menu. The figures are read once, when the
 /// card opens.
 /// </summary>
-public sealed class InfoController : Component, IMenuPopUp
+public sealed class InfoController : Component, IMenuPopUp, IBackKeyHandler
 {
     /// <summary>Each half of a flip.</summary>
     public const float FLIP_TIME = 0.15f;
@@ -50,16 +51,12 @@ public sealed class InfoController : Component, IMenuPopUp
     /// <summary>The statistics are the side on view.</summary>
     public bool onStats;
 
-    /// <summary>The application's back-key notification, when the scene has one.</summary>
-    public GameAction? escapePressed;
-
     /// <summary>The card's own dimming, when it has one.</summary>
     public PopUpBackground? background;
 
     /// <summary>The manager that shares the screenshot; the application's when not given.</summary>
     public Manager? manager;
 
-    private Action? onEscape;
     private Action? onSecondRotation;
     private Action? onUnPop;
     private Action<object?, float>? turn;
@@ -84,6 +81,7 @@ public sealed class InfoController : Component, IMenuPopUp
         }
 
         closing = true;
+        this.ReleaseBackKey();
         background?.FadeOut();
         var card = SceneObject.GetComponentInChildren<PopUp>();
         if (card is null)
@@ -106,22 +104,21 @@ public sealed class InfoController : Component, IMenuPopUp
         recordTime.Value = PlayTimeFormat.Format(fD.GetPlayerStat(PlayerStats.RecordTimePlayed));
         totalTimePlayed.Value = PlayTimeFormat.Format(fD.GetPlayerStat(PlayerStats.TotalTimePlayed));
         onStats = true;
-        if (escapePressed is not null)
-        {
-            onEscape ??= OnCloseButton;
-            escapePressed.AddListener(onEscape);
-        }
-
         background?.FadeIn();
     }
 
-    protected internal override void OnDestroy()
+    /// <summary>The back key, while the card is the topmost screen, closes it.</summary>
+    public void OnBackKey() => OnCloseButton();
+
+    protected internal override void OnEnable()
     {
-        if (escapePressed is not null && onEscape is not null)
+        if (!closing)
         {
-            escapePressed.RemoveListener(onEscape);
+            this.TakeBackKey();
         }
     }
+
+    protected internal override void OnDisable() => this.ReleaseBackKey();
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 

@@ -4,6 +4,7 @@ using Quirra.InGameUI.PopUps;
 using Quirra.InGameUI.Tutorial;
 using Quirra.Model;
 using Quirra.Platform.Events;
+using Quirra.Platform.Input;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
@@ -18,7 +19,7 @@ namespace Quirra.Menu.Shop;
 /// first chosen. Every purchase spends coins, adds them to the coins spent, and is saved by the model at
 /// once. The shop closes with its close button or the back key and then tells the menu.
 /// </summary>
-public sealed partial class ShopController : Component, IUpgradeButtonReceiver, IInfoButtonReceiver, IBuyPerkButtonReceiver, IMenuPopUp
+public sealed partial class ShopController : Component, IUpgradeButtonReceiver, IInfoButtonReceiver, IBuyPerkButtonReceiver, IMenuPopUp, IBackKeyHandler
 {
     public const float FIRST_PANEL_Y = -20f;
 
@@ -64,9 +65,6 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
 
     public FacadeData fD = null!;
 
-    /// <summary>The application's back-key notification, when the scene has one.</summary>
-    public GameAction? escapePressed;
-
     /// <summary>The shop's own dimming behind its card, when it has one.</summary>
     public PopUpBackground? background;
 
@@ -76,10 +74,10 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
     /// </summary>
     public SceneObject? infoBlocker;
 
-    private Action? onEscape;
     private Action? onClosed;
     private bool closing;
     private bool infoHiding;
+    private long infoOpenedFrame = -1;
 
     public GameAction OnBacked => OnShopBacked;
 
@@ -88,7 +86,10 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
 
     public void OnCloseButton() => Exit();
 
-    /// <summary>The back key: an open item information closes first, then the shop.</summary>
+    /// <summary>
+    /// The back key, while the shop is the topmost screen: an open item information closes first (it holds
+    /// the key above the shop while it is open), then the shop.
+    /// </summary>
     public void OnEscapePressed()
     {
         if (infoPopUp.ActiveSelf)
@@ -126,14 +127,21 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
         ShowCoins();
         LoadItems();
         perksLoaded = false;
-        if (escapePressed is not null)
-        {
-            onEscape ??= OnEscapePressed;
-            escapePressed.AddListener(onEscape);
-        }
-
         background?.FadeIn();
     }
+
+    public void OnBackKey() => OnEscapePressed();
+
+    // Held from the moment the shop opens until it starts to close.
+    protected internal override void OnEnable()
+    {
+        if (!closing)
+        {
+            this.TakeBackKey();
+        }
+    }
+
+    protected internal override void OnDisable() => this.ReleaseBackKey();
 
     protected internal override void OnUpdate()
     {
@@ -147,18 +155,11 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
         {
             infoHiding = false;
         }
-        else if (World.Input.PointerHeld && !infoHiding)
+        else if ((World.Input.PointerPressed || World.Input.PointerHeld) && !infoHiding && World.Time.FrameCount > infoOpenedFrame)
         {
-            // Any press anywhere closes the information.
+            // Any press anywhere closes the information; not the click that opened it, which may have gone
+            // down and come up within the very frame the information opened in.
             HideInfo();
-        }
-    }
-
-    protected internal override void OnDestroy()
-    {
-        if (escapePressed is not null && onEscape is not null)
-        {
-            escapePressed.RemoveListener(onEscape);
         }
     }
 
@@ -174,6 +175,7 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
         }
 
         infoHiding = false;
+        infoOpenedFrame = World.Time.FrameCount;
         infoPopUp.SetActive(true);
         var panel = infoPopUp.GetComponentInChildren<ItemInfoPanel>(includeInactive: true);
         if (panel is null)
@@ -268,6 +270,7 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
         }
 
         closing = true;
+        this.ReleaseBackKey();
         background?.FadeOut();
         var popUp = FirstActivePopUp();
         if (popUp is null)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quirra.InGameUI.Tutorial;
+using Quirra.Menu.Shop;
 using Quirra.Platform.Input;
 using Quirra.Platform.UI;
 using Quirra.Tests.Menu.Support;
@@ -76,6 +77,36 @@ public sealed class ShopInformationAndClosingTests : IDisposable
         Assert.False(shop.IsAlive);
         Assert.Equal(1, backed);
         Assert.False(screen.Menu.Bubble.popUpShown);
+    }
+
+    [Fact]
+    public void An_instant_click_anywhere_also_closes_the_description()
+    {
+        var shop = screen.OpenShop();
+        screen.Host.ClickWithinNextFrame(ShopScreen.Centre(shop.itemPanels[2].infoButton));
+        screen.Host.RunSeconds(0.3f);
+        Assert.True(shop.infoPopUp.ActiveSelf);
+
+        screen.Host.ClickWithinNextFrame(new Vector2(5f, 5f));
+        screen.Host.RunSeconds(0.3f);
+
+        Assert.False(shop.infoPopUp.ActiveSelf);
+    }
+
+    [Fact]
+    public void While_the_shop_is_open_the_back_key_is_its_own_and_never_reaches_what_lies_under_it()
+    {
+        var heard = 0;
+        screen.App.Manager.onEscapePressed.AddListener(() => heard++);
+        var shop = screen.OpenShop();
+        Assert.Same(shop, screen.World.BackKey.Top);
+
+        screen.Host.PressKey(GameKeys.Escape);
+        screen.Host.RunSeconds(0.4f);
+
+        Assert.False(shop.IsAlive);
+        Assert.Equal(0, heard);
+        Assert.IsNotType<ShopController>(screen.World.BackKey.Top);
     }
 
     [Fact]
