@@ -9,7 +9,7 @@ public static partial class ShopTexts
         ["shop_items"] = "Items",
         ["shop_perks"] = "Perks",
         ["shop_level"] = "Lv.",
-        ["shop_info_hint"] = "Tap anywhere to close",
+        ["shop_info_hint"] = "Click anywhere to close",
         ["stats_title"] = "Your records",
         ["stats_records"] = "Best in one game",
         ["stats_totals"] = "All games together",

@@ -8,7 +8,7 @@ public static partial class ShopTexts
         ["shop_items"] = "Objetos",
         ["shop_perks"] = "Ventajas",
         ["shop_level"] = "Nv.",
-        ["shop_info_hint"] = "Toca en cualquier sitio para cerrar",
+        ["shop_info_hint"] = "Haz clic para cerrar",
         ["stats_title"] = "Tus récords",
         ["stats_records"] = "Lo mejor en una partida",
         ["stats_totals"] = "Todas las partidas",

@@ -125,10 +125,10 @@ public static class ItemPanelTemplate
             return row;
         }
 
-        // The next value is at most six characters ("(13.40"); the unit follows where the longest one ends.
+        // The next value ends where the unit begins, so the two read as one: "(12.00 s)".
         var holder = UiElements.Element(world, current, "UpgradeTime", right, right, left, new Vector2(8f, 0f), new Vector2(TimeValueWidth + UnitWidth, height));
         var value = UiElements.Element(world, holder, "Upgrade", left, left, left, Vector2.Zero, new Vector2(TimeValueWidth, height));
-        value.AddComponent(RowText("", ShopLayout.UpgradeText, TextAlign.Left));
+        value.AddComponent(RowText("", ShopLayout.UpgradeText, TextAlign.Right));
         var unit = UiElements.Element(world, holder, "Unit", right, right, right, Vector2.Zero, new Vector2(UnitWidth, height));
         unit.AddComponent(RowText(TimeSuffix, ShopLayout.UpgradeText, TextAlign.Left));
         return row;

@@ -43,8 +43,8 @@ public static class ShopLayout
     public const float PageSide = 12f;
     public const float PageBottom = 18f;
 
-    public const float ScrollbarWidth = 12f;
-    public const float ScrollbarGap = 4f;
+    public const float ScrollbarWidth = 14f;
+    public const float ScrollbarGap = 6f;
 
     /// <summary>A list's container before its panels are added (the last panel's margin below it).</summary>
     public const float ContainerStartHeight = 47f;
@@ -95,8 +95,8 @@ public static class ShopLayout
     public static readonly ColorF Coins = Tone.Hex(0xFFD45C);
     public static readonly ColorF Dim = Tone.Hex(0x0D0A24);
     public static readonly ColorF CoinsBack = Tone.Hex(0x2B2350, 0.85f);
-    public static readonly ColorF Track = Tone.Hex(0x2B2350, 0.12f);
-    public static readonly ColorF Handle = Tone.Hex(0x6A5FC8, 0.85f);
+    public static readonly ColorF Track = Tone.Hex(0x2B2350, 0.16f);
+    public static readonly ColorF Handle = Tone.Hex(0x5A4FBE);
 
     /// <summary>An empty bar, then the colour of each block of five levels: green, blue, gold, pink.</summary>
     public static readonly ColorF[] LevelColors =
