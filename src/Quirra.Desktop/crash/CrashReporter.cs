@@ -77,16 +77,17 @@ public sealed class CrashReporter
     /// <summary>Reports exceptions thrown on other threads too, until disposed; the runtime then ends the process.</summary>
     public IDisposable WatchOtherThreads()
     {
-        void OnUnhandled(object? sender, UnhandledExceptionEventArgs e)
-        {
-            if (e.ExceptionObject is Exception exception)
-            {
-                Report(exception);
-            }
-        }
-
         AppDomain.CurrentDomain.UnhandledException += OnUnhandled;
         return new Unsubscribe(() => AppDomain.CurrentDomain.UnhandledException -= OnUnhandled);
+    }
+
+    /// <summary>The runtime's notice of an exception no thread caught; the process ends after it.</summary>
+    internal void OnUnhandled(object? sender, UnhandledExceptionEventArgs e)
+    {
+        if (e.ExceptionObject is Exception exception)
+        {
+            Report(exception);
+        }
     }
 
     /// <summary>The reports in a folder, oldest first (their names sort by time).</summary>

@@ -85,6 +85,33 @@ public sealed class CrashReportTests
     }
 
     [Fact]
+    public void An_exception_no_other_thread_caught_is_reported_like_one_on_the_main_thread()
+    {
+        using var folder = new TempFolder();
+        var clock = new FixedWallClock(new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc));
+        var errors = new StringWriter();
+        var reporter = new CrashReporter(new CrashContext(folder.Path, 9, false, ["--seed", "9"]), new LogTail(new MemoryDebugLog(), clock), clock, errors);
+        Exception thrown;
+        try
+        {
+            throw new IOException("the audio thread fell over");
+        }
+        catch (IOException e)
+        {
+            thrown = e;
+        }
+
+        // As the runtime calls it; the runtime then ends the process.
+        reporter.OnUnhandled(null, new UnhandledExceptionEventArgs(thrown, isTerminating: true));
+
+        var report = File.ReadAllText(Assert.Single(CrashReporter.ReportsIn(folder.Path)));
+        Assert.Contains("System.IO.IOException: the audio thread fell over", report);
+        Assert.Contains("Command line: --seed 9", report);
+        Assert.Contains("Mode:         window", report);
+        Assert.StartsWith("Quirra crashed (IOException: the audio thread fell over); a report is in ", errors.ToString());
+    }
+
+    [Fact]
     public void Only_the_newest_reports_are_kept_and_only_the_first_crash_of_a_run_is_reported()
     {
         using var folder = new TempFolder();
