@@ -42,6 +42,29 @@ public static class HudLayout
     /// <summary>Smaller than the spacing, so neighbouring slots only touch in their widest pulse.</summary>
     public const float BuffFrameSize = 64f;
 
+    /// <summary>The lasting items, one buff slot each.</summary>
+    public const int BuffSlotCount = 4;
+
+    /// <summary>Between the bubble to match and the first buff slot.</summary>
+    public const float BottomRowGap = 14f;
+
+    /// <summary>
+    /// The bottom row, the bubble to match and then the buff slots, is one group centred on the panel, so
+    /// in a wide window it stays together as one bar rather than a slot at the far left and slots in the
+    /// middle. Positions are from the panel's bottom centre.
+    /// </summary>
+    public const float BottomRowWidth = LastBubbleSize + BottomRowGap + (BuffSlotCount * BuffSlotWidth);
+
+    public const float LastBubbleX = (-BottomRowWidth * 0.5f) + (LastBubbleSize * 0.5f);
+
+    /// <summary>The centre of the buff slots.</summary>
+    public const float BuffsX = (-BottomRowWidth * 0.5f) + LastBubbleSize + BottomRowGap + (BuffSlotCount * BuffSlotWidth * 0.5f);
+
+    /// <summary>The bar behind the bottom row reaches this far past its ends and above and below the slots.</summary>
+    public const float BottomBarPadding = 12f;
+
+    public static readonly ColorF BottomBarTint = new(0.1f, 0.08f, 0.26f, 0.5f);
+
     /// <summary>Draws the HUD above the indicators and the play area.</summary>
     public const int SortingOrder = 10;
 

@@ -35,6 +35,7 @@ public static class HudTemplate
 
         var bottom = HudPanels.Bottom(world, safeArea);
         Background(world, bottom.SceneObject, art, flip: true);
+        BottomBar.AddTo(world, bottom.SceneObject);
         var lastBubble = LastBubble(world, bottom.SceneObject, assets, art);
         Buffs(world, bottom.SceneObject, assets, art);
 
@@ -128,8 +129,8 @@ public static class HudTemplate
     private static LastBubble LastBubble(World world, SceneObject panel, SharedAssets assets, HudArt art)
     {
         var obj = UiElements.Element(
-            world, panel, "LastBubble", Vector2.Zero,
-            new Vector2(HudLayout.EdgeMargin + (HudLayout.LastBubbleSize * 0.5f), HudLayout.BottomRowY),
+            world, panel, "LastBubble", new Vector2(0.5f, 0f),
+            new Vector2(HudLayout.LastBubbleX, HudLayout.BottomRowY),
             new Vector2(HudLayout.LastBubbleSize, HudLayout.LastBubbleSize));
 
         // The picture is the first child; the frame is the element's own image, drawn behind it.
@@ -151,7 +152,7 @@ public static class HudTemplate
     private static void Buffs(World world, SceneObject panel, SharedAssets assets, HudArt art)
     {
         var row = UiElements.Element(
-            world, panel, "Buffs", new Vector2(0.5f, 0f), new Vector2(0f, HudLayout.BottomRowY),
+            world, panel, "Buffs", new Vector2(0.5f, 0f), new Vector2(HudLayout.BuffsX, HudLayout.BottomRowY),
             new Vector2(HudLayout.BuffSlotWidth, HudLayout.BuffSlotWidth));
         row.AddComponent(new BuffPanel { panelItem = BuffSlotTemplate.Create(assets, art), buffs = assets.buffs });
     }

@@ -47,14 +47,14 @@ public static class TutorialLayout
     public static readonly Vector2 HandFingertip = new(0.4f, 0.93f);
 
     /// <summary>
-    /// On the upper right corner of the frame of the bubble to match (bottom left of the HUD), pointing
+    /// On the upper right corner of the frame of the bubble to match (left end of the HUD's bottom row), pointing
     /// down and to the left at it: the hand lies between the bottom-left title and the buff slots,
     /// covering neither.
     /// </summary>
     public static readonly PointerPlace LastBubblePointer = new(
-        Vector2.Zero,
+        new Vector2(0.5f, 0f),
         new Vector2(
-            HudLayout.EdgeMargin + HudLayout.LastBubbleSize - 6f,
+            HudLayout.LastBubbleX + (HudLayout.LastBubbleSize * 0.5f) - 6f,
             HudLayout.BottomRowY + (HudLayout.LastBubbleSize * 0.5f) - 6f),
         135f);
 
