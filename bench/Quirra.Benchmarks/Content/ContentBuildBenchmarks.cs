@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Quirra.Content.Art;
+using Quirra.Content.Art.Backgrounds;
 using Quirra.Content.Audio;
 
 namespace Quirra.Benchmarks.Content;
@@ -17,6 +18,10 @@ public class ContentBuildBenchmarks
 {
     [Benchmark]
     public int BuildArt() => GameArt.Build().ShapeCount;
+
+    /// <summary>The first background, which start-up paints; the others are painted when first shown.</summary>
+    [Benchmark]
+    public int BuildFirstBackground() => BackgroundScenes.Paint(0).Layers.Length;
 
     [Benchmark]
     public int BuildSounds() => GameSounds.Build().MainMusic.Samples.Length;

@@ -171,14 +171,18 @@ public sealed unsafe class TextureCache : IDisposable
                     Raylib.UpdateTexture(entry.Texture.Texture, data);
                 }
 
-                MakeMipmaps(entry.Texture.Texture);
+                if (sprite.Mipmaps)
+                {
+                    MakeMipmaps(entry.Texture.Texture);
+                }
             }
 
             entry.Version = sprite.Version;
         }
         else
         {
-            entries.Add(sprite, FitsAtlas(sprite.Width, sprite.Height) ? PlaceOnPage(sprite, pixels) : OwnTexture(sprite, pixels));
+            // The pages have mipmaps; a picture that wants none keeps a texture of its own.
+            entries.Add(sprite, sprite.Mipmaps && FitsAtlas(sprite.Width, sprite.Height) ? PlaceOnPage(sprite, pixels) : OwnTexture(sprite, pixels));
         }
 
         if (ReleasePixels)
@@ -219,7 +223,15 @@ public sealed unsafe class TextureCache : IDisposable
             texture = Raylib.LoadTextureFromImage(image);
         }
 
-        texture = MakeMipmaps(texture);
+        if (sprite.Mipmaps)
+        {
+            texture = MakeMipmaps(texture);
+        }
+        else
+        {
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        }
+
         // Repeating (raylib's default) would blend each edge with the opposite one when filtering.
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         own.Add(texture);

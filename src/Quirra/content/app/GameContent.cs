@@ -1,4 +1,6 @@
 using Quirra.Content.Art;
+using Quirra.Backgrounds;
+using Quirra.Content.Art.Backgrounds;
 using Quirra.Content.Audio;
 using Quirra.Content.Catalogue;
 using Quirra.Content.Game.Bubbles;
@@ -24,12 +26,15 @@ public sealed class GameContent
     private static readonly Lazy<GameSounds> SharedSounds = new(GameSounds.Build);
     private static readonly Lazy<MenuArt> SharedMenu = new(MenuArt.Build);
 
+    // Each background is painted when first shown; preparing the content paints the first one.
+    private static readonly Lazy<BackgroundDataList> SharedBackgrounds = new(() => BackgroundCatalogue.Build(BackgroundScenes.All));
+
     private GameContent(GameArt art, ColorCatalogue colors, HudArt hud)
     {
         Art = art;
         Colors = colors;
         Hud = hud;
-        Backgrounds = BackgroundCatalogue.Build();
+        Backgrounds = SharedBackgrounds.Value;
     }
 
     public static GameContent Shared => SharedContent.Value;
@@ -53,9 +58,11 @@ public sealed class GameContent
     /// </summary>
     public static GameContent Prepare(PieceRunner run)
     {
-        run([() => GameArt.PrepareShared(run), () => _ = SharedSounds.Value, () => _ = SharedMenu.Value]);
+        run([() => GameArt.PrepareShared(run), () => _ = SharedSounds.Value, () => _ = SharedMenu.Value, PaintFirstBackground]);
         return Shared;
     }
+
+    private static void PaintFirstBackground() => _ = SharedBackgrounds.Value.list[DynamicBackgroundCanvas.BG].layers;
 
     /// <summary>Puts the game's sounds into the shared sound slots, the one place that knows which is which.</summary>
     public void FillSounds(SharedAssets assets)

@@ -4,21 +4,23 @@ using Quirra.Platform.Rendering;
 
 namespace Quirra.Content.Catalogue;
 
-/// <summary>The model's background catalogue made from the generated backgrounds: each one's layers with their tints, by id.</summary>
+/// <summary>
+/// The model's background catalogue made from the game's backgrounds: each one's tints by layer, and its
+/// layers painted the first time they are asked for, so start-up paints only the one it shows.
+/// </summary>
 public static class BackgroundCatalogue
 {
-    public static BackgroundDataList Build() => Build([.. Enumerable.Range(0, BackgroundScenes.Count).Select(BackgroundScenes.Paint)]);
-
-    public static BackgroundDataList Build(IReadOnlyList<BackgroundPicture> pictures) => new()
+    public static BackgroundDataList Build(IReadOnlyList<BackgroundScene> scenes) => new()
     {
-        list = [.. pictures.Select(Entry)],
+        list = [.. scenes.Select(Entry)],
     };
 
-    private static BackgroundData Entry(BackgroundPicture picture) => new()
+    private static BackgroundData Entry(BackgroundScene scene) => new()
     {
-        name = picture.Name,
-        layers = picture.Layers,
-        colors = [.. picture.Tints.Select(ToCatalogue)],
+        name = scene.Name,
+        paintLayers = scene.PaintLayers,
+        layerCount = scene.Tints.Length,
+        colors = [.. scene.Tints.Select(ToCatalogue)],
     };
 
     private static RgbaColor ToCatalogue(ColorF c) => new(c.R, c.G, c.B, c.A);

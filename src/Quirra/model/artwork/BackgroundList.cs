@@ -15,7 +15,7 @@ public sealed class BackgroundList
 
     public int GetCount() => list.list.Length;
 
-    public int GetLayerCount(int id) => list.list[id].layers.Length;
+    public int GetLayerCount(int id) => list.list[id].LayerCount;
 
     public BackgroundLayer GetLayer(int id, int layer)
     {

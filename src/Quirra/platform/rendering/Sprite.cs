@@ -41,6 +41,13 @@ public sealed class Sprite
     /// <summary>The point the sprite is placed and rotated about, 0 to 1 from the bottom-left.</summary>
     public Vector2 Pivot { get; init; } = new(0.5f, 0.5f);
 
+    /// <summary>
+    /// Whether the host may keep smaller copies for drawing the image small. An image never drawn much
+    /// smaller than it is (a background as high as the window) does without, which spares the host the
+    /// time to make them when it first shows the image.
+    /// </summary>
+    public bool Mipmaps { get; init; } = true;
+
     /// <summary>Bump after changing <see cref="Pixels"/> so the host uploads the image again.</summary>
     public int Version { get; set; }
 

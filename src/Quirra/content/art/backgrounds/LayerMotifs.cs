@@ -99,8 +99,8 @@ internal static class LayerMotifs
         }
     }
 
-    /// <summary>A layer of the drifting width.</summary>
-    public static WrapPainter Drifting() => new(BackgroundSizes.DriftingWidth, BackgroundSizes.LayerHeight);
+    /// <summary>A layer of the drifting width, of white light that its tint colours.</summary>
+    public static WrapPainter Drifting() => new(BackgroundSizes.DriftingWidth, BackgroundSizes.LayerHeight, coloured: false);
 
     private static float Slice(Random random, int i, int count, int width) => (i + Range(random, 0.1f, 0.9f)) * width / count;
 

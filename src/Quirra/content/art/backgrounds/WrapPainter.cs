@@ -10,16 +10,27 @@ namespace Quirra.Content.Art.Backgrounds;
 /// comes back in on the other side, so two copies laid side by side meet without a seam. Coordinates are
 /// pixels from the top-left. Colour is kept premultiplied while painting, so soft shapes stack exactly,
 /// and each shape touches only the pixels around it, so a wide, mostly clear layer paints quickly.
+/// A layer of white light, coloured later by its tint, keeps its opacity alone: a quarter of the memory
+/// and of the work.
 /// </summary>
 public sealed class WrapPainter
 {
-    private readonly Vector4[] rgba;
+    private readonly Vector4[]? rgba;
+    private readonly float[]? opacity;
 
-    public WrapPainter(int width, int height)
+    /// <param name="coloured">False for a picture of white light only: the colour of what is painted is then ignored.</param>
+    public WrapPainter(int width, int height, bool coloured = true)
     {
         Width = width;
         Height = height;
-        rgba = new Vector4[width * height];
+        if (coloured)
+        {
+            rgba = new Vector4[width * height];
+        }
+        else
+        {
+            opacity = new float[width * height];
+        }
     }
 
     public int Width { get; }
@@ -137,9 +148,21 @@ public sealed class WrapPainter
     public Sprite ToSprite(string name)
     {
         var pixels = new byte[Width * Height * 4];
+        if (opacity is not null)
+        {
+            for (var k = 0; k < opacity.Length; k++)
+            {
+                var i = k * 4;
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+                pixels[i + 3] = (byte)((MathF.Min(opacity[k], 1f) * 255f) + 0.5f);
+            }
+
+            return Finished(name, pixels);
+        }
+
         var full = new Vector4(255f);
         var half = new Vector4(0.5f);
-        for (var k = 0; k < rgba.Length; k++)
+        for (var k = 0; k < rgba!.Length; k++)
         {
             var c = rgba[k];
             var i = k * 4;
@@ -156,8 +179,11 @@ public sealed class WrapPainter
             pixels[i + 3] = (byte)((MathF.Min(c.W, 1f) * 255f) + 0.5f);
         }
 
-        return new Sprite(name, Width, Height, pixels, pixelsPerUnit: Height / 10f);
+        return Finished(name, pixels);
     }
+
+    // Drawn as high as the window, which is never much lower than the picture: no smaller copies needed.
+    private Sprite Finished(string name, byte[] pixels) => new(name, Width, Height, pixels, pixelsPerUnit: Height / 10f) { Mipmaps = false };
 
     /// <summary>A wave of a rolling line: whole cycles across the width, its height in pixels and its phase.</summary>
     public readonly record struct Wave(int Cycles, float Amplitude, float Phase);
@@ -199,6 +225,12 @@ public sealed class WrapPainter
         }
 
         var i = (y * Width) + x;
-        rgba[i] = (new Vector4(colour.R, colour.G, colour.B, 1f) * a) + (rgba[i] * (1f - a));
+        if (opacity is not null)
+        {
+            opacity[i] = a + (opacity[i] * (1f - a));
+            return;
+        }
+
+        rgba![i] = (new Vector4(colour.R, colour.G, colour.B, 1f) * a) + (rgba[i] * (1f - a));
     }
 }
