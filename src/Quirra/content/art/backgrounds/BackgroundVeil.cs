@@ -27,7 +27,8 @@ public static class BackgroundVeil
             }
         }
 
-        return new Sprite("background veil", Size, Size, pixels, pixelsPerUnit: Size / 10f);
+        // Always stretched over the window, never shrunk: no smaller copies needed.
+        return new Sprite("background veil", Size, Size, pixels, pixelsPerUnit: Size / 10f) { Mipmaps = false };
     }
 
     /// <summary>The veil's colour: the deep indigo of the panels, never black.</summary>
