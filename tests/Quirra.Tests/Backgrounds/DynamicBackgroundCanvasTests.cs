@@ -184,6 +184,24 @@ public sealed class DynamicBackgroundCanvasTests : IDisposable
         Assert.Equal([(1, "1"), (2, "2"), (3, "3"), (4, "4"), (0, "0")], shown);
     }
 
+    [Fact]
+    public void Drifting_frames_and_the_frames_of_a_swap_to_fewer_layers_allocate_nothing()
+    {
+        var canvas = world.AddCanvas();
+        world.Host.RunFrames(100);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        world.Host.RunFrames(200);
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // The swap's start builds the new background; from the next frame to its end nothing is made.
+        canvas.StartRoutine(canvas.SwapBackground(1));
+        world.Host.RunFrame();
+        before = GC.GetAllocatedBytesForCurrentThread();
+        world.Host.RunFrames(148);
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(canvas.onTransition);
+    }
+
     private static readonly IEqualityComparer<float> Close = new ToleranceComparer(0.021f);
 
     private static float[] Opacities(Background background) =>
