@@ -14,6 +14,9 @@ public static class IndicatorLayout
     public const float ScoreExclamFontSize = 0.62f;
     public static readonly ColorF ScoreColor = ColorF.White;
     public static readonly ColorF ScoreExclamColor = ColorF.FromBytes(255, 222, 74);
+
+    /// <summary>A bonus of two to four points: a paler gold than the emphasised pop's, brighter than a single point's white.</summary>
+    public static readonly ColorF ScoreBonusColor = ColorF.FromBytes(255, 236, 150);
     public static readonly ColorF ScoreOutline = ColorF.FromBytes(34, 26, 74);
     public static readonly ColorF ScoreExclamOutline = ColorF.FromBytes(122, 50, 0);
     public static readonly ColorF ScoreExclamGlow = ColorF.FromBytes(255, 190, 60, 150);

@@ -76,7 +76,7 @@ public static class IndicatorTemplates
             Wrap = false,
             RaycastTarget = false,
         });
-        obj.AddComponent<ScorePopText>();
+        obj.AddComponent(new ScorePopText { bonusColor = exclam ? null : IndicatorLayout.ScoreBonusColor });
         return obj;
     });
 

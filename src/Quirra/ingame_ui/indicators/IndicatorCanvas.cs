@@ -126,7 +126,7 @@ public sealed class IndicatorCanvas : Component
         }
 
         text.SetScore(score, exclam);
-        text.emphasis = ScorePopText.EmphasisForChain(popStrike?.value ?? 0);
+        text.emphasis = ScorePopText.EmphasisForChain(popStrike?.value ?? 0) * (score >= 2 ? ScorePopText.BonusGrowth : 1f);
     }
 
     private SceneObject Spawn(Template template, Vector2 position)

@@ -19,6 +19,12 @@ public sealed class ScorePopText : PopIndicator
     /// <summary>Size the pop punches in to and settles at: 1, more for a long chain.</summary>
     public float emphasis = 1f;
 
+    /// <summary>The colour of a gain of two points or more on the plain pop (a same bubble's bonus); none keeps the template's.</summary>
+    public ColorF? bonusColor;
+
+    /// <summary>How much larger a bonus of two points or more is than a single point.</summary>
+    public const float BonusGrowth = 1.15f;
+
     /// <summary>The size of a pop scored with this chain running: growing evenly up to the full chain.</summary>
     public static float EmphasisForChain(int chain) => 1f + (ChainGrowth * Math.Clamp(chain / (float)FullChain, 0f, 1f));
 
@@ -33,6 +39,10 @@ public sealed class ScorePopText : PopIndicator
 
         var digits = score.ToString(CultureInfo.InvariantCulture);
         text.Value = exclam ? "+" + digits + "!" : "+" + digits;
+        if (!exclam && score >= 2 && bonusColor is { } gold)
+        {
+            text.Color = gold;
+        }
     }
 
     public void SetColor(ColorF color)

@@ -69,4 +69,21 @@ public sealed class IndicatorLookTests : IDisposable
         hud.Host.RunSeconds(0.25f);
         Assert.Equal(size, pop.Transform.ScaleX, 3);
     }
+
+    [Fact]
+    public void A_bonus_of_two_points_or_more_is_golden_and_larger_than_a_single_point()
+    {
+        canvas.SpawnScoreText(1, Vector2.Zero);
+        canvas.SpawnScoreText(3, Vector2.One);
+        hud.Host.RunSeconds(0.25f);
+
+        var pops = new List<ScorePopText>();
+        canvas.SceneObject.GetComponentsInChildren(pops);
+        var single = pops.Single(p => p.GetComponent<Quirra.Platform.UI.Text>()!.Value == "+1");
+        var bonus = pops.Single(p => p.GetComponent<Quirra.Platform.UI.Text>()!.Value == "+3");
+
+        Assert.Equal(IndicatorLayout.ScoreColor, single.GetComponent<Quirra.Platform.UI.Text>()!.Color);
+        Assert.Equal(IndicatorLayout.ScoreBonusColor, bonus.GetComponent<Quirra.Platform.UI.Text>()!.Color);
+        Assert.Equal(ScorePopText.BonusGrowth * single.Transform.ScaleX, bonus.Transform.ScaleX, 3);
+    }
 }
