@@ -1,4 +1,5 @@
 using Quirra.Platform.Scene;
+using Quirra.Platform.Tweening;
 using Quirra.Shell.Variables;
 
 namespace Quirra.InGameUI.Hud;
@@ -14,12 +15,27 @@ public sealed class HeartContainer : Component
     /// <summary>The three hearts, in display order.</summary>
     public readonly List<Heart> heartList = new(HeartCount);
 
+    /// <summary>How far the row shakes sideways when a life is lost, in canvas units; 0 keeps it still.</summary>
+    public float lossShake = 10f;
+
+    /// <summary>Seconds of that shake.</summary>
+    public float lossShakeTime = 0.35f;
+
     private Action? refresh;
+    private int shownLives = int.MinValue;
+    private TweenHandle shaking;
 
     /// <summary>Shows the first <see cref="lifes"/> hearts and hides the others.</summary>
     public void RefreshHearts()
     {
         var lives = lifes.value;
+        if (lives < shownLives && lossShake > 0f && !shaking.IsRunning)
+        {
+            // A lost life jolts the row: a wobble about where it stands, which ends exactly there.
+            shaking = World.Tweens.MoveLocalX(SceneObject, Transform.LocalX + lossShake, lossShakeTime).SetEase(Ease.Shake);
+        }
+
+        shownLives = lives;
         for (var i = 0; i < HeartCount; i++)
         {
             if (i < lives)

@@ -30,6 +30,27 @@ public sealed class HeartContainerTests : IDisposable
     }
 
     [Fact]
+    public void A_lost_life_jolts_the_row_sideways_and_it_settles_back_exactly_where_it_stood()
+    {
+        hud.World.Assets.lifes.SetValue(3);
+        hud.RunSeconds(0.3f);
+        var row = hud.Parts.Hearts.Transform;
+        var rest = row.LocalX;
+
+        hud.World.Assets.lifes.SetValue(2);
+        hud.RunSeconds(0.1f);
+        Assert.NotEqual(rest, row.LocalX);
+
+        hud.RunSeconds(0.4f);
+        Assert.Equal(rest, row.LocalX);
+
+        // A gained life does not shake it.
+        hud.World.Assets.lifes.SetValue(3);
+        hud.RunSeconds(0.1f);
+        Assert.Equal(rest, row.LocalX);
+    }
+
+    [Fact]
     public void A_container_that_starts_after_the_lives_were_set_shows_them_without_a_change_event()
     {
         hud.World.Assets.lifes.value = 2;
