@@ -55,6 +55,33 @@ public sealed unsafe class GameFont : IGlyphMetrics, IDisposable
         return codepoints;
     }
 
+    /// <summary>Spacing around each glyph in the atlas, as raylib's own loader leaves.</summary>
+    public const int GlyphPadding = 4;
+
+    /// <summary>Rasterizes the game font's glyphs; needs no window, so it may run on a worker thread.</summary>
+    public static FontRaster? Rasterize() => FontRaster.Make(ReadResource(), Codepoints(), LoadSize, GlyphPadding);
+
+    /// <summary>The font from glyphs rasterized already (<see cref="Rasterize"/>); needs an open window. Without them it loads as <see cref="Load(IDebugLog)"/>.</summary>
+    public static GameFont Load(IDebugLog log, FontRaster? raster)
+    {
+        if (raster is null)
+        {
+            return Load(log);
+        }
+
+        var font = new Font
+        {
+            BaseSize = LoadSize,
+            GlyphCount = raster.Count,
+            GlyphPadding = GlyphPadding,
+            Glyphs = raster.Glyphs,
+            Recs = raster.Recs,
+            Texture = Raylib.LoadTextureFromImage(raster.Atlas),
+        };
+        Raylib.UnloadImage(raster.Atlas);
+        return Finish(font, log);
+    }
+
     /// <summary>Loads the font; needs an open window (the atlas is a texture).</summary>
     public static GameFont Load(IDebugLog log)
     {
@@ -88,6 +115,11 @@ public sealed unsafe class GameFont : IGlyphMetrics, IDisposable
             return new GameFont(fallback, owned: false);
         }
 
+        return Finish(font, log);
+    }
+
+    private static GameFont Finish(Font font, IDebugLog log)
+    {
         var texture = font.Texture;
         Raylib.GenTextureMipmaps(&texture);
         Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);

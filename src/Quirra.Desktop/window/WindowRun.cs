@@ -57,6 +57,7 @@ public sealed class WindowRun
 
         // The pictures and sounds are made on other threads while the window opens.
         var content = ContentPreparation.Start();
+        var glyphs = Task.Run(GameFont.Rasterize);
         RaylibLogBridge.Install(log);
         var wanted = placements.Load() ?? WindowPlacement.Default;
         if (options.WindowWidth is { } width && options.WindowHeight is { } height)
@@ -96,7 +97,7 @@ public sealed class WindowRun
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Backdrop);
             Raylib.EndDrawing();
-            return Loop(seed, systemLanguage, content);
+            return Loop(seed, systemLanguage, content, glyphs);
         }
         finally
         {
@@ -112,10 +113,10 @@ public sealed class WindowRun
         Volatile.Write(ref closeRequested, true);
     }
 
-    private int Loop(int seed, string systemLanguage, Task content)
+    private int Loop(int seed, string systemLanguage, Task content, Task<FontRaster?> glyphs)
     {
         log.Log($"Start-up: window open at {ProcessClock.SinceStartMs():0} ms.");
-        using var font = GameFont.Load(log);
+        using var font = GameFont.Load(log, glyphs.GetAwaiter().GetResult());
         log.Log($"Start-up: font ready at {ProcessClock.SinceStartMs():0} ms.");
         var parking = new PixelParking();
         using var textures = new TextureCache(parking: parking);
