@@ -30,7 +30,7 @@ public static class CommandLineParser
         new("--window", "WxH", "open the window W by H in size (default: the last size, else 540x960)", SetWindow),
         new("--autoplay", null, "let the game play by itself (repeatable with --seed)", (o, _) => Set(() => o.Autoplay = true)),
         new("--ads", "ready|never|fail", "stand-in adverts load, never load or fail to play (default: ads.ini)", SetAds),
-        new("--social", "ok|fail", "the stand-in game services accept or refuse sign-in (default: ok)", SetSocial),
+        new("--social", "ok|fail|post-fail", "the stand-in game services accept or refuse sign-in, or accept it and refuse score posts (default: ok)", SetSocial),
         new("--stats", null, "print frame rate, frame times, draw calls, texture switches and memory on exit", (o, _) => Set(() => o.PrintStats = true)),
         new("--version", null, "print the game's version and exit", (o, _) => Set(() => o.ShowVersion = true)),
         new("--help", null, "show this help and exit", (o, _) => Set(() => o.ShowHelp = true), ShortName: "-h"),
@@ -252,13 +252,16 @@ public static class CommandLineParser
         switch (value.ToLowerInvariant())
         {
             case "ok":
-                o.SocialSignInFails = false;
+                (o.SocialSignInFails, o.SocialPostFails) = (false, false);
                 return null;
             case "fail":
-                o.SocialSignInFails = true;
+                (o.SocialSignInFails, o.SocialPostFails) = (true, false);
+                return null;
+            case "post-fail":
+                (o.SocialSignInFails, o.SocialPostFails) = (false, true);
                 return null;
             default:
-                return $"'{value}' is not one of ok, fail";
+                return $"'{value}' is not one of ok, fail, post-fail";
         }
     }
 

@@ -43,6 +43,9 @@ public sealed class DesktopOptions
     /// <summary>The stand-in game services refuse every sign-in.</summary>
     public bool SocialSignInFails { get; set; }
 
+    /// <summary>The stand-in game services sign the player in and refuse every score post.</summary>
+    public bool SocialPostFails { get; set; }
+
     /// <summary>Print the frame statistics (frame rate, frame times, draw calls, texture switches, memory) on exit.</summary>
     public bool PrintStats { get; set; }
 

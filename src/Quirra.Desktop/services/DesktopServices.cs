@@ -15,9 +15,12 @@ public sealed record DesktopServices(LocalAdvertising Advertising, LocalGameServ
         var mode = options.Ads ?? AdvertisingSettings.Load(folders.PersistentDataPath, log);
         var advertising = new LocalAdvertising(mode);
         var login = Environment.UserName;
-        var social = new LocalGameServices(folders.PersistentDataPath, clock, log, PlayerNames.PersonName(AccountName.FullName(login), login), options.SocialSignInFails);
+        var social = new LocalGameServices(folders.PersistentDataPath, clock, log, PlayerNames.PersonName(AccountName.FullName(login), login), options.SocialSignInFails)
+        {
+            ScorePostsFail = options.SocialPostFails,
+        };
         var share = new PicturesShareSheet(PicturesFolder.Locate(), clock, log);
-        log.Log($"Stand-in services: adverts {mode.ToString().ToLowerInvariant()}, sign-in {(options.SocialSignInFails ? "refused" : "accepted")}, shared pictures to {share.Folder}.");
+        log.Log($"Stand-in services: adverts {mode.ToString().ToLowerInvariant()}, sign-in {(options.SocialSignInFails ? "refused" : "accepted")}{(options.SocialPostFails ? ", score posts refused" : string.Empty)}, shared pictures to {share.Folder}.");
         return new DesktopServices(advertising, social, share);
     }
 }

@@ -5,7 +5,8 @@ namespace Quirra.Services.Desktop;
 /// <summary>
 /// The desktop's game services: a local profile for the computer's user, whose achievements and scores
 /// are kept in the data folder, and a leaderboard screen drawn by the game. Sign-in takes a moment so
-/// the game's overlay can be seen; <see cref="SignInFails"/> makes it fail, to show the failure text.
+/// the game's overlay can be seen; <see cref="SignInFails"/> makes it fail, and <see cref="ScorePostsFail"/>
+/// refuses every score post after a good sign-in, to show the failure text on either path.
 /// Answers are given from <see cref="Pump"/>, on the game's main loop.
 /// </summary>
 public sealed class LocalGameServices : ISocialPlatform, IServicePump
@@ -37,6 +38,9 @@ public sealed class LocalGameServices : ISocialPlatform, IServicePump
     public string? PlayerName { get; }
 
     public bool SignInFails { get; }
+
+    /// <summary>Sign-in works, and every score post is refused.</summary>
+    public bool ScorePostsFail { get; init; }
 
     public float SignInSeconds { get; init; } = DefaultSignInSeconds;
 
@@ -81,7 +85,16 @@ public sealed class LocalGameServices : ISocialPlatform, IServicePump
         callback(IsAuthenticated && Achievements.Report(achievementId, percent, clock.UtcNow)));
 
     public void ReportScore(long score, string leaderboardId, Action<bool> callback) => Answer(PostSeconds, () =>
-        callback(IsAuthenticated && Leaderboards.Post(leaderboardId, score, clock.UtcNow)));
+    {
+        if (ScorePostsFail)
+        {
+            log.Log("Local game services: score post refused, as asked.");
+            callback(false);
+            return;
+        }
+
+        callback(IsAuthenticated && Leaderboards.Post(leaderboardId, score, clock.UtcNow));
+    });
 
     public void ShowLeaderboardUI() => ShowLeaderboardUI(DefaultLeaderboard);
 

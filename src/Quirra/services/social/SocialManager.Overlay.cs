@@ -65,10 +65,18 @@ public sealed partial class SocialManager
         World.Tweens.Scale(addingText, TEXT_SCALE, GROW_TIME);
     }
 
-    /// <summary>A failed sign-in: the indicator and the signing-in text shrink, and the failure text comes up.</summary>
+    /// <summary>
+    /// A failed sign-in or score post: the indicator and the status text shrink, and the failure text takes
+    /// their place. The posting text goes too, so the failure is never written over it.
+    /// </summary>
     private void ShowLogFailure()
     {
+        // A grow still running would bring them back over the failure.
+        World.Tweens.CancelAll(loadingG);
+        World.Tweens.CancelAll(addingText);
+        World.Tweens.CancelAll(loggingText);
         World.Tweens.Scale(loadingG, Shrunk, GROW_TIME);
+        World.Tweens.Scale(addingText, Shrunk, GROW_TIME);
         World.Tweens.Scale(loggingText, Shrunk, GROW_TIME).SetOnComplete(ShowLogFailureText);
     }
 
@@ -82,6 +90,7 @@ public sealed partial class SocialManager
             return;
         }
 
+        addingText.SetActive(false);
         logFailureText.SetActive(true);
         World.Tweens.Scale(logFailureText, TEXT_SCALE, GROW_TIME);
         waitAndLeave = StartRoutine(WaitAndLeave());

@@ -143,6 +143,33 @@ public sealed class DesktopServiceScreensTests : IDisposable
     }
 
     [Fact]
+    public void A_refused_score_post_puts_the_failure_text_in_place_of_the_posting_text_and_shows_no_leaderboard()
+    {
+        var data = new TempFolder();
+        var social = new LocalGameServices(data.Path, new FixedWallClock(DateTime.UnixEpoch), new MemoryDebugLog(), "Ana")
+        {
+            SignInSeconds = 0.2f,
+            PostSeconds = 0.3f,
+            ScorePostsFail = true,
+        };
+        using var world = new ServicesWorld(social: social);
+
+        world.Social.LoginAddScoreAndShow(777);
+        world.Host.RunSeconds(0.4f);
+        Assert.True(social.IsAuthenticated);
+        Assert.True(world.Social.addingText.ActiveInHierarchy);
+        world.Host.RunSeconds(0.6f);
+
+        Assert.True(world.Social.logFailureText.ActiveInHierarchy);
+        Assert.Equal(1f, world.Social.logFailureText.Transform.ScaleX, 3);
+        Assert.False(world.Social.addingText.ActiveInHierarchy);
+        Assert.False(world.Social.loggingText.ActiveInHierarchy && world.Social.loggingText.Transform.ScaleX > 0.01f);
+        Assert.False(world.Named("Panel").ActiveInHierarchy);
+        Assert.Empty(social.Leaderboards.Entries(social.DefaultLeaderboard));
+        data.Dispose();
+    }
+
+    [Fact]
     public void A_shared_picture_is_saved_and_a_notice_says_where_for_a_few_seconds()
     {
         var clock = new FixedWallClock(new DateTime(2026, 2, 14, 12, 0, 0, DateTimeKind.Utc));

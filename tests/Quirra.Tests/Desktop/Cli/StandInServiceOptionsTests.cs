@@ -6,22 +6,25 @@ namespace Quirra.Tests.Desktop.Cli;
 public sealed class StandInServiceOptionsTests
 {
     [Theory]
-    [InlineData("", null, false)]
-    [InlineData("--ads never", AdvertisingMode.Never, false)]
-    [InlineData("--ads=FAIL --social fail", AdvertisingMode.Fail, true)]
-    [InlineData("--ads ready --social=ok", AdvertisingMode.Ready, false)]
-    public void The_stand_in_services_take_their_behaviour_from_the_command_line(string line, AdvertisingMode? ads, bool signInFails)
+    [InlineData("", null, false, false)]
+    [InlineData("--ads never", AdvertisingMode.Never, false, false)]
+    [InlineData("--ads=FAIL --social fail", AdvertisingMode.Fail, true, false)]
+    [InlineData("--ads ready --social=ok", AdvertisingMode.Ready, false, false)]
+    [InlineData("--social post-fail", null, false, true)]
+    [InlineData("--social post-fail --social ok", null, false, false)]
+    public void The_stand_in_services_take_their_behaviour_from_the_command_line(string line, AdvertisingMode? ads, bool signInFails, bool postFails)
     {
         var parsed = CommandLineParser.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
 
         Assert.True(parsed.IsSuccess, parsed.Error);
         Assert.Equal(ads, parsed.Options!.Ads);
         Assert.Equal(signInFails, parsed.Options.SocialSignInFails);
+        Assert.Equal(postFails, parsed.Options.SocialPostFails);
     }
 
     [Theory]
     [InlineData("--ads sometimes", "--ads: 'sometimes' is not one of ready, never, fail")]
-    [InlineData("--social maybe", "--social: 'maybe' is not one of ok, fail")]
+    [InlineData("--social maybe", "--social: 'maybe' is not one of ok, fail, post-fail")]
     [InlineData("--ads", "--ads needs a value")]
     public void A_bad_value_says_what_is_allowed(string line, string error)
     {
@@ -37,6 +40,6 @@ public sealed class StandInServiceOptionsTests
         var usage = CommandLineParser.Usage();
 
         Assert.Contains("--ads ready|never|fail", usage, StringComparison.Ordinal);
-        Assert.Contains("--social ok|fail", usage, StringComparison.Ordinal);
+        Assert.Contains("--social ok|fail|post-fail", usage, StringComparison.Ordinal);
     }
 }
