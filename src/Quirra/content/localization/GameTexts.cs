@@ -23,6 +23,7 @@ public static class GameTexts
         ServiceTexts.English,
         ScreenTexts.English,
         ShopTexts.English,
+        AdvertTexts.English,
     ]));
 
     private static readonly Lazy<IReadOnlyDictionary<string, string>> SpanishTable = new(() => Merge(
@@ -36,6 +37,7 @@ public static class GameTexts
         ServiceTexts.Spanish,
         ScreenTexts.Spanish,
         ShopTexts.Spanish,
+        AdvertTexts.Spanish,
     ]));
 
     /// <summary>Every language with a table, the default first.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quirra.Content.Screens;
 using Quirra.Content.Tutorial;
+using Quirra.InGameUI.GameOver;
 using Quirra.InGameUI.Indicators;
 using Quirra.Menu;
 using Quirra.Model;
@@ -101,5 +102,6 @@ public static class TextKeys
         .. SocialTextKeys.All,
         .. ServiceTextKeys.All,
         .. Achievements(),
+        .. RewardedVideoStatus.TextKeys,
     ];
 }

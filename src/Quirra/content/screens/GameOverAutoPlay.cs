@@ -10,12 +10,18 @@ namespace Quirra.Content.Screens;
 /// <summary>
 /// Tells the self-playing mode what to press on the game-over screen: the offer, once, when there is one
 /// (and then nothing while the video plays), else the info card's way out; then, when the coins have
-/// counted up, the menu button. Each tap waits a moment, so the screen can be seen.
+/// counted up, the menu button. Each tap waits a moment, so the screen can be seen. A video that does not
+/// come is called off by the offer itself after a few seconds; should a wait last beyond
+/// <see cref="AdvertPatience"/> all the same, the offer is declined, so a long run goes on whatever the
+/// adverts do.
 /// </summary>
 public sealed class GameOverAutoPlay : Component, IAutoPlayTarget
 {
     /// <summary>Real seconds the screen stays still before each tap.</summary>
     public const float Pause = 1.5f;
+
+    /// <summary>Real seconds a requested video is waited for before the offer is declined.</summary>
+    public const float AdvertPatience = 12f;
 
     public GameOverController screen = null!;
     public Button watch = null!;
@@ -26,6 +32,7 @@ public sealed class GameOverAutoPlay : Component, IAutoPlayTarget
     private double? lastChange;
     private bool offerTaken;
     private bool wasInfoOpen = true;
+    private double? waitingSince;
 
     public Vector2? NextAutoPlayTap()
     {
@@ -37,7 +44,29 @@ public sealed class GameOverAutoPlay : Component, IAutoPlayTarget
             lastChange = now;
         }
 
-        if (now - lastChange < Pause || screen.courtesyWait < GameOverController.CourtesyTime || AddManager.instance is { waiting: true })
+        if (AddManager.instance is { waiting: true } ads)
+        {
+            // A video on the screen is watched to its end; one that never loads is declined.
+            waitingSince ??= now;
+            if (ads.showingVideo || now - waitingSince < AdvertPatience)
+            {
+                return null;
+            }
+
+            // Either way out calls the wait off.
+            waitingSince = null;
+            lastChange = now;
+            return AutoPlayTaps.Centre(screen.infoOpen ? infoClose : menu);
+        }
+
+        // A wait that has just ended has left something to read (that there is no video, say).
+        if (waitingSince is not null)
+        {
+            waitingSince = null;
+            lastChange = now;
+        }
+
+        if (now - lastChange < Pause || screen.courtesyWait < GameOverController.CourtesyTime)
         {
             return null;
         }

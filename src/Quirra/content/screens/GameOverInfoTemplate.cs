@@ -30,7 +30,7 @@ internal static class GameOverInfoTemplate
         void Close() => screen.OnInfoCloseButton();
 
         var offer = ScreenElements.Group(world, card, "WatchAd");
-        Explanation(world, offer, ScreenTextKeys.Offer, L.OfferTextY, L.OfferTextHeight);
+        var offerText = Explanation(world, offer, ScreenTextKeys.Offer, L.OfferTextY, L.OfferTextHeight);
         var watch = ScreenElements.Button(
             world, offer, "Watch", art.OfferButton, ScreenElements.Text(world, ScreenTextKeys.WatchVideo), new Vector2(0f, L.WatchButtonY),
             L.WatchButtonSize, ScreenLayout.ButtonFontSize, assets);
@@ -40,6 +40,7 @@ internal static class GameOverInfoTemplate
             world, offer, "NoThanks", ScreenElements.Text(world, ScreenTextKeys.NoThanks), new Vector2(0f, L.NoThanksY), L.NoThanksSize,
             ScreenLayout.SmallButtonFontSize, assets);
         noThanks.OnClick.Add(Close);
+        RewardedVideoStatusTemplate.Build(world, offer, offerText.SceneObject, watch.SceneObject);
         screen.watchAdContainer = offer;
         autoPlay.watch = watch;
         autoPlay.infoClose = noThanks;
@@ -111,11 +112,12 @@ internal static class GameOverInfoTemplate
     private static void Title(World world, SceneObject group, string key, ScreenArt art) =>
         ScreenElements.TitlePlaque(world, group, ScreenElements.Text(world, key), ScreenLayout.InfoCardWidth, art.WarningPlaque, L.PlaqueTop, L.PlaqueHeight);
 
-    private static void Explanation(World world, SceneObject group, string key, float y, float height)
+    private static Text Explanation(World world, SceneObject group, string key, float y, float height)
     {
         var text = ScreenElements.Label(
             world, group, "Explanation", ScreenElements.Text(world, key), new Vector2(0f, y), new Vector2(L.TextWidth, height),
             L.ExplanationFontSize, ScreenLayout.SoftInk);
         text.Wrap = true;
+        return text;
     }
 }

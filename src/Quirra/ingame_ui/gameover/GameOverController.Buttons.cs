@@ -79,6 +79,13 @@ public sealed partial class GameOverController
             return;
         }
 
+        // "No, thanks" while the video is being fetched declines it: the wait is called off as by the back button.
+        if (AdvertPending)
+        {
+            CancelAndBack();
+            return;
+        }
+
         InfoPopUp?.Hide();
         OnInfoClose();
     }

@@ -50,6 +50,12 @@ public sealed class AddManager : Component, IAdvertisingListener
     /// <summary>The pending rewarded request was cancelled: it ends at its next look without a video.</summary>
     public bool cancelLoadRewarded;
 
+    /// <summary>The rewarded video asked for is on the screen (the request has stopped waiting for one to load).</summary>
+    public bool showingVideo;
+
+    /// <summary>How the last rewarded video ended, or null before the first has.</summary>
+    public ShowResult? lastResult;
+
     private Routine? rewardedRoutine;
 
     private IAdvertising Ads => World.Services.Advertising;
@@ -73,6 +79,8 @@ public sealed class AddManager : Component, IAdvertisingListener
         // here, so only this request can show a video or clear the flag.
         StopRoutine(rewardedRoutine);
         cancelLoadRewarded = false;
+        showingVideo = false;
+        lastResult = null;
         waiting = true;
         HideBanner();
         rewardedRoutine = StartRoutine(ShowRewardedVideoWhenReady());
@@ -111,6 +119,8 @@ public sealed class AddManager : Component, IAdvertisingListener
         }
 
         waiting = false;
+        showingVideo = false;
+        lastResult = result;
         if (result == ShowResult.Finished)
         {
             rewardedWatched.SetValue(true);
@@ -149,6 +159,9 @@ public sealed class AddManager : Component, IAdvertisingListener
         };
         cancelLoadRewarded = false;
         Ads.Initialize(gameId, testMode);
+
+        // Listening from the start: a banner that fails before any rewarded video is asked for is logged too.
+        Ads.AddListener(this);
     }
 
     private IEnumerator<Wait> ShowBannerWhenReady()
@@ -184,6 +197,7 @@ public sealed class AddManager : Component, IAdvertisingListener
 
             if (Ads.IsReady(rewardedPlacementId))
             {
+                showingVideo = true;
                 Ads.Show(rewardedPlacementId);
 
                 // The service keeps one registration per listener, so this does not double the news.

@@ -1,6 +1,7 @@
 using Quirra.Content.App;
 using Quirra.Model;
 using Quirra.Platform.Hosting;
+using Quirra.Services.Desktop;
 using Quirra.Shell;
 using Quirra.Tests.Content.App.Support;
 
@@ -26,6 +27,20 @@ public sealed class SelfPlayingSessionTests
         Assert.Equal(app.Games.Pops, saved.GetPlayerStat(PlayerStats.TotalPops));
         Assert.Equal(app.Games.Coins, saved.GetPlayerStat(PlayerStats.TotalCoins));
         Assert.Equal(app.Games.BestScore, saved.GetPlayerStat(PlayerStats.RecordScore));
+    }
+
+    [Theory]
+    [InlineData(AdvertisingMode.Ready)]
+    [InlineData(AdvertisingMode.Never)]
+    [InlineData(AdvertisingMode.Fail)]
+    public void The_autoplayer_keeps_playing_game_after_game_whatever_the_adverts_do(AdvertisingMode mode)
+    {
+        using var app = new AppWorld(seed: 7, autoplay: true, services: _ => new AppWorld.StandIns(Advertising: new LocalAdvertising(mode)));
+
+        app.Host.RunSeconds(300f);
+
+        Assert.True(app.Games.Count >= 3, $"only {app.Games.Count} games ended with adverts {mode}");
+        Assert.Equal(mode == AdvertisingMode.Ready, app.Games.Continued > 0);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Quirra.Platform.Services;
 using Quirra.Platform.Services.Headless;
 using Quirra.Services.Advertising;
+using Quirra.Services.Desktop;
 using Quirra.Tests.Services.Support;
 
 namespace Quirra.Tests.Services.Advertising;
@@ -208,6 +209,18 @@ public sealed class AddManagerTests
 
         Assert.Equal(["no fill"], world.Log.Errors);
         Assert.Contains("Error: no fill", world.Log.Lines);
+    }
+
+    [Fact]
+    public void A_banner_that_fails_before_any_video_was_asked_for_is_logged_as_an_error()
+    {
+        using var world = new ServicesWorld(advertising: new LocalAdvertising(AdvertisingMode.Fail) { LoadSeconds = 0.1f });
+        world.Host.RunSeconds(0.3f);
+
+        world.Ads.ShowBanner();
+        world.Host.RunSeconds(0.6f);
+
+        Assert.Contains(world.Log.Errors, e => e.Contains("banner", StringComparison.Ordinal));
     }
 
     [Fact]
