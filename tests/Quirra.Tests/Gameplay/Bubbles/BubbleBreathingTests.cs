@@ -110,6 +110,27 @@ public class BubbleBreathingTests
     }
 
     [Fact]
+    public void Freeze_ending_while_a_bubble_still_grows_in_leaves_it_breathing_and_moving()
+    {
+        using var game = new BubbleWorld();
+        var bubble = game.Spawn(0, 0, Vector2.Zero, new Vector2(1f, 0f));
+        game.Host.RunFrames(3);
+        game.Shared.buffs.AddTime("Freeze", 1f);
+        game.Host.RunFrames(3);
+        Assert.False(bubble.firstExpanded);
+
+        game.Shared.buffs.UpdateTime(1f);
+        Assert.False(bubble.frozen);
+        game.Host.RunSeconds(0.5f);
+        var (scale, x) = (bubble.Transform.ScaleX, bubble.Transform.Position.X);
+        game.Host.RunSeconds(0.5f);
+
+        Assert.True(bubble.firstExpanded);
+        Assert.NotEqual(scale, bubble.Transform.ScaleX);
+        Assert.True(bubble.Transform.Position.X > x + 0.4f, $"stuck at {bubble.Transform.Position.X}");
+    }
+
+    [Fact]
     public void A_frozen_bubble_still_pops_and_stops_listening_to_the_timers_when_gone()
     {
         using var game = new BubbleWorld();

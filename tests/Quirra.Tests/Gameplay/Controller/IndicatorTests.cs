@@ -70,6 +70,24 @@ public sealed class IndicatorTests : IDisposable
     }
 
     [Fact]
+    public void TheCountdownsLifeLostMarkStandsWhereTheGamePlacesItBesideTheCountdown()
+    {
+        game.Start();
+        game.Assets.lifes.SetValue(3);
+        for (var i = 0; i < 16; i++)
+        {
+            game.Spawner.SpawnBubble(0, 1, 0f, 0f, -1, new System.Numerics.Vector2(-2f + (0.2f * i), 1f));
+        }
+
+        game.Host.RunUntil(() => game.Lifes < 3, maxFrames: 60 * 12);
+        var mark = Assert.Single(Live("MinusHeart"));
+
+        Assert.Equal(Quirra.Gameplay.Countdown.TMIndicator.ExpiryMarkPosition.X, mark.Transform.Position.X, 3);
+        Assert.Equal(Quirra.Gameplay.Countdown.TMIndicator.ExpiryMarkPosition.Y, mark.Transform.Position.Y, 3);
+        Assert.Equal((0.46f, -0.5f), (Quirra.Gameplay.Countdown.TMIndicator.ExpiryMarkPosition.X, Quirra.Gameplay.Countdown.TMIndicator.ExpiryMarkPosition.Y));
+    }
+
+    [Fact]
     public void AHeartWithFullLivesShowsOnlyTheItem()
     {
         game.Assets.lifes.SetValue(3);

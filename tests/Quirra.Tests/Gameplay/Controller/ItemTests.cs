@@ -26,6 +26,20 @@ public sealed class ItemTests : IDisposable
     }
 
     [Fact]
+    public void SlowTimeSlowsTheSpawnStreamByItsFactorButNotTheTimeLevels()
+    {
+        var normal = BubblesSentIn(30f, slowTime: false);
+        game.Dispose();
+        game = new ScriptedGame(player: model => model.SetPlayerItemLevel(DefaultCatalogues.SlowTime, 5));
+        var slowed = BubblesSentIn(30f, slowTime: true);
+
+        // Level 5 slows by a factor of 2: half the bubbles in the same time, give or take the one in flight.
+        Assert.True(normal.Bubbles >= 10, $"only {normal.Bubbles} bubbles in 30 s");
+        Assert.InRange(slowed.Bubbles, (normal.Bubbles / 2) - 1, (normal.Bubbles / 2) + 1);
+        Assert.Equal(normal.Levels, slowed.Levels);
+    }
+
+    [Fact]
     public void ABombPopsTheOldestBubblesAsMatchesAndCollectsTheirItems()
     {
         var popped = new[] { game.Place(1, 1), game.Place(2, 2, DefaultCatalogues.Heart), game.Place(3, 3), game.Place(4, 4), game.Place(5, 1) };
@@ -123,5 +137,34 @@ public sealed class ItemTests : IDisposable
         game.Host.RunSeconds(0.6f);
         Assert.Equal(1f, game.Controller.scoreMultiplier);
         Assert.False(game.Assets.buffs.IsActive(DefaultCatalogues.ScoreMultiplier));
+    }
+
+    /// <summary>
+    /// Plays a started game for a while without a pop, the crowd costing no game: the bubbles the regular
+    /// stream sent (each level's batch comes on the unslowed play time, so it is left out) and the levels reached.
+    /// </summary>
+    private (int Bubbles, int Levels) BubblesSentIn(float seconds, bool slowTime)
+    {
+        game.Start();
+        game.Assets.lifes.SetValue(1000);
+        var sent = 0;
+        var lastSent = game.Spawner.lastTime;
+        var start = game.World.Time.TimeSinceStart;
+        while (game.World.Time.TimeSinceStart - start < seconds)
+        {
+            if (slowTime && !game.Assets.buffs.IsActive(DefaultCatalogues.SlowTime))
+            {
+                game.Assets.buffs.AddTime(DefaultCatalogues.SlowTime, 100f);
+            }
+
+            game.Host.RunFrame();
+            if (game.Spawner.lastTime != lastSent)
+            {
+                lastSent = game.Spawner.lastTime;
+                sent++;
+            }
+        }
+
+        return (sent, game.Spawner.timeLevel);
     }
 }

@@ -14,6 +14,25 @@ public sealed class ResultsTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    [Fact]
+    public void AContinuedGamesPopsAreCountedOnceInTheTotalPops()
+    {
+        game.PlaceAndTap(0, 0);
+        game.PlaceAndTap(0, 1);
+        game.TapWrong();
+        Assert.Equal(3, game.Stat(PlayerStats.TotalPops));
+
+        game.Assets.rewardedWatched.SetValue(true);
+        game.Controller.OnGameOverRewardClosed();
+        game.PlaceAndTap(game.Assets.bubbleColorId.value, 2);
+        game.TapWrong();
+
+        // Three before the video and two after: the second ending adds only its own two.
+        Assert.Equal(5, game.Assets.gameTotalPops.value);
+        Assert.Equal(5, game.Stat(PlayerStats.TotalPops));
+        Assert.Equal(5, game.Stat(PlayerStats.RecordTotalPops));
+    }
+
     [Theory]
     [InlineData(137, 0, new string[0])]
     [InlineData(137, 13, new[] { PerkNames.Coins10 })]
