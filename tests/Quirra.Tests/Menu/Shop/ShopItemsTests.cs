@@ -116,6 +116,31 @@ public sealed class ShopItemsTests : IDisposable
         Assert.Equal(("15.50", "25.00", "2.00"), (panel.currentFreq.Value, panel.currentTime.Value, panel.currentMult!.Value));
     }
 
+    [Fact]
+    public void A_purchase_whose_save_fails_keeps_the_record_in_memory_and_the_shop_plays_on()
+    {
+        var shop = Open(coins: 75);
+        var folder = screen!.App.DataDirectory;
+        Directory.Delete(folder, recursive: true);
+        File.WriteAllBytes(folder, [1]);
+        try
+        {
+            screen.Click(shop.itemPanels[0].buyButton);
+            screen.Click(shop.itemPanels[1].buyButton);
+            screen.Host.RunFrames(2);
+
+            Assert.Equal(25, ShopScreen.Model.GetPlayerCoins());
+            Assert.Equal([2, 2], new[] { ShopScreen.Model.GetPlayerItemLevel(0), ShopScreen.Model.GetPlayerItemLevel(1) });
+            Assert.Equal("25", shop.coinsText.Value);
+            Assert.NotEmpty(((Quirra.Platform.Hosting.MemoryDebugLog)screen.Host.Log).Errors);
+            Assert.True(shop.IsAlive);
+        }
+        finally
+        {
+            File.Delete(folder);
+        }
+    }
+
     [Theory]
     [InlineData(1, 15, new[] { 1, 0, 0, 0, 0 })]
     [InlineData(5, 15, new[] { 1, 1, 1, 1, 1 })]
