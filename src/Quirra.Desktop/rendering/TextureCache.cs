@@ -31,6 +31,7 @@ public sealed unsafe class TextureCache : IDisposable
     private readonly Dictionary<Sprite, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<AtlasPage> pages = [];
     private readonly List<Texture2D> own = [];
+    private readonly List<int> ownWithoutMipmaps = [];
     private byte[] scratch = new byte[256 * 256 * 4];
 
     public TextureCache(bool releasePixels = true, PixelParking? parking = null)
@@ -93,6 +94,13 @@ public sealed unsafe class TextureCache : IDisposable
 
         DeferMipmaps = false;
         FinishWrites();
+        foreach (var index in ownWithoutMipmaps)
+        {
+            // The texture keeps its id; only the count of levels in the cache's copy changes.
+            own[index] = MakeMipmaps(own[index]);
+        }
+
+        ownWithoutMipmaps.Clear();
     }
 
     /// <summary>A white patch on an atlas page with this texture id, for drawing plain fills from it; false for other textures.</summary>
@@ -223,7 +231,12 @@ public sealed unsafe class TextureCache : IDisposable
             texture = Raylib.LoadTextureFromImage(image);
         }
 
-        if (sprite.Mipmaps)
+        if (sprite.Mipmaps && DeferMipmaps)
+        {
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            ownWithoutMipmaps.Add(own.Count);
+        }
+        else if (sprite.Mipmaps)
         {
             texture = MakeMipmaps(texture);
         }

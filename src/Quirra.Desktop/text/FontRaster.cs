@@ -55,6 +55,9 @@ public sealed unsafe class FontRaster
             glyphs[i].Image = default;
         }
 
+        // The mipmaps too, here on the processor: a software renderer takes far longer to make them for a
+        // texture this size, and on the main thread.
+        Raylib.ImageMipmaps(&atlas);
         return new FontRaster(glyphs, recs, atlas, codepoints.Length);
     }
 }

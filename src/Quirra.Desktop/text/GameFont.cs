@@ -121,7 +121,11 @@ public sealed unsafe class GameFont : IGlyphMetrics, IDisposable
     private static GameFont Finish(Font font, IDebugLog log)
     {
         var texture = font.Texture;
-        Raylib.GenTextureMipmaps(&texture);
+        if (texture.Mipmaps <= 1)
+        {
+            Raylib.GenTextureMipmaps(&texture);
+        }
+
         Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         font.Texture = texture;
         log.Log($"Font {ResourceName}: {font.GlyphCount} glyphs at {LoadSize} px, atlas {texture.Width}x{texture.Height}, {texture.Mipmaps} mipmap levels.");
