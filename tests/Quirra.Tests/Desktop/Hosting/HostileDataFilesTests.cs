@@ -59,6 +59,24 @@ public sealed class HostileDataFilesTests : IDisposable
         Assert.Null(thrown);
     }
 
+    [Theory]
+    [InlineData(FilePreferenceStore.FileName)]
+    [InlineData(WindowPlacementStore.FileName)]
+    [InlineData(AdvertisingSettings.FileName)]
+    [InlineData(LocalLeaderboards.FileName)]
+    [InlineData(LocalAchievements.FileName)]
+    public void A_file_far_larger_than_any_real_one_is_not_read_into_memory(string file)
+    {
+        Place(Path.Combine(folder.PersistentDataPath, file), "huge line");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Load(file);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // The file holds 20 MB; reading it as text would take twice that.
+        Assert.True(allocated < 1_000_000, $"reading {file} allocated {allocated} bytes");
+    }
+
     [Fact]
     public void A_damaged_preferences_file_is_logged_once_and_replaced_at_the_next_change()
     {
