@@ -13,7 +13,15 @@ namespace Quirra.Content.Tutorial;
 /// </summary>
 public static class ItemInfoPanelTemplate
 {
-    public static Template Create(TutorialArt art) => new("item info panel", (world, parent) =>
+    /// <remarks>Panels made from one template read as a set: every name at one size, every description at one size.</remarks>
+    public static Template Create(TutorialArt art)
+    {
+        var names = new TextSizeGroup();
+        var descriptions = new TextSizeGroup();
+        return new("item info panel", (world, parent) => Build(world, parent, art, names, descriptions));
+    }
+
+    private static SceneObject Build(World world, SceneObject? parent, TutorialArt art, TextSizeGroup names, TextSizeGroup descriptions)
     {
         var size = TutorialLayout.PanelSize;
         var obj = TutorialElements.Root(world, parent, "ItemInfoPanel", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 1f), Vector2.Zero, size);
@@ -55,7 +63,9 @@ public static class ItemInfoPanelTemplate
             RaycastTarget = false,
         });
 
+        names.Add(nameText);
+        descriptions.Add(descriptionText);
         obj.AddComponent(new ItemInfoPanel { nameText = nameText, descriptionText = descriptionText, image = image });
         return obj;
-    });
+    }
 }
