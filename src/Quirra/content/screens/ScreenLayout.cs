@@ -45,15 +45,15 @@ public static class ScreenLayout
 
     // A row of the results: its label on the left, the figure on the right, the record badge at the end.
     // The figures take the room the labels leave: a paused game's time with its record is the longest of them.
-    public const float RowWidth = 820f;
+    public const float RowWidth = 806f;
     public const float RowHeight = 100f;
     public const float RowSpacing = 115f;
     public const float RowFontSize = 54f;
-    public const float LabelWidth = 290f;
-    public const float ValueRight = 665f;
-    public const float ValueWidth = 365f;
-    public static readonly Vector2 BadgeSize = new(140f, 58f);
-    public const float BadgeCentre = 750f;
+    public const float LabelWidth = 252f;
+    public const float ValueRight = 664f;
+    public const float ValueWidth = 400f;
+    public static readonly Vector2 BadgeSize = new(132f, 54f);
+    public const float BadgeCentre = 740f;
     public const float BadgeFontSize = 30f;
 
     public const float ButtonFontSize = 62f;

@@ -99,6 +99,7 @@ public static class LeaderboardScreenTemplate
     private static LeaderboardRow Row(World world, SceneObject card, int index, ServiceArt pictures)
     {
         var row = UiElements.Element(world, card, "Row" + (index + 1), ServiceElements.TopCentre, new Vector2(0f, FirstRowY - (index * RowSpacing)), new Vector2(RowWidth, RowHeight));
+        var group = row.AddComponent(new CanvasGroup { BlocksRaycasts = false });
         var band = UiElements.Stretched(world, row, "Best");
         var highlight = band.AddComponent(new Image { Sprite = pictures.Bar, Color = BestBand, RaycastTarget = false });
         var medal = UiElements.Element(world, row, "Medal", new Vector2(0f, 0.5f), new Vector2(22f, 0f), new Vector2(RowHeight - 1f, RowHeight - 1f));
@@ -106,6 +107,7 @@ public static class LeaderboardScreenTemplate
         return new LeaderboardRow
         {
             root = row,
+            group = group,
             highlight = highlight,
             medal = medalImage,
             rank = Cell(world, row, "Rank", 0f, 44f, TextAlign.Center, RowsFontSize, ServiceLayout.Ink),

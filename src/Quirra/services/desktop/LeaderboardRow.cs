@@ -8,6 +8,9 @@ public sealed class LeaderboardRow
 {
     public SceneObject root = null!;
 
+    /// <summary>Fades a place that has no score yet.</summary>
+    public CanvasGroup group = null!;
+
     /// <summary>The band behind the player's own best.</summary>
     public Image highlight = null!;
     public Image medal = null!;

@@ -101,15 +101,21 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
         for (var i = 0; i < rows.Length; i++)
         {
             var row = rows[i];
-            var shown = i < entries.Count;
-            row.root.SetActive(shown);
-            if (!shown)
+            row.root.SetActive(entries.Count > 0);
+            row.rank.Value = (i + 1).ToString(CultureInfo.InvariantCulture);
+            if (i >= entries.Count)
             {
+                // A place still to be won: its rank, and a dash for the score and the date.
+                row.score.Value = EmptyPlace;
+                row.date.Value = EmptyPlace;
+                row.highlight.SceneObject.SetActive(false);
+                row.medal.SceneObject.SetActive(false);
+                row.group.Alpha = EmptyPlaceOpacity;
                 continue;
             }
 
+            row.group.Alpha = 1f;
             var entry = entries[i];
-            row.rank.Value = (i + 1).ToString(CultureInfo.InvariantCulture);
             row.score.Value = entry.Score.ToString(CultureInfo.InvariantCulture);
             row.date.Value = FormatDate(entry.PostedUtc.ToLocalTime(), format);
             row.highlight.SceneObject.SetActive(i == best);
@@ -118,6 +124,12 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
             row.medal.SceneObject.SetActive(medal is not null);
         }
     }
+
+    // The font has the Latin-1 letters only, so a plain dash.
+    private const string EmptyPlace = "-";
+
+    /// <summary>How much a place without a score shows: there, but clearly still to be won.</summary>
+    public const float EmptyPlaceOpacity = 0.35f;
 
     /// <summary>The row of the player's record score (the best of this profile's scores), or -1.</summary>
     private static int OwnBest(IReadOnlyList<LeaderboardEntry> entries)

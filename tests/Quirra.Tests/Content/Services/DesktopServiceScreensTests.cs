@@ -108,7 +108,7 @@ public sealed class DesktopServiceScreensTests : IDisposable
         Assert.Equal(("1", "777", "14 Feb 2026"), (first.rank.Value, first.score.Value, first.date.Value));
         Assert.True(first.highlight.SceneObject.ActiveSelf, "the player's best stands out");
         Assert.True(first.medal.SceneObject.ActiveSelf);
-        Assert.All(screen.rows.Skip(1), r => Assert.False(r.root.ActiveSelf));
+        Assert.All(screen.rows.Skip(1), r => Assert.Equal(("-", LeaderboardScreen.EmptyPlaceOpacity), (r.score.Value, r.group.Alpha)));
         Assert.Equal("Profile: Ana", world.Named("Player").GetComponent<Text>()!.Value);
 
         // Every achievement has its tile: the unlocked one with the medal, the others locked and fainter.
