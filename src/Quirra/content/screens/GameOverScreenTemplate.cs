@@ -109,6 +109,8 @@ public static class GameOverScreenTemplate
             new Vector2(370f, 130f), ScreenLayout.SmallButtonFontSize, assets);
         leaderboard.OnClick.Add(screen.OnLeaderBoardsButton);
 
+        ScreenElements.Pair(share, leaderboard);
+
         var menu = ScreenElements.Button(
             world, body, "Menu", art.MainButton, ScreenElements.Text(world, ScreenTextKeys.Menu), new Vector2(0f, -1300f),
             new Vector2(560f, 165f), ScreenLayout.ButtonFontSize, assets);

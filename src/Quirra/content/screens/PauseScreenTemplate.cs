@@ -83,6 +83,7 @@ public static class PauseScreenTemplate
             world, card, "Stay", art.MainButton, ScreenElements.Text(world, ScreenTextKeys.Stay), new Vector2(190f, -490f),
             new Vector2(340f, 125f), ScreenLayout.SmallButtonFontSize, assets);
         stay.OnClick.Add(popUp.Hide);
+        ScreenElements.Pair(confirm, stay);
 
         card.SetActive(false);
         return card;

@@ -123,6 +123,12 @@ internal static class ScreenElements
         return button;
     }
 
+    /// <summary>The caption of a button made by <see cref="Button"/>.</summary>
+    public static Text CaptionOf(Button button) => button.SceneObject.FindChild("Text")!.GetComponent<Text>()!;
+
+    /// <summary>Buttons side by side read as a pair: their captions share one size.</summary>
+    public static void Pair(Button first, Button second) => new TextSizeGroup().With(CaptionOf(first), CaptionOf(second));
+
     /// <summary>A button made of its caption only, for the quiet way out of an offer.</summary>
     public static Button TextButton(
         World world, SceneObject parent, string name, string caption, Vector2 position, Vector2 size, float fontSize, SharedAssets assets)
