@@ -216,6 +216,14 @@ public sealed unsafe class DrawListRenderer
 
         Rlgl.End();
         Rlgl.SetTexture(0);
+
+        // Back to quads before anything else is drawn. raylib's quad drawing sets its texture before it
+        // begins, and beginning a new kind of primitive resets the batch's texture to the plain white one;
+        // so a sprite on the same atlas page right after these triangles (a buff slot's frame over its
+        // running icon) would come out as a solid rectangle of its tint. Begun here, with nothing in it,
+        // the quads' texture is set by whatever is drawn next.
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.End();
     }
 
     // A point of the image's unit square (y up) to its place on screen, through pivot and rotation,

@@ -1,0 +1,133 @@
+using Quirra.Desktop.Rendering;
+using Quirra.Desktop.Text;
+using Quirra.Platform.Hosting;
+using Quirra.Platform.Rendering;
+using Raylib_cs;
+
+namespace Quirra.Tests.Desktop.Rendering;
+
+/// <summary>
+/// Draws small draw lists with raylib into a picture and reads it back. Needs a display: enabled by
+/// QUIRRA_WINDOW_TESTS=1, which the CI script sets under a virtual X screen.
+/// </summary>
+public class DrawListRendererTests
+{
+    private const string Switch = "QUIRRA_WINDOW_TESTS";
+    private const int Width = 64;
+    private const int Height = 32;
+
+    /// <summary>What is drawn just before: a running buff's icon is a radial fill, and the slot's frame over it shares its page.</summary>
+    private static readonly (FillMethod Method, float Fill)[] Before =
+    [
+        (FillMethod.Radial360, 0.5f),
+        (FillMethod.Radial360, 1f),
+        (FillMethod.Vertical, 0.5f),
+        (FillMethod.None, 1f),
+    ];
+
+    [Fact]
+    public void A_sprite_after_another_from_its_page_shows_its_own_pixels()
+    {
+        Assert.SkipUnless(
+            Environment.GetEnvironmentVariable(Switch) == "1",
+            $"Draws with raylib: needs a display; set {Switch}=1 to run it (the CI script does, under Xvfb).");
+
+        var drawn = Draw(Before.Length, (list, i) =>
+        {
+            Place(ref list.Add(), Solid("red", 255, 0, 0), 0f, Before[i].Fill, Before[i].Method);
+            Place(ref list.Add(), Solid("blue", 0, 0, 255), Width / 2f, 1f, FillMethod.None);
+        });
+
+        // The blue square is tinted white, so anything but blue is the wrong texture.
+        var wrong = Before.Select((b, i) => (b, Pixel: drawn[i](Width * 3 / 4, Height / 2)))
+            .Where(c => !(c.Pixel.R < 16 && c.Pixel.G < 16 && c.Pixel.B > 240 && c.Pixel.A > 240))
+            .Select(c => $"after {c.b.Method} {c.b.Fill}: {c.Pixel}");
+        Assert.Empty(wrong);
+    }
+
+    private static Sprite Solid(string name, byte r, byte g, byte b)
+    {
+        var pixels = new byte[16 * 16 * 4];
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (r, g, b, 255);
+        }
+
+        return new Sprite(name, 16, 16, pixels);
+    }
+
+    /// <summary>A square as high as the picture, its left edge at <paramref name="x"/>.</summary>
+    private static void Place(ref DrawCommand command, Sprite sprite, float x, float fill, FillMethod method)
+    {
+        command.Kind = DrawKind.Image;
+        command.Sprite = sprite;
+        command.Color = ColorF.White;
+        command.X = x;
+        command.Y = 0f;
+        command.Width = Height;
+        command.Height = Height;
+        command.Fill = fill;
+        command.FillMethod = method;
+    }
+
+    /// <summary>
+    /// Draws each list into a picture, all in one hidden window (raylib is one window a process); each
+    /// picture's pixels by (x, y), either way up.
+    /// </summary>
+    private static Func<int, int, (byte R, byte G, byte B, byte A)>[] Draw(int count, Action<DrawList, int> fill)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(Width, Height, "draw list test");
+        try
+        {
+            Assert.True(Raylib.IsWindowReady(), "no window");
+            using var textures = new TextureCache(releasePixels: false);
+            using var font = GameFont.Load(new MemoryDebugLog());
+            var renderer = new DrawListRenderer(textures, font, new TextCache());
+            var target = Raylib.LoadRenderTexture(Width, Height);
+            try
+            {
+                var pictures = new Func<int, int, (byte R, byte G, byte B, byte A)>[count];
+                for (var i = 0; i < count; i++)
+                {
+                    var list = new DrawList();
+                    fill(list, i);
+                    textures.Prepare(list);
+                    Raylib.BeginTextureMode(target);
+                    Raylib.ClearBackground(Color.Black);
+                    renderer.Draw(list, Width, Height);
+                    Raylib.EndTextureMode();
+                    pictures[i] = Read(target.Texture);
+                }
+
+                return pictures;
+            }
+            finally
+            {
+                Raylib.UnloadRenderTexture(target);
+            }
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static Func<int, int, (byte R, byte G, byte B, byte A)> Read(Texture2D texture)
+    {
+        var image = Raylib.LoadImageFromTexture(texture);
+        var colors = new (byte, byte, byte, byte)[Width * Height];
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                var c = Raylib.GetImageColor(image, x, y);
+                colors[(y * Width) + x] = (c.R, c.G, c.B, c.A);
+            }
+        }
+
+        Raylib.UnloadImage(image);
+        return (x, y) => colors[(y * Width) + x];
+    }
+}
