@@ -186,8 +186,21 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
         panel.SetName(fD.GetItemTranslatedName(id));
         panel.SetDescription(fD.GetItemDescription(id));
         panel.SetSprite(fD.GetItemSprite(id));
-        panel.SetYPosition(World.Input.PointerPosition.Y);
+
+        // The pop-up grows from where the pointer is. It is placed as it will stand once grown: at the
+        // start of its growth it has no size, and nothing can be placed through it.
+        var y = World.Input.PointerPosition.Y;
+        var popUpRect = infoPopUp.GetComponent<RectTransform>();
+        if (popUpRect is not null)
+        {
+            popUpRect.WorldPosition = popUpRect.WorldPosition with { Y = y };
+        }
+
+        var scale = infoPopUp.Transform.LocalScale;
+        infoPopUp.Transform.LocalScale = Vector3.One;
+        panel.SetYPosition(y);
         KeepOnScreen(panel.rectTransform);
+        infoPopUp.Transform.LocalScale = scale;
     }
 
     /// <summary>The information stays wholly inside the window, wherever the pointer was.</summary>

@@ -19,10 +19,12 @@ public sealed class ShopInformationAndClosingTests : IDisposable
     {
         var shop = screen.OpenShop();
 
+        var at = ShopScreen.Centre(shop.itemPanels[1].infoButton);
         screen.Click(shop.itemPanels[1].infoButton);
         screen.Host.RunSeconds(0.3f);
         Assert.True(shop.infoPopUp.ActiveSelf);
         var panel = shop.infoPopUp.GetComponentInChildren<ItemInfoPanel>()!;
+        Assert.Equal(at.Y, MenuScreen.ScreenRect(panel).W, 1.0);
         Assert.Equal("Bomb", panel.nameText.Value);
         Assert.Equal(ShopScreen.Model.GetItemDescription(1), panel.descriptionText.Value);
         Assert.Same(ShopScreen.Model.GetItemSprite(1), panel.image.Sprite);
