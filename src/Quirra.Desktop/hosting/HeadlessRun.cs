@@ -89,6 +89,8 @@ public static class HeadlessRun
             SystemLanguage = systemLanguage,
             AskedLanguage = options.Language,
         });
+        // Nobody listens to a headless run's sounds: keeping a record of every one would only grow for hours.
+        host.Sounds.Recording = false;
         GameStartup.Start(host.World, options.Autoplay);
         return host;
     }
