@@ -63,8 +63,9 @@ internal static class GameOverInfoTemplate
         var group = ScreenElements.Group(world, card, "WrongBubble");
         Title(world, group, ScreenTextKeys.WrongBubbleTitle, art);
         Explanation(world, group, ScreenTextKeys.WrongBubbleText, L.ExplanationY, L.ExplanationHeight);
-        (screen.lastBubbleBody, screen.lastBubble) = CaptionedBubble(world, group, "LastBubble", -L.BubbleX, ScreenTextKeys.BubbleToMatch);
-        (screen.yourBubbleBody, screen.yourBubble) = CaptionedBubble(world, group, "YourBubble", L.BubbleX, ScreenTextKeys.BubblePopped);
+        var captions = new TextSizeGroup();
+        (screen.lastBubbleBody, screen.lastBubble) = CaptionedBubble(world, group, "LastBubble", -L.BubbleX, ScreenTextKeys.BubbleToMatch, captions);
+        (screen.yourBubbleBody, screen.yourBubble) = CaptionedBubble(world, group, "YourBubble", L.BubbleX, ScreenTextKeys.BubblePopped, captions);
 
         var mark = UiElements.Element(world, screen.yourBubbleBody.SceneObject, "WrongMark", new Vector2(0.5f, 0.5f), L.WrongMarkOffset, L.WrongMarkSize);
         mark.AddComponent(new Image { Sprite = art.WrongMark, RaycastTarget = false });
@@ -100,12 +101,13 @@ internal static class GameOverInfoTemplate
         return (bodyImage, shape.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false }));
     }
 
-    private static (Image Body, Image Shape) CaptionedBubble(World world, SceneObject group, string name, float x, string captionKey)
+    /// <summary>A bubble with its caption under it; the two captions share one size.</summary>
+    private static (Image Body, Image Shape) CaptionedBubble(World world, SceneObject group, string name, float x, string captionKey, TextSizeGroup captions)
     {
         var picture = BubblePicture(world, group, name, new Vector2(x, L.BubblesY), L.BubbleSize);
-        ScreenElements.Label(
+        captions.Add(ScreenElements.Label(
             world, group, name + "Caption", ScreenElements.Text(world, captionKey), new Vector2(x, L.CaptionY), new Vector2(340f, 56f),
-            L.CaptionFontSize, ScreenLayout.SoftInk);
+            L.CaptionFontSize, ScreenLayout.SoftInk));
         return picture;
     }
 
