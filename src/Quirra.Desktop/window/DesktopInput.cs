@@ -16,9 +16,13 @@ public static class DesktopInput
 {
     private static readonly MouseButtonEvent[] Buttons = new MouseButtonEvent[MouseButtonCapture.Capacity];
 
-    /// <summary>Writes this frame's input; answers true when F11 or Alt+Enter asks for fullscreen on or off.</summary>
-    public static bool Read(InputState input, int framebufferWidth, int framebufferHeight)
+    /// <summary>
+    /// Writes this frame's input; answers true when F11 or Alt+Enter asks for fullscreen on or off, and
+    /// says in <paramref name="toggleFigures"/> whether F3 asks for the frame figures on or off.
+    /// </summary>
+    public static bool Read(InputState input, int framebufferWidth, int framebufferHeight, out bool toggleFigures)
     {
+        toggleFigures = false;
         input.BeginFrame();
         input.HasFocus = Raylib.IsWindowFocused();
 
@@ -72,6 +76,9 @@ public static class DesktopInput
                     break;
                 case KeyboardKey.F11:
                     toggleFullscreen = true;
+                    break;
+                case KeyboardKey.F3:
+                    toggleFigures = !toggleFigures;
                     break;
             }
         }

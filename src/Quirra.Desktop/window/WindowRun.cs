@@ -183,8 +183,8 @@ public sealed class WindowRun
             var framebufferHeight = Raylib.GetRenderHeight();
             world.Screen.Resize(framebufferWidth, framebufferHeight);
             world.Screen.PixelScale = Raylib.GetWindowScaleDPI().X;
-            var toggleFullscreen = DesktopInput.Read(world.Input, framebufferWidth, framebufferHeight);
-            if (Raylib.IsKeyPressed(KeyboardKey.F3))
+            var toggleFullscreen = DesktopInput.Read(world.Input, framebufferWidth, framebufferHeight, out var toggleFigures);
+            if (toggleFigures)
             {
                 overlay.Toggle();
             }
