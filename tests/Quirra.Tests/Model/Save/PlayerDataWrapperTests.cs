@@ -130,18 +130,24 @@ public sealed class PlayerDataWrapperTests : IDisposable
         Assert.Equal([120, 40, 12, 3, 600, 150, 4, 0, 0, 0, 0, 0, 50], ReadSaveFile().stats.ToArray());
     }
 
-    public static TheoryData<string, byte[]> UnreadableFiles => new()
+    // The rows carry only a name: the runner enumerates and serializes theory rows when it lists the tests,
+    // and a 16 MB byte array as a row costs gigabytes there. Each test makes its file from the name.
+    public static TheoryData<string> UnreadableFiles => ["empty", "truncated", "foreign", "oversized"];
+
+    private static byte[] UnreadableFile(string what) => what switch
     {
-        { "empty", [] },
-        { "truncated", SaveFixtures.Bytes(SaveFixtures.PlayedV5)[..2000] },
-        { "foreign", "PK\u0003\u0004 not a save file"u8.ToArray() },
-        { "oversized", new byte[SaveFileLimits.MaxFileBytes + 10] },
+        "empty" => [],
+        "truncated" => SaveFixtures.Bytes(SaveFixtures.PlayedV5)[..2000],
+        "foreign" => "PK\u0003\u0004 not a save file"u8.ToArray(),
+        "oversized" => new byte[SaveFileLimits.MaxFileBytes + 10],
+        _ => throw new ArgumentOutOfRangeException(nameof(what), what, null),
     };
 
     [Theory]
     [MemberData(nameof(UnreadableFiles))]
-    public void AnUnreadableFileIsKeptAsideAndANewRecordStarts(string what, byte[] content)
+    public void AnUnreadableFileIsKeptAsideAndANewRecordStarts(string what)
     {
+        var content = UnreadableFile(what);
         world.PlaceSaveFile(content);
         world.Preferences.SetInt(PreferenceKeys.TutorialSeen, 1);
 

@@ -8,22 +8,36 @@ namespace Quirra.Tests.Model.Save.Nrbf;
 /// <summary>Files that are not save records are refused with a reason, cheaply, and never throw.</summary>
 public class HostileSaveFileTests
 {
-    public static TheoryData<string, byte[]> NotSaveFiles => new()
+    // The rows carry only a name: the runner enumerates and serializes theory rows when it lists the tests,
+    // and a 16 MB byte array as a row costs gigabytes there. Each test makes its file from the name.
+    public static TheoryData<string> NotSaveFiles =>
+    [
+        "empty",
+        "text",
+        "header only",
+        "truncated in the middle",
+        "missing the message end",
+        "a bare string as root",
+        "larger than any save",
+    ];
+
+    private static byte[] NotASaveFile(string what) => what switch
     {
-        { "empty", [] },
-        { "text", Encoding.UTF8.GetBytes("{\"coins\": 1000000}") },
-        { "header only", SaveFixtures.Bytes(SaveFixtures.FreshV5)[..17] },
-        { "truncated in the middle", SaveFixtures.Bytes(SaveFixtures.PlayedV5)[..3000] },
-        { "missing the message end", SaveFixtures.Bytes(SaveFixtures.PlayedV5)[..^1] },
-        { "a bare string as root", StringRoot() },
-        { "larger than any save", LargerThanAnySave() },
+        "empty" => [],
+        "text" => Encoding.UTF8.GetBytes("{\"coins\": 1000000}"),
+        "header only" => SaveFixtures.Bytes(SaveFixtures.FreshV5)[..17],
+        "truncated in the middle" => SaveFixtures.Bytes(SaveFixtures.PlayedV5)[..3000],
+        "missing the message end" => SaveFixtures.Bytes(SaveFixtures.PlayedV5)[..^1],
+        "a bare string as root" => StringRoot(),
+        "larger than any save" => LargerThanAnySave(),
+        _ => throw new ArgumentOutOfRangeException(nameof(what), what, null),
     };
 
     [Theory]
     [MemberData(nameof(NotSaveFiles))]
-    public void AFileThatIsNotASaveRecordIsRefusedWithAReason(string what, byte[] bytes)
+    public void AFileThatIsNotASaveRecordIsRefusedWithAReason(string what)
     {
-        var read = PlayerDataNrbfReader.Read(bytes);
+        var read = PlayerDataNrbfReader.Read(NotASaveFile(what));
 
         Assert.False(read.Succeeded, what);
         Assert.False(string.IsNullOrWhiteSpace(read.Failure));
