@@ -19,12 +19,16 @@ internal static class ScreenElements
     /// A screen canvas above the HUD, fitted whole into the window. A clear layer over the whole window
     /// keeps presses that miss the cards from reaching the game underneath.
     /// </summary>
-    public static SceneObject Canvas(World world, SceneObject? parent, string name)
+    public static SceneObject Canvas(World world, SceneObject? parent, string name) =>
+        Canvas(world, parent, name, ScreenLayout.SortingOrder, ScreenLayout.ReferenceResolution);
+
+    /// <summary>A screen canvas at its own depth and layout size (the menu's screens are laid out at the menu's size).</summary>
+    public static SceneObject Canvas(World world, SceneObject? parent, string name, int sortingOrder, Vector2 referenceResolution)
     {
         var obj = world.CreateObject(name, parent);
-        obj.AddComponent(new Canvas { SortingOrder = ScreenLayout.SortingOrder });
+        obj.AddComponent(new Canvas { SortingOrder = sortingOrder });
         obj.AddComponent<RectTransform>();
-        obj.AddComponent(new CanvasFitScaler { referenceResolution = ScreenLayout.ReferenceResolution });
+        obj.AddComponent(new CanvasFitScaler { referenceResolution = referenceResolution });
         obj.AddComponent(new Image { Color = ColorF.Clear });
         return obj;
     }
@@ -45,8 +49,14 @@ internal static class ScreenElements
     /// </summary>
     public static Text TitlePlaque(
         World world, SceneObject card, string value, float cardWidth, Sprite plaque, float top = ScreenLayout.PlaqueTop, float height = ScreenLayout.PlaqueHeight)
+        => TitlePlaque(world, card, value, ScreenLayout.PlaqueSize(cardWidth, height), plaque, top);
+
+    /// <summary>
+    /// A title plaque of a given size, for a card that keeps a corner of its top for a button; its words
+    /// keep the other plaques' proportion to its height.
+    /// </summary>
+    public static Text TitlePlaque(World world, SceneObject card, string value, Vector2 size, Sprite plaque, float top)
     {
-        var size = ScreenLayout.PlaqueSize(cardWidth, height);
         var obj = UiElements.Element(world, card, "TitlePlaque", Top, new Vector2(0f, -top - (size.Y * 0.5f)), size);
         obj.AddComponent(new Image { Sprite = plaque, RaycastTarget = false });
 
@@ -55,8 +65,8 @@ internal static class ScreenElements
         return words.AddComponent(new Text
         {
             Value = value,
-            FontSize = height * ScreenLayout.PlaqueFontSize / ScreenLayout.PlaqueHeight,
-            MinFontSize = height * ScreenLayout.PlaqueFontSize / ScreenLayout.PlaqueHeight * 0.5f,
+            FontSize = size.Y * ScreenLayout.PlaqueFontSize / ScreenLayout.PlaqueHeight,
+            MinFontSize = size.Y * ScreenLayout.PlaqueFontSize / ScreenLayout.PlaqueHeight * 0.5f,
             BestFit = true,
             Wrap = false,
             Alignment = TextAlign.Center,

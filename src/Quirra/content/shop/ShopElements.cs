@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quirra.Content.Hud;
+using Quirra.Content.Screens;
 using Quirra.InGameUI.PopUps;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
@@ -21,15 +22,9 @@ internal static class ShopElements
     /// A screen canvas above the menu, fitted to the window like the menu's. A clear layer over the whole
     /// window keeps presses that miss the card from reaching the menu beneath.
     /// </summary>
-    public static SceneObject Canvas(World world, SceneObject? parent, string name)
-    {
-        var obj = world.CreateObject(name, parent);
-        obj.AddComponent(new Canvas { SortingOrder = ShopLayout.SortingOrder });
-        obj.AddComponent<RectTransform>();
-        obj.AddComponent(new CanvasFitScaler { referenceResolution = ShopLayout.ReferenceResolution });
-        obj.AddComponent(new Image { Color = ColorF.Clear });
-        return obj;
-    }
+    public static SceneObject Canvas(World world, SceneObject? parent, string name) =>
+        ScreenElements.Canvas(world, parent, name, ShopLayout.SortingOrder, ShopLayout.ReferenceResolution);
+
 
     /// <summary>The screen's own dimming over whatever lies behind it, faded in when it opens.</summary>
     public static PopUpBackground Dim(World world, SceneObject root)
