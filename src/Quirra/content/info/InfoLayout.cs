@@ -9,8 +9,11 @@ public static class InfoLayout
 
     public const float TitleTop = 24f;
     public const float TitleHeight = 56f;
-    public const float TitleFontSize = 40f;
     public const float CloseSize = 52f;
+
+    /// <summary>The titles' plaque fills the title's band, centred and ending short of the close button.</summary>
+    public static readonly Vector2 PlaqueSize = new(356f, TitleHeight + 6f);
+    public const float PlaqueTop = TitleTop - 6f;
 
     public const float HeadingHeight = 34f;
     public const float HeadingFontSize = 24f;
@@ -25,8 +28,8 @@ public static class InfoLayout
     public const float ShareFontSize = 30f;
     public const float FlipSize = 64f;
 
-    /// <summary>The space at the card's bottom where its buttons sit.</summary>
-    public const float ButtonsBottom = 30f;
+    /// <summary>The space at the card's bottom where its buttons sit, clear of the rim and the shadow under the face.</summary>
+    public const float ButtonsBottom = 42f;
 
     public const float CreditsFontSize = 19f;
     public const float CreditsGameFontSize = 21f;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Quirra.Content.Art;
 using Quirra.Content.Hud;
+using Quirra.Content.Screens;
 using Quirra.Content.Shop;
 using Quirra.InGameUI.PopUps;
 using Quirra.Menu.Info;
@@ -116,9 +117,8 @@ public static class InfoTemplate
         return page;
     }
 
-    private static void Title(World world, SceneObject page, string key) => ShopElements.Text(
-        world, page, "Title", ShopElements.Translate(world, key), ShopElements.Top, ShopElements.Top, new Vector2(0f, -InfoLayout.TitleTop),
-        new Vector2(InfoLayout.CardSize.X - 150f, InfoLayout.TitleHeight), InfoLayout.TitleFontSize, ShopLayout.Ink, TextAlign.Center);
+    private static void Title(World world, SceneObject page, string key) => ScreenElements.TitlePlaque(
+        world, page, ShopElements.Translate(world, key), InfoLayout.PlaqueSize, ShopArt.Shared.InfoPlaque, InfoLayout.PlaqueTop);
 
     private static void Heading(World world, SceneObject page, string key, float y) => ShopElements.Text(
         world, page, "Heading", ShopElements.Translate(world, key), ShopElements.Top, ShopElements.Top, new Vector2(0f, y),

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quirra.Content.Art;
 using Quirra.Content.Art.Hud;
 using Quirra.Content.Art.Raster;
+using Quirra.Content.Info;
 using Quirra.Platform.Rendering;
 
 namespace Quirra.Content.Shop;
@@ -9,7 +10,9 @@ namespace Quirra.Content.Shop;
 /// <summary>
 /// The pictures of the shop and the information card: the tall card, the deep panels the items and perks
 /// sit on, the level bar (white, tinted per block of levels), the round close, flip and share buttons, the
-/// info badge on an item's icon, and the scroll bar's track and handle. Drawn once per process.
+/// info badge on an item's icon, and the scroll bar's track and handle. The two cards and their title
+/// plaques are the game's other cards' (<see cref="CardArt"/>), drawn at half their layout size like those.
+/// Drawn once per process.
 /// </summary>
 public sealed class ShopArt
 {
@@ -19,6 +22,12 @@ public sealed class ShopArt
 
     /// <summary>The information card, shorter and wider in proportion than the shop's.</summary>
     public required Sprite InfoCard { get; init; }
+
+    /// <summary>The violet band of the shop's title.</summary>
+    public required Sprite Plaque { get; init; }
+
+    /// <summary>The violet band of the information card's two titles.</summary>
+    public required Sprite InfoPlaque { get; init; }
 
     public required Sprite Panel { get; init; }
 
@@ -39,15 +48,17 @@ public sealed class ShopArt
 
     public static ShopArt Shared => Drawn.Value;
 
-    public IEnumerable<Sprite> All() => [Card, InfoCard, Panel, LevelBar, Close, Next, Previous, Share, InfoBadge, Pill];
+    public IEnumerable<Sprite> All() => [Card, InfoCard, Plaque, InfoPlaque, Panel, LevelBar, Close, Next, Previous, Share, InfoBadge, Pill];
 
     private static ShopArt Draw()
     {
         const float ppu = ArtSizes.InterfacePixelsPerUnit;
         return new ShopArt
         {
-            Card = PanelArt.PopUpCard("shop-card", 260, 460, ppu),
-            InfoCard = PanelArt.PopUpCard("info-card-menu", 260, 380, ppu),
+            Card = DrawCard("shop-card", ShopLayout.CardWidth, ShopLayout.ReferenceResolution.Y - (2f * ShopLayout.CardMargin), ppu),
+            InfoCard = DrawCard("info-card-menu", InfoLayout.CardSize.X, InfoLayout.CardSize.Y, ppu),
+            Plaque = DrawPlaque("shop-title-plaque", ShopLayout.PlaqueSize, ppu),
+            InfoPlaque = DrawPlaque("info-title-plaque", InfoLayout.PlaqueSize, ppu),
             Panel = DrawPanel(ppu),
             LevelBar = DrawPill("level-bar", 56, 28, ppu),
             Close = Round("shop-close", ppu, CloseMark),
@@ -58,6 +69,12 @@ public sealed class ShopArt
             Pill = DrawPill("shop-pill", 64, 32, ppu),
         };
     }
+
+    // The shop's card is as tall as the window allows; it is drawn for the menu's own window and stretched.
+    private static Sprite DrawCard(string name, float width, float height, float ppu) => CardArt.Card(name, (int)(width * 0.5f), (int)(height * 0.5f), ppu);
+
+    private static Sprite DrawPlaque(string name, Vector2 size, float ppu) =>
+        CardArt.TitlePlaque(name, (int)(size.X * 0.5f), (int)(size.Y * 0.5f), ppu, CardArt.TitleViolet);
 
     /// <summary>A deep panel with a lighter rim and a faint shine along its top.</summary>
     private static Sprite DrawPanel(float ppu)

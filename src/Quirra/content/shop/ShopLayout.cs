@@ -24,10 +24,11 @@ public static class ShopLayout
     /// <summary>The card keeps this far from the window's top and bottom edges.</summary>
     public const float CardMargin = 16f;
 
-    public const float TitleTop = 18f;
-    public const float TitleHeight = 52f;
-    public const float TitleFontSize = 40f;
     public const float CloseSize = 52f;
+
+    /// <summary>The title's plaque: centred, and narrow enough to end short of the close button.</summary>
+    public const float PlaqueTop = 14f;
+    public static readonly Vector2 PlaqueSize = new(376f, 60f);
 
     public const float CoinsTop = 80f;
     public static readonly Vector2 CoinsSize = new(210f, 46f);
@@ -38,10 +39,13 @@ public static class ShopLayout
     public const float TabGap = 12f;
     public const float TabFontSize = 28f;
 
-    /// <summary>The lists' windows start below the tabs and keep this margin from the card's sides and bottom.</summary>
+    /// <summary>
+    /// The lists' windows start below the tabs and keep this margin from the card's sides and bottom; the
+    /// bottom one is the deeper, as the card's shadow lies under its face.
+    /// </summary>
     public const float PageTop = 204f;
     public const float PageSide = 12f;
-    public const float PageBottom = 18f;
+    public const float PageBottom = 34f;
 
     public const float ScrollbarWidth = 14f;
     public const float ScrollbarGap = 6f;

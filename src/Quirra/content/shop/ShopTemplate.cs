@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quirra.Content.Art;
 using Quirra.Content.Hud;
+using Quirra.Content.Screens;
 using Quirra.Content.Tutorial;
 using Quirra.InGameUI.PopUps;
 using Quirra.Menu.Shop;
@@ -59,9 +60,7 @@ public static class ShopTemplate
 
     private static Button Header(World world, SceneObject card, ShopController shop, ShopArt art, InterfaceArt ui, SharedAssets assets)
     {
-        ShopElements.Text(
-            world, card, "Title", ShopElements.Translate(world, ShopTextKeys.ShopTitle), ShopElements.Top, ShopElements.Top,
-            new Vector2(0f, -ShopLayout.TitleTop), new Vector2(300f, ShopLayout.TitleHeight), ShopLayout.TitleFontSize, ShopLayout.Ink, TextAlign.Center);
+        ScreenElements.TitlePlaque(world, card, ShopElements.Translate(world, ShopTextKeys.ShopTitle), ShopLayout.PlaqueSize, art.Plaque, ShopLayout.PlaqueTop);
 
         var close = ShopElements.PictureButton(
             world, card, "Close", art.Close, ShopElements.TopRight, ShopElements.TopRight, new Vector2(-14f, -14f),
