@@ -28,7 +28,8 @@ public static class ShopTemplate
         var root = ShopElements.Canvas(world, parent, Name);
         var dim = ShopElements.Dim(world, root);
         var card = ShopElements.Card(
-            world, root, "ShopCard", art.Card, new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(ShopLayout.CardWidth, -2f * ShopLayout.CardMargin));
+            world, root, "ShopCard", art.Card, new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(ShopLayout.CardWidth, -2f * ShopLayout.CardMargin),
+            assets.popUpSound);
 
         var shop = new ShopController
         {

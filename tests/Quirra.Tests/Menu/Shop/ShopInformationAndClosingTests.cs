@@ -15,6 +15,18 @@ public sealed class ShopInformationAndClosingTests : IDisposable
     public void Dispose() => screen.Dispose();
 
     [Fact]
+    public void The_shops_card_sounds_the_cards_whoop_once_as_it_grows_in()
+    {
+        var whoosh = new Quirra.Platform.Audio.AudioClip("pop-up", 8000, new float[80]);
+        screen.App.Assets.popUpSound.audioClip = whoosh;
+        screen.Host.Sounds.Clear();
+
+        screen.OpenShop();
+
+        Assert.Single(screen.Host.Sounds.Played, s => s.Clip == whoosh);
+    }
+
+    [Fact]
     public void An_items_icon_opens_its_description_and_any_press_closes_it_without_buying_what_lies_beneath()
     {
         var shop = screen.OpenShop();
