@@ -7,6 +7,7 @@ using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Services;
 using Quirra.Services.Desktop;
+using Quirra.Shell.Variables;
 
 namespace Quirra.Content.Services;
 
@@ -31,7 +32,7 @@ public static class LeaderboardScreenTemplate
     private static readonly ColorF BestBand = Tone.Hex(0xFFE7A3);
     private static readonly ColorF Rule = Tone.Hex(0xD9D6EE);
 
-    public static LeaderboardScreen Build(World world, SceneObject parent)
+    public static LeaderboardScreen Build(World world, SceneObject parent, AudioClipVariable? showSound)
     {
         var root = ServiceElements.Canvas(world, parent, Name, ServiceLayout.LeaderboardSortingOrder);
         var panel = UiElements.Stretched(world, root, "Panel");
@@ -90,6 +91,7 @@ public static class LeaderboardScreenTemplate
             medals = pictures.Medals,
             unlockedIcon = pictures.Unlocked,
             lockedIcon = pictures.Locked,
+            showSound = showSound,
         });
         var close = ServiceElements.Button(world, card, "Close", art.WideButtonBlue, ServiceTextKeys.LeaderboardClose, new Vector2(0f, -760f), new Vector2(280f, 76f));
         close.OnClick.Add(screen.Close);

@@ -37,7 +37,7 @@ public static class ServicesTemplate
 
         if (services.Social is LocalGameServices)
         {
-            LeaderboardScreenTemplate.Build(world, root);
+            LeaderboardScreenTemplate.Build(world, root, assets.popUpSound);
         }
 
         if (services.ShareSheet is PicturesShareSheet)

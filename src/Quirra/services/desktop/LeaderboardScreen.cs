@@ -4,6 +4,7 @@ using Quirra.Platform.Input;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Shell.Variables;
 
 namespace Quirra.Services.Desktop;
 
@@ -36,6 +37,9 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
     public Sprite? unlockedIcon;
     public Sprite? lockedIcon;
 
+    /// <summary>Heard as the card grows in, the game's other cards' whoop; none when unset.</summary>
+    public AudioClipVariable? showSound;
+
     private int shownRequest;
     private int shownAchievements = -1;
 
@@ -55,6 +59,10 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
         card.Transform.SetUniformScale(0.8f);
         World.Tweens.CancelAll(card);
         World.Tweens.Scale(card, 1f, 0.15f).SetUseRealTime();
+        if (showSound?.audioClip is { } clip)
+        {
+            World.Services.Sound.PlayUISound(clip);
+        }
     }
 
     public void Close()

@@ -88,6 +88,22 @@ public sealed class DesktopServiceScreensTests : IDisposable
         Assert.False(world.Named("SponsorCard").ActiveInHierarchy);
     }
 
+    [Fact]
+    public void The_leaderboard_sounds_the_cards_whoop_once_as_it_grows_in()
+    {
+        using var data = new TempFolder();
+        var social = new LocalGameServices(data.Path, new FixedWallClock(DateTime.UnixEpoch), new MemoryDebugLog(), "Ana") { SignInSeconds = 0.2f, PostSeconds = 0.2f };
+        using var world = new ServicesWorld(social: social);
+        var whoosh = new Quirra.Platform.Audio.AudioClip("pop-up", 8000, new float[80]);
+        world.Assets.popUpSound.audioClip = whoosh;
+
+        world.Social.LoginAddScoreAndShow(777);
+        world.Host.RunSeconds(1.5f);
+
+        Assert.True(world.Named("Panel").ActiveInHierarchy);
+        Assert.Single(world.Host.Sounds.Played, s => s.Clip == whoosh);
+    }
+
     [Theory]
     [MemberData(nameof(WindowSizes))]
     public void A_leaderboard_press_ends_on_the_local_leaderboard_with_the_score_and_the_unlocked_achievements(int width, int height)
