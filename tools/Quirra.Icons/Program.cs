@@ -1,5 +1,6 @@
 using Quirra.Content.Art.Icon;
 using Quirra.Icons;
+using Quirra.Platform.Rendering;
 
 // Paints the game's icon at the sizes desktops use and writes the files the build ships:
 //   src/Quirra.Desktop/icons/quirra.ico             the Windows program icon (16 to 256 pixels)

@@ -1,6 +1,7 @@
 using Quirra.Content.Localization;
-using Quirra.Platform.Services;
+using Quirra.Platform.Rendering;
 using Quirra.Platform.Services.Headless;
+using Quirra.Platform.Services;
 using Quirra.Services.Share;
 using Quirra.Tests.Services.Support;
 
@@ -88,7 +89,7 @@ public sealed class ScreenshotSharerTests
         {
             Count++;
             CapturedAfterDrawing = Drawn();
-            File.WriteAllBytes(path, RgbPngEncoder.EncodeSolid(2, 2, 9, 9, 9));
+            File.WriteAllBytes(path, PngEncoder.EncodeSolid(2, 2, 9, 9, 9));
             failure = string.Empty;
             return true;
         }

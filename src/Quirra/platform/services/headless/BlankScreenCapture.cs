@@ -1,3 +1,5 @@
+using Quirra.Platform.Rendering;
+
 namespace Quirra.Platform.Services.Headless;
 
 /// <summary>
@@ -17,7 +19,7 @@ public sealed class BlankScreenCapture(int width = 540, int height = 960) : IScr
         CaptureCount++;
         try
         {
-            File.WriteAllBytes(path, RgbPngEncoder.EncodeSolid(Width, Height, 0, 0, 0));
+            File.WriteAllBytes(path, PngEncoder.EncodeSolid(Width, Height, 0, 0, 0));
             failure = string.Empty;
             return true;
         }

@@ -2,41 +2,42 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
-namespace Quirra.Platform.Services.Headless;
+namespace Quirra.Platform.Rendering;
 
-/// <summary>The smallest honest PNG writer: 8-bit RGB, one deflated image stream, no filtering.</summary>
-public static class RgbPngEncoder
+/// <summary>
+/// The smallest honest PNG writer: 8-bit RGBA, one deflated image stream, no filtering. The game's own
+/// pictures (the program's icons, a headless run's blank screen) need no more.
+/// </summary>
+public static class PngEncoder
 {
     private static readonly byte[] Signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
     private static readonly uint[] CrcTable = BuildCrcTable();
 
-    /// <summary>An image of one colour.</summary>
-    public static byte[] EncodeSolid(int width, int height, byte red, byte green, byte blue)
+    /// <summary>A picture from its RGBA pixels, rows from the top.</summary>
+    public static byte[] Encode(int width, int height, byte[] rgba)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
-        var row = new byte[1 + (width * 3)];
-        for (var x = 0; x < width; x++)
+        if (rgba.Length != width * height * 4)
         {
-            row[1 + (x * 3)] = red;
-            row[2 + (x * 3)] = green;
-            row[3 + (x * 3)] = blue;
+            throw new ArgumentException("The pixels do not fill the picture.", nameof(rgba));
         }
 
         using var image = new MemoryStream();
-        using (var zlib = new ZLibStream(image, CompressionLevel.Optimal, leaveOpen: true))
+        using (var zlib = new ZLibStream(image, CompressionLevel.SmallestSize, leaveOpen: true))
         {
             for (var y = 0; y < height; y++)
             {
-                zlib.Write(row);
+                zlib.WriteByte(0); // no filter for this row
+                zlib.Write(rgba, y * width * 4, width * 4);
             }
         }
 
         var header = new byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
-        header[8] = 8;
-        header[9] = 2;
+        header[8] = 8; // bits per channel
+        header[9] = 6; // RGBA
 
         using var file = new MemoryStream();
         file.Write(Signature);
@@ -44,6 +45,20 @@ public static class RgbPngEncoder
         WriteChunk(file, "IDAT", image.ToArray());
         WriteChunk(file, "IEND", []);
         return file.ToArray();
+    }
+
+    /// <summary>An opaque picture of one colour.</summary>
+    public static byte[] EncodeSolid(int width, int height, byte red, byte green, byte blue)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        var rgba = new byte[width * height * 4];
+        for (var i = 0; i < rgba.Length; i += 4)
+        {
+            (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = (red, green, blue, 255);
+        }
+
+        return Encode(width, height, rgba);
     }
 
     private static void WriteChunk(Stream output, string type, ReadOnlySpan<byte> data)
