@@ -6,6 +6,7 @@ using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Platform.View;
 using Quirra.Tests.Content.Screens.Support;
+using static Quirra.Tests.Platform.UI.Support.ScreenBoxes;
 
 namespace Quirra.Tests.Content.Screens;
 
@@ -180,26 +181,5 @@ public sealed class ScreenLayoutTests
         }
 
         return obj;
-    }
-
-    private static bool Inside(ScreenRect box, ScreenRect outer) =>
-        box.X >= outer.X - 0.5f && box.Y >= outer.Y - 0.5f && box.XMax <= outer.XMax + 0.5f && box.YMax <= outer.YMax + 0.5f;
-
-    private static string Path(SceneObject obj) => obj.Parent is null ? obj.Name : Path(obj.Parent) + "/" + obj.Name;
-
-    private static ScreenRect Box(SceneObject obj)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        obj.GetComponent<RectTransform>()!.GetScreenCorners(corners);
-        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        foreach (var c in corners)
-        {
-            minX = MathF.Min(minX, c.X);
-            minY = MathF.Min(minY, c.Y);
-            maxX = MathF.Max(maxX, c.X);
-            maxY = MathF.Max(maxY, c.Y);
-        }
-
-        return new ScreenRect(minX, minY, maxX - minX, maxY - minY);
     }
 }

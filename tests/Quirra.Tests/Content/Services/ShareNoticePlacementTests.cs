@@ -7,6 +7,7 @@ using Quirra.Platform.View;
 using Quirra.Services.Desktop;
 using Quirra.Tests.Content.App.Support;
 using Quirra.Tests.Desktop;
+using static Quirra.Tests.Platform.UI.Support.ScreenBoxes;
 
 namespace Quirra.Tests.Content.Services;
 
@@ -56,15 +57,4 @@ public sealed class ShareNoticePlacementTests
             buttons.Clear();
         }
     }
-
-    private static ScreenRect Box(SceneObject obj)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        obj.GetComponent<RectTransform>()!.GetScreenCorners(corners);
-        var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
-        var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
-        return new ScreenRect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-    }
-
-    private static bool Overlap(ScreenRect a, ScreenRect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 }

@@ -4,6 +4,7 @@ using Quirra.InGameUI.Tutorial;
 using Quirra.Platform.UI;
 using Quirra.Platform.View;
 using Quirra.Tests.Gameplay.Tutorial.Support;
+using static Quirra.Tests.Platform.UI.Support.ScreenBoxes;
 
 namespace Quirra.Tests.Content.Tutorial;
 
@@ -83,18 +84,4 @@ public sealed class TutorialScreenLayoutTests
         game.Canvas.pointerInstance!.GetComponent<RectTransform>()!.GetScreenCorners(corners);
         return corners[0];
     }
-
-    private static ScreenRect Box(RectTransform rect)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        rect.GetScreenCorners(corners);
-        var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
-        var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
-        return new ScreenRect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-    }
-
-    private static bool Inside(ScreenRect box, ScreenRect screen) =>
-        box.X >= screen.X - 0.5f && box.Y >= screen.Y - 0.5f && box.XMax <= screen.XMax + 0.5f && box.YMax <= screen.YMax + 0.5f;
-
-    private static bool Overlap(ScreenRect a, ScreenRect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 }
