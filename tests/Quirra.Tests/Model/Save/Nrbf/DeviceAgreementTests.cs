@@ -26,17 +26,16 @@ public sealed class DeviceAgreementTests
     {
         var counts = new SortedDictionary<string, (int Files, int DeviceReads, int Agreed)>(StringComparer.Ordinal);
         var disagreements = new List<string>();
-        using (MemoryCeiling.Raise(DeviceSerializer.PhoneMemory))
+        // Each read raises its own ceiling over what the process holds at that moment, so the room a
+        // record is given does not shrink as the run goes on.
+        foreach (var record in DamagedRecords.All)
         {
-            foreach (var record in DamagedRecords.All)
+            var disagreement = DeviceComparison.Disagreement(record.Bytes, out var deviceReads);
+            var (files, reads, agreed) = counts.GetValueOrDefault(record.Kind);
+            counts[record.Kind] = (files + 1, reads + (deviceReads ? 1 : 0), agreed + (disagreement is null ? 1 : 0));
+            if (disagreement is not null)
             {
-                var disagreement = DeviceComparison.Disagreement(record.Bytes, out var deviceReads);
-                var (files, reads, agreed) = counts.GetValueOrDefault(record.Kind);
-                counts[record.Kind] = (files + 1, reads + (deviceReads ? 1 : 0), agreed + (disagreement is null ? 1 : 0));
-                if (disagreement is not null)
-                {
-                    disagreements.Add($"{record}: {disagreement} [{Around(record)}]");
-                }
+                disagreements.Add($"{record}: {disagreement} [{Around(record)}]");
             }
         }
 

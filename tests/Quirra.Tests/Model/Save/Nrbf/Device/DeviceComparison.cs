@@ -18,7 +18,7 @@ public static class DeviceComparison
         return (device, game.Record) switch
         {
             (null, null) => null,
-            (null, _) => $"the game reads it, the device refuses it ({deviceFailure?.GetType().Name}: {deviceFailure?.Message})",
+            (null, _) => $"the game reads it, the device refuses it ({deviceFailure?.GetType().Name}: {deviceFailure?.Message}; {deviceFailure?.InnerException?.GetType().Name})",
             (_, null) => $"the device reads it, the game refuses it ({game.Failure})",
             _ => Difference(device, game.Record),
         };
