@@ -23,13 +23,21 @@ internal static class ScreenElements
         Canvas(world, parent, name, ScreenLayout.SortingOrder, ScreenLayout.ReferenceResolution);
 
     /// <summary>A screen canvas at its own depth and layout size (the menu's screens are laid out at the menu's size).</summary>
-    public static SceneObject Canvas(World world, SceneObject? parent, string name, int sortingOrder, Vector2 referenceResolution)
+    /// <param name="catchPresses">
+    /// Whether the canvas itself keeps presses from what lies beneath. A canvas that stays in the scene while
+    /// it shows nothing (the services' banner, overlay, leaderboard and notice) leaves that to what it shows.
+    /// </param>
+    public static SceneObject Canvas(World world, SceneObject? parent, string name, int sortingOrder, Vector2 referenceResolution, bool catchPresses = true)
     {
         var obj = world.CreateObject(name, parent);
         obj.AddComponent(new Canvas { SortingOrder = sortingOrder });
         obj.AddComponent<RectTransform>();
         obj.AddComponent(new CanvasFitScaler { referenceResolution = referenceResolution });
-        obj.AddComponent(new Image { Color = ColorF.Clear });
+        if (catchPresses)
+        {
+            obj.AddComponent(new Image { Color = ColorF.Clear });
+        }
+
         return obj;
     }
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Quirra.Content.Hud;
+using Quirra.Content.Screens;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Services;
-using Quirra.Shell.Screen;
 
 namespace Quirra.Content.Services;
 
@@ -14,15 +14,12 @@ internal static class ServiceElements
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
     public static readonly Vector2 TopCentre = new(0.5f, 1f);
 
-    /// <summary>A screen canvas at the given order, its layout fitted whole into the window.</summary>
-    public static SceneObject Canvas(World world, SceneObject? parent, string name, int sortingOrder)
-    {
-        var obj = world.CreateObject(name, parent);
-        obj.AddComponent(new Canvas { SortingOrder = sortingOrder });
-        obj.AddComponent<RectTransform>();
-        obj.AddComponent(new CanvasFitScaler { referenceResolution = ServiceLayout.ReferenceResolution });
-        return obj;
-    }
+    /// <summary>
+    /// A screen canvas at the given order, laid out at the services' size and fitted whole into the window.
+    /// It stays in the scene while its screen is away, so it leaves catching presses to its cover.
+    /// </summary>
+    public static SceneObject Canvas(World world, SceneObject? parent, string name, int sortingOrder) =>
+        ScreenElements.Canvas(world, parent, name, sortingOrder, ServiceLayout.ReferenceResolution, catchPresses: false);
 
     /// <summary>A colour over the whole window that also keeps presses from reaching what lies beneath.</summary>
     public static SceneObject Cover(World world, SceneObject parent, string name, ColorF colour)
@@ -59,24 +56,12 @@ internal static class ServiceElements
         return text;
     }
 
-    /// <summary>A card's title: its translated words in white on a plaque across the top of the card.</summary>
+    /// <summary>A card's title on the screens' plaque, in the language shown whenever the card is.</summary>
     public static Text TitlePlaque(World world, SceneObject card, string key, float cardWidth, Sprite plaque)
     {
-        var size = ServiceLayout.PlaqueSize(cardWidth);
-        var obj = UiElements.Element(world, card, "TitlePlaque", TopCentre, new Vector2(0f, -ServiceLayout.PlaqueTop - (size.Y * 0.5f)), size);
-        obj.AddComponent(new Image { Sprite = plaque, RaycastTarget = false });
-        var words = UiElements.Element(world, obj, "Title", Centre, new Vector2(0f, size.Y * 0.04f), new Vector2(size.X - size.Y, size.Y * 0.7f));
-        var text = words.AddComponent(new Text
-        {
-            FontSize = ServiceLayout.PlaqueFontSize,
-            MinFontSize = ServiceLayout.PlaqueFontSize * 0.5f,
-            BestFit = true,
-            Wrap = false,
-            Alignment = TextAlign.Center,
-            Color = ColorF.White,
-            RaycastTarget = false,
-        });
-        words.AddComponent(new TranslatedText { key = key });
+        var text = ScreenElements.TitlePlaque(
+            world, card, world.Services.Localization.GetText(key), ServiceLayout.PlaqueSize(cardWidth), plaque, ServiceLayout.PlaqueTop);
+        text.SceneObject.AddComponent(new TranslatedText { key = key });
         return text;
     }
 

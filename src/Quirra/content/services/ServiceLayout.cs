@@ -42,7 +42,6 @@ public static class ServiceLayout
     public const float PlaqueTop = 18f;
     public const float PlaqueHeight = 68f;
     public const float PlaqueInset = 20f;
-    public const float PlaqueFontSize = 34f;
 
     public static Vector2 PlaqueSize(float cardWidth) => new(cardWidth - (2f * PlaqueInset), PlaqueHeight);
     public static readonly Vector2 WideButtonSize = new(300f, 84f);
