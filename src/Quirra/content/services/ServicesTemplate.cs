@@ -31,7 +31,7 @@ public static class ServicesTemplate
         if (services.Advertising is LocalAdvertising)
         {
             var banner = BannerTemplate.Build(world, root);
-            var card = SponsorCardTemplate.Build(world, root);
+            var card = SponsorCardTemplate.Build(world, root, assets.popUpSound);
             root.AddComponent(new LocalAdvertisingView { banner = banner, card = card });
         }
 

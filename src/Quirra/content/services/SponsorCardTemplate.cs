@@ -5,6 +5,7 @@ using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Services.Desktop;
+using Quirra.Shell.Variables;
 
 namespace Quirra.Content.Services;
 
@@ -16,7 +17,8 @@ public static class SponsorCardTemplate
 {
     public const string Name = "SponsorCard";
 
-    public static SponsorCard Build(World world, SceneObject parent)
+    /// <param name="showSound">Heard as the card grows in: the whoop of the game's other cards.</param>
+    public static SponsorCard Build(World world, SceneObject parent, AudioClipVariable? showSound)
     {
         var root = ServiceElements.Canvas(world, parent, Name, ServiceLayout.SponsorSortingOrder);
         ServiceElements.Cover(world, root, "Cover", ServiceLayout.DeepDim);
@@ -42,7 +44,7 @@ public static class SponsorCardTemplate
             RaycastTarget = false,
         });
 
-        var sponsor = root.AddComponent(new SponsorCard { countdown = countdown, progress = progress });
+        var sponsor = root.AddComponent(new SponsorCard { card = card, countdown = countdown, progress = progress, showSound = showSound });
         var skip = ServiceElements.Button(world, card, "Skip", art.Interface.WideButtonBlue, ServiceTextKeys.SponsorSkip, new Vector2(0f, -515f), ServiceLayout.WideButtonSize);
         skip.OnClick.Add(sponsor.Skip);
         root.SetActive(false);

@@ -2,18 +2,24 @@ using System.Globalization;
 using Quirra.Platform.Input;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Shell.Variables;
 
 namespace Quirra.Services.Desktop;
 
 /// <summary>
 /// The desktop's rewarded advert: a card over the whole window that counts down the seconds left (and
 /// fills a bar as they pass), with a skip control that ends it without the reward. While it shows it holds
-/// the back key, which skips it as the control does: nothing under the card moves.
+/// the back key, which skips it as the control does: nothing under the card moves. It grows in with the
+/// game's other cards' whoop each time it is shown.
 /// </summary>
 public sealed class SponsorCard : Component, IBackKeyHandler
 {
+    public SceneObject card = null!;
     public Text countdown = null!;
     public Image progress = null!;
+
+    /// <summary>Heard as the card grows in; none when unset.</summary>
+    public AudioClipVariable? showSound;
 
     private int shownSeconds = -1;
 
@@ -41,6 +47,15 @@ public sealed class SponsorCard : Component, IBackKeyHandler
     {
         shownSeconds = -1;
         this.TakeBackKey();
+
+        // It grows by its own tween, as the leaderboard's card does, on the real clock like the advert.
+        card.Transform.SetUniformScale(0.8f);
+        World.Tweens.CancelAll(card);
+        World.Tweens.Scale(card, 1f, 0.15f).SetUseRealTime();
+        if (showSound?.audioClip is { } clip)
+        {
+            World.Services.Sound.PlayUISound(clip);
+        }
     }
 
     protected internal override void OnDisable() => this.ReleaseBackKey();

@@ -104,6 +104,32 @@ public sealed class DesktopServiceScreensTests : IDisposable
         Assert.Single(world.Host.Sounds.Played, s => s.Clip == whoosh);
     }
 
+    [Fact]
+    public void The_sponsor_card_grows_in_with_the_cards_whoop_each_time_it_is_shown()
+    {
+        using var world = new ServicesWorld(advertising: QuickAds());
+        var whoosh = new Quirra.Platform.Audio.AudioClip("pop-up", 8000, new float[80]);
+        world.Assets.popUpSound.audioClip = whoosh;
+        world.Host.RunSeconds(0.5f);
+        Assert.DoesNotContain(world.Host.Sounds.Played, s => s.Clip == whoosh);
+
+        world.Ads.ShowRewardedVideo();
+        world.Host.RunFrames(2);
+        var card = world.Named("SponsorCard").FindChild("Card")!;
+        Assert.InRange(card.Transform.ScaleX, 0.8f, 0.99f);
+        world.Host.RunSeconds(0.3f);
+        Assert.Equal(1f, card.Transform.ScaleX, 3);
+        Assert.Single(world.Host.Sounds.Played, s => s.Clip == whoosh);
+
+        world.Click(world.Named("Skip").GetComponent<Button>()!);
+        world.Host.RunSeconds(0.3f);
+        world.Ads.ShowRewardedVideo();
+        world.Host.RunSeconds(0.5f);
+
+        Assert.True(world.Named("SponsorCard").ActiveInHierarchy);
+        Assert.Equal(2, world.Host.Sounds.Played.Count(s => s.Clip == whoosh));
+    }
+
     [Theory]
     [MemberData(nameof(WindowSizes))]
     public void A_leaderboard_press_ends_on_the_local_leaderboard_with_the_score_and_the_unlocked_achievements(int width, int height)
