@@ -233,15 +233,15 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler
     public void OnBackKey() => onBackKey.Invoke();
 
     /// <summary>
-    /// Pivot and anchors on the same point of the safe area and the text's place from there; the words
-    /// keep to the same side of their box, so a bottom-left title starts at the left edge.
+    /// Pivot and anchors on the same point of the safe area and the text's place from there. The words
+    /// stand in the middle of their panel's height; a bottom-left title starts at the panel's left edge.
     /// </summary>
     private void LayOut(TutorialText text, int position)
     {
         var (point, offset, alignment) = position switch
         {
-            LEFTBOTTOM => (Vector2.Zero, LeftBottomPosition, TextAlign.BottomLeft),
-            TOPCENTER => (new Vector2(0.5f, 1f), TopCenterPosition, TextAlign.Top),
+            LEFTBOTTOM => (Vector2.Zero, LeftBottomPosition, TextAlign.Left),
+            TOPCENTER => (new Vector2(0.5f, 1f), TopCenterPosition, TextAlign.Center),
             _ => (new Vector2(0.5f, 0.5f), Vector2.Zero, TextAlign.Center),
         };
         text.SetAlignment(alignment);

@@ -35,9 +35,9 @@ public sealed class TutorialCanvasTests : IDisposable
     }
 
     [Theory]
-    [InlineData(TutorialCanvas.LEFTBOTTOM, 0f, 0f, 14f, 167f, TextAlign.BottomLeft)]
+    [InlineData(TutorialCanvas.LEFTBOTTOM, 0f, 0f, 14f, 167f, TextAlign.Left)]
     [InlineData(TutorialCanvas.CENTER, 0.5f, 0.5f, 0f, 0f, TextAlign.Center)]
-    [InlineData(TutorialCanvas.TOPCENTER, 0.5f, 1f, 0f, -260f, TextAlign.Top)]
+    [InlineData(TutorialCanvas.TOPCENTER, 0.5f, 1f, 0f, -260f, TextAlign.Center)]
     [InlineData(7, 0.5f, 0.5f, 0f, 0f, TextAlign.Center)]
     public void A_text_is_laid_out_by_its_position(int position, float pointX, float pointY, float x, float y, TextAlign alignment)
     {
