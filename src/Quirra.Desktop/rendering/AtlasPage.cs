@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Quirra.Desktop.Rendering;
@@ -16,9 +17,18 @@ internal sealed unsafe class AtlasPage : IDisposable
     {
         packer = new SkylinePacker(width, height);
         // Cleared to transparent: the smallest mipmap levels mix the whole page, empty parts included.
-        var blank = Raylib.GenImageColor(width, height, Color.Blank);
-        texture = Raylib.LoadTextureFromImage(blank);
-        Raylib.UnloadImage(blank);
+        // (Zeroed memory from the system rather than a filled image: the system hands it out cleared.)
+        var bytes = (nuint)width * (nuint)height * 4;
+        var blank = new Image { Data = NativeMemory.AllocZeroed(bytes), Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        try
+        {
+            texture = Raylib.LoadTextureFromImage(blank);
+        }
+        finally
+        {
+            NativeMemory.Free(blank.Data);
+        }
+
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         // A white patch for raylib's shape drawing: a fill next to this page's sprites needs no switch.
         TryAdd([255, 255, 255, 255], 1, 1, scratch, out var white);

@@ -13,10 +13,12 @@ public static unsafe class WindowIcon
     /// <summary>Sizes that all come from one painting (each divides it), so the icon costs one bubble at start.</summary>
     public static readonly int[] Sizes = [16, 32, 64, 128];
 
+    /// <summary>Paints the pictures; it needs no window, so it can run on a worker thread while the window opens.</summary>
+    public static byte[][] Paint() => AppIconPainter.PaintAll(Sizes);
+
     /// <summary>Call once the window is open; raylib hands copies of the pictures to the window system.</summary>
-    public static void Apply()
+    public static void Apply(byte[][] pictures)
     {
-        var pictures = AppIconPainter.PaintAll(Sizes);
         var handles = pictures.Select(p => GCHandle.Alloc(p, GCHandleType.Pinned)).ToArray();
         try
         {

@@ -55,10 +55,13 @@ public sealed class WindowRun
             return 1;
         }
 
-        // The pictures and sounds are made on other threads while the window opens.
+        // The pictures, the sounds, the font, the icon and the game's world are made on other threads
+        // while the window opens.
+        RaylibLogBridge.Install(log);
         var content = ContentPreparation.Start();
         var glyphs = Task.Run(GameFont.Rasterize);
-        RaylibLogBridge.Install(log);
+        var icon = Task.Run(WindowIcon.Paint);
+        var game = WindowGame.Start(options, folders, log, seed, systemLanguage, content);
         var wanted = placements.Load() ?? WindowPlacement.Default;
         if (options.WindowWidth is { } width && options.WindowHeight is { } height)
         {
@@ -74,6 +77,7 @@ public sealed class WindowRun
         if (!Raylib.IsWindowReady())
         {
             log.LogError("Cannot open a window (see raylib's messages above); --headless runs without one.");
+            LetGo(game);
             return 1;
         }
 
@@ -85,7 +89,7 @@ public sealed class WindowRun
         {
             // Escape is the game's back key, never a way out of the program.
             Raylib.SetExitKey(KeyboardKey.Null);
-            WindowIcon.Apply();
+            WindowIcon.Apply(icon.GetAwaiter().GetResult());
             MouseButtonCapture.Install(log);
             Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
             Place(wanted);
@@ -97,7 +101,7 @@ public sealed class WindowRun
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Backdrop);
             Raylib.EndDrawing();
-            return Loop(seed, systemLanguage, content, glyphs);
+            return Loop(game, glyphs);
         }
         finally
         {
@@ -107,52 +111,41 @@ public sealed class WindowRun
         }
     }
 
+    /// <summary>Without a window the game is not played: its building ends and its audio device closes.</summary>
+    private static void LetGo(Task<WindowGame> game)
+    {
+        try
+        {
+            game.GetAwaiter().GetResult().Dispose();
+        }
+        catch (Exception)
+        {
+            // The window's failure is the one worth reporting; the game's building is moot without it.
+        }
+    }
+
     private void RequestClose(PosixSignalContext context)
     {
         context.Cancel = true;
         Volatile.Write(ref closeRequested, true);
     }
 
-    private int Loop(int seed, string systemLanguage, Task content, Task<FontRaster?> glyphs)
+    private int Loop(Task<WindowGame> game, Task<FontRaster?> glyphs)
     {
         log.Log($"Start-up: window open at {ProcessClock.SinceStartMs():0} ms.");
         using var font = GameFont.Load(log, glyphs.GetAwaiter().GetResult());
         log.Log($"Start-up: font ready at {ProcessClock.SinceStartMs():0} ms.");
         var parking = new PixelParking();
         using var textures = new TextureCache(parking: parking);
-        using var audio = RaylibSoundBackend.Create(log);
-        log.Log($"Start-up: audio ready at {ProcessClock.SinceStartMs():0} ms.");
         var texts = new TextCache();
         var measurer = new FontTextMeasurer(font, texts);
         var stats = new FrameStats();
         var overlay = new StatsOverlay(stats, font);
         using var fadedTexts = new FadedTextLayer();
         var renderer = new DrawListRenderer(textures, font, texts, stats.Counters, fadedTexts);
-        var sound = new SoundManager(audio);
-        audio.Attach(sound);
-        var clock = new SystemWallClock();
-        var standIns = DesktopServices.Create(options, folders, clock, log);
-        var world = new World(
-            new PlatformServices
-            {
-                Sound = sound,
-                Preferences = new FilePreferenceStore(folders.PersistentDataPath, log),
-                Folders = folders,
-                Log = log,
-                WallClock = clock,
-                Localization = GameSetup.CreateLocalization(systemLanguage),
-                SystemLanguage = systemLanguage,
-                AskedLanguage = options.Language,
-                Advertising = standIns.Advertising,
-                Social = standIns.Social,
-                ShareSheet = standIns.ShareSheet,
-                ScreenCapture = new RaylibScreenCapture(),
-            },
-            seed);
-        content.GetAwaiter().GetResult();
-        log.Log($"Start-up: content ready at {ProcessClock.SinceStartMs():0} ms.");
-        GameStartup.Start(world, options.Autoplay);
-        log.Log($"Start-up: game built at {ProcessClock.SinceStartMs():0} ms.");
+        using var started = game.GetAwaiter().GetResult();
+        var world = started.World;
+        var audio = started.Audio;
 
         var builder = new DrawListBuilder(measurer);
         var drawList = new DrawList();

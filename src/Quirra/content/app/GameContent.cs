@@ -6,6 +6,7 @@ using Quirra.Content.Catalogue;
 using Quirra.Content.Game.Bubbles;
 using Quirra.Content.Hud;
 using Quirra.Content.Menu;
+using Quirra.Content.Services;
 using Quirra.Model;
 using Quirra.Model.Artwork;
 using Quirra.Model.Items;
@@ -58,7 +59,7 @@ public sealed class GameContent
     /// </summary>
     public static GameContent Prepare(PieceRunner run)
     {
-        run([() => GameArt.PrepareShared(run), () => _ = SharedSounds.Value, () => _ = SharedMenu.Value, PaintFirstBackground]);
+        run([() => GameArt.PrepareShared(run), () => _ = SharedSounds.Value, () => _ = SharedMenu.Value, PaintFirstBackground, () => _ = ServiceArt.Shared]);
         return Shared;
     }
 

@@ -1,0 +1,77 @@
+using Quirra.Content.App;
+using Quirra.Desktop.Audio;
+using Quirra.Desktop.Cli;
+using Quirra.Desktop.Diagnostics;
+using Quirra.Desktop.Services;
+using Quirra.Platform.Audio;
+using Quirra.Platform.Scene;
+using Quirra.Platform.Services;
+using Quirra.Platform.Storage;
+
+namespace Quirra.Desktop.Hosting;
+
+/// <summary>
+/// The game of a window run: its world with the persistent scene and the menu in it, and the audio
+/// device it plays through. It is built on a worker thread while the window opens: building it makes
+/// no window or graphics call (the game library has none, and the stand-in services and the screen
+/// capture touch the window only when used), and raylib keeps its audio device apart from its window.
+/// The window's thread takes the game over once the task has ended, and steps it from then on.
+/// </summary>
+public sealed class WindowGame : IDisposable
+{
+    private WindowGame(World world, IDesktopSoundBackend audio)
+    {
+        World = world;
+        Audio = audio;
+    }
+
+    public World World { get; }
+
+    public IDesktopSoundBackend Audio { get; }
+
+    /// <summary>Opens the audio device and builds the world once the content is ready, on a worker thread.</summary>
+    public static Task<WindowGame> Start(DesktopOptions options, IDataFolders folders, IDebugLog log, int seed, string systemLanguage, Task content) =>
+        Task.Run(() => Build(options, folders, log, seed, systemLanguage, content));
+
+    public void Dispose() => Audio.Dispose();
+
+    private static WindowGame Build(DesktopOptions options, IDataFolders folders, IDebugLog log, int seed, string systemLanguage, Task content)
+    {
+        var audio = RaylibSoundBackend.Create(log);
+        log.Log($"Start-up: audio ready at {ProcessClock.SinceStartMs():0} ms.");
+        try
+        {
+            var sound = new SoundManager(audio);
+            audio.Attach(sound);
+            var clock = new SystemWallClock();
+            var standIns = DesktopServices.Create(options, folders, clock, log);
+            var world = new World(
+                new PlatformServices
+                {
+                    Sound = sound,
+                    Preferences = new FilePreferenceStore(folders.PersistentDataPath, log),
+                    Folders = folders,
+                    Log = log,
+                    WallClock = clock,
+                    Localization = GameSetup.CreateLocalization(systemLanguage),
+                    SystemLanguage = systemLanguage,
+                    AskedLanguage = options.Language,
+                    Advertising = standIns.Advertising,
+                    Social = standIns.Social,
+                    ShareSheet = standIns.ShareSheet,
+                    ScreenCapture = new RaylibScreenCapture(),
+                },
+                seed);
+            content.GetAwaiter().GetResult();
+            log.Log($"Start-up: content ready at {ProcessClock.SinceStartMs():0} ms.");
+            GameStartup.Start(world, options.Autoplay);
+            log.Log($"Start-up: game built at {ProcessClock.SinceStartMs():0} ms.");
+            return new WindowGame(world, audio);
+        }
+        catch
+        {
+            audio.Dispose();
+            throw;
+        }
+    }
+}
