@@ -28,16 +28,30 @@ public sealed class PixelParking
         var distinct = new HashSet<Sprite>(sprites, ReferenceEqualityComparer.Instance);
         Parallel.ForEach(distinct, sprite =>
         {
+            if (sprite.PixelsReleased || parked.ContainsKey(sprite))
+            {
+                return;
+            }
+
+            // Painted (a sprite painted when first needed is painted here) and packed outside the lock,
+            // side by side; the lock only guards the hand-over, and a sprite the texture cache took
+            // meanwhile is left to it.
+            var pixels = sprite.Pixels;
+            if (pixels.Length == 0)
+            {
+                return;
+            }
+
+            var packed = Pack(pixels);
             lock (gate)
             {
-                if (sprite.PixelsReleased || sprite.Pixels.Length == 0 || parked.ContainsKey(sprite))
+                if (sprite.PixelsReleased || parked.ContainsKey(sprite) || !ReferenceEquals(sprite.Pixels, pixels))
                 {
                     return;
                 }
 
-                var packed = Pack(sprite.Pixels);
                 parked[sprite] = packed;
-                Interlocked.Add(ref rawBytes, sprite.Pixels.Length);
+                Interlocked.Add(ref rawBytes, pixels.Length);
                 Interlocked.Add(ref packedBytes, packed.Length);
                 sprite.ReleasePixels();
             }

@@ -94,10 +94,16 @@ public sealed class GameArt
 
     public static GameArt Build() => Build(Pieces.InTurn);
 
+    private static Sprite Later(string name, int width, int height, float pixelsPerUnit, Func<Sprite> paint) =>
+        Sprite.Later(name, width, height, pixelsPerUnit, paint);
+
+    private static Sprite Rendered(LayerStack recorded, string name, float pixelsPerUnit, Func<string, Sprite> render) =>
+        Sprite.Later(name, recorded.Width, recorded.Height, pixelsPerUnit, () => render(name));
+
     /// <summary>
-    /// Paints the set in two batches of independent pieces: first the shared layer recordings, the icons
-    /// and the interface, then each colour from the recordings. The pictures are the same however the
-    /// pieces are run.
+    /// Paints the set: the shared layer recordings and the interface as independent pieces, then each
+    /// colour's pictures and the item icons as sprites painted when first needed (<see cref="Sprite.Later"/>).
+    /// The pictures are the same however the pieces are run and whenever they are painted.
     /// </summary>
     public static GameArt Build(PieceRunner run)
     {
@@ -113,16 +119,18 @@ public sealed class GameArt
             () => body = BubbleBodyPainter.Record(ArtSizes.Bubble),
             () => title = TitlePainter.Record(ArtSizes.TitleWidth, ArtSizes.TitleHeight),
             () => (droplet, sparkle, ring) = (PopEffectPainter.RecordDroplet(ArtSizes.PopDroplet), PopEffectPainter.RecordSparkle(ArtSizes.PopSparkle), PopEffectPainter.RecordRing(ArtSizes.PopRing)),
-            () => heart = HeartIcon.PaintItem("item-heart", icon, world),
-            () => bomb = BombIcon.Paint("item-bomb", icon, world),
-            () => multiplier = MultiplierIcon.Paint("item-score-multiplier", icon, world),
-            () => slowTime = HourglassIcon.Paint("item-slow-time", icon, world),
-            () => freeze = SnowflakeIcon.Paint("item-freeze", icon, world),
-            () => shield = ShieldIcon.Paint("item-immunity", icon, world),
-            () => clover = CloverIcon.Paint("item-extra-luck", icon, world),
-            () => wild = WildBubblePainter.Paint("bubble-wild", ArtSizes.Bubble, world),
             () => ui = InterfaceArt.Build(),
         };
+
+        // Not on the menu: painted when first needed (a host paints them on a worker once the menu is up).
+        heart = Later("item-heart", icon, icon, world, () => HeartIcon.PaintItem("item-heart", icon, world));
+        bomb = Later("item-bomb", icon, icon, world, () => BombIcon.Paint("item-bomb", icon, world));
+        multiplier = Later("item-score-multiplier", icon, icon, world, () => MultiplierIcon.Paint("item-score-multiplier", icon, world));
+        slowTime = Later("item-slow-time", icon, icon, world, () => HourglassIcon.Paint("item-slow-time", icon, world));
+        freeze = Later("item-freeze", icon, icon, world, () => SnowflakeIcon.Paint("item-freeze", icon, world));
+        shield = Later("item-immunity", icon, icon, world, () => ShieldIcon.Paint("item-immunity", icon, world));
+        clover = Later("item-extra-luck", icon, icon, world, () => CloverIcon.Paint("item-extra-luck", icon, world));
+        wild = Later("bubble-wild", ArtSizes.Bubble, ArtSizes.Bubble, world, () => WildBubblePainter.Paint("bubble-wild", ArtSizes.Bubble, world));
         for (var i = 0; i < kinds.Length; i++)
         {
             var index = i;
@@ -131,33 +139,27 @@ public sealed class GameArt
 
         run(first);
 
+        // Each colour's pictures are quick to render from the recordings, and only one colour is on the
+        // menu: each is rendered when first needed.
         ColorArt Paint(BubbleColour colour)
         {
             var key = colour.Name.ToLowerInvariant();
+            var bleed = PopEffectPainter.Bleed(colour);
             return new ColorArt
             {
                 Colour = colour,
-                Body = BubbleBodyPainter.Render(body, $"bubble-{key}", colour, world),
+                Body = Rendered(body, $"bubble-{key}", world, name => BubbleBodyPainter.Render(body, name, colour, world)),
                 Shapes = shapes
-                    .Select((stack, i) => ShapePicturePainter.Render(stack, $"shape-{key}-{((BubbleShapeKind)i).ToString().ToLowerInvariant()}", colour, world))
+                    .Select((stack, i) => Rendered(stack, $"shape-{key}-{((BubbleShapeKind)i).ToString().ToLowerInvariant()}", world, name => ShapePicturePainter.Render(stack, name, colour, world)))
                     .ToArray(),
-                Title = TitlePainter.Render(title, $"title-{key}", colour, ArtSizes.InterfacePixelsPerUnit),
-                PopDroplet = droplet.Render($"pop-droplet-{key}", colour, world, PopEffectPainter.Bleed(colour)),
-                PopSparkle = sparkle.Render($"pop-sparkle-{key}", colour, world, PopEffectPainter.Bleed(colour)),
-                PopRing = ring.Render($"pop-ring-{key}", colour, world, PopEffectPainter.Bleed(colour)),
+                Title = Rendered(title, $"title-{key}", ArtSizes.InterfacePixelsPerUnit, name => TitlePainter.Render(title, name, colour, ArtSizes.InterfacePixelsPerUnit)),
+                PopDroplet = Rendered(droplet, $"pop-droplet-{key}", world, name => droplet.Render(name, colour, world, bleed)),
+                PopSparkle = Rendered(sparkle, $"pop-sparkle-{key}", world, name => sparkle.Render(name, colour, world, bleed)),
+                PopRing = Rendered(ring, $"pop-ring-{key}", world, name => ring.Render(name, colour, world, bleed)),
             };
         }
 
-        var colours = Palette.Common.Append(Palette.Immunity).ToArray();
-        var painted = new ColorArt[colours.Length];
-        var second = new Action[colours.Length];
-        for (var i = 0; i < colours.Length; i++)
-        {
-            var index = i;
-            second[i] = () => painted[index] = Paint(colours[index]);
-        }
-
-        run(second);
+        var painted = Palette.Common.Append(Palette.Immunity).Select(Paint).ToArray();
 
         var icons = new Dictionary<string, Sprite>
         {

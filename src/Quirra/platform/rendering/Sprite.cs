@@ -6,9 +6,15 @@ namespace Quirra.Platform.Rendering;
 /// An image made in code: RGBA, 8 bits a channel, straight alpha, rows from the top. The desktop host
 /// uploads it as a texture the first time it is drawn (and again when <see cref="Version"/> changes),
 /// and then lets go of its pixels (<see cref="ReleasePixels"/>).
+/// A sprite may also be painted later (<see cref="Later"/>): its size and placement are known at
+/// once, so the scene can be built with it, and its pixels are painted the first time they are read.
 /// </summary>
 public sealed class Sprite
 {
+    private readonly Lock? paintGate;
+    private byte[]? pixels;
+    private Func<Sprite>? painter;
+
     public Sprite(string name, int width, int height, byte[] pixels, float pixelsPerUnit = 100f)
     {
         if (pixels.Length != width * height * 4)
@@ -19,9 +25,27 @@ public sealed class Sprite
         Name = name;
         Width = width;
         Height = height;
-        Pixels = pixels;
+        this.pixels = pixels;
         PixelsPerUnit = pixelsPerUnit;
     }
+
+    private Sprite(string name, int width, int height, float pixelsPerUnit, Func<Sprite> paint)
+    {
+        Name = name;
+        Width = width;
+        Height = height;
+        PixelsPerUnit = pixelsPerUnit;
+        painter = paint;
+        paintGate = new Lock();
+    }
+
+    /// <summary>
+    /// A sprite of the given size whose pixels <paramref name="paint"/> makes the first time they are
+    /// read, from whichever thread reads them first (once; other readers wait for it). What is painted
+    /// must have the size, scale, pivot and mipmap choice declared here.
+    /// </summary>
+    public static Sprite Later(string name, int width, int height, float pixelsPerUnit, Func<Sprite> paint) =>
+        new(name, width, height, pixelsPerUnit, paint);
 
     public string Name { get; }
 
@@ -29,8 +53,11 @@ public sealed class Sprite
 
     public int Height { get; }
 
-    /// <summary>The pixels; empty once <see cref="ReleasePixels"/> let them go.</summary>
-    public byte[] Pixels { get; private set; }
+    /// <summary>The pixels (painted now if they are still to be); empty once <see cref="ReleasePixels"/> let them go.</summary>
+    public byte[] Pixels => Volatile.Read(ref pixels) ?? Paint();
+
+    /// <summary>False while the pixels of a sprite made by <see cref="Later"/> are still to be painted.</summary>
+    public bool IsPainted => Volatile.Read(ref pixels) is not null;
 
     /// <summary>True once the pixels were let go.</summary>
     public bool PixelsReleased { get; private set; }
@@ -61,8 +88,42 @@ public sealed class Sprite
     /// </summary>
     public void ReleasePixels()
     {
-        Pixels = [];
+        if (paintGate is null)
+        {
+            Volatile.Write(ref pixels, []);
+        }
+        else
+        {
+            lock (paintGate)
+            {
+                painter = null;
+                Volatile.Write(ref pixels, []);
+            }
+        }
+
         PixelsReleased = true;
+    }
+
+    private byte[] Paint()
+    {
+        lock (paintGate!)
+        {
+            if (pixels is { } painted)
+            {
+                return painted;
+            }
+
+            var made = painter!();
+            if (made.Width != Width || made.Height != Height || made.PixelsPerUnit != PixelsPerUnit || made.Pivot != Pivot || made.Mipmaps != Mipmaps)
+            {
+                throw new InvalidOperationException(
+                    $"{Name} was declared {Width}x{Height} at {PixelsPerUnit} pixels a unit (pivot {Pivot}, mipmaps {Mipmaps}) but painted {made.Width}x{made.Height} at {made.PixelsPerUnit} (pivot {made.Pivot}, mipmaps {made.Mipmaps}).");
+            }
+
+            painter = null;
+            Volatile.Write(ref pixels, made.Pixels);
+            return made.Pixels;
+        }
     }
 
     public override string ToString() => Name;

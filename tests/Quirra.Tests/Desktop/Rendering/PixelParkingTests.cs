@@ -21,8 +21,11 @@ public class PixelParkingTests
             return new Sprite(name, side, side, pixels);
         }
 
-        var sprites = new[] { Picture("a", 64), Picture("b", 32), Picture("c", 1) };
-        var originals = sprites.Select(s => s.Pixels.ToArray()).ToArray();
+        // One still to be painted: parking paints it (on the parking's thread) and parks what it painted.
+        var late = Picture("late", 24);
+        var sprites = new[] { Picture("a", 64), Picture("b", 32), Picture("c", 1), Sprite.Later("late", 24, 24, late.PixelsPerUnit, () => late) };
+        var originals = sprites[..^1].Select(s => s.Pixels.ToArray()).Append(late.Pixels.ToArray()).ToArray();
+        Assert.False(sprites[^1].IsPainted);
         var drawn = Picture("drawn", 16);
         drawn.ReleasePixels();
         var parking = new PixelParking();

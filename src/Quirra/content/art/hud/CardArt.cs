@@ -25,7 +25,15 @@ public static class CardArt
     public static readonly ColorF TitleOrange = Tone.Hex(0xF08A12);
 
     /// <summary>A card <paramref name="width"/> by <paramref name="height"/> pixels, its shadow inside the picture.</summary>
-    public static Sprite Card(string name, int width, int height, float pixelsPerUnit)
+    /// <remarks>Painted when first needed: a screen's card is made with the scene, but shown only when the screen opens.</remarks>
+    public static Sprite Card(string name, int width, int height, float pixelsPerUnit) =>
+        Sprite.Later(name, width, height, pixelsPerUnit, () => PaintCard(name, width, height, pixelsPerUnit));
+
+    /// <summary>A plaque <paramref name="width"/> by <paramref name="height"/> pixels in <paramref name="colour"/>, painted when first needed.</summary>
+    public static Sprite TitlePlaque(string name, int width, int height, float pixelsPerUnit, ColorF colour) =>
+        Sprite.Later(name, width, height, pixelsPerUnit, () => PaintTitlePlaque(name, width, height, pixelsPerUnit, colour));
+
+    private static Sprite PaintCard(string name, int width, int height, float pixelsPerUnit)
     {
         var unit = Math.Min(width, height) * 0.5f;
         var canvas = new PaintCanvas(width, height, unit);
@@ -46,7 +54,7 @@ public static class CardArt
     }
 
     /// <summary>A title plaque of the given colour: a rounded band, lighter at the top, with a gloss and an outline.</summary>
-    public static Sprite TitlePlaque(string name, int width, int height, float pixelsPerUnit, ColorF colour)
+    private static Sprite PaintTitlePlaque(string name, int width, int height, float pixelsPerUnit, ColorF colour)
     {
         var unit = height * 0.5f;
         var canvas = new PaintCanvas(width, height, unit);
