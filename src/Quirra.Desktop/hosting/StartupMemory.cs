@@ -34,6 +34,7 @@ public static class StartupMemory
         var before = ProcessClock.ResidentMiB();
         var start = Stopwatch.GetTimestamp();
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeapTrim.Trim();
         var (raw, packed) = parking.Sizes;
         log.Log($"Start-up memory given back: pictures not drawn yet parked ({raw / 1048576.0:0.0} MiB in {packed / 1048576.0:0.0} MiB); {before:0} MiB resident before, {ProcessClock.ResidentMiB():0} MiB after ({Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms).");
     }
