@@ -20,6 +20,15 @@ public sealed class TutorialArt
         (int)(TutorialLayout.PanelSize.Y * 2f),
         ArtSizes.InterfacePixelsPerUnit));
 
+    /// <summary>The tutorial's item card, drawn halfway between its narrowest and widest proportions.</summary>
+    private static readonly Lazy<Sprite> ItemCardSprite = new(() => PanelArt.PopUpCard(
+        "item-card",
+        (int)((TutorialLayout.ItemCardSize.X + TutorialLayout.ItemCardWidest) * 0.5f * 2f),
+        (int)(TutorialLayout.ItemCardSize.Y * 2f),
+        ArtSizes.InterfacePixelsPerUnit));
+
+    private static readonly Lazy<Sprite> PageDotSprite = new(PaintDot);
+
     private static readonly Lazy<Sprite> ArrowSprite = new(PaintArrow);
 
     private static readonly Lazy<Sprite> TextPanelSprite = new(() => PaintTextPanel(
@@ -34,6 +43,11 @@ public sealed class TutorialArt
     public required Sprite SkipButton { get; init; }
 
     public required Sprite PanelCard { get; init; }
+
+    public Sprite ItemCard => ItemCardSprite.Value;
+
+    /// <summary>A white dot that tells which page of item cards is on view.</summary>
+    public static Sprite PageDot => PageDotSprite.Value;
 
     public static TutorialArt From(InterfaceArt art) => new()
     {
@@ -57,6 +71,13 @@ public sealed class TutorialArt
         canvas.Fill(arrow, Tone.Hex(0x8A3B00));
         canvas.Fill(p => arrow(p) + 0.07f, Shade.Vertical(Tone.Hex(0xF07A12), Tone.Hex(0xFFD04A), -0.8f, 0.9f));
         return canvas.ToSprite("tutorial-arrow", ArtSizes.InterfacePixelsPerUnit, Tone.Hex(0xF5A623));
+    }
+
+    private static Sprite PaintDot()
+    {
+        var canvas = new PaintCanvas(32);
+        canvas.Fill(p => Sdf.Circle(p, Vector2.Zero, 0.9f), ColorF.White);
+        return canvas.ToSprite("tutorial-page-dot", ArtSizes.InterfacePixelsPerUnit, ColorF.White);
     }
 
     private static Sprite PaintTextPanel(int width, int height)

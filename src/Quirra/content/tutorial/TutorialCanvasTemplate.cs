@@ -33,7 +33,8 @@ public static class TutorialCanvasTemplate
             tutorialText = TutorialTextTemplates.Text(controller),
             skipButton = TutorialTextTemplates.SkipButton(controller, assets, art),
             pointer = TutorialPointerTemplate.Create(art),
-            itemInfoPanelTemplate = ItemInfoPanelTemplate.Create(art),
+            itemInfoPanelTemplate = ItemInfoPanelTemplate.CreateCard(art),
+            itemPanelPages = ItemPanelPagesTemplate.Create(),
             heartsPointerPlace = TutorialLayout.HeartsPointer,
             leftBottomSize = TutorialLayout.TitleSize,
         });

@@ -64,6 +64,7 @@ public static class TutorialLayout
         new Vector2(HudLayout.EdgeMargin + (HudLayout.HeartSpacing * 1.5f), HudLayout.TopRowY - (HudLayout.HeartSize * 0.5f) - 4f),
         0f);
 
+    /// <summary>The shop's item panel (its information pop-up): icon on the left, name and description beside it.</summary>
     public static readonly Vector2 PanelSize = new(250f, 74f);
     public const float PanelIconSize = 50f;
     public const float PanelIconCentre = 36f;
@@ -79,4 +80,40 @@ public static class TutorialLayout
     public const float PanelDescriptionMinFontSize = 10f;
     public static readonly ColorF PanelNameColor = ColorF.FromBytes(0x2B, 0x23, 0x50);
     public static readonly ColorF PanelDescriptionColor = ColorF.FromBytes(0x4A, 0x45, 0x6E);
+
+    /// <summary>
+    /// The tutorial's item cards: icon and name along the top, the whole description under them across the
+    /// card. Two rows of them fit between the text and the bottom-left title, so they come two rows at a time
+    /// (<see cref="ItemRowsPerPage"/>); in a 400 × 600 window their descriptions are drawn at 14 pixels or more.
+    /// </summary>
+    public static readonly Vector2 ItemCardSize = new(250f, 144f);
+
+    /// <summary>The widest a card is made where the window has room: wider cards keep more words on a line.</summary>
+    public const float ItemCardWidest = 300f;
+    public const float ItemCardPaddingX = 12f;
+    public const float ItemCardPaddingY = 8f;
+    public const float ItemCardIconSize = 34f;
+    public const float ItemCardNameGap = 8f;
+    public const float ItemCardDescriptionGap = 2f;
+    public const float ItemCardNameFontSize = 26f;
+    public const float ItemCardDescriptionFontSize = 24f;
+
+    /// <summary>The cards shrink their words below the readable size only where the window is larger than 400 × 600.</summary>
+    public const float ItemCardMinFontSize = 14f;
+
+    public const int ItemRowsPerPage = 2;
+
+    /// <summary>Seconds a page of cards stays before the next slides in: two turns of each page in the 30 s the text may stay.</summary>
+    public const float ItemPageTime = 7.5f;
+    public const float ItemPageSlideTime = 0.6f;
+
+    /// <summary>Free space between the outer cards and the sides of the window.</summary>
+    public const float ItemCardsSideMargin = 10f;
+
+    /// <summary>The page dots sit on the text's panel, under its words.</summary>
+    public static readonly Vector2 PageDotsPosition = new(0f, 13f);
+    public const float PageDotSize = 10f;
+    public const float PageDotSpacing = 20f;
+    public static readonly ColorF PageDotOn = ColorF.White;
+    public static readonly ColorF PageDotOff = new(1f, 1f, 1f, 0.3f);
 }

@@ -56,6 +56,12 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler
     public Template itemInfoPanelTemplate = null!;
 
     /// <summary>
+    /// Where a screen too small for all the item panels at a readable size shows them a few rows at a time:
+    /// an element with <see cref="ItemPanelPages"/>. None puts the panels straight under the text.
+    /// </summary>
+    public Template? itemPanelPages;
+
+    /// <summary>
     /// Where the pointer stands to show the hearts. The bubble to match sits in the bottom panel and the
     /// hearts in the top one, so the pointer moves to another corner rather than along its row.
     /// </summary>
@@ -143,6 +149,7 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler
     /// <summary>
     /// One panel per item under the text shown last, in two columns with a gap between them; an odd
     /// one out at the end sits alone in the middle of the last row. The panels fade and go with the text.
+    /// With <see cref="itemPanelPages"/> they stand the same way on a sheet that shows a few rows at a time.
     /// </summary>
     public void ShowItemDescriptions()
     {
@@ -153,25 +160,41 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler
         }
 
         var parent = list[^1].PanelParent;
+        var pages = itemPanelPages is null ? null : World.Instantiate(itemPanelPages, parent).GetComponent<ItemPanelPages>();
+        var panelParent = pages?.sheet ?? parent;
         var fD = FacadeData.Instance;
         var count = fD.GetItemCount();
+        var panels = new List<ItemInfoPanel>(count);
         for (var i = 0; i < count; i++)
         {
-            var panel = World.Instantiate(itemInfoPanelTemplate, parent).GetComponent<ItemInfoPanel>()!;
-            var w = panel.GetWidth();
-            var h = panel.GetHeight();
-
-            // With an even count the last item has a partner and keeps its column.
-            var alone = i == count - 1 && count % 2 == 1;
-            var side = i % 2 == 0 ? -1f : 1f;
-            var x = alone ? 0f : side * ((w * 0.5f) + (PANELSEPARATION / 2f));
-            var y = (-PANELSEPARATION / 2f) - ((h + PANELSEPARATION) * (i / 2));
-            panel.rectTransform.PositionInParent = new Vector2(x, y);
+            var panel = World.Instantiate(itemInfoPanelTemplate, panelParent).GetComponent<ItemInfoPanel>()!;
+            panel.rectTransform.PositionInParent = PanelPosition(i, count, panel.GetWidth(), panel.GetHeight());
             panel.Transform.LocalZ = 0f;
             panel.SetName(fD.GetItemTranslatedName(i));
             panel.SetSprite(fD.GetItemSprite(i));
             panel.SetDescription(fD.GetItemDescription(i));
+            panels.Add(panel);
         }
+
+        if (pages is not null)
+        {
+            pages.room ??= SafeArea.GetComponent<RectTransform>();
+            pages.Arrange(panels);
+        }
+    }
+
+    /// <summary>
+    /// Where item panel <paramref name="i"/> of <paramref name="count"/> stands from the point it hangs from:
+    /// left column for even items, right for odd, a row every two, and an odd last one alone in the middle.
+    /// </summary>
+    public static Vector2 PanelPosition(int i, int count, float w, float h)
+    {
+        // With an even count the last item has a partner and keeps its column.
+        var alone = i == count - 1 && count % 2 == 1;
+        var side = i % 2 == 0 ? -1f : 1f;
+        var x = alone ? 0f : side * ((w * 0.5f) + (PANELSEPARATION / 2f));
+        var y = (-PANELSEPARATION / 2f) - ((h + PANELSEPARATION) * (i / 2));
+        return new Vector2(x, y);
     }
 
     /// <summary>Fades out every text still there, the skip button too; the first to finish ends the canvas.</summary>

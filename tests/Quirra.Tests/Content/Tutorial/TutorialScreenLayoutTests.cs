@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quirra.Content.Hud;
+using Quirra.Content.Tutorial;
 using Quirra.InGameUI.Tutorial;
 using Quirra.Platform.UI;
 using Quirra.Platform.View;
@@ -16,6 +17,7 @@ public sealed class TutorialScreenLayoutTests
         { 1280, 720 },
         { 720, 1560 },
         { 400, 900 },
+        { 400, 600 },
     };
 
     [Theory]
@@ -55,22 +57,53 @@ public sealed class TutorialScreenLayoutTests
         Assert.True(skip.Y >= bottomPanelTop, "the skip button covers the bottom panel");
 
         game.AdvanceTo(8);
+        Assert.All(game.Texts.Where(t => t is not null), t => Assert.True(Inside(Box(t!.GetComponent<RectTransform>()!), screen)));
+        AssertItemPanelsStandClear(game, width, height);
+    }
+
+    [Theory]
+    [InlineData(400, 600, 540, 960)]
+    [InlineData(1920, 1080, 400, 600)]
+    public void Item_panels_fit_the_window_again_when_it_is_resized_while_they_show(int width, int height, int newWidth, int newHeight)
+    {
+        using var game = new TutorialGame(width: width, height: height);
+        game.AdvanceTo(8);
+
+        game.World.Screen.Resize(newWidth, newHeight);
+        game.Host.RunFrames(2);
+
+        AssertItemPanelsStandClear(game, newWidth, newHeight);
+    }
+
+    /// <summary>
+    /// Page by page, the item panels on view stay inside the window, under the text, above the bottom panel,
+    /// clear of the title and of each other; a page still to come waits below, out of sight.
+    /// </summary>
+    private static void AssertItemPanelsStandClear(TutorialGame game, int width, int height)
+    {
+        var screen = new ScreenRect(0f, 0f, width, height);
+        var bottomPanelTop = Box(HudParts.Of(game.Container.FindChild(HudTemplate.Name)!).BottomPanel.GetComponent<RectTransform>()!).YMax;
         var text = game.Canvas.tutTextList![game.Flow.lastTutId];
         var textBox = Box(text.GetComponent<RectTransform>()!);
+        var title = Box(game.Canvas.tutTextList[0].GetComponent<RectTransform>()!);
         var panels = new List<ItemInfoPanel>();
         text.SceneObject.GetComponentsInChildren(panels);
-        var boxes = panels.Select(p => Box(p.rectTransform)).ToList();
+        Assert.Equal(game.Model.GetItemCount(), panels.Count);
 
-        Assert.Equal(game.Model.GetItemCount(), boxes.Count);
-        Assert.All(game.Texts.Where(t => t is not null), t => Assert.True(Inside(Box(t!.GetComponent<RectTransform>()!), screen)));
-        for (var i = 0; i < boxes.Count; i++)
+        var pages = text.SceneObject.GetComponentInChildren<ItemPanelPages>()!;
+        for (var page = 0; page < pages.PageCount; page++)
         {
-            Assert.True(Inside(boxes[i], screen), $"panel {i} leaves the window");
-            Assert.True(boxes[i].YMax <= textBox.Y, $"panel {i} covers the text");
-            Assert.True(boxes[i].Y >= bottomPanelTop, $"panel {i} covers the bottom panel");
-            for (var j = i + 1; j < boxes.Count; j++)
+            Assert.True(game.Host.RunUntil(() => pages.Page == page, maxFrames: 1000), $"page {page} never came");
+            game.Host.RunSeconds(TutorialLayout.ItemPageSlideTime + 0.1f);
+            var onView = Enumerable.Range(0, panels.Count).Where(i => i / 2 / pages.rowsPerPage == page).ToList();
+            var boxes = onView.ToDictionary(i => i, i => Box(panels[i].rectTransform));
+            foreach (var (i, box) in boxes)
             {
-                Assert.False(Overlap(boxes[i], boxes[j]), $"panels {i} and {j} overlap");
+                Assert.True(Inside(box, screen), $"panel {i} leaves the window");
+                Assert.True(box.YMax <= textBox.Y, $"panel {i} covers the text");
+                Assert.True(box.Y >= bottomPanelTop, $"panel {i} covers the bottom panel");
+                Assert.False(Overlap(box, title), $"panel {i} covers the title");
+                Assert.All(boxes.Where(other => other.Key > i), other => Assert.False(Overlap(box, other.Value), $"panels {i} and {other.Key} overlap"));
             }
         }
     }

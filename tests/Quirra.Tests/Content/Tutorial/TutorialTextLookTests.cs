@@ -1,5 +1,6 @@
 using Quirra.Content.Localization;
 using Quirra.Content.Tutorial;
+using Quirra.InGameUI.Tutorial;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.UI;
 using Quirra.Tests.Gameplay.Tutorial.Support;
@@ -50,6 +51,54 @@ public sealed class TutorialTextLookTests
         {
             AssertNoLoneWord(paragraph, drawn);
         }
+    }
+
+    public static TheoryData<string> Languages() => [.. GameTexts.Languages];
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_item_panel_shows_its_whole_name_and_description_at_a_readable_size_in_a_400_by_600_window(string language)
+    {
+        using var game = new TutorialGame(language: language, width: 400, height: 600);
+        game.AdvanceTo(8);
+        var text = game.Canvas.tutTextList![game.Flow.lastTutId];
+        var panels = new List<ItemInfoPanel>();
+        text.SceneObject.GetComponentsInChildren(panels);
+        Assert.Equal(game.Model.GetItemCount(), panels.Count);
+        var pages = text.SceneObject.GetComponentInChildren<ItemPanelPages>();
+        var scale = game.Canvas.GetComponent<Canvas>()!.ScaleFactor;
+        var measurer = new ApproximateTextMeasurer();
+
+        // Each page in turn: the panels of a page still to come are out of view and not laid out.
+        var seen = new HashSet<ItemInfoPanel>();
+        for (var page = 0; page < (pages?.PageCount ?? 1); page++)
+        {
+            if (pages is not null)
+            {
+                Assert.True(game.Host.RunUntil(() => pages.Page == page, maxFrames: 1000), $"page {page} never came");
+                game.Host.RunSeconds(TutorialLayout.ItemPageSlideTime + 0.1f);
+            }
+            else
+            {
+                game.Host.RunFrames(2);
+            }
+
+            new DrawListBuilder(measurer).Build(game.World, new DrawList());
+            foreach (var panel in panels.Where(p => p.descriptionText.RenderedFontSize > 0f))
+            {
+                seen.Add(panel);
+                foreach (var words in new[] { panel.nameText, panel.descriptionText })
+                {
+                    var box = words.RectTransform!.Rect;
+                    Assert.True(words.RenderedFontSize * scale >= ReadablePixels, $"\"{words.Value}\" is drawn {words.RenderedFontSize * scale:0.0} pixels high");
+                    Assert.True(
+                        TextFitter.Fits(measurer, words.Value!, words.RenderedFontSize, box.Width, box.Height, words.Wrap),
+                        $"\"{words.Value}\" runs out of its panel");
+                }
+            }
+        }
+
+        Assert.Equal(panels.Count, seen.Count);
     }
 
     /// <summary>A paragraph of three words or more broken over lines never leaves a word alone on a line.</summary>

@@ -230,7 +230,10 @@ public sealed class TutorialCanvasTests : IDisposable
     {
         var panels = new List<ItemInfoPanel>();
         text.SceneObject.GetComponentsInChildren(panels);
-        Assert.All(panels, p => Assert.Same(text.PanelParent, p.SceneObject.Parent));
+        // They stand on the sheet of the pages that hang from the text's lower edge.
+        var pages = text.PanelParent.GetComponentInChildren<ItemPanelPages>()!;
+        Assert.Same(text.PanelParent, pages.SceneObject.Parent);
+        Assert.All(panels, p => Assert.Same(pages.sheet, p.SceneObject.Parent));
         return panels;
     }
 }

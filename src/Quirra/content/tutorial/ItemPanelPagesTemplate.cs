@@ -1,0 +1,38 @@
+using System.Numerics;
+using Quirra.Content.Hud;
+using Quirra.InGameUI.Tutorial;
+using Quirra.Platform.Scene;
+using Quirra.Platform.UI;
+
+namespace Quirra.Content.Tutorial;
+
+/// <summary>
+/// The window the tutorial's item cards are shown through, two rows at a time: it hangs from the middle of
+/// the text's lower edge, clips the sheet of cards inside it, and turns the pages.
+/// </summary>
+public static class ItemPanelPagesTemplate
+{
+    public static Template Create() => new("item panel pages", (world, parent) =>
+    {
+        var top = new Vector2(0.5f, 1f);
+        var obj = TutorialElements.Root(world, parent, "ItemPages", new Vector2(0.5f, 0.5f), top, Vector2.Zero, Vector2.Zero);
+        obj.AddComponent<RectMask>();
+        var sheet = UiElements.Element(world, obj, "Sheet", top, top, top, Vector2.Zero, Vector2.Zero);
+        obj.AddComponent(new ItemPanelPages
+        {
+            sheet = sheet,
+            rowsPerPage = TutorialLayout.ItemRowsPerPage,
+            pageTime = TutorialLayout.ItemPageTime,
+            slideTime = TutorialLayout.ItemPageSlideTime,
+            widestPanel = TutorialLayout.ItemCardWidest,
+            sideMargin = TutorialLayout.ItemCardsSideMargin,
+            dotSprite = TutorialArt.PageDot,
+            dotsPosition = TutorialLayout.PageDotsPosition,
+            dotSize = TutorialLayout.PageDotSize,
+            dotSpacing = TutorialLayout.PageDotSpacing,
+            dotOn = TutorialLayout.PageDotOn,
+            dotOff = TutorialLayout.PageDotOff,
+        });
+        return obj;
+    });
+}

@@ -1,0 +1,178 @@
+using System.Numerics;
+using Quirra.Platform.Rendering;
+using Quirra.Platform.Scene;
+using Quirra.Platform.Tweening;
+using Quirra.Platform.UI;
+
+namespace Quirra.InGameUI.Tutorial;
+
+/// <summary>
+/// The item panels in pages, for a screen that has no room for all their rows at a size that reads. The
+/// panels stand on one sheet in the tutorial's two columns, exactly as they would stand under the text;
+/// this element is a window over the sheet that shows <see cref="rowsPerPage"/> rows, and every
+/// <see cref="pageTime"/> seconds the sheet slides on to the next rows, and after the last back to the first.
+/// Dots on the text above say which page is on view.
+/// </summary>
+/// <remarks>
+/// The panels are made as wide as two columns can be in <see cref="room"/>, up to <see cref="widestPanel"/>:
+/// a window that is small on the screen keeps as many words on a line as a large one. When the room changes
+/// width (the window is resized) they are fitted again.
+/// </remarks>
+public sealed class ItemPanelPages : Component
+{
+    /// <summary>Rows of panels on view at once.</summary>
+    public int rowsPerPage = 2;
+
+    /// <summary>Seconds a page stays before the next slides in.</summary>
+    public float pageTime = 7.5f;
+
+    public float slideTime = 0.6f;
+
+    /// <summary>The widest a panel is made; 0 keeps the template's width.</summary>
+    public float widestPanel;
+
+    /// <summary>Kept free between the outer panels and the sides of <see cref="room"/>.</summary>
+    public float sideMargin = 10f;
+
+    /// <summary>What the panels hang from; this element clips it to the rows on view.</summary>
+    public SceneObject sheet = null!;
+
+    /// <summary>The area whose width the two columns share (the tutorial's safe area).</summary>
+    public RectTransform? room;
+
+    /// <summary>A dot per page, laid in a row at <see cref="dotsPosition"/> from this element's parent.</summary>
+    public Sprite? dotSprite;
+    public Vector2 dotsPosition;
+    public float dotSize = 10f;
+    public float dotSpacing = 20f;
+    public ColorF dotOn = ColorF.White;
+    public ColorF dotOff = new(1f, 1f, 1f, 0.35f);
+
+    private readonly List<ItemInfoPanel> panels = [];
+    private readonly List<Image> dots = [];
+    private RectTransform rect = null!;
+    private float fittedTo = -1f;
+    private float shownFor;
+
+    /// <summary>The page on view (or sliding in), from 0.</summary>
+    public int Page { get; private set; }
+
+    public int PageCount { get; private set; }
+
+    public IReadOnlyList<ItemInfoPanel> Panels => panels;
+
+    /// <summary>Takes the panels (in item order), fits and places them, and shows the first page.</summary>
+    public void Arrange(IReadOnlyList<ItemInfoPanel> items)
+    {
+        panels.Clear();
+        panels.AddRange(items);
+        var rows = (panels.Count + 1) / 2;
+        PageCount = rowsPerPage <= 0 ? 1 : Math.Max(1, (rows + rowsPerPage - 1) / rowsPerPage);
+        Fit();
+        MakeDots();
+        ShowPage(0, slide: false);
+    }
+
+    protected internal override void OnCreate() => rect = GetComponent<RectTransform>()!;
+
+    protected internal override void OnUpdate()
+    {
+        if (panels.Count == 0)
+        {
+            return;
+        }
+
+        if (room is not null && room.Rect.Width != fittedTo)
+        {
+            Fit();
+        }
+
+        if (PageCount < 2)
+        {
+            return;
+        }
+
+        shownFor += World.Time.FrameDeltaTime;
+        if (shownFor >= pageTime)
+        {
+            ShowPage((Page + 1) % PageCount, slide: true);
+        }
+    }
+
+    /// <summary>Panel width for the room, the panels' places on the sheet, and the window over them.</summary>
+    private void Fit()
+    {
+        var separation = TutorialCanvas.PANELSEPARATION;
+        if (room is not null)
+        {
+            fittedTo = room.Rect.Width;
+            var fitting = (fittedTo - (2f * sideMargin) - separation) * 0.5f;
+            var width = widestPanel > 0f ? Math.Min(widestPanel, fitting) : panels[0].GetWidth();
+            foreach (var panel in panels)
+            {
+                panel.SetWidth(width);
+            }
+        }
+
+        var w = panels[0].GetWidth();
+        var h = panels[0].GetHeight();
+        for (var i = 0; i < panels.Count; i++)
+        {
+            panels[i].rectTransform.PositionInParent = TutorialCanvas.PanelPosition(i, panels.Count, w, h);
+            panels[i].Transform.LocalZ = 0f;
+        }
+
+        var rows = Math.Min(rowsPerPage <= 0 ? int.MaxValue : rowsPerPage, (panels.Count + 1) / 2);
+        rect.SizeDelta = new Vector2((2f * w) + separation, (separation / 2f) + (rows * h) + ((rows - 1) * separation));
+        World.Tweens.CancelAll(sheet);
+        sheet.Transform.LocalY = SheetY(Page);
+    }
+
+    private void ShowPage(int page, bool slide)
+    {
+        Page = page;
+        shownFor = 0f;
+        World.Tweens.CancelAll(sheet);
+        if (slide)
+        {
+            World.Tweens.MoveLocalY(sheet, SheetY(page), slideTime).SetEase(Ease.SineInOut);
+        }
+        else
+        {
+            sheet.Transform.LocalY = SheetY(page);
+        }
+
+        for (var i = 0; i < dots.Count; i++)
+        {
+            dots[i].Color = i == page ? dotOn : dotOff;
+        }
+    }
+
+    /// <summary>The sheet moves up by a page's rows to bring them under the window.</summary>
+    private float SheetY(int page) =>
+        panels.Count == 0 ? 0f : page * rowsPerPage * (panels[0].GetHeight() + TutorialCanvas.PANELSEPARATION);
+
+    private void MakeDots()
+    {
+        foreach (var dot in dots)
+        {
+            World.Destroy(dot.SceneObject);
+        }
+
+        dots.Clear();
+        var parent = SceneObject.Parent;
+        if (PageCount < 2 || parent is null)
+        {
+            return;
+        }
+
+        var first = -(PageCount - 1) * dotSpacing * 0.5f;
+        for (var i = 0; i < PageCount; i++)
+        {
+            var obj = World.CreateObject("PageDot", parent);
+            var dotRect = obj.AddComponent(new RectTransform { SizeDelta = new Vector2(dotSize, dotSize) });
+            dotRect.AnchoredPosition = dotsPosition + new Vector2(first + (i * dotSpacing), 0f);
+            dots.Add(obj.AddComponent(new Image { Sprite = dotSprite, RaycastTarget = false }));
+        }
+    }
+}
