@@ -99,6 +99,9 @@ public static class ShopLayout
     public static readonly ColorF Coins = Tone.Hex(0xFFD45C);
     public static readonly ColorF Dim = Tone.Hex(0x0D0A24);
     public static readonly ColorF CoinsBack = Tone.Hex(0x2B2350, 0.85f);
+
+    /// <summary>The closing hint's pill is solid: it hangs over the next panel's name, which must not show through.</summary>
+    public static readonly ColorF HintBack = Tone.Hex(0x2B2350);
     public static readonly ColorF Track = Tone.Hex(0x2B2350, 0.16f);
     public static readonly ColorF Handle = Tone.Hex(0x5A4FBE);
 

@@ -136,7 +136,7 @@ public static class ShopTemplate
         var size = panel.GetComponent<RectTransform>()!.SizeDelta;
         var hint = UiElements.Element(
             world, panel, "Hint", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), ShopElements.Top, new Vector2(0f, -4f), new Vector2(size.X * 0.8f, 18f));
-        hint.AddComponent(new Image { Sprite = ShopArt.Shared.Pill, Color = ShopLayout.CoinsBack, RaycastTarget = false });
+        hint.AddComponent(new Image { Sprite = ShopArt.Shared.Pill, Color = ShopLayout.HintBack, RaycastTarget = false });
         var text = ShopElements.Text(
             world, hint, "Text", ShopElements.Translate(world, ShopTextKeys.InfoHint), ShopElements.Centre, ShopElements.Centre, Vector2.Zero,
             new Vector2((size.X * 0.8f) - 16f, 14f), 11f, ShopLayout.PanelText, TextAlign.Center);
