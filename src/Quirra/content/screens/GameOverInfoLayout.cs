@@ -42,5 +42,7 @@ public static class GameOverInfoLayout
     public const float NoThanksY = -848f;
 
     public static readonly Vector2 OkButtonSize = new(420f, 130f);
-    public const float OkButtonY = -630f;
+
+    // Its bottom keeps the margin the offer's last line keeps on the taller card, clear of the rim and the shadow under the face.
+    public const float OkButtonY = -595f;
 }

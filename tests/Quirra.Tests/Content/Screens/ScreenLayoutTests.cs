@@ -122,7 +122,15 @@ public sealed class ScreenLayoutTests
             var card = CardOf(rect.SceneObject, root);
             if (card != rect.SceneObject)
             {
-                Assert.True(Inside(box, Box(card)), $"{Path(rect.SceneObject)} at {box} sticks out of {card.Name} at {Box(card)}");
+                var cardBox = Box(card);
+                Assert.True(Inside(box, cardBox), $"{Path(rect.SceneObject)} at {box} sticks out of {card.Name} at {cardBox}");
+
+                // A button stands on the card's face, above the outline and the shadow along its bottom edge
+                // (a tenth of the card's half-size in its picture).
+                var face = cardBox.Y + (0.1f * MathF.Min(cardBox.Width, cardBox.Height) * 0.5f);
+                Assert.True(
+                    rect.SceneObject.GetComponent<Button>() is null || box.Y >= face,
+                    $"{Path(rect.SceneObject)} at {box} sits on the rim of {card.Name} at {cardBox}");
             }
         }
 
