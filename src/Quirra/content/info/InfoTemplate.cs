@@ -91,9 +91,10 @@ public static class InfoTemplate
         Title(world, page, ShopTextKeys.CreditsTitle);
         var width = InfoLayout.CardSize.X - 60f;
         var y = -InfoLayout.TitleTop - InfoLayout.TitleHeight - 10f;
+        // The credits wrap with balanced lines: a long line of a narrow window leaves no word alone on the next.
         ShopElements.Text(
             world, page, "Game", ShopElements.Translate(world, ShopTextKeys.CreditsGame), ShopElements.Top, ShopElements.Top, new Vector2(0f, y),
-            new Vector2(width, 96f), InfoLayout.CreditsGameFontSize, ShopLayout.Ink, TextAlign.Center, wrap: true);
+            new Vector2(width, 96f), InfoLayout.CreditsGameFontSize, ShopLayout.Ink, TextAlign.Center, wrap: true).BalanceLines = true;
         y -= 100f;
         var version = string.Format(CultureInfo.InvariantCulture, ShopElements.Translate(world, ShopTextKeys.CreditsVersion), GameVersion.Short);
         ShopElements.Text(
@@ -106,7 +107,7 @@ public static class InfoTemplate
         {
             ShopElements.Text(
                 world, page, key, ShopElements.Translate(world, key), ShopElements.Top, ShopElements.Top, new Vector2(0f, y), new Vector2(width, 76f),
-                InfoLayout.CreditsFontSize, ShopLayout.Ink, TextAlign.Center, wrap: true);
+                InfoLayout.CreditsFontSize, ShopLayout.Ink, TextAlign.Center, wrap: true).BalanceLines = true;
             y -= 84f;
         }
 
