@@ -19,7 +19,12 @@ public static class ItemPanelTemplate
     public const string TimeSuffix = " s)";
 
     private const float UnitWidth = 34f;
-    private const float TimeValueWidth = 62f;
+
+    /// <summary>
+    /// As wide as a duration's next value with its parenthesis ("(12.00"): the value is set against the unit,
+    /// so any room left over would open a wider gap after the value now than the other rows have.
+    /// </summary>
+    private const float TimeValueWidth = 50f;
 
     public static Template Create(ShopArt art, InterfaceArt ui) => new("item upgrade panel", (world, parent) =>
     {
