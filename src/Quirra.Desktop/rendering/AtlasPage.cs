@@ -9,33 +9,48 @@ namespace Quirra.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class AtlasPage : IDisposable
 {
-    private readonly SkylinePacker packer;
+    private SkylinePacker packer;
     private Texture2D texture;
     private bool mipmapsStale;
 
     public AtlasPage(int width, int height, byte[] scratch)
     {
         packer = new SkylinePacker(width, height);
-        // Cleared to transparent: the smallest mipmap levels mix the whole page, empty parts included.
-        // (Zeroed memory from the system rather than a filled image: the system hands it out cleared.)
-        var bytes = (nuint)width * (nuint)height * 4;
-        var blank = new Image { Data = NativeMemory.AllocZeroed(bytes), Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        try
-        {
-            texture = Raylib.LoadTextureFromImage(blank);
-        }
-        finally
-        {
-            NativeMemory.Free(blank.Data);
-        }
-
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        texture = Blank(width, height);
         // A white patch for raylib's shape drawing: a fill next to this page's sprites needs no switch.
         TryAdd([255, 255, 255, 255], 1, 1, scratch, out var white);
         White = white;
     }
 
     public Texture2D Texture => texture;
+
+    public int Side => packer.Width;
+
+    /// <summary>
+    /// Makes the page <paramref name="side"/> pixels square, keeping every slot where it is: its pixels
+    /// are copied into the top-left corner of the larger texture, whose id then replaces the old one
+    /// (a holder of the old <see cref="Texture"/> must take the new one). Draws already batched with the
+    /// old texture are drawn first.
+    /// </summary>
+    public void Grow(int side)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var old = Raylib.LoadImageFromTexture(texture);
+        try
+        {
+            var grown = Blank(side, side);
+            Raylib.UpdateTextureRec(grown, new Rectangle(0, 0, old.Width, old.Height), old.Data);
+            Raylib.UnloadTexture(texture);
+            texture = grown;
+        }
+        finally
+        {
+            Raylib.UnloadImage(old);
+        }
+
+        packer = packer.Widened(side, side);
+        mipmapsStale = true;
+    }
 
     /// <summary>One white pixel with a white border: where plain fills take their colour from.</summary>
     public Rectangle White { get; }
@@ -88,6 +103,24 @@ internal sealed unsafe class AtlasPage : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadTexture(texture);
+
+    // Cleared to transparent: the smallest mipmap levels mix the whole page, empty parts included.
+    // (Zeroed memory from the system rather than a filled image: the system hands it out cleared.)
+    private static Texture2D Blank(int width, int height)
+    {
+        var bytes = (nuint)width * (nuint)height * 4;
+        var blank = new Image { Data = NativeMemory.AllocZeroed(bytes), Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        try
+        {
+            var made = Raylib.LoadTextureFromImage(blank);
+            Raylib.SetTextureWrap(made, TextureWrap.Clamp);
+            return made;
+        }
+        finally
+        {
+            NativeMemory.Free(blank.Data);
+        }
+    }
 
     private void Write(ReadOnlySpan<byte> pixels, int width, int height, int x, int y, byte[] scratch)
     {

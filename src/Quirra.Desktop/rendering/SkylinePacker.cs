@@ -28,6 +28,28 @@ public sealed class SkylinePacker
     /// <summary>Pixels given out so far, rounding included.</summary>
     public long UsedArea { get; private set; }
 
+    /// <summary>
+    /// The same placements on a larger page: what is placed stays where it is, and the room to the right
+    /// of the old page and above its skyline is free.
+    /// </summary>
+    public SkylinePacker Widened(int width, int height)
+    {
+        if (width < Width || height < Height)
+        {
+            throw new ArgumentException($"A page grows: {width}x{height} is smaller than {Width}x{Height}.");
+        }
+
+        var widened = new SkylinePacker(width, height) { UsedArea = UsedArea };
+        widened.skyline.Clear();
+        widened.skyline.AddRange(skyline);
+        if (width > Width)
+        {
+            widened.skyline.Add((Width, 0, width - Width));
+        }
+
+        return widened;
+    }
+
     public static int RoundUp(int value) => (value + Align - 1) / Align * Align;
 
     /// <summary>Finds room for a rectangle of this size (rounded up to the alignment); false when the page is too full.</summary>

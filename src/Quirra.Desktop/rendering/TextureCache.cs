@@ -20,6 +20,12 @@ public sealed unsafe class TextureCache : IDisposable
     /// </summary>
     public const int PageSize = 2048;
 
+    /// <summary>
+    /// The first page starts at this side (5 MiB with its mipmaps) and grows to <see cref="PageSize"/>
+    /// when it is full: the menu's pictures fit in it, and the game's join them on the grown page.
+    /// </summary>
+    public const int FirstPageSize = 1024;
+
     /// <summary>A sprite joins the atlas when its slot is at most this many pixels on a side...</summary>
     public const int MaxAtlasSide = PageSize / 2;
 
@@ -49,6 +55,9 @@ public sealed unsafe class TextureCache : IDisposable
     public int Uploads { get; private set; }
 
     public int PageCount => pages.Count;
+
+    /// <summary>The side of the first page: <see cref="FirstPageSize"/> until it grows.</summary>
+    public int FirstPageSide => pages.Count > 0 ? pages[0].Side : 0;
 
     /// <summary>
     /// While set, pages written to are drawn without their mipmaps (plain bilinear filtering) until
@@ -210,6 +219,15 @@ public sealed unsafe class TextureCache : IDisposable
             }
         }
 
+        if (pages.Count == 1 && pages[0].Side < PageSize)
+        {
+            GrowFirstPage();
+            if (pages[0].TryAdd(pixels, sprite.Width, sprite.Height, scratchBuffer, out var room))
+            {
+                return new Entry(new SpriteTexture(pages[0].Texture, room), sprite.Version, pages[0]);
+            }
+        }
+
         var fresh = AddPage();
         fresh.TryAdd(pixels, sprite.Width, sprite.Height, scratchBuffer, out var placed);
         return new Entry(new SpriteTexture(fresh.Texture, placed), sprite.Version, fresh);
@@ -264,9 +282,30 @@ public sealed unsafe class TextureCache : IDisposable
 
     private AtlasPage AddPage()
     {
-        var page = new AtlasPage(PageSize, PageSize, scratch);
+        var side = pages.Count == 0 ? FirstPageSize : PageSize;
+        var page = new AtlasPage(side, side, scratch);
         pages.Add(page);
         return page;
+    }
+
+    // The page's slots stay where they are; the sprites on it, and the plain fills, take its new texture.
+    private void GrowFirstPage()
+    {
+        var page = pages[0];
+        var wasShapes = Raylib.GetShapesTexture().Id == page.Texture.Id;
+        page.Grow(PageSize);
+        foreach (var entry in entries.Values)
+        {
+            if (entry.Page == page)
+            {
+                entry.Texture = entry.Texture with { Texture = page.Texture };
+            }
+        }
+
+        if (wasShapes)
+        {
+            Raylib.SetShapesTexture(page.Texture, page.White);
+        }
     }
 
     private void FinishWrites()
@@ -298,7 +337,7 @@ public sealed unsafe class TextureCache : IDisposable
 
     private sealed class Entry(SpriteTexture texture, int version, AtlasPage? page)
     {
-        public SpriteTexture Texture { get; } = texture;
+        public SpriteTexture Texture { get; set; } = texture;
 
         public int Version { get; set; } = version;
 

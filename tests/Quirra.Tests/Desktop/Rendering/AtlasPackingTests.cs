@@ -4,9 +4,12 @@ namespace Quirra.Tests.Desktop.Rendering;
 
 public class AtlasPackingTests
 {
-    [Fact]
-    public void Every_sprite_of_a_mixed_set_gets_an_aligned_place_of_its_own_on_the_page()
+    [Theory]
+    [InlineData("a full-size page")]
+    [InlineData("a small first page that grows when full")]
+    public void Every_sprite_of_a_mixed_set_gets_an_aligned_place_of_its_own_on_the_page(string page)
     {
+        var growing = page.Contains("grows", StringComparison.Ordinal);
         // The game's kinds of sprites (bubbles, shapes, icons, buttons, panels, a one-pixel-wide gradient), three
         // times over: about two thirds of a page, arriving in no helpful order.
         int[][] sizes =
@@ -14,14 +17,25 @@ public class AtlasPackingTests
             [256, 256], [200, 200], [200, 200], [64, 64], [96, 96], [1, 256], [160, 160], [384, 128],
             [360, 480], [256, 256], [128, 128], [192, 192], [540, 128], [1, 1], [320, 224], [256, 256],
         ];
-        var packer = new SkylinePacker(TextureCache.PageSize, TextureCache.PageSize);
+        var side = growing ? TextureCache.FirstPageSize : TextureCache.PageSize;
+        var packer = new SkylinePacker(side, side);
         var placed = new List<(int X, int Y, int W, int H)>();
         foreach (var size in Enumerable.Repeat(sizes, 3).SelectMany(s => s))
         {
             var (w, h) = AtlasSlot.SizeFor(size[0], size[1]);
-            Assert.True(packer.TryPlace(w, h, out var x, out var y), $"no room for {size[0]}x{size[1]} after {placed.Count}");
+            var fits = packer.TryPlace(w, h, out var x, out var y);
+            if (!fits && packer.Width < TextureCache.PageSize)
+            {
+                // What was placed stays put; the rest of the set goes round it on the larger page.
+                packer = packer.Widened(TextureCache.PageSize, TextureCache.PageSize);
+                fits = packer.TryPlace(w, h, out x, out y);
+            }
+
+            Assert.True(fits, $"no room for {size[0]}x{size[1]} after {placed.Count}");
             placed.Add((x, y, w, h));
         }
+
+        Assert.Equal(TextureCache.PageSize, packer.Width);
 
         foreach (var (x, y, w, h) in placed)
         {

@@ -45,15 +45,55 @@ public class DrawListRendererTests
         Assert.Empty(wrong);
     }
 
-    private static Sprite Solid(string name, byte r, byte g, byte b)
+    [Fact]
+    public void Sprites_placed_before_the_first_page_grows_still_show_their_own_pixels_after()
     {
-        var pixels = new byte[16 * 16 * 4];
+        Assert.SkipUnless(
+            Environment.GetEnvironmentVariable(Switch) == "1",
+            $"Draws with raylib: needs a display; set {Switch}=1 to run it (the CI script does, under Xvfb).");
+
+        // The red square is placed on the small first page; the next frame's large pictures make it grow,
+        // and the blue one is placed after. The green fill takes its white from the grown page.
+        var red = Solid("red", 255, 0, 0);
+        var blue = Solid("blue", 0, 0, 255);
+        var large = Enumerable.Range(0, 16).Select(i => Solid($"large {i}", 90, 90, 90, side: 256)).ToArray();
+        var pages = new List<(int Count, int FirstSide)>();
+        var drawn = Draw(2, (list, i) =>
+        {
+            foreach (var sprite in i == 0 ? large[..1] : large)
+            {
+                Place(ref list.Add(), sprite, 0f, 1f, FillMethod.None);
+            }
+
+            Place(ref list.Add(), red, 0f, 1f, FillMethod.None);
+            if (i == 1)
+            {
+                Place(ref list.Add(), blue, Width / 2f, 1f, FillMethod.None);
+                ref var fill = ref list.Add();
+                fill.Kind = DrawKind.Fill;
+                fill.Color = new ColorF(0f, 1f, 0f, 1f);
+                (fill.X, fill.Y, fill.Width, fill.Height) = (Width / 2f, 0f, 8f, Height);
+            }
+        }, textures => pages.Add((textures.PageCount, textures.FirstPageSide)));
+
+        Assert.Equal([(1, TextureCache.FirstPageSize), (1, TextureCache.PageSize)], pages);
+        Assert.Equal((255, 0, 0), Rgb(drawn[0](Width / 4, Height / 2)));
+        Assert.Equal((255, 0, 0), Rgb(drawn[1](Width / 4, Height / 2)));
+        Assert.Equal((0, 255, 0), Rgb(drawn[1]((Width / 2) + 4, Height / 2)));
+        Assert.Equal((0, 0, 255), Rgb(drawn[1](Width - 4, Height / 2)));
+    }
+
+    private static (int R, int G, int B) Rgb((byte R, byte G, byte B, byte A) pixel) => (pixel.R, pixel.G, pixel.B);
+
+    private static Sprite Solid(string name, byte r, byte g, byte b, int side = 16)
+    {
+        var pixels = new byte[side * side * 4];
         for (var i = 0; i < pixels.Length; i += 4)
         {
             (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (r, g, b, 255);
         }
 
-        return new Sprite(name, 16, 16, pixels);
+        return new Sprite(name, side, side, pixels);
     }
 
     /// <summary>A square as high as the picture, its left edge at <paramref name="x"/>.</summary>
@@ -74,7 +114,7 @@ public class DrawListRendererTests
     /// Draws each list into a picture, all in one hidden window (raylib is one window a process); each
     /// picture's pixels by (x, y), either way up.
     /// </summary>
-    private static Func<int, int, (byte R, byte G, byte B, byte A)>[] Draw(int count, Action<DrawList, int> fill)
+    private static Func<int, int, (byte R, byte G, byte B, byte A)>[] Draw(int count, Action<DrawList, int> fill, Action<TextureCache>? afterDrawing = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
@@ -99,6 +139,7 @@ public class DrawListRendererTests
                     renderer.Draw(list, Width, Height);
                     Raylib.EndTextureMode();
                     pictures[i] = Read(target.Texture);
+                    afterDrawing?.Invoke(textures);
                 }
 
                 return pictures;
