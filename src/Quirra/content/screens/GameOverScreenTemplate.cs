@@ -88,7 +88,7 @@ public static class GameOverScreenTemplate
         // The figures and buttons, which the info card keeps out of sight while it is up.
         var body = ScreenElements.Group(world, card, "Body");
         body.AddComponent<CanvasGroup>();
-        ResultsRows.Build(world, body, screen, art, -335f);
+        ResultsRows.Build(world, body, screen, art, -335f, ResultsRows.Figures);
 
         var retry = ScreenElements.Button(
             world, body, "Continue", art.OfferButton, ScreenElements.Text(world, ScreenTextKeys.Continue), new Vector2(0f, -935f),

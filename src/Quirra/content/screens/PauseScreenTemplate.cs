@@ -53,13 +53,13 @@ public static class PauseScreenTemplate
         ScreenElements.Label(
             world, card, "Legend", ScreenElements.Text(world, ScreenTextKeys.PauseRecords), new Vector2(0f, -222f),
             new Vector2(width, 60f), 42f, ScreenLayout.SoftInk);
-        ResultsRows.Build(world, card, screen, art, -330f);
+        ResultsRows.Build(world, card, screen, art, -330f, ResultsRows.FiguresWithRecords);
 
         var resume = BreathingButton(
-            world, card, "Resume", art.MainButton, ScreenTextKeys.Resume, new Vector2(0f, -960f), new Vector2(620f, 180f), ScreenLayout.ButtonFontSize, assets);
+            world, card, "Resume", art.MainButton, ScreenTextKeys.Resume, new Vector2(0f, -1010f), new Vector2(620f, 180f), ScreenLayout.ButtonFontSize, assets);
         resume.OnClick.Add(screen.OnResumeButton);
         var leave = BreathingButton(
-            world, card, "Leave", art.SecondaryButton, ScreenTextKeys.Leave, new Vector2(0f, -1155f), new Vector2(500f, 150f), ScreenLayout.SmallButtonFontSize, assets);
+            world, card, "Leave", art.SecondaryButton, ScreenTextKeys.Leave, new Vector2(0f, -1195f), new Vector2(500f, 150f), ScreenLayout.SmallButtonFontSize, assets);
         leave.OnClick.Add(screen.OnLeaveButton);
         return resume;
     }

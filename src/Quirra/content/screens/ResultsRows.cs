@@ -13,22 +13,33 @@ namespace Quirra.Content.Screens;
 /// </summary>
 internal static class ResultsRows
 {
+    /// <summary>The game-over card's rows: a figure alone on its line, in the room the label leaves.</summary>
+    public static readonly RowsLook Figures = new(ScreenLayout.LabelWidth, ScreenLayout.ValueWidth, ScreenLayout.RowSpacing, RecordUnder: false);
+
+    /// <summary>
+    /// The pause card's rows: a figure with the record in brackets under it, the labels wider, and labels and
+    /// figures at one size.
+    /// </summary>
+    public static readonly RowsLook FiguresWithRecords = new(ScreenLayout.PauseLabelWidth, ScreenLayout.PauseValueWidth, ScreenLayout.PauseRowSpacing, RecordUnder: true);
+
     /// <summary>Builds the rows from <paramref name="firstY"/> down and hands their texts and badges to the display.</summary>
-    public static void Build(World world, SceneObject card, GameMenuController display, ScreenArt art, float firstY)
+    public static void Build(World world, SceneObject card, GameMenuController display, ScreenArt art, float firstY, RowsLook look)
     {
         // The rows read as a table: every label at one size, every figure at one size, every badge at one
-        // size, however long the longest of them is in this language.
-        var rows = new Groups(new TextSizeGroup(), new TextSizeGroup(), new TextSizeGroup());
+        // size, however long the longest of them is in this language. With the records under the figures,
+        // labels and figures share one size.
+        var labels = new TextSizeGroup();
+        var rows = new Groups(labels, look.RecordUnder ? labels : new TextSizeGroup(), new TextSizeGroup(), look);
         var y = firstY;
         display.scoreText = Row(world, card, "Score", ScreenTextKeys.Score, y, art, rows, out display.recordScoreText);
-        y -= ScreenLayout.RowSpacing;
+        y -= look.RowSpacing;
         display.coinsText = Row(world, card, "Coins", ScreenTextKeys.Coins, y, art, rows, out _, withBadge: false);
         CoinIcon(world, display.coinsText.SceneObject, art);
-        y -= ScreenLayout.RowSpacing;
+        y -= look.RowSpacing;
         display.totalPopsText = Row(world, card, "TotalPops", ScreenTextKeys.TotalPops, y, art, rows, out display.recordTotalPopsText);
-        y -= ScreenLayout.RowSpacing;
+        y -= look.RowSpacing;
         display.popStrikeText = Row(world, card, "PopStrike", ScreenTextKeys.PopStrike, y, art, rows, out display.recordPopStrikeText);
-        y -= ScreenLayout.RowSpacing;
+        y -= look.RowSpacing;
         display.timePlayedText = Row(world, card, "TimePlayed", ScreenTextKeys.TimePlayed, y, art, rows, out display.recordGameTimeText);
     }
 
@@ -39,10 +50,15 @@ internal static class ResultsRows
         var row = UiElements.Element(
             world, card, name, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f),
             new Vector2(0f, y), new Vector2(ScreenLayout.RowWidth, ScreenLayout.RowHeight));
-        var label = Part(world, row, "Label", ScreenElements.Text(world, labelKey), 0f, ScreenLayout.LabelWidth, TextAlign.Left, ScreenLayout.SoftInk);
+        var look = groups.Look;
+        var label = Part(world, row, "Label", ScreenElements.Text(world, labelKey), 0f, look.LabelWidth, TextAlign.Left, ScreenLayout.SoftInk);
         groups.Labels.Add(label);
-        var value = Part(
-            world, row, "Value", "0", ScreenLayout.ValueRight - ScreenLayout.ValueWidth, ScreenLayout.ValueWidth, TextAlign.Right, ScreenLayout.Ink);
+        var value = Part(world, row, "Value", "0", ScreenLayout.ValueRight - look.ValueWidth, look.ValueWidth, TextAlign.Right, ScreenLayout.Ink);
+        if (look.RecordUnder)
+        {
+            value.LineBreakBefore = ScreenLayout.RecordBreak;
+        }
+
         groups.Values.Add(value);
         badge = withBadge ? Badge(world, row, art, groups.Badges) : null;
         return value;
@@ -71,7 +87,11 @@ internal static class ResultsRows
     {
         var badge = UiElements.Element(world, row, "RecordBadge", new Vector2(0f, 0.5f), new Vector2(ScreenLayout.BadgeCentre, 0f), ScreenLayout.BadgeSize);
         badge.AddComponent(new Image { Sprite = art.RecordBadge, RaycastTarget = false });
-        captions.Add(ScreenElements.Caption(world, badge, ScreenElements.Text(world, ScreenTextKeys.RecordBadge), ScreenLayout.BadgeFontSize, ScreenLayout.ButtonText));
+        var caption = ScreenElements.Caption(world, badge, ScreenElements.Text(world, ScreenTextKeys.RecordBadge), ScreenLayout.BadgeFontSize, ScreenLayout.ButtonText);
+
+        // The word keeps off the pill's round ends, where its first and last letters would leave the pill.
+        caption.RectTransform!.SizeDelta = -ScreenLayout.BadgePadding;
+        captions.Add(caption);
         badge.SetActive(false);
         return badge;
     }
@@ -85,5 +105,5 @@ internal static class ResultsRows
         icon.AddComponent(new Image { Sprite = art.Coin, PreserveAspect = true, RaycastTarget = false });
     }
 
-    private readonly record struct Groups(TextSizeGroup Labels, TextSizeGroup Values, TextSizeGroup Badges);
+    private readonly record struct Groups(TextSizeGroup Labels, TextSizeGroup Values, TextSizeGroup Badges, RowsLook Look);
 }

@@ -23,7 +23,7 @@ public static class ScreenLayout
     public const float InfoCardWidth = 880f;
     public const float InfoCardY = 40f;
 
-    public static readonly Vector2 PauseCardSize = new(920f, 1300f);
+    public static readonly Vector2 PauseCardSize = new(920f, 1340f);
 
     /// <summary>Raised a little, so the banner at the bottom of the window stays clear of the card.</summary>
     public const float PauseCardY = 90f;
@@ -44,7 +44,7 @@ public static class ScreenLayout
     public static Vector2 PlaqueSize(float cardWidth, float height = PlaqueHeight) => new(cardWidth - (2f * PlaqueInset), height);
 
     // A row of the results: its label on the left, the figure on the right, the record badge at the end.
-    // The figures take the room the labels leave: a paused game's time with its record is the longest of them.
+    // On the game-over card the figures take the room the labels leave.
     public const float RowWidth = 806f;
     public const float RowHeight = 100f;
     public const float RowSpacing = 115f;
@@ -52,9 +52,24 @@ public static class ScreenLayout
     public const float LabelWidth = 252f;
     public const float ValueRight = 664f;
     public const float ValueWidth = 400f;
+
+    // On the pause card each figure has the record in brackets on a line under it, so a figure needs only the
+    // width of its longer line ("(00:15:40)") and the labels get the rest: labels and figures read at one size.
+    public const float PauseLabelWidth = 382f;
+    public const float PauseValueWidth = 270f;
+
+    /// <summary>A figure's two lines keep closer to each other than to the next row's.</summary>
+    public const float PauseRowSpacing = 126f;
+
+    /// <summary>Where a figure's record starts its own line.</summary>
+    public const string RecordBreak = " (";
+
     public static readonly Vector2 BadgeSize = new(132f, 54f);
     public const float BadgeCentre = 740f;
     public const float BadgeFontSize = 30f;
+
+    /// <summary>What the badge's word leaves free of the pill, across and up and down.</summary>
+    public static readonly Vector2 BadgePadding = new(20f, 8f);
 
     public const float ButtonFontSize = 62f;
     public const float SmallButtonFontSize = 50f;

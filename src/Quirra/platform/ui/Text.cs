@@ -39,6 +39,13 @@ public sealed class Text : Graphic
     /// </summary>
     public bool BalanceLines { get; set; }
 
+    /// <summary>
+    /// Draws each occurrence of this string (less its leading spaces) at the start of a new line: with " (",
+    /// a figure's record in brackets stands under it. <see cref="Value"/> is unchanged; the fit measures the
+    /// text as drawn. None draws the value as it is.
+    /// </summary>
+    public string? LineBreakBefore { get; set; }
+
     /// <summary>Colour of a rim drawn round every letter; seen only with an <see cref="OutlineWidth"/>.</summary>
     public ColorF Outline { get; set; } = ColorF.Black;
 
@@ -86,17 +93,18 @@ public sealed class Text : Graphic
         }
 
         var min = Math.Min(MinFontSize, FontSize);
-        if (!ReferenceEquals(fittedFor, Value) || fittedWidth != width || fittedHeight != height || fittedMax != FontSize
+        var drawn = Laid;
+        if (!ReferenceEquals(fittedFor, drawn) || fittedWidth != width || fittedHeight != height || fittedMax != FontSize
             || fittedMin != min || fittedWrap != Wrap || !ReferenceEquals(fittedWith, measurer))
         {
-            fittedFor = Value;
+            fittedFor = drawn;
             fittedWidth = width;
             fittedHeight = height;
             fittedMax = FontSize;
             fittedMin = min;
             fittedWrap = Wrap;
             fittedWith = measurer;
-            fittedSize = TextFitter.LargestFittingSize(measurer, Value, min, FontSize, width, height, Wrap);
+            fittedSize = TextFitter.LargestFittingSize(measurer, drawn!, min, FontSize, width, height, Wrap);
         }
 
         return fittedSize;
@@ -107,20 +115,49 @@ public sealed class Text : Graphic
     private float balancedWidth;
     private string? balanced;
 
-    /// <summary>The string to draw: the value, or with <see cref="BalanceLines"/> the value with balanced breaks.</summary>
+    private string? laidFor;
+    private string? laidBreak;
+    private string? laid;
+
+    /// <summary>The value with the breaks <see cref="LineBreakBefore"/> asks for; made again only when either changes.</summary>
+    private string? Laid
+    {
+        get
+        {
+            if (string.IsNullOrEmpty(LineBreakBefore) || string.IsNullOrEmpty(Value))
+            {
+                return Value;
+            }
+
+            if (!ReferenceEquals(laidFor, Value) || !ReferenceEquals(laidBreak, LineBreakBefore))
+            {
+                laidFor = Value;
+                laidBreak = LineBreakBefore;
+                laid = Value.Replace(LineBreakBefore, "\n" + LineBreakBefore.TrimStart(' '), StringComparison.Ordinal);
+            }
+
+            return laid;
+        }
+    }
+
+    /// <summary>
+    /// The string to draw: the value (with the breaks of <see cref="LineBreakBefore"/>), or with
+    /// <see cref="BalanceLines"/> that with balanced breaks.
+    /// </summary>
     internal string? DrawnValue(ITextMeasurer measurer, float size, float width)
     {
-        if (!BalanceLines || !Wrap || string.IsNullOrEmpty(Value))
+        var value = Laid;
+        if (!BalanceLines || !Wrap || string.IsNullOrEmpty(value))
         {
-            return Value;
+            return value;
         }
 
-        if (!ReferenceEquals(balancedFor, Value) || balancedSize != size || balancedWidth != width)
+        if (!ReferenceEquals(balancedFor, value) || balancedSize != size || balancedWidth != width)
         {
-            balancedFor = Value;
+            balancedFor = value;
             balancedSize = size;
             balancedWidth = width;
-            balanced = TextFitter.Balance(measurer, Value, size, width);
+            balanced = TextFitter.Balance(measurer, value, size, width);
         }
 
         return balanced;

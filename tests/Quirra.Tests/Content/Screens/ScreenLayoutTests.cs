@@ -93,6 +93,39 @@ public sealed class ScreenLayoutTests
 
     [Theory]
     [MemberData(nameof(Windows))]
+    public void On_the_pause_card_the_figures_read_at_the_labels_size_with_each_record_on_a_line_under_its_figure(int width, int height, string language)
+    {
+        using var game = new ScreensGame(width, height, language);
+        game.Assets.score.SetValue(123456);
+        game.Controller.timePlayed = 35999f;
+        game.Controller.Pause();
+        game.Host.RunSeconds(0.6f);
+        var measurer = new ApproximateTextMeasurer();
+        new DrawListBuilder(measurer).Build(game.World, new DrawList());
+
+        var texts = Texts(game.Pause!.SceneObject).Where(t => t.SceneObject.Parent!.GetComponent<RectTransform>()!.SizeDelta.Y == ScreenLayout.RowHeight).ToList();
+        var labels = texts.Where(t => t.SceneObject.Name == "Label").ToList();
+        var values = texts.Where(t => t.SceneObject.Name == "Value").ToList();
+        Assert.Equal(5, values.Count);
+        var labelSize = labels.Min(t => t.RenderedFontSize);
+        foreach (var value in values)
+        {
+            Assert.True(value.RenderedFontSize >= labelSize * 0.95f, $"\"{value.Value}\" at {value.RenderedFontSize} beside labels at {labelSize}");
+            var box = value.RectTransform!.Rect;
+            Assert.True(TextFitter.Fits(measurer, value.DrawnValue(measurer, value.RenderedFontSize, box.Width)!, value.RenderedFontSize, box.Width, box.Height, wrap: false));
+        }
+
+        // The texts are the game's own; only the drawing puts a record under its figure.
+        var time = values.Single(t => t.SceneObject.Parent!.Name == "TimePlayed");
+        var lines = time.DrawnValue(measurer, time.RenderedFontSize, time.RectTransform!.Rect.Width)!.Split('\n');
+        Assert.Equal(2, lines.Length);
+        Assert.Equal("09:59:59", lines[0]);
+        Assert.Matches(@"^\(\d\d:\d\d:\d\d\)$", lines[1]);
+        Assert.Equal($"{lines[0]} {lines[1]}", time.Value);
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
     public void The_pause_screen_and_its_confirmation_fit_the_window_and_their_cards(int width, int height, string language)
     {
         using var game = new ScreensGame(width, height, language);
