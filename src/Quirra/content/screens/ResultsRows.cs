@@ -13,23 +13,19 @@ namespace Quirra.Content.Screens;
 /// </summary>
 internal static class ResultsRows
 {
-    /// <summary>The game-over card's rows: a figure alone on its line, in the room the label leaves.</summary>
+    /// <summary>The game-over card's rows: a figure alone on its line.</summary>
     public static readonly RowsLook Figures = new(ScreenLayout.LabelWidth, ScreenLayout.ValueWidth, ScreenLayout.RowSpacing, RecordUnder: false);
 
-    /// <summary>
-    /// The pause card's rows: a figure with the record in brackets under it, the labels wider, and labels and
-    /// figures at one size.
-    /// </summary>
-    public static readonly RowsLook FiguresWithRecords = new(ScreenLayout.PauseLabelWidth, ScreenLayout.PauseValueWidth, ScreenLayout.PauseRowSpacing, RecordUnder: true);
+    /// <summary>The pause card's rows: a figure with the record in brackets under it.</summary>
+    public static readonly RowsLook FiguresWithRecords = new(ScreenLayout.LabelWidth, ScreenLayout.ValueWidth, ScreenLayout.PauseRowSpacing, RecordUnder: true);
 
     /// <summary>Builds the rows from <paramref name="firstY"/> down and hands their texts and badges to the display.</summary>
     public static void Build(World world, SceneObject card, GameMenuController display, ScreenArt art, float firstY, RowsLook look)
     {
-        // The rows read as a table: every label at one size, every figure at one size, every badge at one
-        // size, however long the longest of them is in this language. With the records under the figures,
-        // labels and figures share one size.
-        var labels = new TextSizeGroup();
-        var rows = new Groups(labels, look.RecordUnder ? labels : new TextSizeGroup(), new TextSizeGroup(), look);
+        // The rows read as a table: labels and figures at one size, every badge at one size, however long
+        // the longest of them is in this language.
+        var words = new TextSizeGroup();
+        var rows = new Groups(words, words, new TextSizeGroup(), look);
         var y = firstY;
         display.scoreText = Row(world, card, "Score", ScreenTextKeys.Score, y, art, rows, out display.recordScoreText);
         y -= look.RowSpacing;

@@ -44,19 +44,16 @@ public static class ScreenLayout
     public static Vector2 PlaqueSize(float cardWidth, float height = PlaqueHeight) => new(cardWidth - (2f * PlaqueInset), height);
 
     // A row of the results: its label on the left, the figure on the right, the record badge at the end.
-    // On the game-over card the figures take the room the labels leave.
+    // A figure needs no more than the width of a time ("00:15:40"; on the pause card each figure has the
+    // record in brackets on a line under it, "(00:15:40)"), so the labels get the rest: on both cards labels
+    // and figures read at one size, in either language.
     public const float RowWidth = 806f;
     public const float RowHeight = 100f;
     public const float RowSpacing = 115f;
     public const float RowFontSize = 54f;
-    public const float LabelWidth = 252f;
+    public const float LabelWidth = 382f;
     public const float ValueRight = 664f;
-    public const float ValueWidth = 400f;
-
-    // On the pause card each figure has the record in brackets on a line under it, so a figure needs only the
-    // width of its longer line ("(00:15:40)") and the labels get the rest: labels and figures read at one size.
-    public const float PauseLabelWidth = 382f;
-    public const float PauseValueWidth = 270f;
+    public const float ValueWidth = 270f;
 
     /// <summary>A figure's two lines keep closer to each other than to the next row's.</summary>
     public const float PauseRowSpacing = 126f;

@@ -93,6 +93,27 @@ public sealed class ScreenLayoutTests
 
     [Theory]
     [MemberData(nameof(Windows))]
+    public void On_the_game_over_card_labels_and_figures_read_at_one_size_near_the_rows_full_size(int width, int height, string language)
+    {
+        using var game = new ScreensGame(width, height, language);
+        game.Assets.score.SetValue(123456);
+        game.Controller.timePlayed = 35999f;
+        game.EndOnWrongBubble();
+        game.Host.RunSeconds(0.6f);
+        CloseInfo(game);
+        Drawn(game);
+
+        var rows = Texts(game.GameOver!.SceneObject).Where(t => t.SceneObject.Name is "Label" or "Value").ToList();
+        Assert.Equal(10, rows.Count);
+        Assert.Contains(rows, t => t.Value == "09:59:59");
+        Assert.All(rows, t => Assert.Equal(rows[0].RenderedFontSize, t.RenderedFontSize, 0.01f));
+
+        // The longest label ("Mejor cadena") and the longest figure (a time with hours) are not squeezed.
+        Assert.True(rows[0].RenderedFontSize >= ScreenLayout.RowFontSize * 0.8f, $"the rows are drawn at {rows[0].RenderedFontSize}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
     public void On_the_pause_card_the_figures_read_at_the_labels_size_with_each_record_on_a_line_under_its_figure(int width, int height, string language)
     {
         using var game = new ScreensGame(width, height, language);
