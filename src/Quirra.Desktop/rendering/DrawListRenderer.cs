@@ -18,6 +18,14 @@ public sealed unsafe class DrawListRenderer
     private readonly TextCache texts;
     private readonly DrawCounters counters;
     private readonly FadedTextLayer? fadedLayer;
+    private readonly List<FadedRegion> fadedRegions = new(16);
+
+    // What the layer holds: the texts it was last filled with, in the order of their regions.
+    private List<FadedKey> filledKeys = new(16);
+    private List<FadedKey> wantedKeys = new(16);
+    private bool layerHoldsKeys;
+    private int fadedCursor;
+    private int commandIndex;
     private float height;
     private uint lastTexture;
     private bool clipping;
@@ -38,6 +46,79 @@ public sealed unsafe class DrawListRenderer
         this.fadedLayer = fadedLayer;
     }
 
+    /// <summary>
+    /// Puts together the list's see-through decorated texts in the faded-text layer, each in a region of its
+    /// own, for <see cref="Draw"/> to lay on the screen. Call before anything of the frame is drawn on the
+    /// screen: the layer is another drawing target, and moving to it makes a software renderer finish what
+    /// was drawn before. Without it, each such text is put together when it is drawn.
+    /// </summary>
+    public void PrepareFadedTexts(DrawList list)
+    {
+        fadedRegions.Clear();
+        fadedCursor = 0;
+        if (fadedLayer is null)
+        {
+            return;
+        }
+
+        // First every region, so the layer is sized once; then every text drawn into it in one go.
+        fadedLayer.Clear();
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Length; i++)
+        {
+            ref readonly var c = ref commands[i];
+            if (!IsFadedText(in c))
+            {
+                continue;
+            }
+
+            var (_, lines, blockHeight) = Layout(in c);
+            var room = FadedRoom(in c, lines, blockHeight);
+            var (x, y) = fadedLayer.Reserve(room.Width, room.Height);
+            fadedRegions.Add(new FadedRegion(i, x, y, room.Width, room.Height, room.ExtraX, room.ExtraY));
+            wantedKeys.Add(FadedKey.Of(in c));
+        }
+
+        if (fadedRegions.Count == 0)
+        {
+            wantedKeys.Clear();
+            return;
+        }
+
+        // The same texts as the layer holds (a blinking warning changes only its opacity, which is applied
+        // as it is laid): nothing to put together again, and nothing for the renderer to finish.
+        if (layerHoldsKeys && SameKeys())
+        {
+            wantedKeys.Clear();
+            return;
+        }
+
+        (filledKeys, wantedKeys) = (wantedKeys, filledKeys);
+        wantedKeys.Clear();
+        layerHoldsKeys = true;
+
+        fadedLayer.BeginFill();
+        foreach (var region in fadedRegions)
+        {
+            ref readonly var c = ref commands[region.Index];
+            var (entry, lines, _) = Layout(in c);
+            var (column, row) = AlignmentOf(c.Align);
+            var top = TopOf(in c, row, TextLayout.BlockHeight(lines.Count, c.FontSize));
+            fixed (int* codepoints = entry.Codepoints)
+            {
+                var pass = new TextPass(codepoints, lines, column, top, region.X + region.ExtraX, region.Y + region.ExtraY, c.Width, c.FontSize, rotated: false);
+                DrawDecorated(in pass, in c, c.Color.A);
+            }
+        }
+
+        fadedLayer.EndFill();
+        counters.Draw(font.Font.Texture.Id);
+
+        // Finished now, while it is all there is: laid on the screen while still being drawn, the layer
+        // would make a software renderer finish the whole screen's picture drawn before it, every frame.
+        GlFinish.Now();
+    }
+
     /// <summary>Draws every command; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(DrawList list, int framebufferWidth, int framebufferHeight)
     {
@@ -45,15 +126,16 @@ public sealed unsafe class DrawListRenderer
         height = framebufferHeight;
         lastTexture = 0;
         clipping = false;
+        commandIndex = -1;
         foreach (ref readonly var command in list.Commands)
         {
+            commandIndex++;
             if (command.Color.A <= 0f)
             {
                 continue;
             }
 
             Clip(in command);
-
             switch (command.Kind)
             {
                 case DrawKind.Image:
@@ -74,6 +156,44 @@ public sealed unsafe class DrawListRenderer
             Rlgl.DisableScissorTest();
             clipping = false;
         }
+
+        fadedRegions.Clear();
+        fadedCursor = 0;
+    }
+
+    /// <summary>A text that is put together in the faded-text layer: see-through, upright, with a rim or a shadow.</summary>
+    private bool IsFadedText(in DrawCommand c) =>
+        fadedLayer is not null && c.Kind == DrawKind.Text && c.Color.A > 0f && c.Color.A < FullOpacity && c.Rotation == 0f
+        && !string.IsNullOrEmpty(c.Text) && c.FontSize > 0f
+        && ((c.OutlineWidth > 0f && c.OutlineColor.A > 0f) || (c.ShadowOffset > 0f && c.ShadowColor.A > 0f));
+
+    private (CachedText Entry, List<TextLine> Lines, float BlockHeight) Layout(in DrawCommand c)
+    {
+        var entry = texts.Get(c.Text!);
+        var lines = entry.Layout(c.FontSize, c.Wrap ? c.Width : float.PositiveInfinity, font);
+        return (entry, lines, TextLayout.BlockHeight(lines.Count, c.FontSize));
+    }
+
+    private static float TopOf(in DrawCommand c, int row, float blockHeight) => row switch
+    {
+        0 => 0f,
+        1 => (c.Height - blockHeight) * 0.5f,
+        _ => c.Height - blockHeight,
+    };
+
+    /// <summary>The layer's room for a faded text: its rectangle with room for the rim and the shadow, and for lines wider or taller than it.</summary>
+    private static (int Width, int Height, float ExtraX, float ExtraY) FadedRoom(in DrawCommand c, List<TextLine> lines, float blockHeight)
+    {
+        var widest = 0f;
+        foreach (var line in lines)
+        {
+            widest = MathF.Max(widest, line.Width);
+        }
+
+        var margin = c.OutlineWidth + c.ShadowOffset + 2f;
+        var extraX = MathF.Max(0f, widest - c.Width) + margin;
+        var extraY = MathF.Max(0f, blockHeight - c.Height) + margin;
+        return ((int)MathF.Ceiling(c.Width + (2f * extraX)), (int)MathF.Ceiling(c.Height + (2f * extraY)), extraX, extraY);
     }
 
     /// <summary>
@@ -319,23 +439,67 @@ public sealed unsafe class DrawListRenderer
     /// <summary>A see-through decorated text: put together at full opacity in the layer, then faded as one.</summary>
     private void DrawFaded(in DrawCommand c, int* codepoints, List<TextLine> lines, int column, float top, float left, float upper, float blockHeight)
     {
-        var widest = 0f;
-        foreach (var line in lines)
+        var fade = c.Color.A;
+        if (fadedCursor < fadedRegions.Count && fadedRegions[fadedCursor].Index == commandIndex)
         {
-            widest = MathF.Max(widest, line.Width);
+            // Put together before the frame's drawing began.
+            var region = fadedRegions[fadedCursor++];
+            fadedLayer!.Lay(region.X, region.Y, region.Width, region.Height, left - region.ExtraX, upper - region.ExtraY, fade);
+            return;
         }
 
-        // Room for the rim and the shadow round the rectangle, and for lines wider or taller than it.
-        var margin = c.OutlineWidth + c.ShadowOffset + 2f;
-        var extraX = MathF.Max(0f, widest - c.Width) + margin;
-        var extraY = MathF.Max(0f, blockHeight - c.Height) + margin;
-        var width = (int)MathF.Ceiling(c.Width + (2f * extraX));
-        var layerHeight = (int)MathF.Ceiling(c.Height + (2f * extraY));
-        var fade = c.Color.A;
+        var (width, layerHeight, extraX, extraY) = FadedRoom(in c, lines, blockHeight);
+        layerHoldsKeys = false;
         fadedLayer!.Begin(width, layerHeight);
         var pass = new TextPass(codepoints, lines, column, top, extraX, extraY, c.Width, c.FontSize, rotated: false);
         DrawDecorated(in pass, in c, fade);
         fadedLayer.End(width, layerHeight, left - extraX, upper - extraY, fade);
+    }
+
+    private bool SameKeys()
+    {
+        if (wantedKeys.Count != filledKeys.Count)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < wantedKeys.Count; i++)
+        {
+            if (!wantedKeys[i].Equals(filledKeys[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private readonly record struct FadedRegion(int Index, int X, int Y, int Width, int Height, float ExtraX, float ExtraY);
+
+    /// <summary>
+    /// Everything a faded text's picture in the layer depends on: the text and its box, and its colours as
+    /// put together (their opacity divided by the fade, in bytes), not the fade itself.
+    /// </summary>
+    private readonly record struct FadedKey(
+        string Text, float FontSize, float Width, float Height, TextAlign Align, bool Wrap,
+        float OutlineWidth, float ShadowOffset, Color Letters, Color Rim, Color Shadow)
+    {
+        public static FadedKey Of(in DrawCommand c)
+        {
+            var fade = c.Color.A;
+            return new FadedKey(
+                c.Text!, c.FontSize, c.Width, c.Height, c.Align, c.Wrap, c.OutlineWidth, c.ShadowOffset,
+                ToColor(Unfaded(c.Color, fade)), ToColor(Unfaded(c.OutlineColor, fade)), ToColor(Unfaded(c.ShadowColor, fade)));
+        }
+
+        public bool Equals(FadedKey other) =>
+            string.Equals(Text, other.Text, StringComparison.Ordinal) && FontSize == other.FontSize && Width == other.Width
+            && Height == other.Height && Align == other.Align && Wrap == other.Wrap && OutlineWidth == other.OutlineWidth
+            && ShadowOffset == other.ShadowOffset && Same(Letters, other.Letters) && Same(Rim, other.Rim) && Same(Shadow, other.Shadow);
+
+        public override int GetHashCode() => HashCode.Combine(Text, FontSize, Width, Height);
+
+        private static bool Same(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
     }
 
     /// <summary>

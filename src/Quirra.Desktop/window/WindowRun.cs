@@ -246,6 +246,8 @@ public sealed class WindowRun
     /// <summary>Draws a built list in framebuffer pixels; inside BeginDrawing.</summary>
     private static void DrawFrame(DrawListRenderer renderer, DrawList drawList)
     {
+        // Before the screen is drawn on: the faded texts' layer is another target.
+        renderer.PrepareFadedTexts(drawList);
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
         // raylib scales its drawing to window units on HiDPI screens; the game's coordinates are

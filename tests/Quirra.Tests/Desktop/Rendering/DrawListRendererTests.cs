@@ -83,6 +83,98 @@ public class DrawListRendererTests
         Assert.Equal((0, 0, 255), Rgb(drawn[1](Width - 4, Height / 2)));
     }
 
+    [Fact]
+    public void Faded_texts_put_together_before_the_frame_look_as_when_put_together_in_place()
+    {
+        Assert.SkipUnless(
+            Environment.GetEnvironmentVariable(Switch) == "1",
+            $"Draws with raylib: needs a display; set {Switch}=1 to run it (the CI script does, under Xvfb).");
+
+        // Two see-through texts with a rim and a shadow over a picture: laid from their own regions of
+        // the layer (filled before the frame), they come out exactly as when each is filled where it is drawn.
+        var red = Solid("red", 255, 0, 0);
+        void Fill(DrawList list, int _)
+        {
+            Place(ref list.Add(), red, 0f, 1f, FillMethod.None);
+            Label(ref list.Add(), "Ab", 2f, 0.6f);
+            Label(ref list.Add(), "9", Width / 2f, 0.35f);
+        }
+
+        var drawn = Draw(2, Fill, faded: true, prepare: i => i == 1);
+        var (inPlace, before) = (drawn[0], drawn[1]);
+
+        var differing = new List<string>();
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                var (a, b) = (inPlace(x, y), before(x, y));
+                if (Math.Abs(a.R - b.R) > 1 || Math.Abs(a.G - b.G) > 1 || Math.Abs(a.B - b.B) > 1)
+                {
+                    differing.Add($"({x}, {y}): {a} in place, {b} before");
+                }
+            }
+        }
+
+        Assert.Empty(differing);
+        Assert.NotEqual((255, 0, 0), Rgb(before(6, Height / 2)));
+    }
+
+    [Fact]
+    public void A_faded_text_in_a_clipped_list_is_cut_by_the_clip_alone()
+    {
+        Assert.SkipUnless(
+            Environment.GetEnvironmentVariable(Switch) == "1",
+            $"Draws with raylib: needs a display; set {Switch}=1 to run it (the CI script does, under Xvfb).");
+
+        // The same text drawn whole and inside a clip covering its left part: inside the clip the two agree
+        // (the clip did not reach into the layer the text was put together in), outside it nothing is drawn.
+        const int clipRight = 40;
+        var drawn = Draw(2, (list, i) =>
+        {
+            ref var label = ref list.Add();
+            Label(ref label, "88", Width / 2f - 4f, 0.5f);
+            if (i == 1)
+            {
+                (label.Clipped, label.ClipX, label.ClipY, label.ClipWidth, label.ClipHeight) = (true, 0f, 0f, clipRight, Height);
+            }
+        }, faded: true, prepare: _ => true);
+        var (whole, cut) = (drawn[0], drawn[1]);
+
+        var inside = 0;
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                if (x < clipRight)
+                {
+                    Assert.Equal(Rgb(whole(x, y)), Rgb(cut(x, y)));
+                    inside += whole(x, y).R > 40 ? 1 : 0;
+                }
+                else
+                {
+                    Assert.Equal((0, 0, 0), Rgb(cut(x, y)));
+                }
+            }
+        }
+
+        Assert.True(inside > 10, "the text shows inside the clip");
+    }
+
+    private static void Label(ref DrawCommand command, string text, float x, float opacity)
+    {
+        command.Kind = DrawKind.Text;
+        command.Text = text;
+        command.FontSize = 20f;
+        command.Color = new ColorF(1f, 1f, 1f, opacity);
+        command.OutlineWidth = 2f;
+        command.OutlineColor = new ColorF(0f, 0f, 0.3f, 1f);
+        command.ShadowOffset = 1.5f;
+        command.ShadowColor = new ColorF(0f, 0f, 0f, 0.5f);
+        command.Align = TextAlign.TopLeft;
+        (command.X, command.Y, command.Width, command.Height) = (x, 0f, 28f, Height);
+    }
+
     private static (int R, int G, int B) Rgb((byte R, byte G, byte B, byte A) pixel) => (pixel.R, pixel.G, pixel.B);
 
     private static Sprite Solid(string name, byte r, byte g, byte b, int side = 16)
@@ -114,7 +206,7 @@ public class DrawListRendererTests
     /// Draws each list into a picture, all in one hidden window (raylib is one window a process); each
     /// picture's pixels by (x, y), either way up.
     /// </summary>
-    private static Func<int, int, (byte R, byte G, byte B, byte A)>[] Draw(int count, Action<DrawList, int> fill, Action<TextureCache>? afterDrawing = null)
+    private static Func<int, int, (byte R, byte G, byte B, byte A)>[] Draw(int count, Action<DrawList, int> fill, Action<TextureCache>? afterDrawing = null, bool faded = false, Func<int, bool>? prepare = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
@@ -124,7 +216,8 @@ public class DrawListRendererTests
             Assert.True(Raylib.IsWindowReady(), "no window");
             using var textures = new TextureCache(releasePixels: false);
             using var font = GameFont.Load(new MemoryDebugLog());
-            var renderer = new DrawListRenderer(textures, font, new TextCache());
+            using var layer = new FadedTextLayer();
+            var renderer = new DrawListRenderer(textures, font, new TextCache(), fadedLayer: faded ? layer : null);
             var target = Raylib.LoadRenderTexture(Width, Height);
             try
             {
@@ -134,11 +227,30 @@ public class DrawListRendererTests
                     var list = new DrawList();
                     fill(list, i);
                     textures.Prepare(list);
-                    Raylib.BeginTextureMode(target);
-                    Raylib.ClearBackground(Color.Black);
-                    renderer.Draw(list, Width, Height);
-                    Raylib.EndTextureMode();
-                    pictures[i] = Read(target.Texture);
+                    if (prepare?.Invoke(i) == true)
+                    {
+                        renderer.PrepareFadedTexts(list);
+                    }
+
+                    if (faded)
+                    {
+                        // On the screen, as the game draws: the layer's own target returns to the screen when done.
+                        Raylib.BeginDrawing();
+                        Raylib.ClearBackground(Color.Black);
+                        renderer.Draw(list, Width, Height);
+                        Rlgl.DrawRenderBatchActive();
+                        pictures[i] = ReadScreen();
+                        Raylib.EndDrawing();
+                    }
+                    else
+                    {
+                        Raylib.BeginTextureMode(target);
+                        Raylib.ClearBackground(Color.Black);
+                        renderer.Draw(list, Width, Height);
+                        Raylib.EndTextureMode();
+                        pictures[i] = Read(target.Texture);
+                    }
+
                     afterDrawing?.Invoke(textures);
                 }
 
@@ -155,9 +267,12 @@ public class DrawListRendererTests
         }
     }
 
-    private static Func<int, int, (byte R, byte G, byte B, byte A)> Read(Texture2D texture)
+    private static Func<int, int, (byte R, byte G, byte B, byte A)> ReadScreen() => Read(Raylib.LoadImageFromScreen());
+
+    private static Func<int, int, (byte R, byte G, byte B, byte A)> Read(Texture2D texture) => Read(Raylib.LoadImageFromTexture(texture));
+
+    private static Func<int, int, (byte R, byte G, byte B, byte A)> Read(Image image)
     {
-        var image = Raylib.LoadImageFromTexture(texture);
         var colors = new (byte, byte, byte, byte)[Width * Height];
         for (var y = 0; y < Height; y++)
         {

@@ -1,0 +1,142 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Quirra.Content.App;
+using Quirra.Desktop.Diagnostics;
+using Quirra.Desktop.Rendering;
+using Quirra.Desktop.Text;
+using Quirra.Model;
+using Quirra.Platform.Hosting;
+using Quirra.Platform.Rendering;
+using Quirra.Platform.Services;
+using Quirra.Platform.Storage;
+using Raylib_cs;
+
+namespace Quirra.BusyFrame;
+
+/// <summary>
+/// A busy game frame drawn as the game draws it, to hold against bench/Quirra.Baseline drawing the same
+/// number of sprites in the same window: the whole scene (background layers, HUD, indicators) with a
+/// game running and a crowd of bubbles, stepped at a fixed 1/60 s and drawn by the game's renderer into
+/// a 540x960 window with the game's window flags. Each frame is timed from the start of the world's
+/// step until the batch has been handed to the driver, as the game's --stats times it.
+///
+///   Quirra.BusyFrame [--bubbles N] [--frames F]     (defaults: 60 bubbles, 600 frames)
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var bubbles = Option(args, "--bubbles", 60);
+        var frames = Math.Max(2, Option(args, "--frames", 600));
+        var data = Directory.CreateTempSubdirectory("quirra-busy-frame-");
+        try
+        {
+            return Run(bubbles, frames, data.FullName);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    private static int Run(int bubbles, int frames, string data)
+    {
+        var preferences = new MemoryPreferenceStore();
+        SeeTutorialEarlier(data, preferences);
+        var host = new HeadlessHost(new HeadlessOptions { DataDirectory = data, Preferences = preferences, Seed = 3 });
+        host.Sounds.Recording = false;
+        var manager = GameStartup.Start(host.World);
+        host.RunSeconds(1f);
+        manager.LoadGame();
+        host.RunSeconds(2f);
+        var controller = manager.Controller ?? throw new InvalidOperationException("No game started.");
+        var spawner = controller.bubbleSpawner;
+        spawner.timeInterval = float.MaxValue;
+        spawner.timeLevel = int.MaxValue / 2;
+        var area = controller.bubbleSpawner.gameBoundaries.value;
+        for (var i = 0; i < bubbles; i++)
+        {
+            var x = area.X + 0.5f + ((area.Z - area.X - 1f) * ((i * 37 % 100) / 100f));
+            var y = area.Y + 0.5f + ((area.W - area.Y - 1f) * ((i * 61 % 100) / 100f));
+            spawner.SpawnBubble(i % 5, i % 5, 0.3f + (i * 0.7f), 1.1f, i % 5 == 0 ? i % 7 : -1, new Vector2(x, y));
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+        Raylib.InitWindow(540, 960, "Busy frame");
+        Raylib.SetTargetFPS(60);
+        var log = new MemoryDebugLog();
+        var font = GameFont.Load(log);
+        var textures = new TextureCache();
+        var texts = new TextCache();
+        var counters = new DrawCounters();
+        var faded = new FadedTextLayer();
+        var renderer = new DrawListRenderer(textures, font, texts, counters, faded);
+        var builder = new DrawListBuilder(new FontTextMeasurer(font, texts));
+        var list = new DrawList();
+        var times = new double[frames];
+        var things = 0;
+        var switches = 0;
+        for (var frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
+        {
+            // A crowd runs the countdown; it is kept from running out, so no life is lost and no game ends.
+            if (controller.tm.tMSeconds < 2f)
+            {
+                controller.tm.tMSeconds = 9.5f;
+            }
+
+            controller.lifes.SetValue(3);
+            var start = Stopwatch.GetTimestamp();
+            host.World.Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            host.RunFrame();
+            Raylib.BeginDrawing();
+            builder.Build(host.World, list);
+            textures.Prepare(list);
+            renderer.PrepareFadedTexts(list);
+            Raylib.ClearBackground(new Color(24, 20, 48, 255));
+            counters.BeginFrame();
+            renderer.Draw(list, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            Rlgl.DrawRenderBatchActive();
+            times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            things = counters.Commands;
+            switches = counters.TextureSwitches;
+            Raylib.EndDrawing();
+        }
+
+        faded.Dispose();
+        textures.Dispose();
+        font.Dispose();
+        Raylib.CloseWindow();
+
+        // The first frames upload the pictures; the figures of drawing are of the steady frames after them.
+        var steady = times[Math.Min(60, frames / 2)..];
+        Array.Sort(steady);
+        var c = CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Create(c, $"Busy frame: {frames} frames of a game with {bubbles} bubbles, {things} things drawn, {switches} texture switches"));
+        Console.WriteLine(string.Create(c, $"  frame time (before the picture goes to the display): median {steady[steady.Length / 2]:0.00} ms, worst {steady[^1]:0.00} ms, mean {steady.Average():0.000} ms"));
+        Console.WriteLine(string.Create(c, $"  the baseline for it: Quirra.Baseline --sprites {things} --frames {frames}"));
+        return 0;
+    }
+
+    /// <summary>A player who has seen the tutorial: the save record exists before the setting is stored.</summary>
+    private static void SeeTutorialEarlier(string data, MemoryPreferenceStore preferences)
+    {
+        var earlier = new HeadlessHost(new HeadlessOptions { DataDirectory = data, Preferences = preferences });
+        GameContent.Shared.LoadModel(new ModelServices
+        {
+            Folders = earlier.Folders,
+            Preferences = preferences,
+            Log = earlier.Log,
+            WallClock = earlier.WallClock,
+            Localization = earlier.Services.Localization,
+        });
+        preferences.SetInt(PreferenceKeys.TutorialSeen, 1);
+    }
+
+    private static int Option(string[] args, string name, int fallback)
+    {
+        var at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : fallback;
+    }
+}
