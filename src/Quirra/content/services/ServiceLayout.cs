@@ -34,6 +34,8 @@ public static class ServiceLayout
     public static readonly Vector2 StatusTextSize = new(460f, 120f);
     public const float StatusTextY = -50f;
     public const float StatusFontSize = 30f;
+    public static readonly ColorF StatusRim = new(0.08f, 0.06f, 0.2f);
+    public const float StatusRimWidth = 2f;
 
     public static readonly Vector2 SponsorCardSize = new(460f, 600f);
     public static readonly Vector2 LeaderboardCardSize = new(490f, 830f);

@@ -49,6 +49,18 @@ public static class SocialOverlayTemplate
         return root;
     });
 
-    private static Text Status(World world, SceneObject root, string name) =>
-        ServiceElements.Label(world, root, name, new Vector2(0f, ServiceLayout.StatusTextY), ServiceLayout.StatusTextSize, ServiceLayout.StatusFontSize, ColorF.White, TextAlign.Center, fromTop: false);
+    /// <summary>
+    /// A status line in white with a dark rim and shadow: the cover dims the screen beneath without hiding it,
+    /// and the words must stand apart from the card's own words under them.
+    /// </summary>
+    private static Text Status(World world, SceneObject root, string name)
+    {
+        var text = ServiceElements.Label(
+            world, root, name, new Vector2(0f, ServiceLayout.StatusTextY), ServiceLayout.StatusTextSize, ServiceLayout.StatusFontSize, ColorF.White, TextAlign.Center, fromTop: false);
+        text.Outline = ServiceLayout.StatusRim;
+        text.OutlineWidth = ServiceLayout.StatusRimWidth;
+        text.Shadow = ServiceLayout.StatusRim;
+        text.ShadowOffset = ServiceLayout.StatusRimWidth;
+        return text;
+    }
 }
