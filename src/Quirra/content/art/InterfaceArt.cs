@@ -73,34 +73,41 @@ public sealed class InterfaceArt
     {
         var world = ArtSizes.WorldPixelsPerUnit;
         var ui = ArtSizes.InterfacePixelsPerUnit;
-        var wide = PanelArt.RecordWideButton(ArtSizes.WideButtonWidth, ArtSizes.WideButtonHeight);
-        Sprite Wide(string name, uint colour)
+
+        // Only the tap hint is on the menu; the rest is painted when first needed (a host paints it on a
+        // worker once the menu is up). The wide buttons share one recording, made for the first of them.
+        var wide = new Lazy<LayerStack>(() => PanelArt.RecordWideButton(ArtSizes.WideButtonWidth, ArtSizes.WideButtonHeight));
+        Sprite Wide(string name, uint colour) => Sprite.Later(name, ArtSizes.WideButtonWidth, ArtSizes.WideButtonHeight, ui, () =>
         {
             var tone = new BubbleColour(name, Tone.Hex(colour));
-            return wide.Render(name, tone, ui, Tone.Deeper(tone.Base, 0.6f));
-        }
+            return wide.Value.Render(name, tone, ui, Tone.Deeper(tone.Base, 0.6f));
+        });
+        static Sprite Square(string name, int size, float ppu, Func<string, int, float, Sprite> paint) =>
+            Sprite.Later(name, size, size, ppu, () => paint(name, size, ppu));
+        static Sprite Oblong(string name, int width, int height, float ppu, Func<string, int, int, float, Sprite> paint) =>
+            Sprite.Later(name, width, height, ppu, () => paint(name, width, height, ppu));
 
         return new InterfaceArt
         {
-            HeartFull = LifeHearts.Full("heart-full", ArtSizes.Heart, ui),
-            HeartEmpty = LifeHearts.Empty("heart-empty", ArtSizes.Heart, ui),
-            HeartBroken = LifeHearts.Broken("heart-broken", ArtSizes.Heart, world),
-            Coin = CoinArt.Paint("coin", ArtSizes.Coin, world),
-            BuffSlot = PanelArt.BuffSlot("buff-slot", ArtSizes.BuffSlot, ui),
+            HeartFull = Square("heart-full", ArtSizes.Heart, ui, LifeHearts.Full),
+            HeartEmpty = Square("heart-empty", ArtSizes.Heart, ui, LifeHearts.Empty),
+            HeartBroken = Square("heart-broken", ArtSizes.Heart, world, LifeHearts.Broken),
+            Coin = Square("coin", ArtSizes.Coin, world, CoinArt.Paint),
+            BuffSlot = Square("buff-slot", ArtSizes.BuffSlot, ui, PanelArt.BuffSlot),
             TapHand = TapHintArt.Hand("tap-hand", ArtSizes.TapHint, world),
             TapHalo = TapHintArt.Halo("tap-halo", ArtSizes.TapHalo, world),
-            Pause = PanelArt.PauseIcon("pause", ArtSizes.PauseIcon, ui),
-            RoundButton = PanelArt.RoundButton("button-round", ArtSizes.RoundButton, ui),
+            Pause = Square("pause", ArtSizes.PauseIcon, ui, PanelArt.PauseIcon),
+            RoundButton = Square("button-round", ArtSizes.RoundButton, ui, PanelArt.RoundButton),
             WideButtonGreen = Wide("button-green", 0x2FBF71),
             WideButtonBlue = Wide("button-blue", 0x3D7BFF),
             WideButtonOrange = Wide("button-orange", 0xFF9A1F),
             WideButtonGrey = Wide("button-grey", 0x9A98B0),
-            HudPanel = PanelArt.HudPanel("hud-panel", ArtSizes.PanelWidth, ArtSizes.PanelHeight, ui),
-            PopUpCard = PanelArt.PopUpCard("popup-card", ArtSizes.PopUpWidth, ArtSizes.PopUpHeight, ui),
-            WarningPlate = PanelArt.WarningPlate("warning-plate", ArtSizes.WarningPlateWidth, ArtSizes.WarningPlateHeight, ui),
-            EdgeGlow = PanelArt.EdgeGlow("edge-glow", ArtSizes.EdgeGlowAcross, ArtSizes.EdgeGlowAlong, vertical: false, ui),
-            EdgeGlowVertical = PanelArt.EdgeGlow("edge-glow-vertical", ArtSizes.EdgeGlowAcross, ArtSizes.EdgeGlowAlong, vertical: true, ui),
-            Halo = PanelArt.Halo("halo", ArtSizes.Halo, ui),
+            HudPanel = Oblong("hud-panel", ArtSizes.PanelWidth, ArtSizes.PanelHeight, ui, PanelArt.HudPanel),
+            PopUpCard = Oblong("popup-card", ArtSizes.PopUpWidth, ArtSizes.PopUpHeight, ui, PanelArt.PopUpCard),
+            WarningPlate = Oblong("warning-plate", ArtSizes.WarningPlateWidth, ArtSizes.WarningPlateHeight, ui, PanelArt.WarningPlate),
+            EdgeGlow = Sprite.Later("edge-glow", ArtSizes.EdgeGlowAcross, ArtSizes.EdgeGlowAlong, ui, () => PanelArt.EdgeGlow("edge-glow", ArtSizes.EdgeGlowAcross, ArtSizes.EdgeGlowAlong, vertical: false, ui)),
+            EdgeGlowVertical = Sprite.Later("edge-glow-vertical", ArtSizes.EdgeGlowAlong, ArtSizes.EdgeGlowAcross, ui, () => PanelArt.EdgeGlow("edge-glow-vertical", ArtSizes.EdgeGlowAcross, ArtSizes.EdgeGlowAlong, vertical: true, ui)),
+            Halo = Square("halo", ArtSizes.Halo, ui, PanelArt.Halo),
         };
     }
 }

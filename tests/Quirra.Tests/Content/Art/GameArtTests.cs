@@ -182,16 +182,18 @@ public class GameArtTests
     [Fact]
     public void The_colours_pictures_and_the_item_icons_are_painted_when_first_read_and_come_out_the_same()
     {
-        // Building the set paints only what every colour shares (and the interface): a host can show its
+        // Building the set paints only what every colour shares and the menu's tap hint: a host can show its
         // menu without waiting for the rest, which is painted on a worker or when first drawn.
         var fresh = GameArt.Build();
+        var hint = new[] { fresh.Interface.TapHand, fresh.Interface.TapHalo };
         var later = fresh.Common.Append(fresh.Immunity)
             .SelectMany(c => c.Shapes.Append(c.Body).Append(c.Title).Append(c.PopDroplet).Append(c.PopSparkle).Append(c.PopRing))
             .Concat(fresh.ItemIcons.Values)
             .Append(fresh.WildBubble)
+            .Concat(fresh.Interface.All().Except(hint))
             .ToList();
         Assert.All(later, sprite => Assert.False(sprite.IsPainted, sprite.Name));
-        Assert.All(fresh.Interface.All(), sprite => Assert.True(sprite.IsPainted, sprite.Name));
+        Assert.All(hint, sprite => Assert.True(sprite.IsPainted, sprite.Name));
 
         // Read from several threads at once, each painted picture is the one a set painted earlier has.
         var shared = Art.All().ToDictionary(s => s.Name);
