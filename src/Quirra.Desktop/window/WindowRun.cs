@@ -89,7 +89,6 @@ public sealed class WindowRun
         {
             // Escape is the game's back key, never a way out of the program.
             Raylib.SetExitKey(KeyboardKey.Null);
-            WindowIcon.Apply(icon.GetAwaiter().GetResult());
             MouseButtonCapture.Install(log);
             Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
             Place(wanted);
@@ -97,11 +96,7 @@ public sealed class WindowRun
             var refresh = Raylib.GetMonitorRefreshRate(monitor);
             Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
 
-            // Something other than a black rectangle while the font and sounds load.
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Backdrop);
-            Raylib.EndDrawing();
-            return Loop(game, glyphs);
+            return Loop(game, glyphs, icon);
         }
         finally
         {
@@ -130,7 +125,7 @@ public sealed class WindowRun
         Volatile.Write(ref closeRequested, true);
     }
 
-    private int Loop(Task<WindowGame> game, Task<FontRaster?> glyphs)
+    private int Loop(Task<WindowGame> game, Task<FontRaster?> glyphs, Task<byte[][]> icon)
     {
         log.Log($"Start-up: window open at {ProcessClock.SinceStartMs():0} ms.");
         using var font = GameFont.Load(log, glyphs.GetAwaiter().GetResult());
@@ -212,6 +207,8 @@ public sealed class WindowRun
             if (frames == 1)
             {
                 log.Log($"First frame drawn {stats.FirstFrameMs:0} ms after the process started.");
+                // The title bar's icon can wait for the menu: the window system shows a plain one meanwhile.
+                WindowIcon.Apply(icon.GetAwaiter().GetResult());
                 // The pictures not on the menu wait compressed; once they are, start-up's garbage goes back.
                 settling = StartupMemory.Settle(parking, log);
             }
