@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Quirra.Desktop.Rendering;
 
 /// <summary>
@@ -10,7 +8,7 @@ namespace Quirra.Desktop.Rendering;
 /// </summary>
 public static unsafe class GlFinish
 {
-    private static readonly delegate* unmanaged[Cdecl]<void> Finish = Find();
+    private static readonly delegate* unmanaged[Cdecl]<void> Finish = (delegate* unmanaged[Cdecl]<void>)GlLibrary.Find("glFinish");
 
     public static void Now()
     {
@@ -18,22 +16,5 @@ public static unsafe class GlFinish
         {
             Finish();
         }
-    }
-
-    private static delegate* unmanaged[Cdecl]<void> Find()
-    {
-        string[] names = OperatingSystem.IsWindows() ? ["opengl32.dll"]
-            : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
-            : ["libGL.so.1", "libGL.so"];
-        foreach (var name in names)
-        {
-            // The library is already loaded by the window layer; this only finds it again.
-            if (NativeLibrary.TryLoad(name, out var library) && NativeLibrary.TryGetExport(library, "glFinish", out var export))
-            {
-                return (delegate* unmanaged[Cdecl]<void>)export;
-            }
-        }
-
-        return null;
     }
 }

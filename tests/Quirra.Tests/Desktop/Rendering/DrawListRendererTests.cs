@@ -175,6 +175,53 @@ public class DrawListRendererTests
         (command.X, command.Y, command.Width, command.Height) = (x, 0f, 28f, Height);
     }
 
+    [Fact]
+    public void Sprites_drawn_small_show_their_own_colour_from_the_pages_smaller_levels_before_and_after_the_page_grows()
+    {
+        Assert.SkipUnless(
+            Environment.GetEnvironmentVariable(Switch) == "1",
+            $"Draws with raylib: needs a display; set {Switch}=1 to run it (the CI script does, under Xvfb).");
+
+        // Drawn at an eighth, a sixteenth and about a twentieth of their size, the squares are filtered from the page's smaller
+        // levels: a level left unwritten would show them black or see-through. The red one is placed on the
+        // small first page, the blue one after the large pictures made it grow.
+        var red = Solid("red", 255, 0, 0, side: 256);
+        var blue = Solid("blue", 0, 0, 255, side: 256);
+        var large = Enumerable.Range(0, 16).Select(i => Solid($"large {i}", 90, 90, 90, side: 256)).ToArray();
+        var drawn = Draw(2, (list, i) =>
+        {
+            if (i == 1)
+            {
+                foreach (var sprite in large)
+                {
+                    Small(ref list.Add(), sprite, 60f, 2f);
+                }
+            }
+
+            Small(ref list.Add(), red, 0f, 32f);
+            Small(ref list.Add(), red, 34f, 16f);
+            if (i == 1)
+            {
+                Small(ref list.Add(), blue, 52f, 12f);
+            }
+        });
+
+        foreach (var picture in drawn)
+        {
+            Assert.Equal((255, 0, 0), Rgb(picture(16, 16)));
+            Assert.Equal((255, 0, 0), Rgb(picture(42, 16)));
+        }
+
+        Assert.Equal((0, 0, 255), Rgb(drawn[1](58, 16)));
+    }
+
+    /// <summary>A square <paramref name="side"/> pixels wide with its left edge at <paramref name="x"/>, centred in height.</summary>
+    private static void Small(ref DrawCommand command, Sprite sprite, float x, float side)
+    {
+        Place(ref command, sprite, x, 1f, FillMethod.None);
+        (command.Y, command.Width, command.Height) = ((Height - side) / 2f, side, side);
+    }
+
     private static (int R, int G, int B) Rgb((byte R, byte G, byte B, byte A) pixel) => (pixel.R, pixel.G, pixel.B);
 
     private static Sprite Solid(string name, byte r, byte g, byte b, int side = 16)
