@@ -21,7 +21,8 @@ public static class StartupMemory
         try
         {
             var content = GameContent.Shared;
-            parking.Park(content.Art.All().Concat(content.Menu.All()));
+            // The screens' cards go with them: painted here, a screen's first opening does not paint them.
+            parking.Park(content.Art.All().Concat(content.Menu.All()).Concat(content.ScreenPictures()));
         }
         catch (Exception e) when (e is IOException or InvalidDataException or OutOfMemoryException)
         {

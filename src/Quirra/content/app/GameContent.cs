@@ -6,10 +6,13 @@ using Quirra.Content.Catalogue;
 using Quirra.Content.Game.Bubbles;
 using Quirra.Content.Hud;
 using Quirra.Content.Menu;
+using Quirra.Content.Screens;
 using Quirra.Content.Services;
+using Quirra.Content.Shop;
 using Quirra.Model;
 using Quirra.Model.Artwork;
 using Quirra.Model.Items;
+using Quirra.Platform.Rendering;
 using Quirra.Shell.Variables;
 
 namespace Quirra.Content.App;
@@ -64,6 +67,14 @@ public sealed class GameContent
     }
 
     private static void PaintFirstBackground() => _ = SharedBackgrounds.Value.list[DynamicBackgroundCanvas.BG].layers;
+
+    /// <summary>
+    /// The pictures of the screens that open over the menu and the game (cards, plaques, badges, the
+    /// shop's and the services' pictures): each is painted when first drawn, so a host may paint them
+    /// ahead, off the frames, instead.
+    /// </summary>
+    public IEnumerable<Sprite> ScreenPictures() =>
+        ScreenArt.From(Art.Interface).Pictures().Concat(ShopArt.Shared.All()).Concat(ServiceArt.Shared.All());
 
     /// <summary>Puts the game's sounds into the shared sound slots, the one place that knows which is which.</summary>
     public void FillSounds(SharedAssets assets)

@@ -75,6 +75,9 @@ public sealed class ScreenArt
 
     public static ScreenArt From(InterfaceArt art) => new(art);
 
+    /// <summary>The pictures drawn for the screens here (the interface's own are the interface art's).</summary>
+    public IEnumerable<Sprite> Pictures() => [ResultsCard, InfoCard, PauseCard, ConfirmationCard, WidePlaque, WarningPlaque, ConfirmationPlaque, RecordBadge, WrongMark];
+
     private static (Sprite, Sprite, Sprite, Sprite, Sprite, Sprite) Draw()
     {
         const float ppu = ArtSizes.InterfacePixelsPerUnit;

@@ -54,6 +54,8 @@ public sealed class ServiceArt
 
     public static ServiceArt Shared => SharedArt.Value;
 
+    public IEnumerable<Sprite> All() => [LeaderboardCard, SponsorCard, LeaderboardPlaque, SponsorPlaque, .. Medals, Unlocked, Locked, Saved, Loading, Banner, Bar];
+
     /// <summary>A ring of bubbles fading round the circle; turned, it reads as "working".</summary>
     public Sprite Loading { get; }
 
