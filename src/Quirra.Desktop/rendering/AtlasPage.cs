@@ -30,6 +30,10 @@ internal sealed unsafe class AtlasPage : IDisposable
     private byte[] tail = [];
     private bool tailStale;
 
+    // Slots written while mipmaps are put off (the first frame), with a copy of their pixels.
+    private readonly List<(byte[] Pixels, int X, int Y, int Width, int Height)> putOff = [];
+    private bool puttingOff;
+
     public AtlasPage(int width, int height, byte[] scratch)
     {
         packer = new SkylinePacker(width, height);
@@ -104,6 +108,10 @@ internal sealed unsafe class AtlasPage : IDisposable
         Raylib.UnloadTexture(texture);
         texture = grown;
         packer = packer.Widened(side, side);
+        if (puttingOff)
+        {
+            Raylib.SetTextureFilter(texture with { Mipmaps = 1 }, TextureFilter.Bilinear);
+        }
     }
 
     /// <summary>Places a sprite's pixels on the page; false when there is no room left for it.</summary>
@@ -130,6 +138,18 @@ internal sealed unsafe class AtlasPage : IDisposable
     {
         if (slotMipmaps)
         {
+            if (puttingOff)
+            {
+                puttingOff = false;
+                foreach (var (pixels, x, y, width, height) in putOff)
+                {
+                    WriteSlotLevels(pixels, x, y, width, height);
+                }
+
+                putOff.Clear();
+                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            }
+
             if (tailStale)
             {
                 WriteTailLevels();
@@ -157,14 +177,29 @@ internal sealed unsafe class AtlasPage : IDisposable
     {
         if (slotMipmaps)
         {
-            // Nothing slow to put off: the levels are written with the slots.
-            FinishWrites();
+            // Put off already (PutOffMipmaps), before the slots were written.
             return;
         }
 
         if (mipmapsStale)
         {
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        }
+    }
+
+    /// <summary>
+    /// Until the next <see cref="FinishWrites"/>, slots written get no smaller levels and the page is
+    /// filtered from its full-size pixels only: the first frame reaches the screen sooner.
+    /// </summary>
+    public void PutOffMipmaps()
+    {
+        if (slotMipmaps && !puttingOff)
+        {
+            puttingOff = true;
+
+            // Told of one level, raylib filters from the full size only (for a texture with levels its
+            // "bilinear" still picks one).
+            Raylib.SetTextureFilter(texture with { Mipmaps = 1 }, TextureFilter.Bilinear);
         }
     }
 
@@ -239,7 +274,19 @@ internal sealed unsafe class AtlasPage : IDisposable
             return;
         }
 
-        // The slot's own levels, each half the one before, written where the slot lies in that level.
+        if (puttingOff)
+        {
+            putOff.Add((slot.ToArray(), x, y, slotWidth, slotHeight));
+            return;
+        }
+
+        WriteSlotLevels(slot, x, y, slotWidth, slotHeight);
+    }
+
+    // The slot's own levels, each half the one before, written where the slot lies in that level; its
+    // last one also into the page's copy, where the smaller levels are made from.
+    private void WriteSlotLevels(ReadOnlySpan<byte> slot, int x, int y, int slotWidth, int slotHeight)
+    {
         ReadOnlySpan<byte> current = slot;
         var (w, h) = (slotWidth, slotHeight);
         for (var level = 1; level <= SlotLevels; level++)
@@ -255,7 +302,6 @@ internal sealed unsafe class AtlasPage : IDisposable
             current = into.AsSpan(0, w * h * 4);
         }
 
-        // Its last level goes into the page's copy, where the smaller levels are made from.
         var tailSide = Side >> SlotLevels;
         var (tx, ty) = (x >> SlotLevels, y >> SlotLevels);
         for (var row = 0; row < h; row++)

@@ -39,6 +39,7 @@ public sealed unsafe class TextureCache : IDisposable
     private readonly List<Texture2D> own = [];
     private readonly List<int> ownWithoutMipmaps = [];
     private byte[] scratch = new byte[256 * 256 * 4];
+    private bool deferMipmaps;
 
     public TextureCache(bool releasePixels = true, PixelParking? parking = null)
     {
@@ -64,7 +65,21 @@ public sealed unsafe class TextureCache : IDisposable
     /// <see cref="EndFrame"/> makes them: the first frame then reaches the screen without waiting for
     /// mipmaps that a software renderer takes tens of milliseconds to make for a page.
     /// </summary>
-    public bool DeferMipmaps { get; set; }
+    public bool DeferMipmaps
+    {
+        get => deferMipmaps;
+        set
+        {
+            deferMipmaps = value;
+            if (value)
+            {
+                foreach (var page in pages)
+                {
+                    page.PutOffMipmaps();
+                }
+            }
+        }
+    }
 
     public int OwnTextureCount => own.Count;
 
@@ -284,6 +299,11 @@ public sealed unsafe class TextureCache : IDisposable
     {
         var side = pages.Count == 0 ? FirstPageSize : PageSize;
         var page = new AtlasPage(side, side, scratch);
+        if (deferMipmaps)
+        {
+            page.PutOffMipmaps();
+        }
+
         pages.Add(page);
         return page;
     }

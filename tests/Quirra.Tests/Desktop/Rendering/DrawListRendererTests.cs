@@ -175,8 +175,10 @@ public class DrawListRendererTests
         (command.X, command.Y, command.Width, command.Height) = (x, 0f, 28f, Height);
     }
 
-    [Fact]
-    public void Sprites_drawn_small_show_their_own_colour_from_the_pages_smaller_levels_before_and_after_the_page_grows()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Sprites_drawn_small_show_their_own_colour_from_the_pages_smaller_levels_before_and_after_the_page_grows(bool firstFrameWithoutMipmaps)
     {
         Assert.SkipUnless(
             Environment.GetEnvironmentVariable(Switch) == "1",
@@ -184,7 +186,8 @@ public class DrawListRendererTests
 
         // Drawn at an eighth, a sixteenth and about a twentieth of their size, the squares are filtered from the page's smaller
         // levels: a level left unwritten would show them black or see-through. The red one is placed on the
-        // small first page, the blue one after the large pictures made it grow.
+        // small first page, the blue one after the large pictures made it grow. A first frame drawn before
+        // its mipmaps (as the game's is) gets them once it is done.
         var red = Solid("red", 255, 0, 0, side: 256);
         var blue = Solid("blue", 0, 0, 255, side: 256);
         var large = Enumerable.Range(0, 16).Select(i => Solid($"large {i}", 90, 90, 90, side: 256)).ToArray();
@@ -204,7 +207,7 @@ public class DrawListRendererTests
             {
                 Small(ref list.Add(), blue, 52f, 12f);
             }
-        });
+        }, deferFirstMipmaps: firstFrameWithoutMipmaps);
 
         foreach (var picture in drawn)
         {
@@ -253,7 +256,7 @@ public class DrawListRendererTests
     /// Draws each list into a picture, all in one hidden window (raylib is one window a process); each
     /// picture's pixels by (x, y), either way up.
     /// </summary>
-    private static Func<int, int, (byte R, byte G, byte B, byte A)>[] Draw(int count, Action<DrawList, int> fill, Action<TextureCache>? afterDrawing = null, bool faded = false, Func<int, bool>? prepare = null)
+    private static Func<int, int, (byte R, byte G, byte B, byte A)>[] Draw(int count, Action<DrawList, int> fill, Action<TextureCache>? afterDrawing = null, bool faded = false, Func<int, bool>? prepare = null, bool deferFirstMipmaps = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
@@ -273,6 +276,7 @@ public class DrawListRendererTests
                 {
                     var list = new DrawList();
                     fill(list, i);
+                    textures.DeferMipmaps = deferFirstMipmaps && i == 0;
                     textures.Prepare(list);
                     if (prepare?.Invoke(i) == true)
                     {
@@ -299,6 +303,7 @@ public class DrawListRendererTests
                     }
 
                     afterDrawing?.Invoke(textures);
+                    textures.EndFrame();
                 }
 
                 return pictures;
