@@ -5,6 +5,7 @@ using Quirra.Content.App;
 using Quirra.Desktop.Diagnostics;
 using Quirra.Desktop.Rendering;
 using Quirra.Desktop.Text;
+using Quirra.LoadScenes;
 using Quirra.Model;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Rendering;
@@ -43,7 +44,7 @@ public static class Program
     private static int Run(int bubbles, int frames, string data)
     {
         var preferences = new MemoryPreferenceStore();
-        SeeTutorialEarlier(data, preferences);
+        TutorialSeenProfile.Make(data, preferences);
         var host = new HeadlessHost(new HeadlessOptions { DataDirectory = data, Preferences = preferences, Seed = 3 });
         host.Sounds.Recording = false;
         var manager = GameStartup.Start(host.World);
@@ -117,21 +118,6 @@ public static class Program
         Console.WriteLine(string.Create(c, $"  frame time (before the picture goes to the display): median {steady[steady.Length / 2]:0.00} ms, worst {steady[^1]:0.00} ms, mean {steady.Average():0.000} ms"));
         Console.WriteLine(string.Create(c, $"  the baseline for it: Quirra.Baseline --sprites {things} --frames {frames}"));
         return 0;
-    }
-
-    /// <summary>A player who has seen the tutorial: the save record exists before the setting is stored.</summary>
-    private static void SeeTutorialEarlier(string data, MemoryPreferenceStore preferences)
-    {
-        var earlier = new HeadlessHost(new HeadlessOptions { DataDirectory = data, Preferences = preferences });
-        GameContent.Shared.LoadModel(new ModelServices
-        {
-            Folders = earlier.Folders,
-            Preferences = preferences,
-            Log = earlier.Log,
-            WallClock = earlier.WallClock,
-            Localization = earlier.Services.Localization,
-        });
-        preferences.SetInt(PreferenceKeys.TutorialSeen, 1);
     }
 
     private static int Option(string[] args, string name, int fallback)

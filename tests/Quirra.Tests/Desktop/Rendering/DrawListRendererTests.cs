@@ -28,9 +28,7 @@ public class DrawListRendererTests
     [Fact]
     public void A_sprite_after_another_from_its_page_shows_its_own_pixels()
     {
-        Assert.SkipUnless(
-            Environment.GetEnvironmentVariable(Switch) == "1",
-            $"Draws with raylib: needs a display; set {Switch}=1 to run it (the CI script does, under Xvfb).");
+        SkipWithoutDisplay();
 
         var drawn = Draw(Before.Length, (list, i) =>
         {
@@ -48,9 +46,7 @@ public class DrawListRendererTests
     [Fact]
     public void Sprites_placed_before_the_first_page_grows_still_show_their_own_pixels_after()
     {
-        Assert.SkipUnless(
-            Environment.GetEnvironmentVariable(Switch) == "1",
-            $"Draws with raylib: needs a display; set {Switch}=1 to run it (the CI script does, under Xvfb).");
+        SkipWithoutDisplay();
 
         // The red square is placed on the small first page; the next frame's large pictures make it grow,
         // and the blue one is placed after. The green fill takes its white from the grown page.
@@ -86,9 +82,7 @@ public class DrawListRendererTests
     [Fact]
     public void Faded_texts_put_together_before_the_frame_look_as_when_put_together_in_place()
     {
-        Assert.SkipUnless(
-            Environment.GetEnvironmentVariable(Switch) == "1",
-            $"Draws with raylib: needs a display; set {Switch}=1 to run it (the CI script does, under Xvfb).");
+        SkipWithoutDisplay();
 
         // Two see-through texts with a rim and a shadow over a picture: laid from their own regions of
         // the layer (filled before the frame), they come out exactly as when each is filled where it is drawn.
@@ -123,9 +117,7 @@ public class DrawListRendererTests
     [Fact]
     public void A_faded_text_in_a_clipped_list_is_cut_by_the_clip_alone()
     {
-        Assert.SkipUnless(
-            Environment.GetEnvironmentVariable(Switch) == "1",
-            $"Draws with raylib: needs a display; set {Switch}=1 to run it (the CI script does, under Xvfb).");
+        SkipWithoutDisplay();
 
         // The same text drawn whole and inside a clip covering its left part: inside the clip the two agree
         // (the clip did not reach into the layer the text was put together in), outside it nothing is drawn.
@@ -180,9 +172,7 @@ public class DrawListRendererTests
     [InlineData(true)]
     public void Sprites_drawn_small_show_their_own_colour_from_the_pages_smaller_levels_before_and_after_the_page_grows(bool firstFrameWithoutMipmaps)
     {
-        Assert.SkipUnless(
-            Environment.GetEnvironmentVariable(Switch) == "1",
-            $"Draws with raylib: needs a display; set {Switch}=1 to run it (the CI script does, under Xvfb).");
+        SkipWithoutDisplay();
 
         // Drawn at an eighth, a sixteenth and about a twentieth of their size, the squares are filtered from the page's smaller
         // levels: a level left unwritten would show them black or see-through. The red one is placed on the
@@ -224,6 +214,11 @@ public class DrawListRendererTests
         Place(ref command, sprite, x, 1f, FillMethod.None);
         (command.Y, command.Width, command.Height) = ((Height - side) / 2f, side, side);
     }
+
+    private static void SkipWithoutDisplay() =>
+        Assert.SkipUnless(
+            Environment.GetEnvironmentVariable(Switch) == "1",
+            $"Draws with raylib: needs a display; set {Switch}=1 to run it (the CI script does, under Xvfb).");
 
     private static (int R, int G, int B) Rgb((byte R, byte G, byte B, byte A) pixel) => (pixel.R, pixel.G, pixel.B);
 

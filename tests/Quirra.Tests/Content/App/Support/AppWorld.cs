@@ -1,5 +1,6 @@
 using Quirra.Content.App;
 using Quirra.Gameplay.Controller;
+using Quirra.LoadScenes;
 using Quirra.Model;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Services;
@@ -40,7 +41,7 @@ internal sealed class AppWorld : IDisposable
         preferences ??= new MemoryPreferenceStore();
         if (tutorialSeen)
         {
-            SeeTutorialEarlier(dataDirectory, preferences);
+            TutorialSeenProfile.Make(dataDirectory, preferences);
         }
 
         var standIns = services?.Invoke(dataDirectory);
@@ -73,24 +74,6 @@ internal sealed class AppWorld : IDisposable
     public string DataDirectory => Host.Folders.PersistentDataPath;
 
     public void Dispose() => ownFolder?.Dispose();
-
-    /// <summary>
-    /// An earlier run that created the save file and finished the tutorial: a new save record clears
-    /// "TutorialSeen", so it must exist before the setting is stored.
-    /// </summary>
-    private static void SeeTutorialEarlier(string dataDirectory, MemoryPreferenceStore preferences)
-    {
-        var earlier = new HeadlessHost(new HeadlessOptions { DataDirectory = dataDirectory, Preferences = preferences });
-        GameContent.Shared.LoadModel(new ModelServices
-        {
-            Folders = earlier.Folders,
-            Preferences = preferences,
-            Log = earlier.Log,
-            WallClock = earlier.WallClock,
-            Localization = earlier.Services.Localization,
-        });
-        preferences.SetInt(PreferenceKeys.TutorialSeen, 1);
-    }
 
     private void WatchGame()
     {
