@@ -94,9 +94,6 @@ public sealed class GameArt
 
     public static GameArt Build() => Build(Pieces.InTurn);
 
-    private static Sprite Later(string name, int width, int height, float pixelsPerUnit, Func<Sprite> paint) =>
-        Sprite.Later(name, width, height, pixelsPerUnit, paint);
-
     private static Sprite Rendered(LayerStack recorded, string name, float pixelsPerUnit, Func<string, Sprite> render) =>
         Sprite.Later(name, recorded.Width, recorded.Height, pixelsPerUnit, () => render(name));
 
@@ -112,7 +109,6 @@ public sealed class GameArt
         var kinds = Enum.GetValues<BubbleShapeKind>();
         var shapes = new LayerStack[kinds.Length];
         LayerStack body = null!, title = null!, droplet = null!, sparkle = null!, ring = null!;
-        Sprite heart = null!, bomb = null!, multiplier = null!, slowTime = null!, freeze = null!, shield = null!, clover = null!, wild = null!;
         InterfaceArt ui = null!;
         var first = new List<Action>
         {
@@ -123,14 +119,8 @@ public sealed class GameArt
         };
 
         // Not on the menu: painted when first needed (a host paints them on a worker once the menu is up).
-        heart = Later("item-heart", icon, icon, world, () => HeartIcon.PaintItem("item-heart", icon, world));
-        bomb = Later("item-bomb", icon, icon, world, () => BombIcon.Paint("item-bomb", icon, world));
-        multiplier = Later("item-score-multiplier", icon, icon, world, () => MultiplierIcon.Paint("item-score-multiplier", icon, world));
-        slowTime = Later("item-slow-time", icon, icon, world, () => HourglassIcon.Paint("item-slow-time", icon, world));
-        freeze = Later("item-freeze", icon, icon, world, () => SnowflakeIcon.Paint("item-freeze", icon, world));
-        shield = Later("item-immunity", icon, icon, world, () => ShieldIcon.Paint("item-immunity", icon, world));
-        clover = Later("item-extra-luck", icon, icon, world, () => CloverIcon.Paint("item-extra-luck", icon, world));
-        wild = Later("bubble-wild", ArtSizes.Bubble, ArtSizes.Bubble, world, () => WildBubblePainter.Paint("bubble-wild", ArtSizes.Bubble, world));
+        Sprite Icon(string name, Func<string, int, float, Sprite> paint) => Sprite.Later(name, icon, icon, world, () => paint(name, icon, world));
+        var wild = Sprite.Later("bubble-wild", ArtSizes.Bubble, ArtSizes.Bubble, world, () => WildBubblePainter.Paint("bubble-wild", ArtSizes.Bubble, world));
         for (var i = 0; i < kinds.Length; i++)
         {
             var index = i;
@@ -163,13 +153,13 @@ public sealed class GameArt
 
         var icons = new Dictionary<string, Sprite>
         {
-            [DefaultCatalogues.Heart] = heart,
-            [DefaultCatalogues.Bomb] = bomb,
-            [DefaultCatalogues.ScoreMultiplier] = multiplier,
-            [DefaultCatalogues.SlowTime] = slowTime,
-            [DefaultCatalogues.Freeze] = freeze,
-            [DefaultCatalogues.Immunity] = shield,
-            [DefaultCatalogues.ExtraLuck] = clover,
+            [DefaultCatalogues.Heart] = Icon("item-heart", HeartIcon.PaintItem),
+            [DefaultCatalogues.Bomb] = Icon("item-bomb", BombIcon.Paint),
+            [DefaultCatalogues.ScoreMultiplier] = Icon("item-score-multiplier", MultiplierIcon.Paint),
+            [DefaultCatalogues.SlowTime] = Icon("item-slow-time", HourglassIcon.Paint),
+            [DefaultCatalogues.Freeze] = Icon("item-freeze", SnowflakeIcon.Paint),
+            [DefaultCatalogues.Immunity] = Icon("item-immunity", ShieldIcon.Paint),
+            [DefaultCatalogues.ExtraLuck] = Icon("item-extra-luck", CloverIcon.Paint),
         };
         return new GameArt(painted[..^1], painted[^1], icons, wild, ui);
     }

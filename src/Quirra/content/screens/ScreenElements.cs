@@ -169,7 +169,8 @@ internal static class ScreenElements
         return localization.ExpandLineBreaks(localization.GetText(key));
     }
 
-    private static void PlayClick(World world, SharedAssets assets)
+    /// <summary>The buttons' click, for a press that a button's own sound does not cover.</summary>
+    public static void PlayClick(World world, SharedAssets assets)
     {
         var clip = assets.buttonSound.audioClip;
         if (clip is not null)

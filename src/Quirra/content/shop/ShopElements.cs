@@ -108,18 +108,7 @@ internal static class ShopElements
     }
 
     /// <summary>The translated text of a key, with its written line breaks made real.</summary>
-    public static string Translate(World world, string key)
-    {
-        var localization = world.Services.Localization;
-        return localization.ExpandLineBreaks(localization.GetText(key));
-    }
+    public static string Translate(World world, string key) => ScreenElements.Text(world, key);
 
-    public static void Click(World world, SharedAssets assets)
-    {
-        var clip = assets.buttonSound.audioClip;
-        if (clip is not null)
-        {
-            world.Services.Sound.PlayUISound(clip);
-        }
-    }
+    public static void Click(World world, SharedAssets assets) => ScreenElements.PlayClick(world, assets);
 }
