@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Quirra.Bench;
 using Raylib_cs;
 
 namespace Quirra.Baseline;
@@ -9,7 +10,9 @@ namespace Quirra.Baseline;
 /// 540x960 window, with the game's window flags, and draw frames of N copies of one mipmapped sprite.
 /// It prints the same figures as the game's --stats, measured at the same points: the end of the
 /// first frame after the process started, resident memory then, and each frame's time from the start
-/// of drawing until the batch has been handed to the driver.
+/// of drawing until the batch has been handed to the driver, with the processor time the drawing thread
+/// spent in it, and the processor time of every thread over the frames after the first (a software
+/// renderer's rasterizing threads included).
 ///
 ///   Quirra.Baseline [--sprites N] [--frames F]     (defaults: no sprites, one frame)
 /// </summary>
@@ -29,16 +32,25 @@ public static class Program
         var texture = MakeSprite();
 
         var times = new double[frames];
+        var threadTimes = new double[frames];
+        var processFromMs = 0.0;
         double firstFrameMs = 0;
         double firstFrameMiB = 0;
         for (var frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
         {
+            if (frame == 1)
+            {
+                processFromMs = CpuClock.ProcessMs();
+            }
+
+            var threadStart = CpuClock.ThreadMs();
             var start = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Color(24, 20, 48, 255));
             DrawSprites(texture, sprites, frame);
             Rlgl.DrawRenderBatchActive();
             times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            threadTimes[frame] = CpuClock.ThreadMs() - threadStart;
             Raylib.EndDrawing();
             if (frame == 0)
             {
@@ -48,18 +60,22 @@ public static class Program
             }
         }
 
+        var processMs = CpuClock.ProcessMs() - processFromMs;
         var endMiB = Environment.WorkingSet / (1024.0 * 1024.0);
         Raylib.UnloadTexture(texture);
         Raylib.CloseWindow();
 
         // The first frame pays for the JIT; the figures of drawing are of the frames after it.
         var steady = frames > 1 ? times[1..] : times;
+        var steadyThread = frames > 1 ? threadTimes[1..] : threadTimes;
         Array.Sort(steady);
+        Array.Sort(steadyThread);
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(c, $"Baseline: {frames} frames of {sprites} sprites"));
         Console.WriteLine(string.Create(c, $"  first frame drawn {firstFrameMs:0} ms after the process started, {firstFrameMiB:0.0} MiB resident then"));
         Console.WriteLine(string.Create(c, $"  memory: {endMiB:0.0} MiB resident after the last frame"));
         Console.WriteLine(string.Create(c, $"  frame time (before the picture goes to the display): median {steady[steady.Length / 2]:0.00} ms, worst {steady[^1]:0.00} ms, mean {steady.Average():0.000} ms"));
+        Console.WriteLine(string.Create(c, $"  processor time: the drawing thread's median {steadyThread[steadyThread.Length / 2]:0.00} ms a frame; every thread's {processMs / Math.Max(1, frames - 1):0.0} ms a frame"));
         return 0;
     }
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Quirra.Bench;
 using Quirra.Content.App;
 using Quirra.Desktop.Diagnostics;
 using Quirra.Desktop.Rendering;
@@ -20,7 +21,9 @@ namespace Quirra.BusyFrame;
 /// number of sprites in the same window: the whole scene (background layers, HUD, indicators) with a
 /// game running and a crowd of bubbles, stepped at a fixed 1/60 s and drawn by the game's renderer into
 /// a 540x960 window with the game's window flags. Each frame is timed from the start of the world's
-/// step until the batch has been handed to the driver, as the game's --stats times it.
+/// step until the batch has been handed to the driver, as the game's --stats times it, with the processor
+/// time the drawing thread spent in it, the median of each part of it, and the processor time of every
+/// thread over the steady frames (a software renderer's rasterizing threads included).
 ///
 ///   Quirra.BusyFrame [--bubbles N] [--frames F]     (defaults: 60 bubbles, 600 frames)
 /// </summary>
@@ -77,6 +80,16 @@ public static class Program
         var builder = new DrawListBuilder(new FontTextMeasurer(font, texts));
         var list = new DrawList();
         var times = new double[frames];
+        var threadTimes = new double[frames];
+        var parts = new double[PartNames.Length][];
+        for (var p = 0; p < parts.Length; p++)
+        {
+            parts[p] = new double[frames];
+        }
+
+        // The first frames upload the pictures; the figures of drawing are of the steady frames after them.
+        var firstSteady = Math.Min(60, frames / 2);
+        var processFromMs = 0.0;
         var things = 0;
         var switches = 0;
         for (var frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
@@ -88,36 +101,73 @@ public static class Program
             }
 
             controller.lifes.SetValue(3);
+            if (frame == firstSteady)
+            {
+                processFromMs = CpuClock.ProcessMs();
+            }
+
+            var threadStart = CpuClock.ThreadMs();
             var start = Stopwatch.GetTimestamp();
             host.World.Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             host.RunFrame();
+            var stepped = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             builder.Build(host.World, list);
+            var built = Stopwatch.GetTimestamp();
             textures.Prepare(list);
             renderer.PrepareFadedTexts(list);
+            var prepared = Stopwatch.GetTimestamp();
             Raylib.ClearBackground(new Color(24, 20, 48, 255));
             counters.BeginFrame();
             renderer.Draw(list, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            var drawn = Stopwatch.GetTimestamp();
             Rlgl.DrawRenderBatchActive();
-            times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            var handed = Stopwatch.GetTimestamp();
+            times[frame] = Stopwatch.GetElapsedTime(start, handed).TotalMilliseconds;
+            threadTimes[frame] = CpuClock.ThreadMs() - threadStart;
+            parts[0][frame] = Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds;
+            parts[1][frame] = Stopwatch.GetElapsedTime(stepped, built).TotalMilliseconds;
+            parts[2][frame] = Stopwatch.GetElapsedTime(built, prepared).TotalMilliseconds;
+            parts[3][frame] = Stopwatch.GetElapsedTime(prepared, drawn).TotalMilliseconds;
+            parts[4][frame] = Stopwatch.GetElapsedTime(drawn, handed).TotalMilliseconds;
             things = counters.Commands;
             switches = counters.TextureSwitches;
             Raylib.EndDrawing();
         }
 
+        var processMs = CpuClock.ProcessMs() - processFromMs;
         faded.Dispose();
         textures.Dispose();
         font.Dispose();
         Raylib.CloseWindow();
 
-        // The first frames upload the pictures; the figures of drawing are of the steady frames after them.
-        var steady = times[Math.Min(60, frames / 2)..];
-        Array.Sort(steady);
+        var steady = Sorted(times[firstSteady..]);
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(c, $"Busy frame: {frames} frames of a game with {bubbles} bubbles, {things} things drawn, {switches} texture switches"));
         Console.WriteLine(string.Create(c, $"  frame time (before the picture goes to the display): median {steady[steady.Length / 2]:0.00} ms, worst {steady[^1]:0.00} ms, mean {steady.Average():0.000} ms"));
+        Console.WriteLine(string.Create(c, $"  processor time: the drawing thread's median {Sorted(threadTimes[firstSteady..])[steady.Length / 2]:0.00} ms a frame; every thread's {processMs / steady.Length:0.0} ms a frame"));
+        for (var p = 0; p < parts.Length; p++)
+        {
+            Console.WriteLine(string.Create(c, $"  {PartNames[p]}: median {Sorted(parts[p][firstSteady..])[steady.Length / 2]:0.000} ms"));
+        }
+
         Console.WriteLine(string.Create(c, $"  the baseline for it: Quirra.Baseline --sprites {things} --frames {frames}"));
         return 0;
+    }
+
+    private static readonly string[] PartNames =
+    [
+        "the world's step",
+        "the draw list",
+        "uploads and faded texts",
+        "clearing and drawing the list",
+        "handing the batch to the driver",
+    ];
+
+    private static double[] Sorted(double[] values)
+    {
+        Array.Sort(values);
+        return values;
     }
 
     private static int Option(string[] args, string name, int fallback)
