@@ -26,6 +26,17 @@ public sealed unsafe class FontRaster
 
     public int Count { get; }
 
+    /// <summary>Where glyph <paramref name="index"/> stands in the atlas, in pixels from its top-left corner.</summary>
+    public Rectangle GlyphRectangle(int index) => (uint)index < (uint)Count ? Recs[index] : throw new ArgumentOutOfRangeException(nameof(index));
+
+    /// <summary>Lets go of the glyphs and the atlas, for a raster that never becomes a font.</summary>
+    public void Unload()
+    {
+        Raylib.UnloadImage(Atlas);
+        Raylib.UnloadFontData(Glyphs, Count);
+        Raylib.MemFree(Recs);
+    }
+
     /// <summary>Rasterizes the font; null when the resource is missing or raylib could not read it.</summary>
     public static FontRaster? Make(byte[]? data, int[] codepoints, int size, int padding)
     {
@@ -55,9 +66,30 @@ public sealed unsafe class FontRaster
             glyphs[i].Image = default;
         }
 
+        // raylib makes the atlas a power of two high and fills it from the top; with this font, the lower
+        // half would hold nothing but take memory (2.7 MiB with its mipmaps).
+        var used = UsedHeight(recs, codepoints.Length, padding, atlas.Height);
+        if (used < atlas.Height)
+        {
+            Raylib.ImageCrop(&atlas, new Rectangle(0, 0, atlas.Width, used));
+        }
+
         // The mipmaps too, here on the processor: a software renderer takes far longer to make them for a
         // texture this size, and on the main thread.
         Raylib.ImageMipmaps(&atlas);
         return new FontRaster(glyphs, recs, atlas, codepoints.Length);
+    }
+
+    /// <summary>Rows to keep at most: down to the lowest glyph and its padding, rounded up to 16 so the first smaller levels halve evenly.</summary>
+    public static int UsedHeight(Rectangle* recs, int count, int padding, int height)
+    {
+        var bottom = 0f;
+        for (var i = 0; i < count; i++)
+        {
+            bottom = MathF.Max(bottom, recs[i].Y + recs[i].Height);
+        }
+
+        var rows = ((int)MathF.Ceiling(bottom) + padding + 15) / 16 * 16;
+        return Math.Clamp(rows, 1, height);
     }
 }
