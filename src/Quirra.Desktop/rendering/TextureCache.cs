@@ -10,7 +10,8 @@ namespace Quirra.Desktop.Rendering;
 /// once, the first time a frame draws it (again only if its <see cref="Sprite.Version"/> changes), and
 /// kept for the run: nothing is dropped and uploaded again. Once uploaded, a sprite's pixel array is
 /// released. Plain fills are drawn from a white patch of the first page, so they need no texture switch
-/// of their own either.
+/// of their own either. A large picture of white light (<see cref="Sprite.OpacityOnly"/>) keeps its
+/// opacity alone.
 /// </summary>
 public sealed unsafe class TextureCache : IDisposable
 {
@@ -198,7 +199,8 @@ public sealed unsafe class TextureCache : IDisposable
             }
             else
             {
-                fixed (byte* data = pixels)
+                var upload = OwnPixels(sprite, pixels);
+                fixed (byte* data = upload)
                 {
                     Raylib.UpdateTexture(entry.Texture.Texture, data);
                 }
@@ -251,7 +253,8 @@ public sealed unsafe class TextureCache : IDisposable
     private Entry OwnTexture(Sprite sprite, byte[] pixels)
     {
         Texture2D texture;
-        fixed (byte* data = pixels)
+        var upload = OwnPixels(sprite, pixels);
+        fixed (byte* data = upload)
         {
             var image = new Image
             {
@@ -259,7 +262,7 @@ public sealed unsafe class TextureCache : IDisposable
                 Width = sprite.Width,
                 Height = sprite.Height,
                 Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
+                Format = sprite.OpacityOnly ? PixelFormat.UncompressedGrayAlpha : PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
@@ -282,6 +285,29 @@ public sealed unsafe class TextureCache : IDisposable
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         own.Add(texture);
         return new Entry(new SpriteTexture(texture, new Rectangle(0, 0, sprite.Width, sprite.Height)), sprite.Version, null);
+    }
+
+    /// <summary>
+    /// A texture of its own in the form it is kept in: a picture of white light as its opacity alone
+    /// (raylib's gray and alpha, drawn as white with that opacity), half the memory of full colour;
+    /// any other as it is. The array is the upload's alone, so no memory stays held for the next.
+    /// </summary>
+    private static byte[] OwnPixels(Sprite sprite, byte[] pixels)
+    {
+        if (!sprite.OpacityOnly)
+        {
+            return pixels;
+        }
+
+        var count = sprite.Width * sprite.Height;
+        var grayAlpha = GC.AllocateUninitializedArray<byte>(count * 2);
+        for (var i = 0; i < count; i++)
+        {
+            grayAlpha[2 * i] = 255;
+            grayAlpha[(2 * i) + 1] = pixels[(4 * i) + 3];
+        }
+
+        return grayAlpha;
     }
 
     private static Texture2D MakeMipmaps(Texture2D texture)

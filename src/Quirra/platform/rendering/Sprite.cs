@@ -75,6 +75,12 @@ public sealed class Sprite
     /// </summary>
     public bool Mipmaps { get; init; } = true;
 
+    /// <summary>
+    /// Every pixel is white and only its opacity varies: a layer of light that its tint colours. The
+    /// host may keep the opacity alone, in half the memory or less.
+    /// </summary>
+    public bool OpacityOnly { get; init; }
+
     /// <summary>Bump after changing <see cref="Pixels"/> so the host uploads the image again.</summary>
     public int Version { get; set; }
 
@@ -114,10 +120,10 @@ public sealed class Sprite
             }
 
             var made = painter!();
-            if (made.Width != Width || made.Height != Height || made.PixelsPerUnit != PixelsPerUnit || made.Pivot != Pivot || made.Mipmaps != Mipmaps)
+            if (made.Width != Width || made.Height != Height || made.PixelsPerUnit != PixelsPerUnit || made.Pivot != Pivot || made.Mipmaps != Mipmaps || made.OpacityOnly != OpacityOnly)
             {
                 throw new InvalidOperationException(
-                    $"{Name} was declared {Width}x{Height} at {PixelsPerUnit} pixels a unit (pivot {Pivot}, mipmaps {Mipmaps}) but painted {made.Width}x{made.Height} at {made.PixelsPerUnit} (pivot {made.Pivot}, mipmaps {made.Mipmaps}).");
+                    $"{Name} was declared {Width}x{Height} at {PixelsPerUnit} pixels a unit (pivot {Pivot}, mipmaps {Mipmaps}, opacity only {OpacityOnly}) but painted {made.Width}x{made.Height} at {made.PixelsPerUnit} (pivot {made.Pivot}, mipmaps {made.Mipmaps}, opacity only {made.OpacityOnly}).");
             }
 
             painter = null;

@@ -208,6 +208,49 @@ public class DrawListRendererTests
         Assert.Equal((0, 0, 255), Rgb(drawn[1](58, 16)));
     }
 
+    [Fact]
+    public void A_large_picture_of_white_light_kept_by_its_opacity_alone_draws_as_in_full_colour()
+    {
+        SkipWithoutDisplay();
+
+        // The same soft white stripes twice, tinted over red: once kept in full colour, once by opacity alone.
+        var formats = new List<PixelFormat>();
+        Sprite Light(string name, bool opacityOnly)
+        {
+            var pixels = new byte[Width * Height * 4];
+            for (var i = 0; i < Width * Height; i++)
+            {
+                (pixels[4 * i], pixels[(4 * i) + 1], pixels[(4 * i) + 2], pixels[(4 * i) + 3]) = (255, 255, 255, (byte)(i % Width * 255 / (Width - 1)));
+            }
+
+            return new Sprite(name, Width, Height, pixels) { Mipmaps = false, OpacityOnly = opacityOnly };
+        }
+
+        var lights = new[] { Light("full colour", false), Light("opacity only", true) };
+        var red = Solid("red", 255, 0, 0);
+        var drawn = Draw(2, (list, i) =>
+        {
+            Place(ref list.Add(), red, 0f, 1f, FillMethod.None);
+            ref var light = ref list.Add();
+            Place(ref light, lights[i], 0f, 1f, FillMethod.None);
+            (light.Width, light.Color) = (Width, new ColorF(0.2f, 0.6f, 1f, 0.8f));
+        }, textures => formats.Add(textures.Get(lights[formats.Count]).Texture.Format));
+
+        Assert.Equal([PixelFormat.UncompressedR8G8B8A8, PixelFormat.UncompressedGrayAlpha], formats);
+        var differing = new List<string>();
+        for (var x = 0; x < Width; x++)
+        {
+            var (a, b) = (drawn[0](x, Height / 2), drawn[1](x, Height / 2));
+            if (Math.Abs(a.R - b.R) > 1 || Math.Abs(a.G - b.G) > 1 || Math.Abs(a.B - b.B) > 1)
+            {
+                differing.Add($"x {x}: {a} in full colour, {b} by opacity");
+            }
+        }
+
+        Assert.Empty(differing);
+        Assert.NotEqual(Rgb(drawn[1](2, Height / 2)), Rgb(drawn[1](Width - 2, Height / 2)));
+    }
+
     /// <summary>A square <paramref name="side"/> pixels wide with its left edge at <paramref name="x"/>, centred in height.</summary>
     private static void Small(ref DrawCommand command, Sprite sprite, float x, float side)
     {

@@ -28,7 +28,7 @@ public static class BackgroundVeil
         }
 
         // Always stretched over the window, never shrunk: no smaller copies needed.
-        return new Sprite("background veil", Size, Size, pixels, pixelsPerUnit: Size / 10f) { Mipmaps = false };
+        return new Sprite("background veil", Size, Size, pixels, pixelsPerUnit: Size / 10f) { Mipmaps = false, OpacityOnly = true };
     }
 
     /// <summary>The veil's colour: the deep indigo of the panels, never black.</summary>

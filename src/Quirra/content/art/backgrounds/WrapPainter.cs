@@ -183,7 +183,8 @@ public sealed class WrapPainter
     }
 
     // Drawn as high as the window, which is never much lower than the picture: no smaller copies needed.
-    private Sprite Finished(string name, byte[] pixels) => new(name, Width, Height, pixels, pixelsPerUnit: Height / 10f) { Mipmaps = false };
+    private Sprite Finished(string name, byte[] pixels) =>
+        new(name, Width, Height, pixels, pixelsPerUnit: Height / 10f) { Mipmaps = false, OpacityOnly = opacity is not null };
 
     /// <summary>A wave of a rolling line: whole cycles across the width, its height in pixels and its phase.</summary>
     public readonly record struct Wave(int Cycles, float Amplitude, float Phase);
