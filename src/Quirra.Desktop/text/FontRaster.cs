@@ -81,7 +81,7 @@ public sealed unsafe class FontRaster
     }
 
     /// <summary>Rows to keep at most: down to the lowest glyph and its padding, rounded up to 16 so the first smaller levels halve evenly.</summary>
-    public static int UsedHeight(Rectangle* recs, int count, int padding, int height)
+    private static int UsedHeight(Rectangle* recs, int count, int padding, int height)
     {
         var bottom = 0f;
         for (var i = 0; i < count; i++)
