@@ -12,12 +12,13 @@ namespace Quirra.Desktop;
 
 /// <summary>
 /// The desktop program: reads the command line, finds the data folder, opens the log, and runs the game
-/// in a window or headless. Exit codes: 0 done, 1 the run failed, 2 a bad command line, 3 a crash (an
-/// exception nobody caught, with a report in the data folder).
+/// in a window or headless. Exit codes: 0 done (a limit reached, the window closed, Ctrl+C or SIGTERM),
+/// 1 the run failed, 2 a bad command line, 3 a crash (an exception nobody caught, on any thread, with a
+/// report in the data folder).
 /// </summary>
 public static class Program
 {
-    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error, PlantedFault.FromEnvironment());
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors) => Run(args, output, errors, started: null);
 
