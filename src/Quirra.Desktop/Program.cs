@@ -66,15 +66,26 @@ public static class Program
         // The file log echoes its errors on standard error, so the crash's one line is said there once.
         var crashes = new CrashReporter(new CrashContext(folders.PersistentDataPath, seed, options.Headless, args), log, clock, errors: null);
         using var otherThreads = crashes.WatchOtherThreads();
+        var ending = new RunEnding(options.Headless);
+        using var signals = ending.ListenForSignals();
+        int code;
         try
         {
-            return options.Headless
-                ? HeadlessRun.Run(options, folders, log, seed, language, started, output)
-                : new WindowRun(options, folders, log, output).Run(seed, language);
+            code = options.Headless
+                ? HeadlessRun.Run(options, folders, log, seed, language, ending, started, output)
+                : new WindowRun(options, folders, log, ending, output).Run(seed, language);
         }
         catch (Exception e)
         {
             return crashes.Report(e);
         }
+
+        // After the window and the audio device have closed (their last messages come before it).
+        if (ending.LastLine is { } last)
+        {
+            log.Log(last);
+        }
+
+        return code;
     }
 }
