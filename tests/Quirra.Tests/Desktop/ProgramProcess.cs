@@ -22,6 +22,9 @@ public sealed class ProgramProcess : IDisposable
 
     public int Id => process.Id;
 
+    /// <summary>The process itself, for the window tests' helpers.</summary>
+    internal Process Process => process;
+
     public bool HasExited => process.HasExited;
 
     /// <param name="environment">Variables set for the program alone (a null value removes one).</param>
