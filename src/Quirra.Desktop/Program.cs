@@ -12,12 +12,13 @@ namespace Quirra.Desktop;
 
 /// <summary>
 /// The desktop program: reads the command line, finds the data folder, opens the log, and runs the game
-/// in a window or headless. Exit codes: 0 done, 1 the run failed, 2 a bad command line, 3 a crash (an
-/// exception nobody caught, with a report in the data folder).
+/// in a window or headless. Exit codes: 0 done (a limit reached, the window closed, Ctrl+C or SIGTERM),
+/// 1 the run failed, 2 a bad command line, 3 a crash (an exception nobody caught, on any thread, with a
+/// report in the data folder).
 /// </summary>
 public static class Program
 {
-    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error, PlantedFault.FromEnvironment());
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors) => Run(args, output, errors, started: null);
 
@@ -65,15 +66,26 @@ public static class Program
         // The file log echoes its errors on standard error, so the crash's one line is said there once.
         var crashes = new CrashReporter(new CrashContext(folders.PersistentDataPath, seed, options.Headless, args), log, clock, errors: null);
         using var otherThreads = crashes.WatchOtherThreads();
+        var ending = new RunEnding(options.Headless);
+        using var signals = ending.ListenForSignals();
+        int code;
         try
         {
-            return options.Headless
-                ? HeadlessRun.Run(options, folders, log, seed, language, started, output)
-                : new WindowRun(options, folders, log, output).Run(seed, language);
+            code = options.Headless
+                ? HeadlessRun.Run(options, folders, log, seed, language, ending, started, output)
+                : new WindowRun(options, folders, log, ending, output).Run(seed, language);
         }
         catch (Exception e)
         {
             return crashes.Report(e);
         }
+
+        // After the window and the audio device have closed (their last messages come before it).
+        if (ending.LastLine is { } last)
+        {
+            log.Log(last);
+        }
+
+        return code;
     }
 }

@@ -11,6 +11,12 @@ namespace Quirra.Desktop.Crash;
 /// file and the preferences stay as the game last wrote them. The newest <see cref="KeptReports"/>
 /// reports are kept.
 /// </summary>
+/// <remarks>
+/// An exception on the main thread comes back to the program, which reports it and returns the code. One
+/// no other thread caught reaches <see cref="OnUnhandled"/>, after which the runtime would abort the process
+/// (exit 134, with its own dump of the stack on standard error): so that handler ends the process itself,
+/// with the same code, once the report is written. Every log line is already flushed as it is written.
+/// </remarks>
 public sealed class CrashReporter
 {
     /// <summary>The program's exit code after a crash (0 done, 1 a failed run, 2 a bad command line).</summary>
@@ -23,31 +29,48 @@ public sealed class CrashReporter
     private readonly CrashContext context;
     private readonly LogTail log;
     private readonly IWallClock clock;
+    private readonly string? home;
     private TextWriter? errors;
-    private int reported;
+    private readonly Lock gate = new();
+    private bool reported;
+    private Action<int> exitProcess = Environment.Exit;
 
     /// <param name="errors">Where to say that the run crashed; null when the log echoes its errors there already.</param>
-    public CrashReporter(CrashContext context, LogTail log, IWallClock clock, TextWriter? errors)
+    /// <param name="home">The folder the report writes as "~"; the player's home folder unless a test names another.</param>
+    public CrashReporter(CrashContext context, LogTail log, IWallClock clock, TextWriter? errors, string? home = null)
     {
         this.context = context;
         this.log = log;
         this.clock = clock;
         this.errors = errors;
+        this.home = home ?? HomeFolderMask.Current();
     }
 
     /// <summary>
     /// Reports a crash and answers the exit code. Only the first crash of a run is reported: a second
-    /// one on another thread while the first is being written adds nothing a player needs.
+    /// one on another thread while the first is being written adds nothing a player needs, and waits
+    /// until the first is written (that thread then ends the process, which must not cut the report short).
     /// </summary>
     public int Report(Exception exception)
     {
-        if (Interlocked.Exchange(ref reported, 1) != 0)
+        lock (gate)
         {
-            return ExitCode;
+            if (reported)
+            {
+                return ExitCode;
+            }
+
+            reported = true;
+            WriteReport(exception);
         }
 
+        return ExitCode;
+    }
+
+    private void WriteReport(Exception exception)
+    {
         var now = clock.UtcNow;
-        var report = CrashReport.Write(exception, context, now, log.Lines());
+        var report = CrashReport.Write(exception, context, now, log.Lines(), home);
         var path = TryWrite(context.DataFolder, now, report) ?? TryWrite(Path.Combine(Path.GetTempPath(), "Quirra"), now, report);
         var what = $"{exception.GetType().Name}: {OneLine(exception.Message)}";
         var line = path is null
@@ -70,23 +93,34 @@ public sealed class CrashReporter
             errors.WriteLine(line);
             errors.Flush();
         }
-
-        return ExitCode;
     }
 
-    /// <summary>Reports exceptions thrown on other threads too, until disposed; the runtime then ends the process.</summary>
-    public IDisposable WatchOtherThreads()
+    /// <summary>
+    /// Reports exceptions thrown on other threads too, until disposed, and then ends the process with
+    /// <see cref="ExitCode"/> through <paramref name="exit"/> (<see cref="Environment.Exit"/> unless a test stands in).
+    /// </summary>
+    public IDisposable WatchOtherThreads(Action<int>? exit = null)
     {
+        exitProcess = exit ?? Environment.Exit;
         AppDomain.CurrentDomain.UnhandledException += OnUnhandled;
         return new Unsubscribe(() => AppDomain.CurrentDomain.UnhandledException -= OnUnhandled);
     }
 
-    /// <summary>The runtime's notice of an exception no thread caught; the process ends after it.</summary>
+    /// <summary>
+    /// The runtime's notice of an exception no thread caught. Returning would let the runtime abort the
+    /// process, so it never returns: once the report is written (or another thread's crash has been), the
+    /// process ends here. A crash the main thread is reporting meanwhile keeps its one report.
+    /// </summary>
     internal void OnUnhandled(object? sender, UnhandledExceptionEventArgs e)
     {
-        if (e.ExceptionObject is Exception exception)
+        var exception = e.ExceptionObject as Exception ?? new InvalidOperationException($"A thread threw {e.ExceptionObject} (not an exception).");
+        try
         {
             Report(exception);
+        }
+        finally
+        {
+            exitProcess(ExitCode);
         }
     }
 

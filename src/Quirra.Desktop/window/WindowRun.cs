@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Quirra.Content.App;
 using Quirra.Desktop.Audio;
 using Quirra.Desktop.Cli;
@@ -22,7 +21,9 @@ namespace Quirra.Desktop.Window;
 /// A run in a window. Each frame: read the window size and the input, step the world with the frame's
 /// time, build and draw the draw list in framebuffer pixels, end the world's frame. The window is
 /// resizable, HiDPI-aware and synchronised with the display; F11 or Alt+Enter switch borderless
-/// fullscreen; its size and position are remembered in the data folder.
+/// fullscreen; its size and position are remembered in the data folder. The window's close, Ctrl+C and
+/// SIGTERM end the run alike (<see cref="RunEnding"/>): after the frame in progress, with the screenshot
+/// asked for taken of the last frame seen.
 /// </summary>
 public sealed class WindowRun
 {
@@ -33,11 +34,13 @@ public sealed class WindowRun
     private readonly IDebugLog log;
     private readonly TextWriter output;
     private readonly WindowPlacementStore placements;
+    private readonly RunEnding ending;
     private WindowPlacement windowed;
-    private bool closeRequested;
 
-    public WindowRun(DesktopOptions options, IDataFolders folders, IDebugLog log, TextWriter? output = null)
+    /// <param name="ending">Asked by a signal to end the run; told how it ended.</param>
+    public WindowRun(DesktopOptions options, IDataFolders folders, IDebugLog log, RunEnding ending, TextWriter? output = null)
     {
+        this.ending = ending;
         this.output = output ?? Console.Out;
         this.options = options;
         this.folders = folders;
@@ -81,10 +84,6 @@ public sealed class WindowRun
             return 1;
         }
 
-        // Ctrl+C in a terminal or a polite kill closes the window as its close button would, so the
-        // placement is saved and the screenshot taken.
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestClose);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestClose);
         try
         {
             // Escape is the game's back key, never a way out of the program.
@@ -119,12 +118,6 @@ public sealed class WindowRun
         }
     }
 
-    private void RequestClose(PosixSignalContext context)
-    {
-        context.Cancel = true;
-        Volatile.Write(ref closeRequested, true);
-    }
-
     private int Loop(Task<WindowGame> game, Task<FontRaster?> glyphs, Task<byte[][]> icon)
     {
         log.Log($"Start-up: window open at {ProcessClock.SinceStartMs():0} ms.");
@@ -149,11 +142,18 @@ public sealed class WindowRun
         long frames = 0;
         Task? settling = null;
         var screenshotTaken = false;
+        StopCause cause;
         while (true)
         {
-            if (Raylib.WindowShouldClose() || Volatile.Read(ref closeRequested))
+            if (Raylib.WindowShouldClose())
             {
-                // Closed by the player: the picture asked for is of the frame last seen.
+                ending.Request(StopCause.WindowClosed);
+            }
+
+            if (ending.Requested is { } asked)
+            {
+                // Closed by the player or a signal: the picture asked for is of the frame last seen.
+                cause = asked;
                 if (options.ScreenshotPath is not null && !screenshotTaken)
                 {
                     Raylib.BeginDrawing();
@@ -192,8 +192,8 @@ public sealed class WindowRun
             Rlgl.DrawRenderBatchActive();
             stats.EndWork();
             frames++;
-            var stopping = limits.IsReached(frames, world.Time) || storeScreenshots.IsDone;
-            if (stopping && options.ScreenshotPath is not null)
+            var stopping = limits.ReachedBy(frames, world.Time) ?? (storeScreenshots.IsDone ? StopCause.StoreScreenshotsTaken : null);
+            if (stopping is not null && options.ScreenshotPath is not null)
             {
                 screenshotTaken = TakeScreenshot();
             }
@@ -213,8 +213,9 @@ public sealed class WindowRun
                 settling = StartupMemory.Settle(parking, log);
             }
 
-            if (stopping)
+            if (stopping is not null)
             {
+                cause = stopping.Value;
                 break;
             }
 
@@ -231,7 +232,9 @@ public sealed class WindowRun
             }
         }
 
-        log.Log($"Window run stopped after {frames} frames, {world.Time.TimeSinceStart:0.###} s of game time.");
+        // Each frame made its writes as it ended; one still waiting now would be lost with the process.
+        world.Writes.Flush();
+        ending.Finish(cause, frames, world.Time.TimeSinceStart);
         if (options.PrintStats)
         {
             StatsReport.Write(output, stats, textures);

@@ -121,7 +121,7 @@ public class RealWindowTests
     }
 
     /// <summary>The program's window id, once it is on the screen.</summary>
-    private static async Task<string> WindowOf(Process program, CancellationToken cancel)
+    internal static async Task<string> WindowOf(Process program, CancellationToken cancel)
     {
         while (true)
         {
@@ -160,7 +160,7 @@ public class RealWindowTests
     }
 
     /// <summary>The tool ran and succeeded.</summary>
-    private static bool ToolAnswers(string tool, params string[] args)
+    internal static bool ToolAnswers(string tool, params string[] args)
     {
         try
         {

@@ -27,6 +27,10 @@ public sealed class CrashReportTests
         private static void Explode() => throw new InvalidOperationException("deliberate fault planted by a test");
     }
 
+    private static readonly DateTime Noon = new(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    private static CrashContext Context() => new("/data", 1, true, []);
+
     private static void PlantFault(World world) => world.CreateObject("Fault").AddComponent<DeliberateFault>();
 
     [Fact]
@@ -52,6 +56,7 @@ public sealed class CrashReportTests
         Assert.EndsWith($" Error: Quirra crashed (InvalidOperationException: deliberate fault planted by a test); a report is in {report}", line);
 
         var text = File.ReadAllText(report);
+        Assert.StartsWith("System.InvalidOperationException: deliberate fault planted by a test" + Environment.NewLine, text);
         Assert.Contains($"Version:      {GameVersion.Current}", text);
         Assert.Contains($"System:       {RunHeader.System}", text);
         Assert.Contains("Seed:         4242", text);
@@ -85,12 +90,14 @@ public sealed class CrashReportTests
     }
 
     [Fact]
-    public void An_exception_no_other_thread_caught_is_reported_like_one_on_the_main_thread()
+    public void An_exception_no_other_thread_caught_is_reported_like_one_on_the_main_thread_and_ends_the_process_with_3()
     {
         using var folder = new TempFolder();
         var clock = new FixedWallClock(new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc));
         var errors = new StringWriter();
         var reporter = new CrashReporter(new CrashContext(folder.Path, 9, false, ["--seed", "9"]), new LogTail(new MemoryDebugLog(), clock), clock, errors);
+        var exits = new List<int>();
+        using var watching = reporter.WatchOtherThreads(exits.Add);
         Exception thrown;
         try
         {
@@ -101,14 +108,76 @@ public sealed class CrashReportTests
             thrown = e;
         }
 
-        // As the runtime calls it; the runtime then ends the process.
+        // As the runtime calls it; returning would let the runtime abort the process.
         reporter.OnUnhandled(null, new UnhandledExceptionEventArgs(thrown, isTerminating: true));
 
+        Assert.Equal([CrashReporter.ExitCode], exits);
         var report = File.ReadAllText(Assert.Single(CrashReporter.ReportsIn(folder.Path)));
         Assert.Contains("System.IO.IOException: the audio thread fell over", report);
         Assert.Contains("Command line: --seed 9", report);
         Assert.Contains("Mode:         window", report);
         Assert.StartsWith("Quirra crashed (IOException: the audio thread fell over); a report is in ", errors.ToString());
+    }
+
+    [Fact]
+    public void A_crash_reported_on_the_main_thread_keeps_its_one_report_when_another_thread_crashes_after_it()
+    {
+        using var folder = new TempFolder();
+        var clock = new FixedWallClock(new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc));
+        var reporter = new CrashReporter(new CrashContext(folder.Path, 9, true, []), new LogTail(new MemoryDebugLog(), clock), clock, TextWriter.Null);
+        var exits = new List<int>();
+        using var watching = reporter.WatchOtherThreads(exits.Add);
+
+        Assert.Equal(CrashReporter.ExitCode, reporter.Report(new InvalidOperationException("on the main thread")));
+        reporter.OnUnhandled(null, new UnhandledExceptionEventArgs(new InvalidOperationException("on a worker"), isTerminating: true));
+
+        Assert.Equal([CrashReporter.ExitCode], exits);
+        var report = File.ReadAllText(Assert.Single(CrashReporter.ReportsIn(folder.Path)));
+        Assert.Contains("on the main thread", report);
+        Assert.DoesNotContain("on a worker", report);
+    }
+
+    [Theory]
+    [InlineData("plain", "System.InvalidOperationException: plain")]
+    [InlineData("  first line  \r\nsecond line\nthird", "System.InvalidOperationException: first line")]
+    [InlineData("", "System.InvalidOperationException")]
+    [InlineData("\nonly below", "System.InvalidOperationException: only below")]
+    public void A_report_opens_with_the_exception_type_and_the_first_line_of_its_message(string message, string title)
+    {
+        var report = CrashReport.Write(new InvalidOperationException(message), Context(), Noon, [], home: null);
+
+        Assert.Equal(title, report.Split(Environment.NewLine)[0]);
+    }
+
+    [Fact]
+    public void A_long_message_is_cut_in_the_first_line_and_whole_below_it()
+    {
+        var message = string.Concat(Enumerable.Repeat("a long message ", 40));
+
+        var report = CrashReport.Write(new InvalidOperationException(message), Context(), Noon, [], home: null);
+
+        var title = report.Split(Environment.NewLine)[0];
+        Assert.Equal(CrashReport.TitleLength, title.Length);
+        Assert.StartsWith("System.InvalidOperationException: a long message a long", title);
+        Assert.EndsWith("...", title);
+        Assert.Contains("System.InvalidOperationException: " + message, report);
+    }
+
+    [Fact]
+    public void The_home_folder_is_written_as_a_tilde_everywhere_in_the_report()
+    {
+        const string Home = "/home/alice";
+        var context = new CrashContext(Home + "/.local/share/Quirra", 1, false, ["--data-dir", Home + "/games/q"]);
+        string[] log = ["12:00:00.000 Info: Quirra starting; data folder /home/alice/.local/share/Quirra.", "12:00:01.000 Info: shared to /home/alice/Pictures/Quirra"];
+
+        var report = CrashReport.Write(new IOException("cannot read /home/alice/.local/share/Quirra/KV_R1.pea"), context, Noon, log, Home);
+
+        Assert.DoesNotContain(Home, report);
+        Assert.StartsWith("System.IO.IOException: cannot read ~/.local/share/Quirra/KV_R1.pea" + Environment.NewLine, report);
+        Assert.Contains("Command line: --data-dir ~/games/q", report);
+        Assert.Contains("Data folder:  ~/.local/share/Quirra" + Environment.NewLine, report);
+        Assert.Contains("data folder ~/.local/share/Quirra.", report);
+        Assert.Contains("shared to ~/Pictures/Quirra", report);
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public class ProgramTests
         Assert.Contains($"Quirra {Quirra.Shell.GameVersion.Current} starting (headless) on {Quirra.Desktop.Logging.RunHeader.System};", first);
         Assert.Contains("seed 5,", first);
         Assert.Contains($"data folder {folder.Path}.", first);
-        Assert.Contains("stopped after 120 frames, 2 s of game time", log);
+        Assert.EndsWith(" Info: Run ended at its frame limit: the headless run stopped after 120 frames, 2 s of game time." + Environment.NewLine, log);
     }
 
     [Fact]
@@ -31,7 +31,7 @@ public class ProgramTests
         var code = Program.Run(["--headless", "--seconds", "0.5", "--data-dir", folder.Path], TextWriter.Null, TextWriter.Null);
 
         Assert.Equal(0, code);
-        Assert.Contains("stopped after 30 frames", File.ReadAllText(folder.File("quirra.log")));
+        Assert.EndsWith(" Info: Run ended at its time limit: the headless run stopped after 30 frames, 0.5 s of game time." + Environment.NewLine, File.ReadAllText(folder.File("quirra.log")));
     }
 
     [Fact]
