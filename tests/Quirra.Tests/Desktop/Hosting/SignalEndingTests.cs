@@ -13,6 +13,11 @@ public sealed class SignalEndingTests
     [InlineData("INT", "SIGINT")]
     public async Task A_signal_ends_a_headless_run_with_its_last_line_a_readable_save_and_exit_0(string signal, string name)
     {
+        if (signal == "INT" && InheritedSignals.InterruptIgnored)
+        {
+            Assert.Skip("this test run was started with SIGINT ignored, so the program it starts cannot hear one");
+        }
+
         using var folder = new TempFolder();
         var log = folder.File("quirra.log");
         // Self-play ends games, so the save file is being written while the signal comes.
