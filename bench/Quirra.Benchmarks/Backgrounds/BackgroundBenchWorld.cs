@@ -2,7 +2,7 @@ using Quirra.Backgrounds;
 using Quirra.Benchmarks.Gameplay;
 using Quirra.Content.Backgrounds;
 using Quirra.Platform.Events;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Benchmarks.Backgrounds;
 

@@ -5,7 +5,7 @@ using Quirra.Model;
 using Quirra.Platform.Events;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Rendering;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Benchmarks.Backgrounds;
 

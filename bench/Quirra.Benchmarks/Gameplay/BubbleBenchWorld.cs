@@ -6,7 +6,7 @@ using Quirra.Model;
 using Quirra.Model.Artwork;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Rendering;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Benchmarks.Gameplay;
 

@@ -5,7 +5,7 @@ using Quirra.Gameplay.Controller;
 using Quirra.Model;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Rendering;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Benchmarks.Gameplay;
 

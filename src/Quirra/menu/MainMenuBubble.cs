@@ -5,7 +5,7 @@ using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
 using Quirra.Shell;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Menu;
 

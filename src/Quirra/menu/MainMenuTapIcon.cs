@@ -2,7 +2,7 @@ using Quirra.InGameUI.Indicators;
 using Quirra.Model;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Menu;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Menu;
 

@@ -1,5 +1,5 @@
 using Quirra.Model;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Menu;
 

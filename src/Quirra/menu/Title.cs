@@ -3,7 +3,7 @@ using Quirra.Model;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Menu;
 

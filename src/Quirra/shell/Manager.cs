@@ -5,7 +5,7 @@ using Quirra.Platform.Input;
 using Quirra.Platform.Localization;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Shell;
 

@@ -4,7 +4,7 @@ using Quirra.Gameplay.Controller;
 using Quirra.Platform.Input;
 using Quirra.Platform.Scene;
 using Quirra.Shell;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Content.App;
 

@@ -13,7 +13,7 @@ using Quirra.Model;
 using Quirra.Model.Artwork;
 using Quirra.Model.Items;
 using Quirra.Platform.Rendering;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Content.App;
 

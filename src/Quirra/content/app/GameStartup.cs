@@ -14,7 +14,7 @@ using Quirra.Platform.Scene;
 using Quirra.Shell;
 using Quirra.Shell.Capture;
 using Quirra.Shell.Screen;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Content.App;
 

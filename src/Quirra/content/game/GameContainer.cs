@@ -2,7 +2,7 @@ using Quirra.Content.Game.Bubbles;
 using Quirra.Content.Hud;
 using Quirra.Gameplay.Controller;
 using Quirra.Platform.Scene;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Content.Game;
 

@@ -3,7 +3,7 @@ using Quirra.InGameUI.Indicators;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Content.Hud;
 

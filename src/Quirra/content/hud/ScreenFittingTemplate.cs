@@ -1,6 +1,6 @@
 using Quirra.Platform.Scene;
 using Quirra.Shell.Screen;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Content.Hud;
 

@@ -11,7 +11,7 @@ using Quirra.Platform.UI;
 using Quirra.Services;
 using Quirra.Shell;
 using Quirra.Shell.Screen;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Content.Menu;
 

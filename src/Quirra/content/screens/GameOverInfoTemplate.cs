@@ -7,7 +7,7 @@ using Quirra.Model.Artwork;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 using L = Quirra.Content.Screens.GameOverInfoLayout;
 
 namespace Quirra.Content.Screens;

@@ -8,7 +8,7 @@ using Quirra.Platform.Events;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Shell;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Content.Screens;
 

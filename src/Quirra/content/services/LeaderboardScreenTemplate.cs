@@ -7,7 +7,7 @@ using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Services;
 using Quirra.Services.Desktop;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Content.Services;
 

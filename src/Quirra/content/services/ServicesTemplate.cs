@@ -5,7 +5,7 @@ using Quirra.Services.Desktop;
 using Quirra.Services.Share;
 using Quirra.Services.Social;
 using Quirra.Shell;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Content.Services;
 

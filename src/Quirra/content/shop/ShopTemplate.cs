@@ -9,7 +9,7 @@ using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Shell;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Content.Shop;
 

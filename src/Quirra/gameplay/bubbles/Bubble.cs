@@ -3,7 +3,7 @@ using Quirra.Platform.Events;
 using Quirra.Platform.Input;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Gameplay.Bubbles;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quirra.Model;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Gameplay.Bubbles;
 

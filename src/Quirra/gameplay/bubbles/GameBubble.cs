@@ -1,9 +1,8 @@
 using System.Numerics;
-using Quirra.Gameplay.Buffs;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Routines;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Gameplay.Bubbles;
 

@@ -162,7 +162,7 @@ public sealed partial class GameController
     }
 
     /// <summary>Plays a one-shot of the clip (at the pitch, when given) and answers its handle; none without a clip.</summary>
-    private Platform.Audio.SoundInstance? PlaySound(Shell.Variables.AudioClipVariable clipVariable, float? pitch)
+    private Platform.Audio.SoundInstance? PlaySound(GameState.AudioClipVariable clipVariable, float? pitch)
     {
         var clip = clipVariable?.audioClip;
         if (clip is null)

@@ -1,4 +1,4 @@
-using Quirra.Gameplay.Buffs;
+using Quirra.GameState;
 using Quirra.Gameplay.Countdown;
 using Quirra.Gameplay.Spawner;
 using Quirra.Model;
@@ -6,7 +6,6 @@ using Quirra.Platform.Audio;
 using Quirra.Platform.Events;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Gameplay.Controller;
 

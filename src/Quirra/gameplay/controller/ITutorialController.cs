@@ -1,4 +1,4 @@
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Gameplay.Controller;
 

@@ -1,7 +1,7 @@
 using Quirra.Model;
 using Quirra.Platform.Events;
 using Quirra.Platform.Scene;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Gameplay.Spawner;
 

@@ -6,7 +6,7 @@ using Quirra.InGameUI.Tutorial;
 using Quirra.Model;
 using Quirra.Platform.Scene;
 using Quirra.Shell;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Gameplay.Tutorial;
 

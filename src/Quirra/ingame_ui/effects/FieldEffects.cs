@@ -1,8 +1,7 @@
 using System.Numerics;
-using Quirra.Gameplay.Buffs;
+using Quirra.GameState;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
 
 namespace Quirra.InGameUI.Effects;
 

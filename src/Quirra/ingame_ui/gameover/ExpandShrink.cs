@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.InGameUI.GameOver;
 

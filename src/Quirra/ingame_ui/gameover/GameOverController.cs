@@ -8,7 +8,7 @@ using Quirra.Platform.Input;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.InGameUI.GameOver;
 

@@ -1,5 +1,5 @@
 using Quirra.Platform.Scene;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.InGameUI.GameOver;
 

@@ -1,6 +1,6 @@
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.InGameUI.Hud;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.InGameUI.Hud;
 

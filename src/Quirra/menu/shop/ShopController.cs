@@ -9,7 +9,7 @@ using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Menu.Shop;
 

@@ -2,7 +2,7 @@ using Quirra.Platform.Events;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Services;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Services.Advertising;
 

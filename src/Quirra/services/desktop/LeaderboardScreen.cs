@@ -4,7 +4,7 @@ using Quirra.Platform.Input;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Services.Desktop;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using Quirra.Platform.Input;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Services.Desktop;
 

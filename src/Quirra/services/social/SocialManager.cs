@@ -6,7 +6,7 @@ using Quirra.Platform.Scene;
 using Quirra.Platform.Services;
 using Quirra.Platform.UI;
 using Quirra.Shell;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Services.Social;
 

@@ -4,7 +4,7 @@ using Quirra.Platform.Events;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Shell.Screen;
 

@@ -8,7 +8,7 @@ using Quirra.Platform.Hosting;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Tests.Backgrounds.Support;
 

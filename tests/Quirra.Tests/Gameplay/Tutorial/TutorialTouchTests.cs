@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quirra.Shell;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 using Quirra.Tests.Gameplay.Tutorial.Support;
 
 namespace Quirra.Tests.Gameplay.Tutorial;

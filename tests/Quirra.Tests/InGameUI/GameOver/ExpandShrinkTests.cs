@@ -1,6 +1,6 @@
 using Quirra.InGameUI.GameOver;
 using Quirra.Platform.Hosting;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Tests.InGameUI.GameOver;
 

@@ -3,7 +3,7 @@ using Quirra.Content.Hud;
 using Quirra.InGameUI.Indicators;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 using Quirra.Tests.InGameUI.Support;
 
 namespace Quirra.Tests.InGameUI.Indicators;

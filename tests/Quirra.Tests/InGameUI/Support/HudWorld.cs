@@ -5,7 +5,7 @@ using Quirra.Platform.Hosting;
 using Quirra.Platform.Localization;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Tests.InGameUI.Support;
 

@@ -9,7 +9,7 @@ using Quirra.Platform.Services.Headless;
 using Quirra.Platform.UI;
 using Quirra.Services.Advertising;
 using Quirra.Services.Social;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 using Quirra.Tests.Model.Support;
 
 namespace Quirra.Tests.Services.Support;

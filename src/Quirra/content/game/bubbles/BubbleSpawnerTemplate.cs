@@ -1,6 +1,6 @@
 using Quirra.Gameplay.Spawner;
 using Quirra.Platform.Scene;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Content.Game.Bubbles;
 

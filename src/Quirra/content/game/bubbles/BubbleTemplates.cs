@@ -3,7 +3,7 @@ using Quirra.Gameplay.Bubbles;
 using Quirra.Platform.Input;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Content.Game.Bubbles;
 

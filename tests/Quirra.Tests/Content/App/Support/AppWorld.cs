@@ -6,7 +6,7 @@ using Quirra.Platform.Hosting;
 using Quirra.Platform.Services;
 using Quirra.Platform.Storage;
 using Quirra.Shell;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 using Quirra.Tests.Model.Support;
 
 namespace Quirra.Tests.Content.App.Support;

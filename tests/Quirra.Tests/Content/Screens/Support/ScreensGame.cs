@@ -17,7 +17,7 @@ using Quirra.Platform.Services.Headless;
 using Quirra.Platform.UI;
 using Quirra.Services;
 using Quirra.Services.Advertising;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 using Quirra.Tests.Gameplay.Controller.Support;
 using Quirra.Tests.Model.Support;
 

@@ -10,7 +10,7 @@ using Quirra.Platform.Hosting;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Time;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 using Quirra.Tests.Model.Support;
 
 namespace Quirra.Tests.Gameplay.Bubbles.Support;

@@ -8,7 +8,7 @@ using Quirra.Platform.Audio;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Input;
 using Quirra.Platform.Scene;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 using Quirra.Tests.Model.Support;
 
 namespace Quirra.Tests.Gameplay.Controller.Support;

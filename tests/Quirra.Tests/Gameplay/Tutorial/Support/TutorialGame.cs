@@ -11,7 +11,7 @@ using Quirra.Platform.Hosting;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 using Quirra.Tests.Gameplay.Controller.Support;
 using Quirra.Tests.Model.Support;
 using TutorialFlow = Quirra.Gameplay.Tutorial.Tutorial;

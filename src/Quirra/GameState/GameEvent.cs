@@ -1,4 +1,4 @@
-namespace Quirra.Shell.Variables;
+namespace Quirra.GameState;
 
 /// <summary>A shared signal: raising it calls every registered listener, the latest registered first.</summary>
 public sealed class GameEvent

@@ -1,6 +1,6 @@
 using Quirra.Platform.Events;
 
-namespace Quirra.Shell.Variables;
+namespace Quirra.GameState;
 
 /// <summary>
 /// A shared flag that tells its listeners whenever it is set, even to the value it already had.

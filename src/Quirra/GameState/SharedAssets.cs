@@ -1,6 +1,6 @@
-using Quirra.Gameplay.Buffs;
+using Quirra.GameState;
 
-namespace Quirra.Shell.Variables;
+namespace Quirra.GameState;
 
 /// <summary>
 /// Every shared value, signal and sound slot of the game, one instance each for the life of the

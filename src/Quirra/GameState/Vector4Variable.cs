@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Quirra.Shell.Variables;
+namespace Quirra.GameState;
 
 /// <summary>A shared four-component value, such as the play area's (left, bottom, right, top).</summary>
 public sealed class Vector4Variable

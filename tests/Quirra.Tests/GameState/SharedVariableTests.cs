@@ -1,7 +1,7 @@
 using Quirra.Platform.Hosting;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
-namespace Quirra.Tests.Shell.Variables;
+namespace Quirra.Tests.GameState;
 
 public class SharedVariableTests
 {

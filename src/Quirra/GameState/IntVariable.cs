@@ -1,4 +1,4 @@
-namespace Quirra.Shell.Variables;
+namespace Quirra.GameState;
 
 /// <summary>A shared value (a whole number) that components in different containers read and write directly.</summary>
 public sealed class IntVariable

@@ -1,4 +1,4 @@
-namespace Quirra.Gameplay.Buffs;
+namespace Quirra.GameState;
 
 /// <summary>
 /// The running item effects, one timer per item internal name, shared by every party of a game. The

@@ -1,6 +1,6 @@
-using Quirra.Gameplay.Buffs;
+using Quirra.GameState;
 
-namespace Quirra.Tests.Gameplay.Buffs;
+namespace Quirra.Tests.GameState;
 
 public class TimerListTests
 {

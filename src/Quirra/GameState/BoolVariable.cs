@@ -1,4 +1,4 @@
-namespace Quirra.Shell.Variables;
+namespace Quirra.GameState;
 
 /// <summary>A shared value (whether something holds) that components in different containers read and write directly.</summary>
 public sealed class BoolVariable

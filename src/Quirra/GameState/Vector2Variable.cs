@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Quirra.Shell.Variables;
+namespace Quirra.GameState;
 
 /// <summary>A shared two-component value, such as where the last bubble was popped.</summary>
 public sealed class Vector2Variable

@@ -1,4 +1,4 @@
-namespace Quirra.Gameplay.Buffs;
+namespace Quirra.GameState;
 
 /// <summary>
 /// The time left on one lasting item effect. Active while <see cref="time"/> is above zero. An update

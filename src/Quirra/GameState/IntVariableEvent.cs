@@ -1,6 +1,6 @@
 using Quirra.Platform.Events;
 
-namespace Quirra.Shell.Variables;
+namespace Quirra.GameState;
 
 /// <summary>A shared number that tells its listeners after every set or increase, changed or not.</summary>
 public sealed class IntVariableEvent

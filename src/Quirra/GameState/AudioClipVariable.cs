@@ -1,6 +1,6 @@
 using Quirra.Platform.Audio;
 
-namespace Quirra.Shell.Variables;
+namespace Quirra.GameState;
 
 /// <summary>A shared sound clip, so every component that plays it plays the same one.</summary>
 public sealed class AudioClipVariable

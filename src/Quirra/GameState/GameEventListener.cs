@@ -1,7 +1,7 @@
 using Quirra.Platform.Events;
 using Quirra.Platform.Scene;
 
-namespace Quirra.Shell.Variables;
+namespace Quirra.GameState;
 
 /// <summary>Answers a <see cref="GameEvent"/> with its wired <see cref="Response"/> while it is enabled.</summary>
 public sealed class GameEventListener : Component
