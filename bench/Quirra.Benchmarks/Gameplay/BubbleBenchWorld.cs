@@ -38,7 +38,7 @@ internal sealed class BubbleBenchWorld : IDisposable
 
         var game = Host.World.CreateObject("Game");
         var spawner = Host.World.Instantiate(BubbleSpawnerTemplate.Create(Shared), game).GetComponent<BubbleSpawner>()!;
-        var area = Shared.gameBoundaries.value;
+        var area = Shared.gameBoundaries.Value;
         for (var i = 0; i < bubbles; i++)
         {
             var x = area.X + 0.5f + ((area.Z - area.X - 1f) * ((i * 37 % 100) / 100f));

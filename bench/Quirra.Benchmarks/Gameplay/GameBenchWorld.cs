@@ -37,7 +37,7 @@ internal sealed class GameBenchWorld : IDisposable
         var spawner = Controller.bubbleSpawner;
         spawner.timeInterval = float.MaxValue;
         spawner.timeLevel = int.MaxValue / 2;
-        var area = assets.gameBoundaries.value;
+        var area = assets.gameBoundaries.Value;
         for (var i = 0; i < bubbles; i++)
         {
             var x = area.X + 0.5f + ((area.Z - area.X - 1f) * ((i * 37 % 100) / 100f));
@@ -46,7 +46,7 @@ internal sealed class GameBenchWorld : IDisposable
         }
 
         // A crowd runs the countdown; it is kept from running out, so no life is lost and no game ends.
-        Controller.lifes.SetValue(3);
+        Controller.lifes.Value = 3;
         if (draw)
         {
             Host.OnDraw = () => drawing.Build(Host.World, drawList);

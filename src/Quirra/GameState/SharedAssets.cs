@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quirra.GameState;
 
 namespace Quirra.GameState;
@@ -11,46 +12,46 @@ namespace Quirra.GameState;
 public sealed class SharedAssets
 {
     // The game's running figures.
-    public readonly IntVariableEvent score = new();
-    public readonly IntVariableEvent lifes = new();
-    public readonly IntVariableEvent inGameBubbles = new();
-    public readonly IntVariableEvent inGameCoins = new();
-    public readonly IntVariable popStrike = new();
-    public readonly IntVariable gameTotalPops = new();
+    public readonly Observable<int> score = new();
+    public readonly Observable<int> lifes = new();
+    public readonly Observable<int> inGameBubbles = new();
+    public readonly Observable<int> inGameCoins = new();
+    public readonly Observable<int> popStrike = new();
+    public readonly Observable<int> gameTotalPops = new();
 
     // The bubble popped last.
-    public readonly IntVariable bubbleColorId = new();
-    public readonly IntVariable bubbleShapeId = new();
-    public readonly IntVariable lastBubbleItemId = new(-1);
-    public readonly BoolVariable lastBubbleIsTransp = new();
-    public readonly Vector2Variable lastBubblePosition = new();
+    public readonly Observable<int> bubbleColorId = new();
+    public readonly Observable<int> bubbleShapeId = new();
+    public readonly Observable<int> lastBubbleItemId = new(-1);
+    public readonly Observable<bool> lastBubbleIsTransp = new();
+    public readonly Observable<Vector2> lastBubblePosition = new();
 
     /// <summary>The play area as (left, bottom, right, top) in world units.</summary>
-    public readonly Vector4Variable gameBoundaries = new(new System.Numerics.Vector4(-2.8f, -3.6f, 2.8f, 4.1f));
+    public readonly Observable<Vector4> gameBoundaries = new(new Vector4(-2.8f, -3.6f, 2.8f, 4.1f));
 
     // Flags with change events.
-    public readonly BoolVariableEvent paused = new();
-    public readonly BoolVariableEvent rewardedWatched = new();
-    public readonly BoolVariableEvent loading = new();
-    public readonly BoolVariableEvent newRecordScore = new();
+    public readonly Observable<bool> paused = new();
+    public readonly Observable<bool> rewardedWatched = new();
+    public readonly Observable<bool> loading = new();
+    public readonly Observable<bool> newRecordScore = new();
 
     // Animation clocks shared by the menu's breathing elements.
-    public readonly FloatVariable mainBubblingTime = new(1.5f);
-    public readonly FloatVariable expandShrinkTime = new(0.6f);
+    public readonly Observable<float> mainBubblingTime = new(1.5f);
+    public readonly Observable<float> expandShrinkTime = new(0.6f);
 
     /// <summary>The running item effects.</summary>
     public readonly TimerList buffs = new();
 
     // Sound slots.
-    public readonly AudioClipVariable mainMusicClip = new();
-    public readonly AudioClipVariable popSound = new();
-    public readonly AudioClipVariable heartLose = new();
-    public readonly AudioClipVariable sameBubbleSound = new();
-    public readonly AudioClipVariable transpBubbleSound = new();
-    public readonly AudioClipVariable expiringItemSound = new();
-    public readonly AudioClipVariable buttonSound = new();
-    public readonly AudioClipVariable musicOff = new();
-    public readonly AudioClipVariable levelUpSound = new();
-    public readonly AudioClipVariable countdownSound = new();
-    public readonly AudioClipVariable popUpSound = new();
+    public readonly SoundSlot mainMusicClip = new();
+    public readonly SoundSlot popSound = new();
+    public readonly SoundSlot heartLose = new();
+    public readonly SoundSlot sameBubbleSound = new();
+    public readonly SoundSlot transpBubbleSound = new();
+    public readonly SoundSlot expiringItemSound = new();
+    public readonly SoundSlot buttonSound = new();
+    public readonly SoundSlot musicOff = new();
+    public readonly SoundSlot levelUpSound = new();
+    public readonly SoundSlot countdownSound = new();
+    public readonly SoundSlot popUpSound = new();
 }

@@ -1,31 +1,89 @@
-using Quirra.Platform.Hosting;
+using System.Numerics;
 using Quirra.GameState;
+using Quirra.Platform.Hosting;
 
 namespace Quirra.Tests.GameState;
 
 public class SharedVariableTests
 {
     [Fact]
-    public void Value_events_notify_on_every_set_and_increase_even_without_a_change()
+    public void A_value_tells_its_listeners_only_of_a_change_with_the_old_and_the_new_value()
     {
-        var score = new IntVariableEvent(3);
-        var seen = new List<int>();
-        score.onValueChanged.AddListener(() => seen.Add(score.GetValue()));
+        var score = new Observable<int>(3);
+        var seen = new List<(int Previous, int Current, int Read)>();
+        score.Changed += (previous, current) => seen.Add((previous, current, score.Value));
 
-        score.SetValue(3);
-        score.IncreaseValue(0);
-        score.IncreaseValue(5);
+        score.Value = 3;
+        score.Value += 0;
+        score.Value += 5;
+        score.Value = 8;
 
-        Assert.Equal([3, 3, 8], seen);
+        Assert.Equal([(3, 8, 8)], seen);
 
-        var paused = new BoolVariableEvent();
+        var paused = new Observable<bool>();
         var calls = 0;
-        paused.onValueChanged.AddListener(() => calls++);
-        Assert.False(paused.GetValue());
-        paused.SetValue(false);
-        paused.SetValue(true);
-        Assert.Equal(2, calls);
-        Assert.True(paused.value);
+        paused.Changed += (_, _) => calls++;
+        Assert.False(paused.Value);
+        paused.Value = false;
+        paused.Value = true;
+        paused.Value = true;
+        Assert.Equal(1, calls);
+        Assert.True(paused.Value);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0f, false)]
+    [InlineData(0f, 0f, 0f, 0.01f, true)]
+    [InlineData(-2.8f, 0f, 0f, 0f, true)]
+    public void A_vector_changes_when_any_of_its_components_does(float left, float bottom, float right, float top, bool told)
+    {
+        var area = new Observable<Vector4>(Vector4.Zero);
+        var calls = 0;
+        area.Changed += (_, _) => calls++;
+
+        area.Value = new Vector4(left, bottom, right, top);
+
+        Assert.Equal(told ? 1 : 0, calls);
+        Assert.Equal(new Vector4(left, bottom, right, top), area.Value);
+    }
+
+    [Fact]
+    public void Listeners_run_in_the_order_they_were_added_and_a_removed_one_is_not_told()
+    {
+        var lives = new Observable<int>(3);
+        var order = new List<string>();
+        ValueChange<int> first = (_, current) => order.Add($"first {current}");
+        ValueChange<int> second = (_, current) => order.Add($"second {current}");
+        lives.Changed += first;
+        lives.Changed += second;
+
+        lives.Value = 2;
+        lives.Changed -= first;
+        lives.Changed -= (_, _) => order.Add("never added");
+        lives.Value = 1;
+
+        Assert.Equal(["first 2", "second 2", "second 1"], order);
+        Assert.Equal(1, lives.ListenerCount);
+    }
+
+    [Fact]
+    public void A_change_allocates_nothing()
+    {
+        var bubbles = new Observable<int>();
+        var sum = 0;
+        ValueChange<int> listener = (previous, current) => sum += current - previous;
+        bubbles.Changed += listener;
+        bubbles.Value = 1;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 1000; i++)
+        {
+            bubbles.Value = i % 2 == 0 ? 2 : 1;
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+        Assert.Equal(bubbles.Value, sum);
     }
 
     [Fact]

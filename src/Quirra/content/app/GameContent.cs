@@ -80,17 +80,17 @@ public sealed class GameContent
     public void FillSounds(SharedAssets assets)
     {
         var clips = Sounds;
-        assets.mainMusicClip.audioClip = clips.MainMusic;
-        assets.popSound.audioClip = clips.Pop;
-        assets.heartLose.audioClip = clips.LifeLost;
-        assets.sameBubbleSound.audioClip = clips.SameBubble;
-        assets.transpBubbleSound.audioClip = clips.TransparentBubble;
-        assets.expiringItemSound.audioClip = clips.BuffExpiring;
-        assets.buttonSound.audioClip = clips.ButtonClick;
-        assets.musicOff.audioClip = clips.MusicOff;
-        assets.levelUpSound.audioClip = clips.Upgrade;
-        assets.countdownSound.audioClip = clips.CountdownWarning;
-        assets.popUpSound.audioClip = clips.PopUpOpen;
+        assets.mainMusicClip.Clip = clips.MainMusic;
+        assets.popSound.Clip = clips.Pop;
+        assets.heartLose.Clip = clips.LifeLost;
+        assets.sameBubbleSound.Clip = clips.SameBubble;
+        assets.transpBubbleSound.Clip = clips.TransparentBubble;
+        assets.expiringItemSound.Clip = clips.BuffExpiring;
+        assets.buttonSound.Clip = clips.ButtonClick;
+        assets.musicOff.Clip = clips.MusicOff;
+        assets.levelUpSound.Clip = clips.Upgrade;
+        assets.countdownSound.Clip = clips.CountdownWarning;
+        assets.popUpSound.Clip = clips.PopUpOpen;
     }
 
     /// <summary>A fresh item catalogue with the artwork's icons (the model keeps its own copy).</summary>

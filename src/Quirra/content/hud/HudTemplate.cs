@@ -117,9 +117,9 @@ public static class HudTemplate
     }
 
     /// <summary>The pause button clicks like every other button of the game.</summary>
-    private static void PlayClick(World world, AudioClipVariable sound)
+    private static void PlayClick(World world, SoundSlot sound)
     {
-        var clip = sound.audioClip;
+        var clip = sound.Clip;
         if (clip is not null)
         {
             world.Services.Sound.PlayUISound(clip);

@@ -111,7 +111,7 @@ public static class IndicatorTemplates
     /// border and glow, a warning sign, all in one group so the whole warning blinks together. The plate is the object's own image,
     /// drawn before its text, and keeps the letters readable over a crowd of bright bubbles.
     /// </summary>
-    public static Template TooManyText(HudArt art, AudioClipVariable? warningSound = null) => new("too many bubbles text", (world, parent) =>
+    public static Template TooManyText(HudArt art, SoundSlot? warningSound = null) => new("too many bubbles text", (world, parent) =>
     {
         var obj = Element(world, parent, "TooManyBubblesText", IndicatorLayout.TooManySize);
         obj.GetComponent<RectTransform>()!.AnchoredPosition = IndicatorLayout.TooManyPosition;

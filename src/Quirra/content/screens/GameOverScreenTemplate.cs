@@ -30,7 +30,7 @@ public static class GameOverScreenTemplate
         var controller = parent?.GetComponent<GameController>();
 
         // The game's books are closed when the screen is built, so whether the score is a record is known.
-        assets.newRecordScore.SetValue(controller?.recordScoreB ?? false);
+        assets.newRecordScore.Value = controller?.recordScoreB ?? false;
 
         ScreenDimmer.Ensure(world, parent);
         var root = ScreenElements.Canvas(world, parent, Name);

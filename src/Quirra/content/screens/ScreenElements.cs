@@ -43,7 +43,7 @@ internal static class ScreenElements
 
     /// <summary>A card centred in its parent that grows into view when it is shown.</summary>
     /// <param name="sound">Heard as the card grows in; one card of a screen carries it.</param>
-    public static SceneObject Card(World world, SceneObject parent, string name, Sprite card, Vector2 size, float y, bool shake = false, AudioClipVariable? sound = null)
+    public static SceneObject Card(World world, SceneObject parent, string name, Sprite card, Vector2 size, float y, bool shake = false, SoundSlot? sound = null)
     {
         var obj = UiElements.Element(world, parent, name, Centre, new Vector2(0f, y), size);
         obj.AddComponent(new Image { Sprite = card });
@@ -172,7 +172,7 @@ internal static class ScreenElements
     /// <summary>The buttons' click, for a press that a button's own sound does not cover.</summary>
     public static void PlayClick(World world, SharedAssets assets)
     {
-        var clip = assets.buttonSound.audioClip;
+        var clip = assets.buttonSound.Clip;
         if (clip is not null)
         {
             world.Services.Sound.PlayUISound(clip);

@@ -18,7 +18,7 @@ public static class SponsorCardTemplate
     public const string Name = "SponsorCard";
 
     /// <param name="showSound">Heard as the card grows in: the whoop of the game's other cards.</param>
-    public static SponsorCard Build(World world, SceneObject parent, AudioClipVariable? showSound)
+    public static SponsorCard Build(World world, SceneObject parent, SoundSlot? showSound)
     {
         var root = ServiceElements.Canvas(world, parent, Name, ServiceLayout.SponsorSortingOrder);
         ServiceElements.Cover(world, root, "Cover", ServiceLayout.DeepDim);

@@ -99,7 +99,7 @@ internal static class ShopElements
 
     /// <summary>A card that grows into view when the screen opens, with <paramref name="sound"/> like the game's other cards.</summary>
     public static SceneObject Card(
-        World world, SceneObject parent, string name, Sprite face, Vector2 anchorMin, Vector2 anchorMax, Vector2 sizeDelta, AudioClipVariable? sound)
+        World world, SceneObject parent, string name, Sprite face, Vector2 anchorMin, Vector2 anchorMax, Vector2 sizeDelta, SoundSlot? sound)
     {
         var obj = UiElements.Element(world, parent, name, anchorMin, anchorMax, Centre, Vector2.Zero, sizeDelta);
         obj.AddComponent(new Image { Sprite = face });

@@ -97,9 +97,9 @@ public static class TutorialTextTemplates
         RaycastTarget = false,
     };
 
-    private static void PlayClick(World world, AudioClipVariable clip)
+    private static void PlayClick(World world, SoundSlot clip)
     {
-        if (clip.audioClip is AudioClip sound)
+        if (clip.Clip is AudioClip sound)
         {
             world.Services.Sound.PlayUISound(sound);
         }

@@ -33,7 +33,7 @@ public sealed class AddManager : Component, IAdvertisingListener
     public string rewardedPlacementId = "rewardedVideo";
 
     /// <summary>Set to true when a rewarded video was watched to the end.</summary>
-    public BoolVariableEvent rewardedWatched = null!;
+    public Observable<bool> rewardedWatched = null!;
 
     /// <summary>Raised when a rewarded video ended without being watched to the end.</summary>
     public readonly GameAction onRewardedFailed = new();
@@ -123,7 +123,7 @@ public sealed class AddManager : Component, IAdvertisingListener
         lastResult = result;
         if (result == ShowResult.Finished)
         {
-            rewardedWatched.SetValue(true);
+            rewardedWatched.Value = true;
         }
         else
         {

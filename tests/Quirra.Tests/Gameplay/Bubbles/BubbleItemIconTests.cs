@@ -96,7 +96,7 @@ public class BubbleItemIconTests
     public void A_transparent_bubble_always_shows_its_item_lit()
     {
         using var game = new BubbleWorld();
-        game.Shared.bubbleColorId.value = 0;
+        game.Shared.bubbleColorId.Value = 0;
         var wild = game.Spawner.SpawnTranspBubble(0);
         game.Host.RunSeconds(0.1f);
 

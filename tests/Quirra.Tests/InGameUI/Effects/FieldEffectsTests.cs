@@ -16,7 +16,7 @@ public sealed class FieldEffectsTests : IDisposable
         buffs.AddBuff(DefaultCatalogues.Freeze, 0);
         buffs.AddBuff(DefaultCatalogues.SlowTime, 1);
         buffs.AddBuff(DefaultCatalogues.Immunity, 2);
-        hud.Assets.lifes.value = 2;
+        hud.Assets.lifes.Value = 2;
         effects = hud.World.Instantiate(FieldEffectsTemplate.Create(hud.Assets, PlaceholderHudArt.Shared)).GetComponent<FieldEffects>()!;
         hud.Host.RunFrame();
     }
@@ -49,14 +49,14 @@ public sealed class FieldEffectsTests : IDisposable
     [Fact]
     public void A_lost_life_flashes_red_and_the_flash_dies_away_but_a_gained_one_does_not()
     {
-        hud.Assets.lifes.value = 1;
+        hud.Assets.lifes.Value = 1;
         hud.Host.RunFrame();
         Assert.InRange(effects.Levels.Hurt, 0.9f, 1f);
 
         hud.Host.RunSeconds(FieldEffects.HurtSeconds + 0.05f);
         Assert.Equal(0f, effects.Levels.Hurt);
 
-        hud.Assets.lifes.value = 2;
+        hud.Assets.lifes.Value = 2;
         hud.Host.RunFrame();
         Assert.Equal(0f, effects.Levels.Hurt);
     }
@@ -64,7 +64,7 @@ public sealed class FieldEffectsTests : IDisposable
     [Fact]
     public void The_glows_lie_over_the_play_area()
     {
-        hud.Assets.gameBoundaries.value = new System.Numerics.Vector4(-2f, -3f, 2f, 5f);
+        hud.Assets.gameBoundaries.Value = new System.Numerics.Vector4(-2f, -3f, 2f, 5f);
         hud.Host.RunFrame();
 
         var rect = effects.GetComponent<Quirra.Platform.UI.RectTransform>()!;

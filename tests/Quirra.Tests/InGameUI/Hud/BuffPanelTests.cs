@@ -18,7 +18,7 @@ public sealed class BuffPanelTests : IDisposable
     public BuffPanelTests()
     {
         hud = new HudFixture();
-        hud.World.Assets.expiringItemSound.audioClip = new AudioClip("tick", 44100, new float[64]);
+        hud.World.Assets.expiringItemSound.Clip = new AudioClip("tick", 44100, new float[64]);
         row = hud.Parts.Buffs;
 
         // The controller lists every item's timer at its set-up.

@@ -23,8 +23,8 @@ public sealed class HudAllocationTests
         // Two buffs pulsing, the countdown text blinking, three hearts and a score on display.
         assets.buffs.AddTime(DefaultCatalogues.Freeze, 100f);
         assets.buffs.AddTime(DefaultCatalogues.Immunity, 100f);
-        assets.lifes.SetValue(3);
-        assets.score.SetValue(42);
+        assets.lifes.Value = 3;
+        assets.score.Value = 42;
         canvas.ShowTooManyBubblesText(10);
         var host = hud.World.Host;
         for (var i = 0; i < 60; i++)

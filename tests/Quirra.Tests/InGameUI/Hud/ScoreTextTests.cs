@@ -16,10 +16,10 @@ public sealed class ScoreTextTests : IDisposable
     public void A_change_wobbles_the_score_wider_for_gains_of_two_or_more_and_settles_at_its_size(int before, int after, float peak)
     {
         var score = hud.World.Assets.score;
-        score.SetValue(before);
+        score.Value = before;
         hud.RunSeconds(0.3f);
 
-        score.SetValue(after);
+        score.Value = after;
         var text = hud.Parts.Score;
         float highest = 0f, lowest = 2f;
         for (var frame = 0; frame < 18; frame++)
@@ -40,11 +40,11 @@ public sealed class ScoreTextTests : IDisposable
     {
         var score = hud.World.Assets.score;
         var label = hud.Parts.Score.GetComponent<Quirra.Platform.UI.Text>()!;
-        score.SetValue(12);
+        score.Value = 12;
         Assert.Equal("12", label.Value);
         var shown = label.Value;
 
-        score.SetValue(12);
+        score.Value = 12;
         hud.RunFrame();
 
         Assert.Same(shown, label.Value);

@@ -12,7 +12,7 @@ namespace Quirra.Tests.InGameUI.Indicators;
 public sealed class IndicatorLookTests : IDisposable
 {
     private readonly HudWorld hud = new();
-    private readonly IntVariable chain;
+    private readonly Observable<int> chain;
     private readonly IndicatorCanvas canvas;
 
     public IndicatorLookTests()
@@ -60,7 +60,7 @@ public sealed class IndicatorLookTests : IDisposable
     [InlineData(120, 1.45f)]
     public void A_score_pop_punches_in_and_settles_larger_the_longer_the_chain(int popStrike, float size)
     {
-        chain.value = popStrike;
+        chain.Value = popStrike;
         canvas.SpawnScoreText(1, Vector2.Zero);
         var pop = canvas.SceneObject.GetComponentInChildren<ScorePopText>()!;
         hud.Host.RunFrame();

@@ -91,9 +91,9 @@ internal sealed class AppWorld : IDisposable
         controller.onGameOver.AddListener(() =>
         {
             game.Endings++;
-            game.Score = controller.score.value;
-            game.Pops = controller.gameTotalPops.value;
-            game.Coins = controller.inGameCoins.value;
+            game.Score = controller.score.Value;
+            game.Pops = controller.gameTotalPops.Value;
+            game.Coins = controller.inGameCoins.Value;
         });
     }
 

@@ -43,8 +43,8 @@ internal sealed class ScreensGame : IDisposable
         FacadeData.ResetForNewWorld();
         Content.LoadModel(ModelServices.From(Host.Services));
         player?.Invoke(FacadeData.Instance);
-        Assets.heartLose.audioClip = new AudioClip("heart lose", 8000, new float[80]);
-        Assets.buttonSound.audioClip = new AudioClip("click", 8000, new float[80]);
+        Assets.heartLose.Clip = new AudioClip("heart lose", 8000, new float[80]);
+        Assets.buttonSound.Clip = new AudioClip("click", 8000, new float[80]);
 
         if (withAds)
         {

@@ -44,7 +44,7 @@ public sealed class BubbleWorld : IDisposable
             });
         player?.Invoke(FacadeData.Instance);
 
-        Shared.popSound.audioClip = new AudioClip(PopClipName, 8000, new float[8]);
+        Shared.popSound.Clip = new AudioClip(PopClipName, 8000, new float[8]);
         var items = FacadeData.Instance.GetItemNames();
         for (var i = 0; i < items.Length; i++)
         {
@@ -52,8 +52,8 @@ public sealed class BubbleWorld : IDisposable
         }
 
         // The menu bubble that started the game is the last popped bubble when the spawner is made.
-        Shared.bubbleColorId.value = lastColor;
-        Shared.bubbleShapeId.value = lastShape;
+        Shared.bubbleColorId.Value = lastColor;
+        Shared.bubbleShapeId.Value = lastShape;
         Game = World.CreateObject("Game");
         var spawnerObject = World.Instantiate(BubbleSpawnerTemplate.Create(Shared), Game);
         Spawner = spawnerObject.GetComponent<BubbleSpawner>()!;
@@ -75,7 +75,7 @@ public sealed class BubbleWorld : IDisposable
     /// <summary>How often the spawner's pop signal was raised.</summary>
     public int PopSignals { get; private set; }
 
-    public Vector4 Area => Shared.gameBoundaries.value;
+    public Vector4 Area => Shared.gameBoundaries.Value;
 
     /// <summary>A coloured bubble made by the spawner at a place, moving with a velocity.</summary>
     public ColorBubble Spawn(int colorId, int shapeId, Vector2 position, Vector2 velocity = default, int itemId = -1)

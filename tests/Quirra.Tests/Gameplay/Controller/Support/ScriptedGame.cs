@@ -39,13 +39,13 @@ internal sealed class ScriptedGame : IDisposable
         GameCatalogues.Load(ModelServices.From(Host.Services));
         player?.Invoke(Model);
 
-        Assets.sameBubbleSound.audioClip = Clip("same bubble");
-        Assets.transpBubbleSound.audioClip = Clip("transparent bubble");
-        Assets.heartLose.audioClip = Clip("heart lose");
+        Assets.sameBubbleSound.Clip = Clip("same bubble");
+        Assets.transpBubbleSound.Clip = Clip("transparent bubble");
+        Assets.heartLose.Clip = Clip("heart lose");
 
         // The menu bubble whose pop started the game: the chain's first reference.
-        Assets.bubbleColorId.value = menuColor;
-        Assets.bubbleShapeId.value = menuShape;
+        Assets.bubbleColorId.Value = menuColor;
+        Assets.bubbleShapeId.Value = menuShape;
 
         var parts = GameContainer.StandardParts(Assets) with
         {
@@ -80,13 +80,13 @@ internal sealed class ScriptedGame : IDisposable
 
     public MemoryDebugLog Log => (MemoryDebugLog)Host.Log;
 
-    public int Score => Assets.score.value;
+    public int Score => Assets.score.Value;
 
-    public int Coins => Assets.inGameCoins.value;
+    public int Coins => Assets.inGameCoins.Value;
 
-    public int Lifes => Assets.lifes.value;
+    public int Lifes => Assets.lifes.Value;
 
-    public int Chain => Assets.popStrike.value;
+    public int Chain => Assets.popStrike.Value;
 
     public string SaveFilePath => folder.SaveFilePath;
 

@@ -48,11 +48,11 @@ internal sealed class TutorialGame : IDisposable
             Model.IncreasePlayerStat(PlayerStats.GamesPlayed, gamesPlayed);
         }
 
-        Assets.sameBubbleSound.audioClip = Clip("same bubble");
-        Assets.transpBubbleSound.audioClip = Clip("transparent bubble");
-        Assets.heartLose.audioClip = Clip("heart lose");
-        Assets.bubbleColorId.value = menuColor;
-        Assets.bubbleShapeId.value = menuShape;
+        Assets.sameBubbleSound.Clip = Clip("same bubble");
+        Assets.transpBubbleSound.Clip = Clip("transparent bubble");
+        Assets.heartLose.Clip = Clip("heart lose");
+        Assets.bubbleColorId.Value = menuColor;
+        Assets.bubbleShapeId.Value = menuShape;
 
         var world = Host.World;
         TutorialFactory factory = (lastTime, tC, bS) => Flow = new TutorialFlow(lastTime, tC, bS, world);
@@ -98,11 +98,11 @@ internal sealed class TutorialGame : IDisposable
 
     public int Phase => Flow.tutorialPhase;
 
-    public int Score => Assets.score.value;
+    public int Score => Assets.score.Value;
 
-    public int Coins => Assets.inGameCoins.value;
+    public int Coins => Assets.inGameCoins.Value;
 
-    public int Lifes => Assets.lifes.value;
+    public int Lifes => Assets.lifes.Value;
 
     public int TutorialSeen => Host.Services.Preferences.GetInt(PreferenceKeys.TutorialSeen, 0);
 
