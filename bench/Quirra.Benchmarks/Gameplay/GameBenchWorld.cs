@@ -27,7 +27,7 @@ internal sealed class GameBenchWorld : IDisposable
         Host.World.Tweens.Init(GameStartup.TweenCapacity);
         var content = GameContent.Shared;
         content.LoadModel(ModelServices.From(Host.Services));
-        var assets = new SharedAssets();
+        var assets = new SharedState();
         content.FillSounds(assets);
         var game = Host.World.Instantiate(GameContainer.Create(assets, GameContainer.StandardParts(assets, content.Hud)));
         Controller = game.GetComponent<GameController>()!;
@@ -37,7 +37,7 @@ internal sealed class GameBenchWorld : IDisposable
         var spawner = Controller.bubbleSpawner;
         spawner.timeInterval = float.MaxValue;
         spawner.timeLevel = int.MaxValue / 2;
-        var area = assets.gameBoundaries.Value;
+        var area = assets.PlayArea.Value;
         for (var i = 0; i < bubbles; i++)
         {
             var x = area.X + 0.5f + ((area.Z - area.X - 1f) * ((i * 37 % 100) / 100f));

@@ -37,7 +37,7 @@ public class ShopBenchmarks
         var content = GameContent.Shared;
         content.LoadModel(ModelServices.From(host.Services));
         FacadeData.Instance.SetPlayerCoins(300);
-        var assets = new SharedAssets();
+        var assets = new SharedState();
         content.FillSounds(assets);
         shop = ShopTemplate.Create(assets, content.Art.Interface);
         if (DrawList)

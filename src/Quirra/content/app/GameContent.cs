@@ -77,20 +77,20 @@ public sealed class GameContent
         ScreenArt.From(Art.Interface).Pictures().Concat(ShopArt.Shared.All()).Concat(ServiceArt.Shared.All());
 
     /// <summary>Puts the game's sounds into the shared sound slots, the one place that knows which is which.</summary>
-    public void FillSounds(SharedAssets assets)
+    public void FillSounds(SharedState assets)
     {
         var clips = Sounds;
-        assets.mainMusicClip.Clip = clips.MainMusic;
-        assets.popSound.Clip = clips.Pop;
-        assets.heartLose.Clip = clips.LifeLost;
-        assets.sameBubbleSound.Clip = clips.SameBubble;
-        assets.transpBubbleSound.Clip = clips.TransparentBubble;
-        assets.expiringItemSound.Clip = clips.BuffExpiring;
-        assets.buttonSound.Clip = clips.ButtonClick;
-        assets.musicOff.Clip = clips.MusicOff;
-        assets.levelUpSound.Clip = clips.Upgrade;
-        assets.countdownSound.Clip = clips.CountdownWarning;
-        assets.popUpSound.Clip = clips.PopUpOpen;
+        assets.MainMusic.Clip = clips.MainMusic;
+        assets.PopSound.Clip = clips.Pop;
+        assets.LifeLostSound.Clip = clips.LifeLost;
+        assets.SameBubbleSound.Clip = clips.SameBubble;
+        assets.TransparentBubbleSound.Clip = clips.TransparentBubble;
+        assets.ExpiringItemSound.Clip = clips.BuffExpiring;
+        assets.ButtonSound.Clip = clips.ButtonClick;
+        assets.MusicOffSound.Clip = clips.MusicOff;
+        assets.UpgradeSound.Clip = clips.Upgrade;
+        assets.CountdownSound.Clip = clips.CountdownWarning;
+        assets.PopUpSound.Clip = clips.PopUpOpen;
     }
 
     /// <summary>A fresh item catalogue with the artwork's icons (the model keeps its own copy).</summary>

@@ -122,7 +122,7 @@ internal static class ScreenElements
     /// unless it makes its own (a menu button does).
     /// </summary>
     public static Button Button(
-        World world, SceneObject parent, string name, Sprite face, string caption, Vector2 position, Vector2 size, float fontSize, SharedAssets? clickSound)
+        World world, SceneObject parent, string name, Sprite face, string caption, Vector2 position, Vector2 size, float fontSize, SharedState? clickSound)
     {
         var obj = UiElements.Element(world, parent, name, Top, position, size);
         obj.AddComponent(new Image { Sprite = face });
@@ -149,7 +149,7 @@ internal static class ScreenElements
 
     /// <summary>A button made of its caption only, for the quiet way out of an offer.</summary>
     public static Button TextButton(
-        World world, SceneObject parent, string name, string caption, Vector2 position, Vector2 size, float fontSize, SharedAssets assets)
+        World world, SceneObject parent, string name, string caption, Vector2 position, Vector2 size, float fontSize, SharedState assets)
     {
         var obj = UiElements.Element(world, parent, name, Top, position, size);
         var button = obj.AddComponent<Button>();
@@ -170,9 +170,9 @@ internal static class ScreenElements
     }
 
     /// <summary>The buttons' click, for a press that a button's own sound does not cover.</summary>
-    public static void PlayClick(World world, SharedAssets assets)
+    public static void PlayClick(World world, SharedState assets)
     {
-        var clip = assets.buttonSound.Clip;
+        var clip = assets.ButtonSound.Clip;
         if (clip is not null)
         {
             world.Services.Sound.PlayUISound(clip);

@@ -18,7 +18,7 @@ public static class SocialOverlayTemplate
 {
     public const string Name = "SocialOverlay";
 
-    public static Template Create(SharedAssets assets) => new("social overlay", (world, parent) =>
+    public static Template Create(SharedState assets) => new("social overlay", (world, parent) =>
     {
         var root = ServiceElements.Canvas(world, parent, Name, ServiceLayout.OverlaySortingOrder);
         var background = ServiceElements.Cover(world, root, "Background", ServiceLayout.Dim);
@@ -39,7 +39,7 @@ public static class SocialOverlayTemplate
 
         root.AddComponent(new SocialManager
         {
-            loading = assets.loading,
+            loading = assets.ServiceBusy,
             loadingG = loading,
             background = group,
             loggingText = logging.SceneObject,

@@ -18,7 +18,7 @@ public static class TutorialCanvasTemplate
 {
     public const string Tag = "Tutorial";
 
-    public static Template Create(SharedAssets assets, TutorialArt art) => new("tutorial canvas", (world, parent) =>
+    public static Template Create(SharedState assets, TutorialArt art) => new("tutorial canvas", (world, parent) =>
     {
         var root = world.CreateObject("TutorialCanvas", parent);
         root.Tag = Tag;

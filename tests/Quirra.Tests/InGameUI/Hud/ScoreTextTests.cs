@@ -15,7 +15,7 @@ public sealed class ScoreTextTests : IDisposable
     [InlineData(5, 3, 1.25f)]
     public void A_change_wobbles_the_score_wider_for_gains_of_two_or_more_and_settles_at_its_size(int before, int after, float peak)
     {
-        var score = hud.World.Assets.score;
+        var score = hud.World.Assets.Score;
         score.Value = before;
         hud.RunSeconds(0.3f);
 
@@ -38,7 +38,7 @@ public sealed class ScoreTextTests : IDisposable
     [Fact]
     public void The_score_string_is_built_only_when_the_number_changes()
     {
-        var score = hud.World.Assets.score;
+        var score = hud.World.Assets.Score;
         var label = hud.Parts.Score.GetComponent<Quirra.Platform.UI.Text>()!;
         score.Value = 12;
         Assert.Equal("12", label.Value);

@@ -17,7 +17,7 @@ public sealed class IndicatorLookTests : IDisposable
 
     public IndicatorLookTests()
     {
-        chain = hud.Assets.popStrike;
+        chain = hud.Assets.ChainLength;
         canvas = hud.World.Instantiate(IndicatorTemplates.Canvas(PlaceholderHudArt.Shared, hud.Assets)).GetComponent<IndicatorCanvas>()!;
         hud.Host.RunFrame();
     }

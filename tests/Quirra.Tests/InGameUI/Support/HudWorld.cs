@@ -49,7 +49,7 @@ internal sealed class HudWorld : IDisposable
 
     public World World => Host.World;
 
-    public SharedAssets Assets { get; } = new();
+    public SharedState Assets { get; } = new();
 
     public FacadeData Facade => FacadeData.Instance;
 

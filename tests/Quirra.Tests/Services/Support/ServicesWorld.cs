@@ -56,7 +56,7 @@ internal sealed class ServicesWorld : IDisposable
 
     public World World => Host.World;
 
-    public SharedAssets Assets { get; } = new();
+    public SharedState Assets { get; } = new();
 
     public SceneObject Root { get; }
 

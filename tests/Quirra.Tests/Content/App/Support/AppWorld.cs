@@ -58,7 +58,7 @@ internal sealed class AppWorld : IDisposable
             Social = standIns?.Social,
             ShareSheet = standIns?.ShareSheet,
         });
-        Assets = new SharedAssets();
+        Assets = new SharedState();
         Manager = GameStartup.Start(Host.World, autoplay, Assets);
         Manager.onSceneChanged.AddListener(WatchGame);
     }
@@ -67,7 +67,7 @@ internal sealed class AppWorld : IDisposable
 
     public Manager Manager { get; }
 
-    public SharedAssets Assets { get; }
+    public SharedState Assets { get; }
 
     public Tally Games { get; } = new();
 

@@ -43,13 +43,13 @@ internal sealed class ScreensGame : IDisposable
         FacadeData.ResetForNewWorld();
         Content.LoadModel(ModelServices.From(Host.Services));
         player?.Invoke(FacadeData.Instance);
-        Assets.heartLose.Clip = new AudioClip("heart lose", 8000, new float[80]);
-        Assets.buttonSound.Clip = new AudioClip("click", 8000, new float[80]);
+        Assets.LifeLostSound.Clip = new AudioClip("heart lose", 8000, new float[80]);
+        Assets.ButtonSound.Clip = new AudioClip("click", 8000, new float[80]);
 
         if (withAds)
         {
             var front = World.CreateObject("Advertising");
-            Ads = front.AddComponent(new AddManager { rewardedWatched = Assets.rewardedWatched });
+            Ads = front.AddComponent(new AddManager { rewardedWatched = Assets.RewardedVideoWatched });
             front.AddComponent<ServicePump>();
         }
 
@@ -74,7 +74,7 @@ internal sealed class ScreensGame : IDisposable
 
     public World World => Host.World;
 
-    public SharedAssets Assets { get; } = new();
+    public SharedState Assets { get; } = new();
 
     public SceneObject Container { get; }
 

@@ -39,13 +39,13 @@ internal sealed class ScriptedGame : IDisposable
         GameCatalogues.Load(ModelServices.From(Host.Services));
         player?.Invoke(Model);
 
-        Assets.sameBubbleSound.Clip = Clip("same bubble");
-        Assets.transpBubbleSound.Clip = Clip("transparent bubble");
-        Assets.heartLose.Clip = Clip("heart lose");
+        Assets.SameBubbleSound.Clip = Clip("same bubble");
+        Assets.TransparentBubbleSound.Clip = Clip("transparent bubble");
+        Assets.LifeLostSound.Clip = Clip("heart lose");
 
         // The menu bubble whose pop started the game: the chain's first reference.
-        Assets.bubbleColorId.Value = menuColor;
-        Assets.bubbleShapeId.Value = menuShape;
+        Assets.LastBubbleColorId.Value = menuColor;
+        Assets.LastBubbleShapeId.Value = menuShape;
 
         var parts = GameContainer.StandardParts(Assets) with
         {
@@ -62,7 +62,7 @@ internal sealed class ScriptedGame : IDisposable
 
     public World World => Host.World;
 
-    public SharedAssets Assets { get; } = new();
+    public SharedState Assets { get; } = new();
 
     public FacadeData Model => FacadeData.Instance;
 
@@ -80,13 +80,13 @@ internal sealed class ScriptedGame : IDisposable
 
     public MemoryDebugLog Log => (MemoryDebugLog)Host.Log;
 
-    public int Score => Assets.score.Value;
+    public int Score => Assets.Score.Value;
 
-    public int Coins => Assets.inGameCoins.Value;
+    public int Coins => Assets.CoinsThisGame.Value;
 
-    public int Lifes => Assets.lifes.Value;
+    public int Lifes => Assets.Lives.Value;
 
-    public int Chain => Assets.popStrike.Value;
+    public int Chain => Assets.ChainLength.Value;
 
     public string SaveFilePath => folder.SaveFilePath;
 

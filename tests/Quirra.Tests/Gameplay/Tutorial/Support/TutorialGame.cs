@@ -48,11 +48,11 @@ internal sealed class TutorialGame : IDisposable
             Model.IncreasePlayerStat(PlayerStats.GamesPlayed, gamesPlayed);
         }
 
-        Assets.sameBubbleSound.Clip = Clip("same bubble");
-        Assets.transpBubbleSound.Clip = Clip("transparent bubble");
-        Assets.heartLose.Clip = Clip("heart lose");
-        Assets.bubbleColorId.Value = menuColor;
-        Assets.bubbleShapeId.Value = menuShape;
+        Assets.SameBubbleSound.Clip = Clip("same bubble");
+        Assets.TransparentBubbleSound.Clip = Clip("transparent bubble");
+        Assets.LifeLostSound.Clip = Clip("heart lose");
+        Assets.LastBubbleColorId.Value = menuColor;
+        Assets.LastBubbleShapeId.Value = menuShape;
 
         var world = Host.World;
         TutorialFactory factory = (lastTime, tC, bS) => Flow = new TutorialFlow(lastTime, tC, bS, world);
@@ -77,7 +77,7 @@ internal sealed class TutorialGame : IDisposable
 
     public World World => Host.World;
 
-    public SharedAssets Assets { get; } = new();
+    public SharedState Assets { get; } = new();
 
     public FacadeData Model => FacadeData.Instance;
 
@@ -98,11 +98,11 @@ internal sealed class TutorialGame : IDisposable
 
     public int Phase => Flow.tutorialPhase;
 
-    public int Score => Assets.score.Value;
+    public int Score => Assets.Score.Value;
 
-    public int Coins => Assets.inGameCoins.Value;
+    public int Coins => Assets.CoinsThisGame.Value;
 
-    public int Lifes => Assets.lifes.Value;
+    public int Lifes => Assets.Lives.Value;
 
     public int TutorialSeen => Host.Services.Preferences.GetInt(PreferenceKeys.TutorialSeen, 0);
 
