@@ -1,59 +1,49 @@
 namespace Quirra.GameState;
 
 /// <summary>
-/// The time left on one lasting item effect. Active while <see cref="time"/> is above zero. An update
+/// The time left on one lasting item effect. Active while <see cref="Time"/> is above zero. An update
 /// that runs the time out reports it once and leaves the (zero or negative) remainder until the next
 /// update clears it.
 /// </summary>
-public sealed class ItemTimer
+public sealed class ItemTimer(int id)
 {
-    public const int DEACTIVATED = -1;
-    public const int UNMODIFIED = 0;
-    public const int ACTIVATED = 1;
+    /// <summary>The item's catalogue index.</summary>
+    public int Id { get; } = id;
 
-    public readonly int id;
-    public float time;
+    /// <summary>Seconds left; just after running out, the small negative remainder.</summary>
+    public float Time { get; set; }
 
-    public ItemTimer(int id)
-    {
-        this.id = id;
-    }
+    public bool IsActive() => Time > 0f;
 
-    public int GetId() => id;
-
-    public float GetTime() => time;
-
-    public bool IsActive() => time > 0f;
-
-    public int IsActiveInt() => time > 0f ? 1 : 0;
+    public int IsActiveInt() => Time > 0f ? 1 : 0;
 
     /// <summary>Advances the timer by a number of seconds.</summary>
-    public int UpdateTime(float seconds)
+    public TimerChange UpdateTime(float seconds)
     {
-        if (time > 0f)
+        if (Time > 0f)
         {
-            time -= seconds;
-            if (time <= 0f)
+            Time -= seconds;
+            if (Time <= 0f)
             {
-                return DEACTIVATED;
+                return TimerChange.Deactivated;
             }
         }
 
-        if (time <= 0f)
+        if (Time <= 0f)
         {
-            time = 0f;
+            Time = 0f;
         }
 
-        return UNMODIFIED;
+        return TimerChange.Unmodified;
     }
 
     /// <summary>Adds seconds to whatever is left, including a small negative remainder.</summary>
-    public int AddTime(float seconds)
+    public TimerChange AddTime(float seconds)
     {
-        var wasActive = time > 0f;
-        time += seconds;
-        return wasActive ? UNMODIFIED : ACTIVATED;
+        var wasActive = Time > 0f;
+        Time += seconds;
+        return wasActive ? TimerChange.Unmodified : TimerChange.Activated;
     }
 
-    public void Restart() => time = 0f;
+    public void Restart() => Time = 0f;
 }

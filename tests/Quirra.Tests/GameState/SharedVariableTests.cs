@@ -149,7 +149,7 @@ public class SharedVariableTests
         ev.Raise();
 
         Assert.Empty(order);
-        Assert.Empty(ev.listeners);
+        Assert.Empty(ev.Listeners);
     }
 
     private static GameEventListener AddListener(HeadlessHost host, GameEvent ev, string name, List<string> order)

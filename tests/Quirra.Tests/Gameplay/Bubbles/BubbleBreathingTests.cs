@@ -137,12 +137,12 @@ public class BubbleBreathingTests
         game.Shared.BuffTimers.AddTime("Freeze", 10f);
         var bubble = game.Spawn(0, 0, Vector2.Zero);
         game.Host.RunSeconds(0.5f);
-        Assert.Contains(bubble, game.Shared.BuffTimers.observers.OfType<GameBubble>());
+        Assert.Contains(bubble, game.Shared.BuffTimers.Observers.OfType<GameBubble>());
 
         bubble.Pop();
         game.Host.RunSeconds(0.3f);
 
         Assert.False(bubble.SceneObject.IsAlive);
-        Assert.DoesNotContain(bubble, game.Shared.BuffTimers.observers.OfType<GameBubble>());
+        Assert.DoesNotContain(bubble, game.Shared.BuffTimers.Observers.OfType<GameBubble>());
     }
 }

@@ -152,7 +152,7 @@ public sealed class GameOverTests : IDisposable
         // The shared assets outlive the game: its controller must let go of them.
         game.World.Destroy(game.Container);
         game.Host.RunFrame();
-        Assert.DoesNotContain(game.Controller, game.Assets.BuffTimers.observers);
+        Assert.DoesNotContain(game.Controller, game.Assets.BuffTimers.Observers);
         Assert.Equal(0, game.Assets.BubblesOnField.ListenerCount);
     }
 
