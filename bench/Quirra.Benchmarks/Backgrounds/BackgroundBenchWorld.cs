@@ -1,8 +1,8 @@
 using Quirra.Backgrounds;
 using Quirra.Benchmarks.Gameplay;
 using Quirra.Content.Backgrounds;
-using Quirra.Platform.Events;
 using Quirra.GameState;
+using Quirra.Platform.Events;
 
 namespace Quirra.Benchmarks.Backgrounds;
 

@@ -1,11 +1,11 @@
 using Quirra.Backgrounds;
 using Quirra.Content.App;
 using Quirra.Content.Backgrounds;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Events;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Rendering;
-using Quirra.GameState;
 
 namespace Quirra.Benchmarks.Backgrounds;
 

@@ -2,11 +2,11 @@ using System.Numerics;
 using Quirra.Content.Art;
 using Quirra.Content.Game.Bubbles;
 using Quirra.Gameplay.Spawner;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Model.Artwork;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Rendering;
-using Quirra.GameState;
 
 namespace Quirra.Benchmarks.Gameplay;
 

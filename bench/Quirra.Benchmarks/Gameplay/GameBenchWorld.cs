@@ -2,10 +2,10 @@ using System.Numerics;
 using Quirra.Content.App;
 using Quirra.Content.Game;
 using Quirra.Gameplay.Controller;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Rendering;
-using Quirra.GameState;
 
 namespace Quirra.Benchmarks.Gameplay;
 

@@ -1,11 +1,11 @@
 using BenchmarkDotNet.Attributes;
 using Quirra.Content.App;
 using Quirra.Content.Shop;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
-using Quirra.GameState;
 
 namespace Quirra.Benchmarks.Menu;
 

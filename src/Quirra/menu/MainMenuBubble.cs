@@ -1,11 +1,11 @@
 using System.Numerics;
 using Quirra.Gameplay.Bubbles;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
 using Quirra.Shell;
-using Quirra.GameState;
 
 namespace Quirra.Menu;
 

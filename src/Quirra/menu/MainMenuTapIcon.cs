@@ -1,8 +1,8 @@
+using Quirra.GameState;
 using Quirra.InGameUI.Indicators;
 using Quirra.Model;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
-using Quirra.GameState;
 
 namespace Quirra.Menu;
 

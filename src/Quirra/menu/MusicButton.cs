@@ -1,5 +1,5 @@
-using Quirra.Model;
 using Quirra.GameState;
+using Quirra.Model;
 
 namespace Quirra.Menu;
 

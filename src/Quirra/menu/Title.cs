@@ -1,9 +1,9 @@
 using System.Numerics;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
 using Quirra.Platform.UI;
-using Quirra.GameState;
 
 namespace Quirra.Menu;
 

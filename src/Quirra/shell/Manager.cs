@@ -1,11 +1,11 @@
 using Quirra.Gameplay.Controller;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Events;
 using Quirra.Platform.Input;
 using Quirra.Platform.Localization;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
-using Quirra.GameState;
 
 namespace Quirra.Shell;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Quirra.Gameplay.Bubbles;
 using Quirra.Gameplay.Controller;
+using Quirra.GameState;
 using Quirra.Platform.Input;
 using Quirra.Platform.Scene;
 using Quirra.Shell;
-using Quirra.GameState;
 
 namespace Quirra.Content.App;
 

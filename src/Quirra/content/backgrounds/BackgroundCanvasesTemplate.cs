@@ -2,11 +2,11 @@ using System.Numerics;
 using Quirra.Backgrounds;
 using Quirra.Content.Art.Backgrounds;
 using Quirra.Content.Hud;
+using Quirra.GameState;
 using Quirra.Platform.Events;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.GameState;
 
 namespace Quirra.Content.Backgrounds;
 

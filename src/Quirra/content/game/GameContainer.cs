@@ -1,8 +1,8 @@
 using Quirra.Content.Game.Bubbles;
 using Quirra.Content.Hud;
 using Quirra.Gameplay.Controller;
-using Quirra.Platform.Scene;
 using Quirra.GameState;
+using Quirra.Platform.Scene;
 
 namespace Quirra.Content.Game;
 

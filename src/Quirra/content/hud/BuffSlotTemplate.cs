@@ -1,9 +1,9 @@
 using System.Numerics;
+using Quirra.GameState;
 using Quirra.InGameUI.Hud;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.GameState;
 
 namespace Quirra.Content.Hud;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
+using Quirra.GameState;
 using Quirra.InGameUI.Effects;
 using Quirra.Model;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.GameState;
 
 namespace Quirra.Content.Hud;
 

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Quirra.Gameplay.Controller;
+using Quirra.GameState;
 using Quirra.InGameUI.Hud;
 using Quirra.Model;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Shell.Screen;
-using Quirra.GameState;
 
 namespace Quirra.Content.Hud;
 

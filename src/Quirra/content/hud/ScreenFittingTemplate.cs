@@ -1,6 +1,6 @@
+using Quirra.GameState;
 using Quirra.Platform.Scene;
 using Quirra.Shell.Screen;
-using Quirra.GameState;
 
 namespace Quirra.Content.Hud;
 

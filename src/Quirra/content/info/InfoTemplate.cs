@@ -4,13 +4,13 @@ using Quirra.Content.Art;
 using Quirra.Content.Hud;
 using Quirra.Content.Screens;
 using Quirra.Content.Shop;
+using Quirra.GameState;
 using Quirra.InGameUI.PopUps;
 using Quirra.Menu.Info;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Shell;
-using Quirra.GameState;
 
 namespace Quirra.Content.Info;
 

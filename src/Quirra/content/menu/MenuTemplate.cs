@@ -3,6 +3,7 @@ using Quirra.Content.Art;
 using Quirra.Content.Game.Bubbles;
 using Quirra.Content.Hud;
 using Quirra.Gameplay.Bubbles;
+using Quirra.GameState;
 using Quirra.Menu;
 using Quirra.Platform.Input;
 using Quirra.Platform.Rendering;
@@ -11,7 +12,6 @@ using Quirra.Platform.UI;
 using Quirra.Services;
 using Quirra.Shell;
 using Quirra.Shell.Screen;
-using Quirra.GameState;
 
 namespace Quirra.Content.Menu;
 

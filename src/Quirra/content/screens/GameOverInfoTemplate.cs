@@ -1,13 +1,13 @@
 using System.Numerics;
 using Quirra.Content.Art;
 using Quirra.Content.Hud;
+using Quirra.GameState;
 using Quirra.InGameUI.GameOver;
 using Quirra.InGameUI.PopUps;
 using Quirra.Model.Artwork;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.GameState;
 using L = Quirra.Content.Screens.GameOverInfoLayout;
 
 namespace Quirra.Content.Screens;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quirra.Content.Art;
 using Quirra.Content.Hud;
 using Quirra.Gameplay.Controller;
+using Quirra.GameState;
 using Quirra.InGameUI.GameOver;
 using Quirra.InGameUI.PopUps;
 using Quirra.Model.Artwork;
@@ -10,7 +11,6 @@ using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Shell;
-using Quirra.GameState;
 
 namespace Quirra.Content.Screens;
 

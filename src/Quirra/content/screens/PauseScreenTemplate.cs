@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quirra.Content.Art;
 using Quirra.Gameplay.Controller;
+using Quirra.GameState;
 using Quirra.InGameUI.Pause;
 using Quirra.InGameUI.PopUps;
 using Quirra.Menu;
@@ -8,7 +9,6 @@ using Quirra.Platform.Events;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Shell;
-using Quirra.GameState;
 
 namespace Quirra.Content.Screens;
 

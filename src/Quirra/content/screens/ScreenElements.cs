@@ -1,11 +1,11 @@
 using System.Numerics;
 using Quirra.Content.Hud;
+using Quirra.GameState;
 using Quirra.InGameUI.PopUps;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Shell.Screen;
-using Quirra.GameState;
 
 namespace Quirra.Content.Screens;
 

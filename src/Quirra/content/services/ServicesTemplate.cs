@@ -1,3 +1,4 @@
+using Quirra.GameState;
 using Quirra.Platform.Scene;
 using Quirra.Services;
 using Quirra.Services.Advertising;
@@ -5,7 +6,6 @@ using Quirra.Services.Desktop;
 using Quirra.Services.Share;
 using Quirra.Services.Social;
 using Quirra.Shell;
-using Quirra.GameState;
 
 namespace Quirra.Content.Services;
 

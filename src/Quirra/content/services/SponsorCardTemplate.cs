@@ -1,11 +1,11 @@
 using System.Numerics;
 using Quirra.Content.App;
 using Quirra.Content.Hud;
+using Quirra.GameState;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Services.Desktop;
-using Quirra.GameState;
 
 namespace Quirra.Content.Services;
 

@@ -3,13 +3,13 @@ using Quirra.Content.Art;
 using Quirra.Content.Hud;
 using Quirra.Content.Screens;
 using Quirra.Content.Tutorial;
+using Quirra.GameState;
 using Quirra.InGameUI.PopUps;
 using Quirra.Menu.Shop;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Shell;
-using Quirra.GameState;
 
 namespace Quirra.Content.Shop;
 

@@ -1,11 +1,11 @@
 using Quirra.Content.Game;
 using Quirra.Content.Hud;
 using Quirra.Gameplay.Controller;
+using Quirra.GameState;
 using Quirra.InGameUI.Tutorial;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Shell.Screen;
-using Quirra.GameState;
 
 namespace Quirra.Content.Tutorial;
 

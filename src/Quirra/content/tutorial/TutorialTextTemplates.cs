@@ -1,12 +1,12 @@
 using System.Numerics;
 using Quirra.Content.Hud;
 using Quirra.Gameplay.Controller;
+using Quirra.GameState;
 using Quirra.InGameUI.Tutorial;
 using Quirra.Platform.Audio;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.GameState;
 
 namespace Quirra.Content.Tutorial;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
+using Quirra.GameState;
 using Quirra.Platform.Events;
 using Quirra.Platform.Input;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
-using Quirra.GameState;
 
 namespace Quirra.Gameplay.Bubbles;
 

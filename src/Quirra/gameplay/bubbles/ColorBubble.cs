@@ -1,8 +1,8 @@
 using System.Numerics;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
-using Quirra.GameState;
 
 namespace Quirra.Gameplay.Bubbles;
 

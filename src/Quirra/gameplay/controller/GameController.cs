@@ -1,7 +1,7 @@
 using System.Numerics;
-using Quirra.GameState;
 using Quirra.Gameplay.Countdown;
 using Quirra.Gameplay.Spawner;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Audio;
 using Quirra.Platform.Events;

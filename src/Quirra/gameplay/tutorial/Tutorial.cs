@@ -2,11 +2,11 @@ using Quirra.Gameplay.Bubbles;
 using Quirra.Gameplay.Controller;
 using Quirra.Gameplay.Countdown;
 using Quirra.Gameplay.Spawner;
+using Quirra.GameState;
 using Quirra.InGameUI.Tutorial;
 using Quirra.Model;
 using Quirra.Platform.Scene;
 using Quirra.Shell;
-using Quirra.GameState;
 
 namespace Quirra.Gameplay.Tutorial;
 

@@ -1,7 +1,7 @@
+using Quirra.GameState;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.GameState;
 
 namespace Quirra.InGameUI.GameOver;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Quirra.GameState;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
-using Quirra.GameState;
 
 namespace Quirra.InGameUI.GameOver;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quirra.Gameplay.Controller;
+using Quirra.GameState;
 using Quirra.InGameUI.PopUps;
 using Quirra.Model;
 using Quirra.Model.Artwork;
@@ -8,7 +9,6 @@ using Quirra.Platform.Input;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.GameState;
 
 namespace Quirra.InGameUI.GameOver;
 

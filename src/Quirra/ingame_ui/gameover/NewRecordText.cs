@@ -1,5 +1,5 @@
-using Quirra.Platform.Scene;
 using Quirra.GameState;
+using Quirra.Platform.Scene;
 
 namespace Quirra.InGameUI.GameOver;
 

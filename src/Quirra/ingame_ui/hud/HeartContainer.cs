@@ -1,6 +1,6 @@
+using Quirra.GameState;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
-using Quirra.GameState;
 
 namespace Quirra.InGameUI.Hud;
 

@@ -1,7 +1,7 @@
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.GameState;
 
 namespace Quirra.InGameUI.Hud;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Quirra.GameState;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.GameState;
 
 namespace Quirra.InGameUI.Indicators;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
+using Quirra.GameState;
 using Quirra.Platform.Localization;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.GameState;
 
 namespace Quirra.InGameUI.Indicators;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Quirra.GameState;
 using Quirra.InGameUI.PopUps;
 using Quirra.InGameUI.Tutorial;
 using Quirra.Model;
@@ -9,7 +10,6 @@ using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
 using Quirra.Platform.UI;
-using Quirra.GameState;
 
 namespace Quirra.Menu.Shop;
 

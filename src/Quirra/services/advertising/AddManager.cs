@@ -1,8 +1,8 @@
+using Quirra.GameState;
 using Quirra.Platform.Events;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Services;
-using Quirra.GameState;
 
 namespace Quirra.Services.Advertising;
 

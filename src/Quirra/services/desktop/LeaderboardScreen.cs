@@ -1,10 +1,10 @@
 using System.Globalization;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Input;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.GameState;
 
 namespace Quirra.Services.Desktop;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
+using Quirra.GameState;
 using Quirra.Platform.Input;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.GameState;
 
 namespace Quirra.Services.Desktop;
 

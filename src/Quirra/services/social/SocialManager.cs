@@ -1,3 +1,4 @@
+using Quirra.GameState;
 using Quirra.Menu;
 using Quirra.Model;
 using Quirra.Platform.Input;
@@ -6,7 +7,6 @@ using Quirra.Platform.Scene;
 using Quirra.Platform.Services;
 using Quirra.Platform.UI;
 using Quirra.Shell;
-using Quirra.GameState;
 
 namespace Quirra.Services.Social;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
+using Quirra.GameState;
 using Quirra.InGameUI.Hud;
 using Quirra.Platform.Events;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.GameState;
 
 namespace Quirra.Shell.Screen;
 

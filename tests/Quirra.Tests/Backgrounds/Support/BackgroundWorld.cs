@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quirra.Backgrounds;
 using Quirra.Content.Backgrounds;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Model.Artwork;
 using Quirra.Platform.Events;
@@ -8,7 +9,6 @@ using Quirra.Platform.Hosting;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.GameState;
 
 namespace Quirra.Tests.Backgrounds.Support;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Quirra.Shell;
 using Quirra.GameState;
+using Quirra.Shell;
 using Quirra.Tests.Gameplay.Tutorial.Support;
 
 namespace Quirra.Tests.Gameplay.Tutorial;

@@ -1,6 +1,6 @@
+using Quirra.GameState;
 using Quirra.InGameUI.GameOver;
 using Quirra.Platform.Hosting;
-using Quirra.GameState;
 
 namespace Quirra.Tests.InGameUI.GameOver;
 

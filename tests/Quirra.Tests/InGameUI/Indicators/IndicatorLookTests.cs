@@ -1,9 +1,9 @@
 using System.Numerics;
 using Quirra.Content.Hud;
+using Quirra.GameState;
 using Quirra.InGameUI.Indicators;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
-using Quirra.GameState;
 using Quirra.Tests.InGameUI.Support;
 
 namespace Quirra.Tests.InGameUI.Indicators;

@@ -1,3 +1,4 @@
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Model.Artwork;
 using Quirra.Model.Items;
@@ -5,7 +6,6 @@ using Quirra.Platform.Hosting;
 using Quirra.Platform.Localization;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
-using Quirra.GameState;
 
 namespace Quirra.Tests.InGameUI.Support;
 

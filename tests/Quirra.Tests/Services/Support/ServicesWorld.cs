@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quirra.Content.App;
 using Quirra.Content.Services;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Scene;
@@ -9,7 +10,6 @@ using Quirra.Platform.Services.Headless;
 using Quirra.Platform.UI;
 using Quirra.Services.Advertising;
 using Quirra.Services.Social;
-using Quirra.GameState;
 using Quirra.Tests.Model.Support;
 
 namespace Quirra.Tests.Services.Support;

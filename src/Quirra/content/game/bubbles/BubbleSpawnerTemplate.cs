@@ -1,6 +1,6 @@
 using Quirra.Gameplay.Spawner;
-using Quirra.Platform.Scene;
 using Quirra.GameState;
+using Quirra.Platform.Scene;
 
 namespace Quirra.Content.Game.Bubbles;
 

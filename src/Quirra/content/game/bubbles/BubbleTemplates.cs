@@ -1,9 +1,9 @@
 using System.Numerics;
 using Quirra.Gameplay.Bubbles;
+using Quirra.GameState;
 using Quirra.Platform.Input;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
-using Quirra.GameState;
 
 namespace Quirra.Content.Game.Bubbles;
 

@@ -1,12 +1,12 @@
 using Quirra.Content.App;
 using Quirra.Gameplay.Controller;
+using Quirra.GameState;
 using Quirra.LoadScenes;
 using Quirra.Model;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Services;
 using Quirra.Platform.Storage;
 using Quirra.Shell;
-using Quirra.GameState;
 using Quirra.Tests.Model.Support;
 
 namespace Quirra.Tests.Content.App.Support;

@@ -4,6 +4,7 @@ using Quirra.Content.Game;
 using Quirra.Content.Screens;
 using Quirra.Gameplay.Bubbles;
 using Quirra.Gameplay.Controller;
+using Quirra.GameState;
 using Quirra.InGameUI.GameOver;
 using Quirra.InGameUI.Pause;
 using Quirra.InGameUI.PopUps;
@@ -17,7 +18,6 @@ using Quirra.Platform.Services.Headless;
 using Quirra.Platform.UI;
 using Quirra.Services;
 using Quirra.Services.Advertising;
-using Quirra.GameState;
 using Quirra.Tests.Gameplay.Controller.Support;
 using Quirra.Tests.Model.Support;
 

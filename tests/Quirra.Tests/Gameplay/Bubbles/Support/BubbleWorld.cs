@@ -3,6 +3,7 @@ using Quirra.Content.Art;
 using Quirra.Content.Game.Bubbles;
 using Quirra.Gameplay.Bubbles;
 using Quirra.Gameplay.Spawner;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Model.Artwork;
 using Quirra.Platform.Audio;
@@ -10,7 +11,6 @@ using Quirra.Platform.Hosting;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Time;
-using Quirra.GameState;
 using Quirra.Tests.Model.Support;
 
 namespace Quirra.Tests.Gameplay.Bubbles.Support;

@@ -3,12 +3,12 @@ using Quirra.Content.Game;
 using Quirra.Gameplay.Bubbles;
 using Quirra.Gameplay.Controller;
 using Quirra.Gameplay.Spawner;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Audio;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Input;
 using Quirra.Platform.Scene;
-using Quirra.GameState;
 using Quirra.Tests.Model.Support;
 
 namespace Quirra.Tests.Gameplay.Controller.Support;
