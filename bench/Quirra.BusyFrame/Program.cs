@@ -58,7 +58,7 @@ public static class Program
         var spawner = controller.bubbleSpawner;
         spawner.timeInterval = float.MaxValue;
         spawner.timeLevel = int.MaxValue / 2;
-        var area = controller.bubbleSpawner.gameBoundaries.value;
+        var area = controller.bubbleSpawner.gameBoundaries.Value;
         for (var i = 0; i < bubbles; i++)
         {
             var x = area.X + 0.5f + ((area.Z - area.X - 1f) * ((i * 37 % 100) / 100f));
@@ -100,7 +100,7 @@ public static class Program
                 controller.tm.tMSeconds = 9.5f;
             }
 
-            controller.lifes.SetValue(3);
+            controller.lifes.Value = 3;
             if (frame == firstSteady)
             {
                 processFromMs = CpuClock.ProcessMs();

@@ -1,8 +1,8 @@
 using Quirra.Backgrounds;
 using Quirra.Benchmarks.Gameplay;
 using Quirra.Content.Backgrounds;
+using Quirra.GameState;
 using Quirra.Platform.Events;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Benchmarks.Backgrounds;
 
@@ -17,7 +17,7 @@ internal sealed class BackgroundBenchWorld : IDisposable
         if (withBackground)
         {
             var root = game.Host.World.CreateObject("Backgrounds");
-            Canvas = BackgroundCanvasesTemplate.AddTo(game.Host.World, root, new SharedAssets(), new GameAction(), new GameAction());
+            Canvas = BackgroundCanvasesTemplate.AddTo(game.Host.World, root, new SharedState(), new GameAction(), new GameAction());
         }
 
         // Past the start, into steady drifting.

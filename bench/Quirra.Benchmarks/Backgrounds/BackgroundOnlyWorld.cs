@@ -1,11 +1,11 @@
 using Quirra.Backgrounds;
 using Quirra.Content.App;
 using Quirra.Content.Backgrounds;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Events;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Rendering;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Benchmarks.Backgrounds;
 
@@ -27,7 +27,7 @@ internal sealed class BackgroundOnlyWorld : IDisposable
         Host.World.Tweens.Init(GameStartup.TweenCapacity);
         GameContent.Shared.LoadModel(ModelServices.From(Host.Services));
         var root = Host.World.CreateObject("Backgrounds");
-        Canvas = BackgroundCanvasesTemplate.AddTo(Host.World, root, new SharedAssets(), new GameAction(), new GameAction());
+        Canvas = BackgroundCanvasesTemplate.AddTo(Host.World, root, new SharedState(), new GameAction(), new GameAction());
         Host.OnDraw = () => drawing.Build(Host.World, drawList);
         Host.RunFrames(10);
         if (swap)

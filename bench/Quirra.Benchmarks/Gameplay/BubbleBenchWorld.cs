@@ -2,11 +2,11 @@ using System.Numerics;
 using Quirra.Content.Art;
 using Quirra.Content.Game.Bubbles;
 using Quirra.Gameplay.Spawner;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Model.Artwork;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Rendering;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Benchmarks.Gameplay;
 
@@ -33,12 +33,12 @@ internal sealed class BubbleBenchWorld : IDisposable
         var items = FacadeData.Instance.GetItemNames();
         for (var i = 0; i < items.Length; i++)
         {
-            Shared.buffs.AddBuff(items[i], i);
+            Shared.BuffTimers.AddBuff(items[i], i);
         }
 
         var game = Host.World.CreateObject("Game");
         var spawner = Host.World.Instantiate(BubbleSpawnerTemplate.Create(Shared), game).GetComponent<BubbleSpawner>()!;
-        var area = Shared.gameBoundaries.value;
+        var area = Shared.PlayArea.Value;
         for (var i = 0; i < bubbles; i++)
         {
             var x = area.X + 0.5f + ((area.Z - area.X - 1f) * ((i * 37 % 100) / 100f));
@@ -49,7 +49,7 @@ internal sealed class BubbleBenchWorld : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public SharedAssets Shared { get; } = new();
+    public SharedState Shared { get; } = new();
 
     public void Dispose()
     {

@@ -2,10 +2,10 @@ using System.Numerics;
 using Quirra.Content.App;
 using Quirra.Content.Game;
 using Quirra.Gameplay.Controller;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Rendering;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Benchmarks.Gameplay;
 
@@ -27,7 +27,7 @@ internal sealed class GameBenchWorld : IDisposable
         Host.World.Tweens.Init(GameStartup.TweenCapacity);
         var content = GameContent.Shared;
         content.LoadModel(ModelServices.From(Host.Services));
-        var assets = new SharedAssets();
+        var assets = new SharedState();
         content.FillSounds(assets);
         var game = Host.World.Instantiate(GameContainer.Create(assets, GameContainer.StandardParts(assets, content.Hud)));
         Controller = game.GetComponent<GameController>()!;
@@ -37,7 +37,7 @@ internal sealed class GameBenchWorld : IDisposable
         var spawner = Controller.bubbleSpawner;
         spawner.timeInterval = float.MaxValue;
         spawner.timeLevel = int.MaxValue / 2;
-        var area = assets.gameBoundaries.value;
+        var area = assets.PlayArea.Value;
         for (var i = 0; i < bubbles; i++)
         {
             var x = area.X + 0.5f + ((area.Z - area.X - 1f) * ((i * 37 % 100) / 100f));
@@ -46,7 +46,7 @@ internal sealed class GameBenchWorld : IDisposable
         }
 
         // A crowd runs the countdown; it is kept from running out, so no life is lost and no game ends.
-        Controller.lifes.SetValue(3);
+        Controller.lifes.Value = 3;
         if (draw)
         {
             Host.OnDraw = () => drawing.Build(Host.World, drawList);

@@ -1,11 +1,11 @@
 using BenchmarkDotNet.Attributes;
 using Quirra.Content.App;
 using Quirra.Content.Shop;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Benchmarks.Menu;
 
@@ -37,7 +37,7 @@ public class ShopBenchmarks
         var content = GameContent.Shared;
         content.LoadModel(ModelServices.From(host.Services));
         FacadeData.Instance.SetPlayerCoins(300);
-        var assets = new SharedAssets();
+        var assets = new SharedState();
         content.FillSounds(assets);
         shop = ShopTemplate.Create(assets, content.Art.Interface);
         if (DrawList)

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quirra.Gameplay.Buffs;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;

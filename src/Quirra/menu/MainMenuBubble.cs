@@ -1,11 +1,11 @@
 using System.Numerics;
 using Quirra.Gameplay.Bubbles;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
 using Quirra.Shell;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Menu;
 
@@ -24,10 +24,10 @@ public sealed class MainMenuBubble : ColorBubble, IAutoPlayTarget
 
     public const float HIDE_SHOW_TIME = 0.15f;
 
-    public FloatVariable mainBubblingTime = null!;
+    public Observable<float> mainBubblingTime = null!;
 
     /// <summary>True while the game-services overlay is busy; the bubble takes no taps meanwhile.</summary>
-    public BoolVariableEvent loading = null!;
+    public Observable<bool> loading = null!;
 
     public Template? infoPopUp;
 
@@ -79,7 +79,7 @@ public sealed class MainMenuBubble : ColorBubble, IAutoPlayTarget
     /// <summary>The self-playing mode pops the bubble once it has grown in and nothing covers it.</summary>
     public Vector2? NextAutoPlayTap()
     {
-        if (popping || popUpShown || !firstExpanded || (loading is not null && loading.value))
+        if (popping || popUpShown || !firstExpanded || (loading is not null && loading.Value))
         {
             return null;
         }
@@ -94,9 +94,9 @@ public sealed class MainMenuBubble : ColorBubble, IAutoPlayTarget
     protected internal override void OnCreate()
     {
         base.OnCreate();
-        bubbleColorId.value = colorId;
-        bubbleShapeId.value = shapeId;
-        bubblingTime = mainBubblingTime.value;
+        bubbleColorId.Value = colorId;
+        bubbleShapeId.Value = shapeId;
+        bubblingTime = mainBubblingTime.Value;
     }
 
     protected internal override void OnStart()
@@ -114,7 +114,7 @@ public sealed class MainMenuBubble : ColorBubble, IAutoPlayTarget
 
     public override void OnTap()
     {
-        if (popUpShown || (loading is not null && loading.value))
+        if (popUpShown || (loading is not null && loading.Value))
         {
             return;
         }

@@ -1,8 +1,8 @@
+using Quirra.GameState;
 using Quirra.InGameUI.Indicators;
 using Quirra.Model;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Menu;
 
@@ -14,7 +14,7 @@ public sealed class MainMenuTapIcon : TapIcon
 {
     public const float SHOW_TIME = 1f;
 
-    public FloatVariable mainBubblingTime = null!;
+    public Observable<float> mainBubblingTime = null!;
 
     /// <summary>Both sprites are switched off.</summary>
     public bool hidden;
@@ -58,7 +58,7 @@ public sealed class MainMenuTapIcon : TapIcon
     protected internal override void OnStart()
     {
         base.OnStart();
-        time = mainBubblingTime.value;
+        time = mainBubblingTime.Value;
     }
 
     private IEnumerable<SpriteRenderer> Sprites()

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Quirra.GameState;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Menu;
 
@@ -25,9 +25,9 @@ public class MenuButton : Component
     /// <summary>Volumes below this count as switched off.</summary>
     public const float OFF_THRESHOLD = 0.1f;
 
-    public FloatVariable mainBubblingTime = null!;
+    public Observable<float> mainBubblingTime = null!;
 
-    public AudioClipVariable buttonSound = null!;
+    public SoundSlot buttonSound = null!;
 
     /// <summary>Seconds of each half of the breathing, copied from <see cref="mainBubblingTime"/> at the start.</summary>
     public float time;
@@ -61,7 +61,7 @@ public class MenuButton : Component
     /// <summary>The click sound, as an interface sound.</summary>
     public void PlaySound()
     {
-        var clip = buttonSound?.audioClip;
+        var clip = buttonSound?.Clip;
         if (clip is not null)
         {
             World.Services.Sound.PlayUISound(clip, CLICK_VOLUME);
@@ -76,7 +76,7 @@ public class MenuButton : Component
 
     protected internal override void OnStart()
     {
-        time = mainBubblingTime.value;
+        time = mainBubblingTime.Value;
         firstY = Transform.LocalY;
         World.Tweens.Scale(SceneObject, 1f, GROW_IN_TIME).SetEase(Ease.SineIn).SetOnComplete(onExpanded ??= Expand);
     }

@@ -1,5 +1,5 @@
+using Quirra.GameState;
 using Quirra.Model;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Menu;
 
@@ -11,7 +11,7 @@ namespace Quirra.Menu;
 public sealed class MusicButton : MenuButton
 {
     /// <summary>Played when the music is switched off (the click would be drowned by the silence).</summary>
-    public AudioClipVariable musicOff = null!;
+    public SoundSlot musicOff = null!;
 
     public float volume;
 
@@ -21,7 +21,7 @@ public sealed class MusicButton : MenuButton
     public void SwitchMusicVolume()
     {
         volume = fD.SwitchMusicVolume();
-        var clip = volume < OFF_THRESHOLD ? musicOff?.audioClip : buttonSound?.audioClip;
+        var clip = volume < OFF_THRESHOLD ? musicOff?.Clip : buttonSound?.Clip;
         if (clip is not null)
         {
             World.Services.Sound.PlayUISound(clip, CLICK_VOLUME);

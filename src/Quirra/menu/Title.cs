@@ -1,9 +1,9 @@
 using System.Numerics;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Menu;
 
@@ -29,9 +29,9 @@ public sealed class Title : Component
     private const float PlaceTime = 0.01f;
 
     /// <summary>The colour of the bubble popped last; the play bubble writes its own when it is made.</summary>
-    public IntVariable bubbleColorId = null!;
+    public Observable<int> bubbleColorId = null!;
 
-    public FloatVariable mainBubblingTime = null!;
+    public Observable<float> mainBubblingTime = null!;
 
     public float time;
 
@@ -64,11 +64,11 @@ public sealed class Title : Component
 
     protected internal override void OnStart()
     {
-        time = mainBubblingTime.value;
+        time = mainBubblingTime.Value;
         var image = GetComponent<Image>();
         if (image is not null)
         {
-            image.Sprite = FacadeData.Instance.GetColorTitle(bubbleColorId.value);
+            image.Sprite = FacadeData.Instance.GetColorTitle(bubbleColorId.Value);
         }
 
         World.Tweens.Scale(SceneObject, 1f, GROW_IN_TIME).SetEase(Ease.SineIn).SetOnComplete(onGrown ??= FirstExpand);

@@ -1,11 +1,11 @@
 using Quirra.Gameplay.Controller;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Events;
 using Quirra.Platform.Input;
 using Quirra.Platform.Localization;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Shell;
 
@@ -61,7 +61,7 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler
     /// <summary>A container was created (the backgrounds swap on it).</summary>
     public readonly GameAction onSceneChanged = new();
 
-    public AudioClipVariable mainMusicClip = null!;
+    public SoundSlot mainMusicClip = null!;
 
     public Template? mainMenu;
     public Template? tutorialCanvas;
@@ -252,7 +252,7 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler
         platform = World.Services.IsDesktop ? PC : MOBILE;
         var sound = World.Services.Sound;
         sound.IgnoreDuplicateMusic = true;
-        var clip = mainMusicClip?.audioClip;
+        var clip = mainMusicClip?.Clip;
         if (clip is not null)
         {
             sound.PlayMusic(clip, MUSIC_VOLUME, loop: true);

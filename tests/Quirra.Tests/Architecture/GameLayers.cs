@@ -19,8 +19,6 @@ internal static class GameLayers
         ("Quirra.Model", 1, "player model"),
         // Shared values and events, and the buff timers every screen watches.
         ("Quirra.GameState", 2, "game state"),
-        ("Quirra.Shell.Variables", 2, "game state"),
-        ("Quirra.Gameplay.Buffs", 2, "game state"),
         // What several features draw with: buttons, pop-ups, tap hints, formatters, screen fitting.
         ("Quirra.Widgets", 3, "widgets"),
         ("Quirra.Shell.Screen", 3, "widgets"),

@@ -101,15 +101,15 @@ public sealed class BackgroundTests : IDisposable
         var background = world.CreateBackground(0, Portrait);
         var near = background.layers[3].First.Transform;
 
-        world.Assets.buffs.AddTime(Background.FREEZE, 1f);
+        world.Assets.BuffTimers.AddTime(Background.FREEZE, 1f);
         var frozenAt = near.LocalX;
         world.Host.RunFrames(20);
         Assert.Equal(frozenAt, near.LocalX);
 
         // The game controller runs the timers down; here the test does.
-        world.Assets.buffs.UpdateTime(1f);
-        Assert.False(world.Assets.buffs.IsActive(Background.FREEZE));
-        world.Assets.buffs.AddTime(Background.SLOW_TIME, 5f);
+        world.Assets.BuffTimers.UpdateTime(1f);
+        Assert.False(world.Assets.BuffTimers.IsActive(Background.FREEZE));
+        world.Assets.BuffTimers.AddTime(Background.SLOW_TIME, 5f);
         var slowFrom = near.LocalX;
         world.Host.RunFrames(50);
 

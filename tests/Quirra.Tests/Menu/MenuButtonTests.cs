@@ -26,7 +26,7 @@ public sealed class MenuButtonTests : IDisposable
         app.Host.RunSeconds(0.25f);
         Assert.Equal(1f, button.Transform.ScaleX, 2);
 
-        var breath = app.Assets.mainBubblingTime.value;
+        var breath = app.Assets.MenuBubblingTime.Value;
         app.Host.RunSeconds(breath);
         Assert.Equal(MenuButton.BREATH_SCALE, button.Transform.ScaleX, 2);
         Assert.Equal(firstY - MenuButton.SINK, button.Transform.LocalY, 1);
@@ -63,7 +63,7 @@ public sealed class MenuButtonTests : IDisposable
 
         menu.Click(menu.Button("LeaderboardButton"));
 
-        var click = Assert.Single(app.Host.Sounds.Played, s => s.Clip == app.Assets.buttonSound.audioClip);
+        var click = Assert.Single(app.Host.Sounds.Played, s => s.Clip == app.Assets.ButtonSound.Clip);
         Assert.Equal(SoundChannel.Interface, click.Channel);
         Assert.Equal(1f, click.Volume);
     }
@@ -94,13 +94,13 @@ public sealed class MenuButtonTests : IDisposable
         Assert.Equal(0f, app.Host.Services.Preferences.GetFloat("MusicVolume", -1f));
         Assert.True(OffMark(music).ActiveSelf);
         Assert.Equal(0f, sounds.MusicVolume);
-        Assert.Equal([app.Assets.musicOff.audioClip], sounds.Played.Select(s => s.Clip));
+        Assert.Equal([app.Assets.MusicOffSound.Clip], sounds.Played.Select(s => s.Clip));
 
         sounds.Clear();
         menu.Click(music);
         Assert.Equal(1f, app.Host.Services.Sound.GlobalMusicVolume);
         Assert.False(OffMark(music).ActiveSelf);
-        Assert.Equal([app.Assets.buttonSound.audioClip], sounds.Played.Select(s => s.Clip));
+        Assert.Equal([app.Assets.ButtonSound.Clip], sounds.Played.Select(s => s.Clip));
     }
 
     [Fact]
@@ -118,7 +118,7 @@ public sealed class MenuButtonTests : IDisposable
         Assert.True(OffMark(switchButton).ActiveSelf);
 
         menu.Click(switchButton);
-        Assert.Equal([app.Assets.buttonSound.audioClip], sounds.Played.Select(s => s.Clip));
+        Assert.Equal([app.Assets.ButtonSound.Clip], sounds.Played.Select(s => s.Clip));
         Assert.Equal(0.7f, app.Host.Services.Sound.GlobalUISoundsVolume);
         Assert.False(OffMark(switchButton).ActiveSelf);
     }

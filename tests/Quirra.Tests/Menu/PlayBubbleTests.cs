@@ -22,9 +22,9 @@ public sealed class PlayBubbleTests : IDisposable
     public void The_bubble_stands_still_and_gives_the_game_its_colour_and_shape_as_the_first_to_match()
     {
         var bubble = menu.Bubble;
-        Assert.Equal(bubble.colorId, app.Assets.bubbleColorId.value);
-        Assert.Equal(bubble.shapeId, app.Assets.bubbleShapeId.value);
-        Assert.Equal(app.Assets.mainBubblingTime.value, bubble.bubblingTime);
+        Assert.Equal(bubble.colorId, app.Assets.LastBubbleColorId.Value);
+        Assert.Equal(bubble.shapeId, app.Assets.LastBubbleShapeId.Value);
+        Assert.Equal(app.Assets.MenuBubblingTime.Value, bubble.bubblingTime);
         var place = bubble.Transform.Position;
 
         app.Host.RunSeconds(2f);
@@ -49,7 +49,7 @@ public sealed class PlayBubbleTests : IDisposable
         menu.TapBubble();
         app.Host.RunSeconds(1f);
 
-        var pop = Assert.Single(app.Host.Sounds.Played, s => s.Clip == app.Assets.popSound.audioClip);
+        var pop = Assert.Single(app.Host.Sounds.Played, s => s.Clip == app.Assets.PopSound.Clip);
         Assert.Equal(MainMenuBubble.PITCH, pop.Pitch);
         Assert.Equal(1, games);
         Assert.False(menu.Root.IsAlive);
@@ -77,12 +77,12 @@ public sealed class PlayBubbleTests : IDisposable
     public void Taps_are_ignored_while_the_game_services_are_busy()
     {
         app.Host.RunSeconds(2f);
-        app.Assets.loading.SetValue(true);
+        app.Assets.ServiceBusy.Value = true;
 
         menu.TapBubble();
         Assert.False(menu.Bubble.popping);
 
-        app.Assets.loading.SetValue(false);
+        app.Assets.ServiceBusy.Value = false;
         menu.TapBubble();
         Assert.True(menu.Bubble.popping);
     }

@@ -23,7 +23,7 @@ public sealed class TitleAndHintTests
         var resting = Title.HEIGHT_SHARE * title.GetComponent<RectTransform>()!.ParentSize.Y;
         Assert.Equal(resting, title.RestingY());
 
-        var breath = app.Assets.mainBubblingTime.value;
+        var breath = app.Assets.MenuBubblingTime.Value;
         app.Host.RunSeconds(breath - 0.25f);
         Assert.Equal(Title.BREATH_SCALE, title.Transform.ScaleX, 2);
         app.Host.RunSeconds(breath);
@@ -51,7 +51,7 @@ public sealed class TitleAndHintTests
 
         Assert.False(hint.hidden);
         Assert.Equal([1f, 0.5f], Sprites(hint).Select(s => MathF.Round(s.Opacity, 2)));
-        Assert.Equal(app.Assets.mainBubblingTime.value, hint.time);
+        Assert.Equal(app.Assets.MenuBubblingTime.Value, hint.time);
     }
 
     [Fact]

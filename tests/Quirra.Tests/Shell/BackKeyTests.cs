@@ -56,7 +56,7 @@ public sealed class BackKeyTests : IDisposable
 
         Assert.False(Ads.IsShowingCard);
         Assert.Equal(1, skipped);
-        Assert.False(app.Assets.rewardedWatched.value);
+        Assert.False(app.Assets.RewardedVideoWatched.Value);
         Assert.True(screen.IsAlive);
         Assert.True(screen.infoOpen);
         Assert.True(Info(screen).ActiveSelf);
@@ -95,7 +95,7 @@ public sealed class BackKeyTests : IDisposable
 
         app.Host.RunSeconds(3.5f);
 
-        Assert.True(app.Assets.rewardedWatched.value);
+        Assert.True(app.Assets.RewardedVideoWatched.Value);
         Assert.False(screen.IsAlive);
         Assert.False(app.Manager.Controller!.gameOver);
     }
@@ -147,7 +147,7 @@ public sealed class BackKeyTests : IDisposable
         var screen = ResultsShown();
         Click(screen, "Leaderboard");
         var social = SocialManager.instance!;
-        Assert.True(social.loading.value);
+        Assert.True(social.loading.Value);
 
         Back();
         app.Host.RunFrames(2);
@@ -186,7 +186,7 @@ public sealed class BackKeyTests : IDisposable
         Back();
         app.Host.RunFrames(2);
         var pause = app.Manager.Controller!.SceneObject.GetComponentInChildren<PauseController>()!;
-        Assert.True(app.Assets.paused.value);
+        Assert.True(app.Assets.Paused.Value);
 
         Back();
         app.Host.RunFrames(2);
@@ -194,7 +194,7 @@ public sealed class BackKeyTests : IDisposable
         app.Host.RunSeconds(0.6f);
 
         Assert.False(pause.IsAlive);
-        Assert.False(app.Assets.paused.value);
+        Assert.False(app.Assets.Paused.Value);
         Assert.Null(app.Manager.Controller!.SceneObject.GetComponentInChildren<PauseController>());
     }
 

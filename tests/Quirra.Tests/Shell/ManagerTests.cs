@@ -34,7 +34,7 @@ public sealed class ManagerTests
 
         Assert.True(app.Host.World.Tweens.Capacity >= Manager.TWEEN_CAPACITY);
         Assert.Equal(Manager.PC, app.Manager.platform);
-        Assert.Same(app.Assets.mainMusicClip.audioClip, sounds.Music);
+        Assert.Same(app.Assets.MainMusic.Clip, sounds.Music);
         Assert.Equal(0.5f, sounds.MusicVolume);
 
         app.Manager.LoadGame();
@@ -43,14 +43,14 @@ public sealed class ManagerTests
         app.Host.RunFrames(2);
 
         Assert.Equal(1, sounds.MusicStarts);
-        Assert.Same(app.Assets.mainMusicClip.audioClip, sounds.Music);
+        Assert.Same(app.Assets.MainMusic.Clip, sounds.Music);
     }
 
     [Fact]
     public void A_second_manager_removes_itself_and_the_first_stays_in_charge()
     {
         using var app = new AppWorld();
-        var second = app.Host.World.CreateObject("Another").AddComponent(new Manager { mainMusicClip = app.Assets.mainMusicClip });
+        var second = app.Host.World.CreateObject("Another").AddComponent(new Manager { mainMusicClip = app.Assets.MainMusic });
 
         app.Host.RunFrame();
 
@@ -147,14 +147,14 @@ public sealed class ManagerTests
 
         app.Host.PressKey(GameKeys.Escape);
         app.Host.RunFrame();
-        Assert.True(controller.paused.value);
+        Assert.True(controller.paused.Value);
 
-        app.Assets.paused.SetValue(false);
+        app.Assets.Paused.Value = false;
         app.Manager.LoadMenu();
         app.Host.RunFrames(2);
         app.Host.PressKey(GameKeys.Escape);
         app.Host.RunFrame();
-        Assert.False(app.Assets.paused.value);
+        Assert.False(app.Assets.Paused.Value);
     }
 
     [Fact]
@@ -168,7 +168,7 @@ public sealed class ManagerTests
         app.Host.World.Input.HasFocus = false;
         app.Host.RunFrame();
 
-        Assert.True(controller.paused.value);
+        Assert.True(controller.paused.Value);
         Assert.NotNull(app.Host.World.FindObjectOfType<IPauseScreen>());
     }
 
@@ -186,7 +186,7 @@ public sealed class ManagerTests
         app.Host.RunFrame();
 
         Assert.True(app.Manager.Controller!.inTutorial);
-        Assert.False(app.Assets.paused.value);
+        Assert.False(app.Assets.Paused.Value);
     }
 
     private static Func<int> Count(Manager manager)

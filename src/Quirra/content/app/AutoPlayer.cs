@@ -1,10 +1,10 @@
 using System.Numerics;
 using Quirra.Gameplay.Bubbles;
 using Quirra.Gameplay.Controller;
+using Quirra.GameState;
 using Quirra.Platform.Input;
 using Quirra.Platform.Scene;
 using Quirra.Shell;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Content.App;
 
@@ -37,7 +37,7 @@ public sealed class AutoPlayer : IInputFeed
     private const float ScreenTapGap = 0.6f;
 
     private readonly Manager manager;
-    private readonly Vector4Variable gameBoundaries;
+    private readonly Observable<Vector4> gameBoundaries;
     private readonly Random random;
     private readonly List<Bubble> candidates = new(64);
     private readonly List<IAutoPlayTarget> targets = new(4);
@@ -50,7 +50,7 @@ public sealed class AutoPlayer : IInputFeed
     private bool releasePending;
     private Vector2 pressedAt;
 
-    public AutoPlayer(Manager manager, Vector4Variable gameBoundaries, int seed)
+    public AutoPlayer(Manager manager, Observable<Vector4> gameBoundaries, int seed)
     {
         this.manager = manager;
         this.gameBoundaries = gameBoundaries;
@@ -86,7 +86,7 @@ public sealed class AutoPlayer : IInputFeed
         }
 
         var controller = manager.Controller;
-        if (controller is null || !controller.IsAlive || !controller.inGame || controller.paused.value)
+        if (controller is null || !controller.IsAlive || !controller.inGame || controller.paused.Value)
         {
             return;
         }
@@ -176,7 +176,7 @@ public sealed class AutoPlayer : IInputFeed
             return null;
         }
 
-        var area = gameBoundaries.value;
+        var area = gameBoundaries.Value;
         var immune = controller.buffs.IsActive("Immunity");
         Bubble? wild = null;
         Bubble? same = null;

@@ -13,7 +13,7 @@ using Quirra.Model;
 using Quirra.Model.Artwork;
 using Quirra.Model.Items;
 using Quirra.Platform.Rendering;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Content.App;
 
@@ -77,20 +77,20 @@ public sealed class GameContent
         ScreenArt.From(Art.Interface).Pictures().Concat(ShopArt.Shared.All()).Concat(ServiceArt.Shared.All());
 
     /// <summary>Puts the game's sounds into the shared sound slots, the one place that knows which is which.</summary>
-    public void FillSounds(SharedAssets assets)
+    public void FillSounds(SharedState assets)
     {
         var clips = Sounds;
-        assets.mainMusicClip.audioClip = clips.MainMusic;
-        assets.popSound.audioClip = clips.Pop;
-        assets.heartLose.audioClip = clips.LifeLost;
-        assets.sameBubbleSound.audioClip = clips.SameBubble;
-        assets.transpBubbleSound.audioClip = clips.TransparentBubble;
-        assets.expiringItemSound.audioClip = clips.BuffExpiring;
-        assets.buttonSound.audioClip = clips.ButtonClick;
-        assets.musicOff.audioClip = clips.MusicOff;
-        assets.levelUpSound.audioClip = clips.Upgrade;
-        assets.countdownSound.audioClip = clips.CountdownWarning;
-        assets.popUpSound.audioClip = clips.PopUpOpen;
+        assets.MainMusic.Clip = clips.MainMusic;
+        assets.PopSound.Clip = clips.Pop;
+        assets.LifeLostSound.Clip = clips.LifeLost;
+        assets.SameBubbleSound.Clip = clips.SameBubble;
+        assets.TransparentBubbleSound.Clip = clips.TransparentBubble;
+        assets.ExpiringItemSound.Clip = clips.BuffExpiring;
+        assets.ButtonSound.Clip = clips.ButtonClick;
+        assets.MusicOffSound.Clip = clips.MusicOff;
+        assets.UpgradeSound.Clip = clips.Upgrade;
+        assets.CountdownSound.Clip = clips.CountdownWarning;
+        assets.PopUpSound.Clip = clips.PopUpOpen;
     }
 
     /// <summary>A fresh item catalogue with the artwork's icons (the model keeps its own copy).</summary>

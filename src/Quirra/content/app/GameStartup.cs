@@ -14,7 +14,7 @@ using Quirra.Platform.Scene;
 using Quirra.Shell;
 using Quirra.Shell.Capture;
 using Quirra.Shell.Screen;
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Content.App;
 
@@ -30,9 +30,9 @@ public static class GameStartup
     public const string RootName = "Quirra";
 
     /// <summary>Builds the game's persistent scene in the world and shows the main menu.</summary>
-    public static Manager Start(World world, bool autoplay = false, SharedAssets? shared = null)
+    public static Manager Start(World world, bool autoplay = false, SharedState? shared = null)
     {
-        var assets = shared ?? new SharedAssets();
+        var assets = shared ?? new SharedState();
         var content = GameContent.Shared;
         content.FillSounds(assets);
 
@@ -40,7 +40,7 @@ public static class GameStartup
         LoadModel(world, content);
 
         var root = world.CreateObject(RootName);
-        var manager = root.AddComponent(new Manager { mainMusicClip = assets.mainMusicClip, textKeys = () => TextKeys.All });
+        var manager = root.AddComponent(new Manager { mainMusicClip = assets.MainMusic, textKeys = () => TextKeys.All });
         var fitting = world.Instantiate(ScreenFittingTemplate.Create(assets), root).GetComponent<ResolutionController>()!;
         BackgroundCanvasesTemplate.AddTo(world, root, assets, fitting.onResolutionChanged, manager.onSceneChanged);
         root.AddComponent(new ScreenshotController { textKeys = () => TextKeys.All });
@@ -61,7 +61,7 @@ public static class GameStartup
 
         if (autoplay)
         {
-            world.InputFeed = new AutoPlayer(manager, assets.gameBoundaries, world.Seed);
+            world.InputFeed = new AutoPlayer(manager, assets.PlayArea, world.Seed);
         }
 
         return manager;
@@ -73,7 +73,7 @@ public static class GameStartup
     /// The game container with its standard parts. Without a game-over screen the game is left a moment
     /// after it ends, the way that screen would leave it.
     /// </summary>
-    private static Template Game(World world, SharedAssets assets, GameContent content, Manager manager)
+    private static Template Game(World world, SharedState assets, GameContent content, Manager manager)
     {
         var parts = GameContainer.StandardParts(assets, content.Hud) with
         {

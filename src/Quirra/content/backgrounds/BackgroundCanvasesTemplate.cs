@@ -2,11 +2,11 @@ using System.Numerics;
 using Quirra.Backgrounds;
 using Quirra.Content.Art.Backgrounds;
 using Quirra.Content.Hud;
+using Quirra.GameState;
 using Quirra.Platform.Events;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Content.Backgrounds;
 
@@ -24,10 +24,10 @@ public static class BackgroundCanvasesTemplate
     public const int VeilSortingOrder = -999;
 
     /// <summary>Builds the canvases under <paramref name="parent"/> and wires them to the two notifications.</summary>
-    public static DynamicBackgroundCanvas AddTo(World world, SceneObject parent, SharedAssets assets, GameAction resolutionChanged, GameAction sceneChanged)
+    public static DynamicBackgroundCanvas AddTo(World world, SceneObject parent, SharedState assets, GameAction resolutionChanged, GameAction sceneChanged)
     {
         var layers = WorldCanvas(world, parent, "DynamicBackgroundCanvas", LayersSortingOrder);
-        var dynamic = layers.AddComponent(new DynamicBackgroundCanvas { backgroundTemplate = BackgroundTemplates.Background(assets.buffs) });
+        var dynamic = layers.AddComponent(new DynamicBackgroundCanvas { backgroundTemplate = BackgroundTemplates.Background(assets.BuffTimers) });
 
         var veil = WorldCanvas(world, parent, "BackgroundCanvas", VeilSortingOrder);
         veil.AddComponent(new Image { Sprite = Veil.Value, Color = BackgroundVeil.Tint, RaycastTarget = false });

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quirra.Backgrounds;
 using Quirra.Content.Hud;
-using Quirra.Gameplay.Buffs;
+using Quirra.GameState;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 

@@ -1,8 +1,8 @@
 using Quirra.Content.Game.Bubbles;
 using Quirra.Content.Hud;
 using Quirra.Gameplay.Controller;
+using Quirra.GameState;
 using Quirra.Platform.Scene;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Content.Game;
 
@@ -15,7 +15,7 @@ public static class GameContainer
 {
     public const string Tag = "Game";
 
-    public static Template Create(SharedAssets assets, GameContainerParts parts) => new("game", (world, parent) =>
+    public static Template Create(SharedState assets, GameContainerParts parts) => new("game", (world, parent) =>
     {
         var root = world.CreateObject("Game", parent);
         root.Tag = Tag;
@@ -33,7 +33,7 @@ public static class GameContainer
     /// The game's own parts: the spawner with its bubbles, the indicator canvas over the play area and
     /// the HUD. The screens and the hooks to the application are added by whoever assembles the game.
     /// </summary>
-    public static GameContainerParts StandardParts(SharedAssets assets, HudArt? art = null)
+    public static GameContainerParts StandardParts(SharedState assets, HudArt? art = null)
     {
         var pictures = art ?? PlaceholderHudArt.Shared;
         return new GameContainerParts
@@ -44,25 +44,25 @@ public static class GameContainer
     }
 
     /// <summary>Hands the controller the shared assets of its field names and the parts it creates or calls.</summary>
-    public static void Wire(GameController controller, SharedAssets assets, GameContainerParts parts)
+    public static void Wire(GameController controller, SharedState assets, GameContainerParts parts)
     {
-        controller.gameTotalPops = assets.gameTotalPops;
-        controller.popStrike = assets.popStrike;
-        controller.bubbleColorId = assets.bubbleColorId;
-        controller.bubbleShapeId = assets.bubbleShapeId;
-        controller.lastBubbleItemId = assets.lastBubbleItemId;
-        controller.lastBubbleIsTransp = assets.lastBubbleIsTransp;
-        controller.lastBubblePosition = assets.lastBubblePosition;
-        controller.inGameBubbles = assets.inGameBubbles;
-        controller.lifes = assets.lifes;
-        controller.paused = assets.paused;
-        controller.score = assets.score;
-        controller.rewardedWatched = assets.rewardedWatched;
-        controller.inGameCoins = assets.inGameCoins;
-        controller.buffs = assets.buffs;
-        controller.sameBubbleSound = assets.sameBubbleSound;
-        controller.transpBubbleSound = assets.transpBubbleSound;
-        controller.heartLose = assets.heartLose;
+        controller.gameTotalPops = assets.PopsThisGame;
+        controller.popStrike = assets.ChainLength;
+        controller.bubbleColorId = assets.LastBubbleColorId;
+        controller.bubbleShapeId = assets.LastBubbleShapeId;
+        controller.lastBubbleItemId = assets.LastBubbleItemId;
+        controller.lastBubbleIsTransp = assets.LastBubbleWasTransparent;
+        controller.lastBubblePosition = assets.LastBubblePosition;
+        controller.inGameBubbles = assets.BubblesOnField;
+        controller.lifes = assets.Lives;
+        controller.paused = assets.Paused;
+        controller.score = assets.Score;
+        controller.rewardedWatched = assets.RewardedVideoWatched;
+        controller.inGameCoins = assets.CoinsThisGame;
+        controller.buffs = assets.BuffTimers;
+        controller.sameBubbleSound = assets.SameBubbleSound;
+        controller.transpBubbleSound = assets.TransparentBubbleSound;
+        controller.heartLose = assets.LifeLostSound;
         controller.bubbleSpawnerGO = parts.bubbleSpawner;
         controller.gameOverPopUp = parts.gameOverPopUp;
         controller.pausePopUp = parts.pausePopUp;

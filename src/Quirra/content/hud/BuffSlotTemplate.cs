@@ -1,9 +1,9 @@
 using System.Numerics;
+using Quirra.GameState;
 using Quirra.InGameUI.Hud;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Content.Hud;
 
@@ -14,7 +14,7 @@ namespace Quirra.Content.Hud;
 /// </summary>
 public static class BuffSlotTemplate
 {
-    public static Template Create(SharedAssets assets, HudArt art) => new("buff slot", (world, parent) =>
+    public static Template Create(SharedState assets, HudArt art) => new("buff slot", (world, parent) =>
     {
         var size = new Vector2(HudLayout.BuffSlotWidth, HudLayout.BuffSlotWidth);
         var center = new Vector2(0.5f, 0.5f);
@@ -37,7 +37,7 @@ public static class BuffSlotTemplate
 
         slot.AddComponent(new BuffPanelItem
         {
-            expiringItemSound = assets.expiringItemSound,
+            expiringItemSound = assets.ExpiringItemSound,
             glow = glow,
             frame = frameImage,
             idleFrameColor = HudLayout.FrameTint,

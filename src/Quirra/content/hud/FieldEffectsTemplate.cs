@@ -1,10 +1,10 @@
 using System.Numerics;
+using Quirra.GameState;
 using Quirra.InGameUI.Effects;
 using Quirra.Model;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Content.Hud;
 
@@ -22,16 +22,16 @@ public static class FieldEffectsTemplate
     public static readonly ColorF Immunity = ColorF.FromBytes(255, 196, 40);
     public static readonly ColorF Hurt = ColorF.FromBytes(255, 36, 56);
 
-    public static Template Create(SharedAssets assets, HudArt art) => new("field effects", (world, parent) =>
+    public static Template Create(SharedState assets, HudArt art) => new("field effects", (world, parent) =>
     {
         var obj = world.CreateObject("FieldEffects", parent);
         obj.AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace, SortingOrder = SortingOrder, ReceivesPointer = false });
         obj.AddComponent(new RectTransform { SizeDelta = Vector2.One });
         obj.AddComponent(new FieldEffects
         {
-            buffs = assets.buffs,
-            lifes = assets.lifes,
-            gameBoundaries = assets.gameBoundaries,
+            buffs = assets.BuffTimers,
+            lifes = assets.Lives,
+            gameBoundaries = assets.PlayArea,
             frost = Glow(world, obj, "Frost", art, Frost),
             slow = Glow(world, obj, "Slow", art, Slow),
             immunity = Glow(world, obj, "Immunity", art, Immunity),

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Quirra.Gameplay.Controller;
+using Quirra.GameState;
 using Quirra.InGameUI.Hud;
 using Quirra.Model;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Shell.Screen;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Content.Hud;
 
@@ -20,7 +20,7 @@ public static class HudTemplate
 {
     public const string Name = "HUD";
 
-    public static Template Create(SharedAssets assets, HudArt art) => new("hud", (world, parent) =>
+    public static Template Create(SharedState assets, HudArt art) => new("hud", (world, parent) =>
     {
         var root = HudPanels.Canvas(world, parent, Name);
         var safeArea = UiElements.Stretched(world, root, "SafeArea");
@@ -31,7 +31,7 @@ public static class HudTemplate
         Hearts(world, top.SceneObject, assets, art);
         Score(world, top.SceneObject, assets);
         var pause = PauseButton(world, top.SceneObject, art);
-        pause.OnClick.Add(() => PlayClick(world, assets.buttonSound));
+        pause.OnClick.Add(() => PlayClick(world, assets.ButtonSound));
 
         var bottom = HudPanels.Bottom(world, safeArea);
         Background(world, bottom.SceneObject, art, flip: true);
@@ -64,13 +64,13 @@ public static class HudTemplate
         }
     }
 
-    private static void Hearts(World world, SceneObject panel, SharedAssets assets, HudArt art)
+    private static void Hearts(World world, SceneObject panel, SharedState assets, HudArt art)
     {
         var width = HudLayout.HeartSpacing * HeartContainer.HeartCount;
         var row = UiElements.Element(
             world, panel, "Hearts", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 0.5f),
             new Vector2(HudLayout.EdgeMargin, HudLayout.TopRowY), new Vector2(width, HudLayout.HeartSpacing));
-        var container = new HeartContainer { lifes = assets.lifes };
+        var container = new HeartContainer { lifes = assets.Lives };
         for (var i = 0; i < HeartContainer.HeartCount; i++)
         {
             var heart = UiElements.Element(
@@ -87,7 +87,7 @@ public static class HudTemplate
         row.AddComponent(container);
     }
 
-    private static void Score(World world, SceneObject panel, SharedAssets assets)
+    private static void Score(World world, SceneObject panel, SharedState assets)
     {
         var score = UiElements.Element(
             world, panel, "Score", new Vector2(0.5f, 1f), new Vector2(0f, HudLayout.TopRowY),
@@ -103,7 +103,7 @@ public static class HudTemplate
             Wrap = false,
             RaycastTarget = false,
         });
-        score.AddComponent(new ScoreText { score = assets.score });
+        score.AddComponent(new ScoreText { score = assets.Score });
     }
 
     private static Button PauseButton(World world, SceneObject panel, HudArt art)
@@ -117,16 +117,16 @@ public static class HudTemplate
     }
 
     /// <summary>The pause button clicks like every other button of the game.</summary>
-    private static void PlayClick(World world, AudioClipVariable sound)
+    private static void PlayClick(World world, SoundSlot sound)
     {
-        var clip = sound.audioClip;
+        var clip = sound.Clip;
         if (clip is not null)
         {
             world.Services.Sound.PlayUISound(clip);
         }
     }
 
-    private static LastBubble LastBubble(World world, SceneObject panel, SharedAssets assets, HudArt art)
+    private static LastBubble LastBubble(World world, SceneObject panel, SharedState assets, HudArt art)
     {
         var obj = UiElements.Element(
             world, panel, "LastBubble", new Vector2(0.5f, 0f),
@@ -142,18 +142,18 @@ public static class HudTemplate
 
         return obj.AddComponent(new LastBubble
         {
-            bubbleColorId = assets.bubbleColorId,
-            bubbleShapeId = assets.bubbleShapeId,
-            rewardedWatched = assets.rewardedWatched,
+            bubbleColorId = assets.LastBubbleColorId,
+            bubbleShapeId = assets.LastBubbleShapeId,
+            rewardedWatched = assets.RewardedVideoWatched,
             fD = FacadeData.Instance,
         });
     }
 
-    private static void Buffs(World world, SceneObject panel, SharedAssets assets, HudArt art)
+    private static void Buffs(World world, SceneObject panel, SharedState assets, HudArt art)
     {
         var row = UiElements.Element(
             world, panel, "Buffs", new Vector2(0.5f, 0f), new Vector2(HudLayout.BuffsX, HudLayout.BottomRowY),
             new Vector2(HudLayout.BuffSlotWidth, HudLayout.BuffSlotWidth));
-        row.AddComponent(new BuffPanel { panelItem = BuffSlotTemplate.Create(assets, art), buffs = assets.buffs });
+        row.AddComponent(new BuffPanel { panelItem = BuffSlotTemplate.Create(assets, art), buffs = assets.BuffTimers });
     }
 }

@@ -1,9 +1,9 @@
 using System.Numerics;
+using Quirra.GameState;
 using Quirra.InGameUI.Indicators;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Content.Hud;
 
@@ -18,13 +18,13 @@ public static class IndicatorTemplates
 
     /// <summary>A world-space canvas at the view's centre whose units are world units; taps pass through it.</summary>
     /// <param name="assets">The game's shared values, when known: score pops grow with the chain, and the countdown sounds its warning.</param>
-    public static Template Canvas(HudArt art, SharedAssets? assets = null)
+    public static Template Canvas(HudArt art, SharedState? assets = null)
     {
         var scorePop = ScorePop(art, exclam: false);
         var scorePopExclam = ScorePop(art, exclam: true);
         var plusHeart = PlusHeart(art);
         var minusHeart = MinusHeart(art);
-        var tooMany = TooManyText(art, assets?.countdownSound);
+        var tooMany = TooManyText(art, assets?.CountdownSound);
         var tapIcon = TapIcon(art);
         var itemIndicator = ItemIndicator();
         return new Template("indicator canvas", (world, parent) =>
@@ -46,7 +46,7 @@ public static class IndicatorTemplates
                 tooManyBubblesText = tooMany,
                 tapIcon = tapIcon,
                 itemIndicatorTemplate = itemIndicator,
-                popStrike = assets?.popStrike,
+                popStrike = assets?.ChainLength,
             });
             return obj;
         });
@@ -111,7 +111,7 @@ public static class IndicatorTemplates
     /// border and glow, a warning sign, all in one group so the whole warning blinks together. The plate is the object's own image,
     /// drawn before its text, and keeps the letters readable over a crowd of bright bubbles.
     /// </summary>
-    public static Template TooManyText(HudArt art, AudioClipVariable? warningSound = null) => new("too many bubbles text", (world, parent) =>
+    public static Template TooManyText(HudArt art, SoundSlot? warningSound = null) => new("too many bubbles text", (world, parent) =>
     {
         var obj = Element(world, parent, "TooManyBubblesText", IndicatorLayout.TooManySize);
         obj.GetComponent<RectTransform>()!.AnchoredPosition = IndicatorLayout.TooManyPosition;

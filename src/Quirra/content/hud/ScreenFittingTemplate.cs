@@ -1,6 +1,6 @@
+using Quirra.GameState;
 using Quirra.Platform.Scene;
 using Quirra.Shell.Screen;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Content.Hud;
 
@@ -12,14 +12,14 @@ public static class ScreenFittingTemplate
 {
     public const string Name = "ResolutionController";
 
-    public static Template Create(SharedAssets assets) => new("resolution controller", (world, parent) =>
+    public static Template Create(SharedState assets) => new("resolution controller", (world, parent) =>
     {
         var root = world.CreateObject(Name, parent);
         var canvas = HudPanels.Canvas(world, root, "PanelMeasure");
         HudPanels.Top(world, canvas);
         HudPanels.Bottom(world, canvas);
         canvas.SetActive(false);
-        root.AddComponent(new ResolutionController { gameBoundaries = assets.gameBoundaries });
+        root.AddComponent(new ResolutionController { gameBoundaries = assets.PlayArea });
         return root;
     });
 }

@@ -4,13 +4,13 @@ using Quirra.Content.Art;
 using Quirra.Content.Hud;
 using Quirra.Content.Screens;
 using Quirra.Content.Shop;
+using Quirra.GameState;
 using Quirra.InGameUI.PopUps;
 using Quirra.Menu.Info;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Shell;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Content.Info;
 
@@ -23,7 +23,7 @@ public static class InfoTemplate
 {
     public const string Name = "Info";
 
-    public static Template Create(SharedAssets assets, InterfaceArt ui) => new("info", (world, parent) =>
+    public static Template Create(SharedState assets, InterfaceArt ui) => new("info", (world, parent) =>
     {
         var art = ShopArt.Shared;
         var root = ShopElements.Canvas(world, parent, Name);
@@ -31,7 +31,7 @@ public static class InfoTemplate
 
         // The outer element grows and shrinks; the face inside it turns over.
         var card = UiElements.Element(world, root, "InfoCard", ShopElements.Centre, Vector2.Zero, InfoLayout.CardSize);
-        card.AddComponent(new PopUp { showSound = assets.popUpSound });
+        card.AddComponent(new PopUp { showSound = assets.PopUpSound });
         var face = UiElements.Stretched(world, card, "Face");
         face.AddComponent(new Image { Sprite = art.InfoCard });
 
@@ -54,7 +54,7 @@ public static class InfoTemplate
         return root;
     });
 
-    private static SceneObject Statistics(World world, SceneObject face, InfoController info, ShopArt art, InterfaceArt ui, SharedAssets assets)
+    private static SceneObject Statistics(World world, SceneObject face, InfoController info, ShopArt art, InterfaceArt ui, SharedState assets)
     {
         var page = UiElements.Stretched(world, face, "Statistics");
         Title(world, page, ShopTextKeys.StatsTitle);
@@ -85,7 +85,7 @@ public static class InfoTemplate
         return page;
     }
 
-    private static SceneObject Attributions(World world, SceneObject face, InfoController info, ShopArt art, SharedAssets assets)
+    private static SceneObject Attributions(World world, SceneObject face, InfoController info, ShopArt art, SharedState assets)
     {
         var page = UiElements.Stretched(world, face, "Attributions");
         Title(world, page, ShopTextKeys.CreditsTitle);

@@ -3,6 +3,7 @@ using Quirra.Content.Art;
 using Quirra.Content.Game.Bubbles;
 using Quirra.Content.Hud;
 using Quirra.Gameplay.Bubbles;
+using Quirra.GameState;
 using Quirra.Menu;
 using Quirra.Platform.Input;
 using Quirra.Platform.Rendering;
@@ -11,7 +12,6 @@ using Quirra.Platform.UI;
 using Quirra.Services;
 using Quirra.Shell;
 using Quirra.Shell.Screen;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Content.Menu;
 
@@ -29,7 +29,7 @@ public static class MenuTemplate
     private const int HaloOrder = 5;
     private const int HandOrder = 6;
 
-    public static Template Create(SharedAssets assets, GameArt art, MenuArt menuArt, MenuParts parts) => new("main menu", (world, parent) =>
+    public static Template Create(SharedState assets, GameArt art, MenuArt menuArt, MenuParts parts) => new("main menu", (world, parent) =>
     {
         var root = world.CreateObject(Name, parent);
         root.Tag = Manager.MAIN_MENU_TAG;
@@ -49,7 +49,7 @@ public static class MenuTemplate
         return root;
     });
 
-    private static MainMenuBubble PlayBubble(World world, SceneObject scene, SharedAssets assets, MenuParts parts)
+    private static MainMenuBubble PlayBubble(World world, SceneObject scene, SharedState assets, MenuParts parts)
     {
         var holder = world.CreateObject("PlayBubbleHolder", scene);
         holder.Transform.SetUniformScale(MenuLayout.PlayBubbleScale);
@@ -59,17 +59,17 @@ public static class MenuTemplate
         obj.AddComponent(new Collider { Radius = BubbleTemplates.ColliderRadius });
         var bubble = obj.AddComponent(new MainMenuBubble
         {
-            popSound = assets.popSound,
-            gameBoundaries = assets.gameBoundaries,
-            lastBubbleItemId = assets.lastBubbleItemId,
-            lastBubbleIsTransp = assets.lastBubbleIsTransp,
-            lastBubblePosition = assets.lastBubblePosition,
-            buffs = assets.buffs,
-            popStrike = assets.popStrike,
-            bubbleColorId = assets.bubbleColorId,
-            bubbleShapeId = assets.bubbleShapeId,
-            mainBubblingTime = assets.mainBubblingTime,
-            loading = assets.loading,
+            popSound = assets.PopSound,
+            gameBoundaries = assets.PlayArea,
+            lastBubbleItemId = assets.LastBubbleItemId,
+            lastBubbleIsTransp = assets.LastBubbleWasTransparent,
+            lastBubblePosition = assets.LastBubblePosition,
+            buffs = assets.BuffTimers,
+            popStrike = assets.ChainLength,
+            bubbleColorId = assets.LastBubbleColorId,
+            bubbleShapeId = assets.LastBubbleShapeId,
+            mainBubblingTime = assets.MenuBubblingTime,
+            loading = assets.ServiceBusy,
             infoPopUp = parts.infoPopUp,
             shopPopUp = parts.shopPopUp,
             leaderboard = parts.leaderboard,
@@ -81,7 +81,7 @@ public static class MenuTemplate
         return bubble;
     }
 
-    private static MainMenuTapIcon TapHint(World world, SceneObject scene, SharedAssets assets, GameArt art)
+    private static MainMenuTapIcon TapHint(World world, SceneObject scene, SharedState assets, GameArt art)
     {
         var obj = world.CreateObject("TapHint", scene);
         obj.Transform.LocalX = MenuLayout.TapHintOffset.X;
@@ -89,15 +89,15 @@ public static class MenuTemplate
         obj.AddComponent(new SpriteRenderer { Sprite = art.Interface.TapHand, Color = ColorF.White.WithAlpha(0f), SortingOrder = HandOrder });
         var halo = world.CreateObject("Halo", obj);
         halo.AddComponent(new SpriteRenderer { Sprite = art.Interface.TapHalo, Color = ColorF.White.WithAlpha(0f), SortingOrder = HaloOrder });
-        return obj.AddComponent(new MainMenuTapIcon { mainBubblingTime = assets.mainBubblingTime });
+        return obj.AddComponent(new MainMenuTapIcon { mainBubblingTime = assets.MenuBubblingTime });
     }
 
-    private static void TitleElement(World world, SceneObject canvas, SharedAssets assets)
+    private static void TitleElement(World world, SceneObject canvas, SharedState assets)
     {
         // Anchored to the bottom edge: the title places itself at its share of the window's height.
         var obj = UiElements.Element(world, canvas, "Title", new Vector2(0.5f, 0f), Vector2.Zero, MenuLayout.TitleSize);
         obj.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
-        obj.AddComponent(new Title { bubbleColorId = assets.bubbleColorId, mainBubblingTime = assets.mainBubblingTime });
+        obj.AddComponent(new Title { bubbleColorId = assets.LastBubbleColorId, mainBubblingTime = assets.MenuBubblingTime });
     }
 
     private static void TipLine(World world, SceneObject canvas)
@@ -124,7 +124,7 @@ public static class MenuTemplate
         });
     }
 
-    private static void Buttons(World world, SceneObject canvas, SharedAssets assets, MenuArt art, MenuParts parts, MainMenuBubble bubble, MainMenuTapIcon hint)
+    private static void Buttons(World world, SceneObject canvas, SharedState assets, MenuArt art, MenuParts parts, MainMenuBubble bubble, MainMenuTapIcon hint)
     {
         var row = UiElements.Element(
             world, canvas, "MenuButtons", new Vector2(0.5f, 0f), new Vector2(0f, MenuLayout.ButtonRowY), new Vector2(MenuLayout.ButtonSpacing * 6f, MenuLayout.ButtonSize));
@@ -141,21 +141,21 @@ public static class MenuTemplate
             Clicking(Button(world, row, "TutorialButton", art.Tutorial, index++, count, parts.tutorialButton(hint), assets), null);
         }
 
-        var music = Button(world, row, "MusicButton", art.Music, index++, count, new MusicButton { musicOff = assets.musicOff }, assets);
+        var music = Button(world, row, "MusicButton", art.Music, index++, count, new MusicButton { musicOff = assets.MusicOffSound }, assets);
         OffMark(world, music, art);
         var sound = Button(world, row, "SoundButton", art.Sound, index, count, new SoundButton(), assets);
         OffMark(world, sound, art);
     }
 
     /// <summary>The language button in the top right corner: a bare face with the language's short name on it.</summary>
-    private static void LanguageSwitch(World world, SceneObject canvas, SharedAssets assets, MenuArt art)
+    private static void LanguageSwitch(World world, SceneObject canvas, SharedState assets, MenuArt art)
     {
         var corner = new Vector2(1f, 1f);
         var size = new Vector2(MenuLayout.LanguageButtonSize, MenuLayout.LanguageButtonSize);
         var obj = UiElements.Element(world, canvas, "LanguageButton", corner, MenuLayout.LanguageButtonOffset, size);
         var image = obj.AddComponent(new Image { Sprite = art.Face, PreserveAspect = true });
         obj.AddComponent(new Button { TargetGraphic = image });
-        obj.AddComponent(new LanguageButton { mainBubblingTime = assets.mainBubblingTime, buttonSound = assets.buttonSound });
+        obj.AddComponent(new LanguageButton { mainBubblingTime = assets.MenuBubblingTime, buttonSound = assets.ButtonSound });
 
         var label = UiElements.Stretched(world, obj, "Label");
         label.AddComponent(new Text
@@ -169,14 +169,14 @@ public static class MenuTemplate
         label.AddComponent(new TranslatedText { key = LanguageButton.LABEL_KEY });
     }
 
-    private static MenuButton Button(World world, SceneObject row, string name, Sprite picture, int index, int count, MenuButton component, SharedAssets assets)
+    private static MenuButton Button(World world, SceneObject row, string name, Sprite picture, int index, int count, MenuButton component, SharedState assets)
     {
         var obj = UiElements.Element(
             world, row, name, new Vector2(0.5f, 0.5f), new Vector2(MenuLayout.ButtonX(index, count), 0f), new Vector2(MenuLayout.ButtonSize, MenuLayout.ButtonSize));
         var image = obj.AddComponent(new Image { Sprite = picture, PreserveAspect = true });
         obj.AddComponent(new Button { TargetGraphic = image });
-        component.mainBubblingTime = assets.mainBubblingTime;
-        component.buttonSound = assets.buttonSound;
+        component.mainBubblingTime = assets.MenuBubblingTime;
+        component.buttonSound = assets.ButtonSound;
         return obj.AddComponent(component);
     }
 

@@ -1,13 +1,13 @@
 using System.Numerics;
 using Quirra.Content.Art;
 using Quirra.Content.Hud;
+using Quirra.GameState;
 using Quirra.InGameUI.GameOver;
 using Quirra.InGameUI.PopUps;
 using Quirra.Model.Artwork;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
 using L = Quirra.Content.Screens.GameOverInfoLayout;
 
 namespace Quirra.Content.Screens;
@@ -18,7 +18,7 @@ namespace Quirra.Content.Screens;
 /// </summary>
 internal static class GameOverInfoTemplate
 {
-    public static void Build(World world, SceneObject root, GameOverController screen, GameOverAutoPlay autoPlay, SharedAssets assets, ScreenArt art, ColorListList colors)
+    public static void Build(World world, SceneObject root, GameOverController screen, GameOverAutoPlay autoPlay, SharedState assets, ScreenArt art, ColorListList colors)
     {
         var card = ScreenElements.Card(world, root, "Info", art.InfoCard, new Vector2(ScreenLayout.InfoCardWidth, L.HeightWithAd), ScreenLayout.InfoCardY, shake: true);
         screen.infoAdPopUp = card.GetComponent<RectTransform>()!;
@@ -35,7 +35,7 @@ internal static class GameOverInfoTemplate
             world, offer, "Watch", art.OfferButton, ScreenElements.Text(world, ScreenTextKeys.WatchVideo), new Vector2(0f, L.WatchButtonY),
             L.WatchButtonSize, ScreenLayout.ButtonFontSize, assets);
         watch.OnClick.Add(screen.OnWatchAddButon);
-        watch.SceneObject.AddComponent(new ExpandShrink { expandShrinkTime = assets.expandShrinkTime, toValue = 1.06f });
+        watch.SceneObject.AddComponent(new ExpandShrink { expandShrinkTime = assets.ExpandShrinkTime, toValue = 1.06f });
         var noThanks = ScreenElements.TextButton(
             world, offer, "NoThanks", ScreenElements.Text(world, ScreenTextKeys.NoThanks), new Vector2(0f, L.NoThanksY), L.NoThanksSize,
             ScreenLayout.SmallButtonFontSize, assets);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quirra.Content.Art;
 using Quirra.Content.Hud;
 using Quirra.Gameplay.Controller;
+using Quirra.GameState;
 using Quirra.InGameUI.GameOver;
 using Quirra.InGameUI.PopUps;
 using Quirra.Model.Artwork;
@@ -10,7 +11,6 @@ using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Shell;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Content.Screens;
 
@@ -24,13 +24,13 @@ public static class GameOverScreenTemplate
 {
     public const string Name = "GameOverScreen";
 
-    public static Template Create(SharedAssets assets, InterfaceArt art, ColorListList colors) => new("game over", (world, parent) =>
+    public static Template Create(SharedState assets, InterfaceArt art, ColorListList colors) => new("game over", (world, parent) =>
     {
         var pictures = ScreenArt.From(art);
         var controller = parent?.GetComponent<GameController>();
 
         // The game's books are closed when the screen is built, so whether the score is a record is known.
-        assets.newRecordScore.SetValue(controller?.recordScoreB ?? false);
+        assets.NewScoreRecord.Value = controller?.recordScoreB ?? false;
 
         ScreenDimmer.Ensure(world, parent);
         var root = ScreenElements.Canvas(world, parent, Name);
@@ -38,7 +38,7 @@ public static class GameOverScreenTemplate
         var screen = root.AddComponent(new GameOverController
         {
             colorList = colors,
-            rewardedWatched = assets.rewardedWatched,
+            rewardedWatched = assets.RewardedVideoWatched,
             share = manager is null ? null : manager.Share,
         });
         var autoPlay = new GameOverAutoPlay { screen = screen };
@@ -73,17 +73,17 @@ public static class GameOverScreenTemplate
     });
 
     /// <summary>The results card; answers its menu button, the way out.</summary>
-    private static Button Results(World world, SceneObject root, GameOverController screen, SharedAssets assets, ScreenArt art, out SceneObject card)
+    private static Button Results(World world, SceneObject root, GameOverController screen, SharedState assets, ScreenArt art, out SceneObject card)
     {
-        card = ScreenElements.Card(world, root, "Results", art.ResultsCard, ScreenLayout.ResultsCardSize, ScreenLayout.ResultsCardY, sound: assets.popUpSound);
+        card = ScreenElements.Card(world, root, "Results", art.ResultsCard, ScreenLayout.ResultsCardSize, ScreenLayout.ResultsCardY, sound: assets.PopUpSound);
         var width = ScreenLayout.ResultsCardSize.X - 80f;
         ScreenElements.TitlePlaque(world, card, ScreenElements.Text(world, ScreenTextKeys.GameOverTitle), ScreenLayout.ResultsCardSize.X, art.WidePlaque);
 
         var newRecord = ScreenElements.Label(
             world, card, "NewRecord", ScreenElements.Text(world, ScreenTextKeys.NewHighScore), new Vector2(0f, -232f),
             new Vector2(width, 80f), 60f, ScreenLayout.Gold);
-        newRecord.SceneObject.AddComponent(new NewRecordText { newRecordScore = assets.newRecordScore });
-        newRecord.SceneObject.AddComponent(new ExpandShrink { expandShrinkTime = assets.expandShrinkTime, toValue = 1.08f });
+        newRecord.SceneObject.AddComponent(new NewRecordText { newRecordScore = assets.NewScoreRecord });
+        newRecord.SceneObject.AddComponent(new ExpandShrink { expandShrinkTime = assets.ExpandShrinkTime, toValue = 1.08f });
 
         // The figures and buttons, which the info card keeps out of sight while it is up.
         var body = ScreenElements.Group(world, card, "Body");
@@ -96,8 +96,8 @@ public static class GameOverScreenTemplate
         retry.OnClick.Add(screen.OnWatchAddButon);
         retry.DisabledColor = ColorF.White;
         retry.SceneObject.AddComponent<CanvasGroup>();
-        retry.SceneObject.AddComponent(new ExpandShrink { expandShrinkTime = assets.expandShrinkTime, toValue = 1.06f });
-        retry.SceneObject.AddComponent(new AddRetryButton { rewardedWatched = assets.rewardedWatched, usedFace = art.UsedButton, usedCaption = ScreenLayout.Ink });
+        retry.SceneObject.AddComponent(new ExpandShrink { expandShrinkTime = assets.ExpandShrinkTime, toValue = 1.06f });
+        retry.SceneObject.AddComponent(new AddRetryButton { rewardedWatched = assets.RewardedVideoWatched, usedFace = art.UsedButton, usedCaption = ScreenLayout.Ink });
 
         var share = ScreenElements.Button(
             world, body, "Share", art.SecondaryButton, ScreenElements.Text(world, ScreenTextKeys.Share), new Vector2(-195f, -1115f),

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quirra.Content.Art;
 using Quirra.Gameplay.Controller;
+using Quirra.GameState;
 using Quirra.InGameUI.Pause;
 using Quirra.InGameUI.PopUps;
 using Quirra.Menu;
@@ -8,7 +9,6 @@ using Quirra.Platform.Events;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Shell;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Content.Screens;
 
@@ -22,7 +22,7 @@ public static class PauseScreenTemplate
 {
     public const string Name = "PauseScreen";
 
-    public static Template Create(SharedAssets assets, InterfaceArt art) => new("pause", (world, parent) =>
+    public static Template Create(SharedState assets, InterfaceArt art) => new("pause", (world, parent) =>
     {
         var pictures = ScreenArt.From(art);
         ScreenDimmer.Ensure(world, parent);
@@ -45,9 +45,9 @@ public static class PauseScreenTemplate
     });
 
     /// <summary>The pause card; answers its resume button, the self-playing mode's way back.</summary>
-    private static Button Card(World world, SceneObject root, PauseController screen, SharedAssets assets, ScreenArt art)
+    private static Button Card(World world, SceneObject root, PauseController screen, SharedState assets, ScreenArt art)
     {
-        var card = ScreenElements.Card(world, root, "Pause", art.PauseCard, ScreenLayout.PauseCardSize, ScreenLayout.PauseCardY, sound: assets.popUpSound);
+        var card = ScreenElements.Card(world, root, "Pause", art.PauseCard, ScreenLayout.PauseCardSize, ScreenLayout.PauseCardY, sound: assets.PopUpSound);
         var width = ScreenLayout.PauseCardSize.X - 80f;
         ScreenElements.TitlePlaque(world, card, ScreenElements.Text(world, ScreenTextKeys.PauseTitle), ScreenLayout.PauseCardSize.X, art.WidePlaque);
         ScreenElements.Label(
@@ -64,9 +64,9 @@ public static class PauseScreenTemplate
         return resume;
     }
 
-    private static SceneObject Confirmation(World world, SceneObject root, PauseController screen, SharedAssets assets, ScreenArt art)
+    private static SceneObject Confirmation(World world, SceneObject root, PauseController screen, SharedState assets, ScreenArt art)
     {
-        var card = ScreenElements.Card(world, root, "Confirmation", art.ConfirmationCard, ScreenLayout.ConfirmationCardSize, ScreenLayout.PauseCardY, shake: true, sound: assets.popUpSound);
+        var card = ScreenElements.Card(world, root, "Confirmation", art.ConfirmationCard, ScreenLayout.ConfirmationCardSize, ScreenLayout.PauseCardY, shake: true, sound: assets.PopUpSound);
         var width = ScreenLayout.ConfirmationCardSize.X - 80f;
         ScreenElements.TitlePlaque(world, card, ScreenElements.Text(world, ScreenTextKeys.LeaveTitle), ScreenLayout.ConfirmationCardSize.X, art.ConfirmationPlaque);
         var text = ScreenElements.Label(
@@ -91,10 +91,10 @@ public static class PauseScreenTemplate
 
     /// <summary>A breathing menu button with its caption; it clicks with the menu's sound.</summary>
     private static Button BreathingButton(
-        World world, SceneObject card, string name, Platform.Rendering.Sprite face, string key, Vector2 position, Vector2 size, float fontSize, SharedAssets assets)
+        World world, SceneObject card, string name, Platform.Rendering.Sprite face, string key, Vector2 position, Vector2 size, float fontSize, SharedState assets)
     {
         var button = ScreenElements.Button(world, card, name, face, ScreenElements.Text(world, key), position, size, fontSize, clickSound: null);
-        var breathing = button.SceneObject.AddComponent(new MenuButton { mainBubblingTime = assets.mainBubblingTime, buttonSound = assets.buttonSound });
+        var breathing = button.SceneObject.AddComponent(new MenuButton { mainBubblingTime = assets.MenuBubblingTime, buttonSound = assets.ButtonSound });
         button.OnClick.Insert(0, breathing.PlaySound);
         return button;
     }

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Quirra.Content.Hud;
+using Quirra.GameState;
 using Quirra.InGameUI.PopUps;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Shell.Screen;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Content.Screens;
 
@@ -43,7 +43,7 @@ internal static class ScreenElements
 
     /// <summary>A card centred in its parent that grows into view when it is shown.</summary>
     /// <param name="sound">Heard as the card grows in; one card of a screen carries it.</param>
-    public static SceneObject Card(World world, SceneObject parent, string name, Sprite card, Vector2 size, float y, bool shake = false, AudioClipVariable? sound = null)
+    public static SceneObject Card(World world, SceneObject parent, string name, Sprite card, Vector2 size, float y, bool shake = false, SoundSlot? sound = null)
     {
         var obj = UiElements.Element(world, parent, name, Centre, new Vector2(0f, y), size);
         obj.AddComponent(new Image { Sprite = card });
@@ -122,7 +122,7 @@ internal static class ScreenElements
     /// unless it makes its own (a menu button does).
     /// </summary>
     public static Button Button(
-        World world, SceneObject parent, string name, Sprite face, string caption, Vector2 position, Vector2 size, float fontSize, SharedAssets? clickSound)
+        World world, SceneObject parent, string name, Sprite face, string caption, Vector2 position, Vector2 size, float fontSize, SharedState? clickSound)
     {
         var obj = UiElements.Element(world, parent, name, Top, position, size);
         obj.AddComponent(new Image { Sprite = face });
@@ -149,7 +149,7 @@ internal static class ScreenElements
 
     /// <summary>A button made of its caption only, for the quiet way out of an offer.</summary>
     public static Button TextButton(
-        World world, SceneObject parent, string name, string caption, Vector2 position, Vector2 size, float fontSize, SharedAssets assets)
+        World world, SceneObject parent, string name, string caption, Vector2 position, Vector2 size, float fontSize, SharedState assets)
     {
         var obj = UiElements.Element(world, parent, name, Top, position, size);
         var button = obj.AddComponent<Button>();
@@ -170,9 +170,9 @@ internal static class ScreenElements
     }
 
     /// <summary>The buttons' click, for a press that a button's own sound does not cover.</summary>
-    public static void PlayClick(World world, SharedAssets assets)
+    public static void PlayClick(World world, SharedState assets)
     {
-        var clip = assets.buttonSound.audioClip;
+        var clip = assets.ButtonSound.Clip;
         if (clip is not null)
         {
             world.Services.Sound.PlayUISound(clip);

@@ -2,12 +2,12 @@ using System.Numerics;
 using Quirra.Content.App;
 using Quirra.Content.Art.Raster;
 using Quirra.Content.Hud;
+using Quirra.GameState;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Services;
 using Quirra.Services.Desktop;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Content.Services;
 
@@ -32,7 +32,7 @@ public static class LeaderboardScreenTemplate
     private static readonly ColorF BestBand = Tone.Hex(0xFFE7A3);
     private static readonly ColorF Rule = Tone.Hex(0xD9D6EE);
 
-    public static LeaderboardScreen Build(World world, SceneObject parent, AudioClipVariable? showSound)
+    public static LeaderboardScreen Build(World world, SceneObject parent, SoundSlot? showSound)
     {
         var root = ServiceElements.Canvas(world, parent, Name, ServiceLayout.LeaderboardSortingOrder);
         var panel = UiElements.Stretched(world, root, "Panel");

@@ -1,3 +1,4 @@
+using Quirra.GameState;
 using Quirra.Platform.Scene;
 using Quirra.Services;
 using Quirra.Services.Advertising;
@@ -5,7 +6,6 @@ using Quirra.Services.Desktop;
 using Quirra.Services.Share;
 using Quirra.Services.Social;
 using Quirra.Shell;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Content.Services;
 
@@ -19,10 +19,10 @@ public static class ServicesTemplate
 {
     public const string Name = "Services";
 
-    public static Template Create(SharedAssets assets) => new("services", (world, parent) =>
+    public static Template Create(SharedState assets) => new("services", (world, parent) =>
     {
         var root = world.CreateObject(Name, parent);
-        root.AddComponent(new AddManager { rewardedWatched = assets.rewardedWatched });
+        root.AddComponent(new AddManager { rewardedWatched = assets.RewardedVideoWatched });
         root.AddComponent<ScreenshotSharer>();
         root.AddComponent<ServicePump>();
         world.Instantiate(SocialOverlayTemplate.Create(assets), root);
@@ -31,13 +31,13 @@ public static class ServicesTemplate
         if (services.Advertising is LocalAdvertising)
         {
             var banner = BannerTemplate.Build(world, root);
-            var card = SponsorCardTemplate.Build(world, root, assets.popUpSound);
+            var card = SponsorCardTemplate.Build(world, root, assets.PopUpSound);
             root.AddComponent(new LocalAdvertisingView { banner = banner, card = card });
         }
 
         if (services.Social is LocalGameServices)
         {
-            LeaderboardScreenTemplate.Build(world, root, assets.popUpSound);
+            LeaderboardScreenTemplate.Build(world, root, assets.PopUpSound);
         }
 
         if (services.ShareSheet is PicturesShareSheet)
@@ -52,7 +52,7 @@ public static class ServicesTemplate
     /// Builds the fronts under <paramref name="parent"/> and hands the application manager the two it
     /// calls: the achievements reporter and the screenshot sharer.
     /// </summary>
-    public static SceneObject AddTo(World world, SceneObject parent, SharedAssets assets, Manager? manager = null)
+    public static SceneObject AddTo(World world, SceneObject parent, SharedState assets, Manager? manager = null)
     {
         var services = world.Instantiate(Create(assets), parent);
         if (manager is not null)

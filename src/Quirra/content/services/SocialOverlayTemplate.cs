@@ -1,11 +1,11 @@
 using System.Numerics;
 using Quirra.Content.Hud;
+using Quirra.GameState;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Services;
 using Quirra.Services.Social;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Content.Services;
 
@@ -18,7 +18,7 @@ public static class SocialOverlayTemplate
 {
     public const string Name = "SocialOverlay";
 
-    public static Template Create(SharedAssets assets) => new("social overlay", (world, parent) =>
+    public static Template Create(SharedState assets) => new("social overlay", (world, parent) =>
     {
         var root = ServiceElements.Canvas(world, parent, Name, ServiceLayout.OverlaySortingOrder);
         var background = ServiceElements.Cover(world, root, "Background", ServiceLayout.Dim);
@@ -39,7 +39,7 @@ public static class SocialOverlayTemplate
 
         root.AddComponent(new SocialManager
         {
-            loading = assets.loading,
+            loading = assets.ServiceBusy,
             loadingG = loading,
             background = group,
             loggingText = logging.SceneObject,

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Quirra.Content.App;
 using Quirra.Content.Hud;
+using Quirra.GameState;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Services.Desktop;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Content.Services;
 
@@ -18,7 +18,7 @@ public static class SponsorCardTemplate
     public const string Name = "SponsorCard";
 
     /// <param name="showSound">Heard as the card grows in: the whoop of the game's other cards.</param>
-    public static SponsorCard Build(World world, SceneObject parent, AudioClipVariable? showSound)
+    public static SponsorCard Build(World world, SceneObject parent, SoundSlot? showSound)
     {
         var root = ServiceElements.Canvas(world, parent, Name, ServiceLayout.SponsorSortingOrder);
         ServiceElements.Cover(world, root, "Cover", ServiceLayout.DeepDim);

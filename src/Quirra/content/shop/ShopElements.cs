@@ -1,12 +1,12 @@
 using System.Numerics;
 using Quirra.Content.Hud;
 using Quirra.Content.Screens;
+using Quirra.GameState;
 using Quirra.InGameUI.PopUps;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Shell.Screen;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Content.Shop;
 
@@ -58,7 +58,7 @@ internal static class ShopElements
 
     /// <summary>A button showing a picture, placed by its own anchor and pivot; it clicks with the interface sound.</summary>
     public static Button PictureButton(
-        World world, SceneObject parent, string name, Sprite picture, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size, SharedAssets assets)
+        World world, SceneObject parent, string name, Sprite picture, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size, SharedState assets)
     {
         var obj = UiElements.Element(world, parent, name, anchor, anchor, pivot, position, size);
         var image = obj.AddComponent(new Image { Sprite = picture, PreserveAspect = true });
@@ -70,7 +70,7 @@ internal static class ShopElements
     /// <summary>A pill button with a caption that leaves its rounded ends clear.</summary>
     public static Button PillButton(
         World world, SceneObject parent, string name, Sprite face, string caption, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size,
-        float fontSize, SharedAssets? assets, out Text label)
+        float fontSize, SharedState? assets, out Text label)
     {
         var obj = UiElements.Element(world, parent, name, anchor, anchor, pivot, position, size);
         var image = obj.AddComponent(new Image { Sprite = face });
@@ -99,7 +99,7 @@ internal static class ShopElements
 
     /// <summary>A card that grows into view when the screen opens, with <paramref name="sound"/> like the game's other cards.</summary>
     public static SceneObject Card(
-        World world, SceneObject parent, string name, Sprite face, Vector2 anchorMin, Vector2 anchorMax, Vector2 sizeDelta, AudioClipVariable? sound)
+        World world, SceneObject parent, string name, Sprite face, Vector2 anchorMin, Vector2 anchorMax, Vector2 sizeDelta, SoundSlot? sound)
     {
         var obj = UiElements.Element(world, parent, name, anchorMin, anchorMax, Centre, Vector2.Zero, sizeDelta);
         obj.AddComponent(new Image { Sprite = face });
@@ -110,5 +110,5 @@ internal static class ShopElements
     /// <summary>The translated text of a key, with its written line breaks made real.</summary>
     public static string Translate(World world, string key) => ScreenElements.Text(world, key);
 
-    public static void Click(World world, SharedAssets assets) => ScreenElements.PlayClick(world, assets);
+    public static void Click(World world, SharedState assets) => ScreenElements.PlayClick(world, assets);
 }

@@ -3,13 +3,13 @@ using Quirra.Content.Art;
 using Quirra.Content.Hud;
 using Quirra.Content.Screens;
 using Quirra.Content.Tutorial;
+using Quirra.GameState;
 using Quirra.InGameUI.PopUps;
 using Quirra.Menu.Shop;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Shell;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Content.Shop;
 
@@ -22,18 +22,18 @@ public static class ShopTemplate
 {
     public const string Name = "Shop";
 
-    public static Template Create(SharedAssets assets, InterfaceArt ui) => new("shop", (world, parent) =>
+    public static Template Create(SharedState assets, InterfaceArt ui) => new("shop", (world, parent) =>
     {
         var art = ShopArt.Shared;
         var root = ShopElements.Canvas(world, parent, Name);
         var dim = ShopElements.Dim(world, root);
         var card = ShopElements.Card(
             world, root, "ShopCard", art.Card, new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(ShopLayout.CardWidth, -2f * ShopLayout.CardMargin),
-            assets.popUpSound);
+            assets.PopUpSound);
 
         var shop = new ShopController
         {
-            levelUpSound = assets.levelUpSound,
+            levelUpSound = assets.UpgradeSound,
             background = dim,
             itemPanelTemplate = ItemPanelTemplate.Create(art, ui),
             perkPanelTemplate = PerkPanelTemplate.Create(art, ui),
@@ -59,7 +59,7 @@ public static class ShopTemplate
         return root;
     });
 
-    private static Button Header(World world, SceneObject card, ShopController shop, ShopArt art, InterfaceArt ui, SharedAssets assets)
+    private static Button Header(World world, SceneObject card, ShopController shop, ShopArt art, InterfaceArt ui, SharedState assets)
     {
         ScreenElements.TitlePlaque(world, card, ShopElements.Translate(world, ShopTextKeys.ShopTitle), ShopLayout.PlaqueSize, art.Plaque, ShopLayout.PlaqueTop);
 
@@ -85,7 +85,7 @@ public static class ShopTemplate
     /// The two tabs. Choosing one shows its page and makes both tabs unclickable for a moment; the shop then
     /// makes the other one clickable again. The chosen tab is green, the other blue.
     /// </summary>
-    private static void Tabs(World world, SceneObject card, ShopController shop, SceneObject itemsPage, SceneObject perksPage, InterfaceArt ui, SharedAssets assets)
+    private static void Tabs(World world, SceneObject card, ShopController shop, SceneObject itemsPage, SceneObject perksPage, InterfaceArt ui, SharedState assets)
     {
         var offset = (ShopLayout.TabSize.X + ShopLayout.TabGap) * 0.5f;
         var items = ShopElements.PillButton(

@@ -1,11 +1,11 @@
 using Quirra.Content.Game;
 using Quirra.Content.Hud;
 using Quirra.Gameplay.Controller;
+using Quirra.GameState;
 using Quirra.InGameUI.Tutorial;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Shell.Screen;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Content.Tutorial;
 
@@ -18,7 +18,7 @@ public static class TutorialCanvasTemplate
 {
     public const string Tag = "Tutorial";
 
-    public static Template Create(SharedAssets assets, TutorialArt art) => new("tutorial canvas", (world, parent) =>
+    public static Template Create(SharedState assets, TutorialArt art) => new("tutorial canvas", (world, parent) =>
     {
         var root = world.CreateObject("TutorialCanvas", parent);
         root.Tag = Tag;

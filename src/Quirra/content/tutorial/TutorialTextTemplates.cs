@@ -1,12 +1,12 @@
 using System.Numerics;
 using Quirra.Content.Hud;
 using Quirra.Gameplay.Controller;
+using Quirra.GameState;
 using Quirra.InGameUI.Tutorial;
 using Quirra.Platform.Audio;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Content.Tutorial;
 
@@ -46,7 +46,7 @@ public static class TutorialTextTemplates
     });
 
     /// <summary>The skip button, bottom right; it plays the click sound and skips the tutorial.</summary>
-    public static Template SkipButton(GameController? controller, SharedAssets assets, TutorialArt art) => new("tutorial skip button", (world, parent) =>
+    public static Template SkipButton(GameController? controller, SharedState assets, TutorialArt art) => new("tutorial skip button", (world, parent) =>
     {
         var obj = TutorialElements.Root(
             world, parent, "SkipButton", new Vector2(1f, 0f), new Vector2(1f, 0f), TutorialLayout.SkipPosition, TutorialLayout.SkipSize);
@@ -67,7 +67,7 @@ public static class TutorialTextTemplates
         });
 
         var text = obj.AddComponent<TutorialText>();
-        button.OnClick.Add(() => PlayClick(world, assets.buttonSound));
+        button.OnClick.Add(() => PlayClick(world, assets.ButtonSound));
         if (controller is not null)
         {
             text.onTutorialTextDeleted.AddListener(controller.OnTutorialTextDeleted);
@@ -97,9 +97,9 @@ public static class TutorialTextTemplates
         RaycastTarget = false,
     };
 
-    private static void PlayClick(World world, AudioClipVariable clip)
+    private static void PlayClick(World world, SoundSlot clip)
     {
-        if (clip.audioClip is AudioClip sound)
+        if (clip.Clip is AudioClip sound)
         {
             world.Services.Sound.PlayUISound(sound);
         }

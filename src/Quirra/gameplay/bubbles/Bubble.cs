@@ -1,9 +1,9 @@
 using System.Numerics;
+using Quirra.GameState;
 using Quirra.Platform.Events;
 using Quirra.Platform.Input;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Gameplay.Bubbles;
 
@@ -29,9 +29,9 @@ public abstract class Bubble : Component, ITapHandler
     private const float BasePitch = 0.8f;
 
     /// <summary>True while the game is paused or over: bubbles stand still and ignore taps.</summary>
-    public BoolVariableEvent? paused;
+    public Observable<bool>? paused;
 
-    public AudioClipVariable popSound = null!;
+    public SoundSlot popSound = null!;
 
     /// <summary>Raised once, when the bubble pops, after the shared last-bubble values were written.</summary>
     public readonly GameAction OnPop = new();
@@ -172,7 +172,7 @@ public abstract class Bubble : Component, ITapHandler
     }
 
     /// <summary>Whether the game is paused or over; a bubble given no pause flag (the menu's) never is.</summary>
-    protected bool IsPaused() => paused is not null && paused.value;
+    protected bool IsPaused() => paused is not null && paused.Value;
 
     private void FirstExpand() =>
         World.Tweens.Scale(SceneObject, new Vector3(BreathScale, BreathScale, 1f), GetFirstBubblingTime())
@@ -191,7 +191,7 @@ public abstract class Bubble : Component, ITapHandler
 
     private void PlayPopSound(float pitch)
     {
-        var clip = popSound?.audioClip;
+        var clip = popSound?.Clip;
         if (clip is null)
         {
             return;

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Gameplay.Bubbles;
 
@@ -19,13 +19,13 @@ public class ColorBubble : GameBubble
     private const float PitchPerStrike = 0.01f;
 
     /// <summary>The current chain of good pops, which raises the pop sound's pitch.</summary>
-    public IntVariable popStrike = null!;
+    public Observable<int> popStrike = null!;
 
     /// <summary>Colour of the bubble popped last.</summary>
-    public IntVariable bubbleColorId = null!;
+    public Observable<int> bubbleColorId = null!;
 
     /// <summary>Shape of the bubble popped last.</summary>
-    public IntVariable bubbleShapeId = null!;
+    public Observable<int> bubbleShapeId = null!;
 
     public int colorId;
 
@@ -80,7 +80,7 @@ public class ColorBubble : GameBubble
 
     protected internal override void OnStart()
     {
-        knownArea = gameBoundaries.value;
+        knownArea = gameBoundaries.Value;
         shape?.StartRotation();
         base.OnStart();
     }
@@ -95,7 +95,7 @@ public class ColorBubble : GameBubble
     /// </remarks>
     protected internal override void OnFixedUpdate()
     {
-        var area = gameBoundaries.value;
+        var area = gameBoundaries.Value;
         if (area != knownArea)
         {
             knownArea = area;
@@ -156,14 +156,14 @@ public class ColorBubble : GameBubble
     protected internal override void _Pop()
     {
         popping = true;
-        bubbleShapeId.value = shapeId;
-        bubbleColorId.value = colorId;
-        lastBubbleIsTransp.value = false;
+        bubbleShapeId.Value = shapeId;
+        bubbleColorId.Value = colorId;
+        lastBubbleIsTransp.Value = false;
         SpawnPopEffect(immune ? fD.GetImmunityColorPopParticle() : fD.GetCommonColorPopParticle(colorId));
         base._Pop();
     }
 
-    protected internal override float GetPitch() => MathF.Min(MAXPITCH, BasePitch + (PitchPerStrike * popStrike.value));
+    protected internal override float GetPitch() => MathF.Min(MAXPITCH, BasePitch + (PitchPerStrike * popStrike.Value));
 
     /// <summary>The icon is lit for a same bubble of the last one, or for its shape alone while immunity colours all alike.</summary>
     public override void RefreshItem()
@@ -173,8 +173,8 @@ public class ColorBubble : GameBubble
             return;
         }
 
-        var sameShape = bubbleShapeId.value == shapeId;
-        if ((sameShape && bubbleColorId.value == colorId) || (sameShape && immune))
+        var sameShape = bubbleShapeId.Value == shapeId;
+        if ((sameShape && bubbleColorId.Value == colorId) || (sameShape && immune))
         {
             itemSprite.Enable();
         }

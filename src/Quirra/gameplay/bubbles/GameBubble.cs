@@ -1,9 +1,8 @@
 using System.Numerics;
-using Quirra.Gameplay.Buffs;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Routines;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Gameplay.Bubbles;
 
@@ -23,13 +22,13 @@ public abstract class GameBubble : Bubble, ITimerListObserver
     private const float GameFirstBubblingTime = 0.25f;
 
     /// <summary>The play area as (left, bottom, right, top) in world units.</summary>
-    public Vector4Variable gameBoundaries = null!;
+    public Observable<Vector4> gameBoundaries = null!;
 
-    public IntVariable lastBubbleItemId = null!;
+    public Observable<int> lastBubbleItemId = null!;
 
-    public BoolVariable lastBubbleIsTransp = null!;
+    public Observable<bool> lastBubbleIsTransp = null!;
 
-    public Vector2Variable lastBubblePosition = null!;
+    public Observable<Vector2> lastBubblePosition = null!;
 
     public TimerList buffs = null!;
 
@@ -113,7 +112,7 @@ public abstract class GameBubble : Bubble, ITimerListObserver
     public override void OnTap()
     {
         var point = World.Camera.ScreenToWorld(World.Input.PointerPosition);
-        var area = gameBoundaries.value;
+        var area = gameBoundaries.Value;
         if (point.Y > area.W || point.Y < area.Y || point.X < area.X || point.X > area.Z)
         {
             return;
@@ -132,8 +131,8 @@ public abstract class GameBubble : Bubble, ITimerListObserver
     {
         popping = true;
         var position = Transform.Position;
-        lastBubblePosition.value = new Vector2(position.X, position.Y);
-        lastBubbleItemId.value = itemId;
+        lastBubblePosition.Value = new Vector2(position.X, position.Y);
+        lastBubbleItemId.Value = itemId;
         base._Pop();
     }
 

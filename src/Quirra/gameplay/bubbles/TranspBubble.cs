@@ -15,7 +15,7 @@ public sealed class TranspBubble : GameBubble
         }
 
         base.OnFixedUpdate();
-        var area = gameBoundaries.value;
+        var area = gameBoundaries.Value;
         var position = Transform.Position;
         if (position.X > area.Z + offset || position.Y > area.W + offset || position.X < area.X - offset || position.Y < area.Y - offset)
         {
@@ -27,7 +27,7 @@ public sealed class TranspBubble : GameBubble
     protected internal override void _Pop()
     {
         popping = true;
-        lastBubbleIsTransp.value = true;
+        lastBubbleIsTransp.Value = true;
         base._Pop();
     }
 

@@ -19,7 +19,7 @@ public sealed partial class GameController
     /// </summary>
     public void OnBubblePopped()
     {
-        if (gameOver || paused.value)
+        if (gameOver || paused.Value)
         {
             return;
         }
@@ -27,22 +27,22 @@ public sealed partial class GameController
         // A sound handle is only good for the pop that started it: the pool hands it out again later.
         sameBubbleAudio = null;
 
-        var c = bubbleColorId.value;
-        var s = bubbleShapeId.value;
+        var c = bubbleColorId.Value;
+        var s = bubbleShapeId.Value;
         var immunity = buffs.IsActive(DefaultCatalogues.Immunity);
 
         // Counted before the rule is applied: a wrong pop that ends the game writes the game's results
         // from inside this call, and that last bubble was popped too.
-        gameTotalPops.value += 1;
-        if (rewardedWatched.value)
+        gameTotalPops.Value += 1;
+        if (rewardedWatched.Value)
         {
             aRTotalPops += 1;
         }
 
-        if (lastBubbleIsTransp.value)
+        if (lastBubbleIsTransp.Value)
         {
             IncreasePopStrike();
-            lastBubbleIsTransp.value = false;
+            lastBubbleIsTransp.Value = false;
             TranspBubblePopped();
         }
         else if (s == lastBubbleShapeId || c == lastBubbleColorId || immunity || popAll || bombActive)
@@ -58,7 +58,7 @@ public sealed partial class GameController
             }
             else
             {
-                AddScore(1, lastBubblePosition.value);
+                AddScore(1, lastBubblePosition.Value);
                 if (bombActive)
                 {
                     CheckAndActivateItem();
@@ -72,8 +72,8 @@ public sealed partial class GameController
 
         // A wrong bubble becomes the reference too; a transparent one leaves the reference as it was,
         // because it did not write the shared colour and shape.
-        lastBubbleColorId = bubbleColorId.value;
-        lastBubbleShapeId = bubbleShapeId.value;
+        lastBubbleColorId = bubbleColorId.Value;
+        lastBubbleShapeId = bubbleShapeId.Value;
 
         if (inTutorial)
         {
@@ -95,8 +95,8 @@ public sealed partial class GameController
             canvas?.SpawnScoreText(points, position);
         }
 
-        score.IncreaseValue(points);
-        if (rewardedWatched.value)
+        score.Value += points;
+        if (rewardedWatched.Value)
         {
             aRScore += points;
         }
@@ -106,8 +106,8 @@ public sealed partial class GameController
     public void AddCoins(int coins, Vector2 position)
     {
         var n = (int)(scoreMultiplier * coins);
-        inGameCoins.IncreaseValue(n);
-        if (rewardedWatched.value)
+        inGameCoins.Value += n;
+        if (rewardedWatched.Value)
         {
             aRInGameCoins += n;
         }
@@ -117,13 +117,13 @@ public sealed partial class GameController
 
     private void IncreasePopStrike()
     {
-        popStrike.value += 1;
-        maxPopStrike = Math.Max(maxPopStrike, popStrike.value);
+        popStrike.Value += 1;
+        maxPopStrike = Math.Max(maxPopStrike, popStrike.Value);
     }
 
     private void TranspBubblePopped()
     {
-        var position = lastBubblePosition.value;
+        var position = lastBubblePosition.Value;
         AddScore(5, position);
         AddCoins(5, position);
         PlaySound(transpBubbleSound, TranspBubblePitch);
@@ -139,7 +139,7 @@ public sealed partial class GameController
         }
 
         var colors = bubbleSpawner.GetAmountOfUsedColors();
-        var position = lastBubblePosition.value;
+        var position = lastBubblePosition.Value;
         AddScore(Math.Max(2, colors), position);
         AddCoins(Math.Max(1, colors / 2), position);
         CheckAndActivateItem();
@@ -147,9 +147,9 @@ public sealed partial class GameController
 
     private void WrongBubblePopped()
     {
-        popStrike.value = 0;
+        popStrike.Value = 0;
         SubstractLife(WRONG_BUBBLE);
-        LiveIndicatorCanvas.Get()?.SpawnMinusHeart(lastBubblePosition.value);
+        LiveIndicatorCanvas.Get()?.SpawnMinusHeart(lastBubblePosition.Value);
     }
 
     private IEnumerator<Wait> IndicateAddCoins(int coins, Vector2 position)
@@ -162,9 +162,9 @@ public sealed partial class GameController
     }
 
     /// <summary>Plays a one-shot of the clip (at the pitch, when given) and answers its handle; none without a clip.</summary>
-    private Platform.Audio.SoundInstance? PlaySound(Shell.Variables.AudioClipVariable clipVariable, float? pitch)
+    private Platform.Audio.SoundInstance? PlaySound(GameState.SoundSlot clipVariable, float? pitch)
     {
-        var clip = clipVariable?.audioClip;
+        var clip = clipVariable?.Clip;
         if (clip is null)
         {
             return null;

@@ -9,14 +9,14 @@ public sealed partial class GameController
     /// <summary>The back key.</summary>
     public void OnEscapePressed()
     {
-        if (!paused.value)
+        if (!paused.Value)
         {
             Pause();
         }
     }
 
     /// <summary>The pause screen closed to resume the game.</summary>
-    public void OnPausePopUpClosed() => paused.SetValue(false);
+    public void OnPausePopUpClosed() => paused.Value = false;
 
     /// <summary>The pause screen closed to leave the game.</summary>
     public void OnPauseLeaving() => Exit();
@@ -30,12 +30,12 @@ public sealed partial class GameController
     /// <summary>Stops the game and opens the pause screen with the game so far. The tutorial cannot be paused.</summary>
     public void Pause()
     {
-        if (paused.value || inTutorial)
+        if (paused.Value || inTutorial)
         {
             return;
         }
 
-        paused.SetValue(true);
+        paused.Value = true;
         if (pausePopUp is null)
         {
             return;
@@ -53,7 +53,7 @@ public sealed partial class GameController
     public void Exit()
     {
         tm.Erase();
-        popStrike.value = 0;
+        popStrike.Value = 0;
         buffs.Restart();
         gameExit?.LoadMenu();
     }

@@ -16,7 +16,7 @@ public sealed partial class GameController
     /// </summary>
     public void CheckAndActivateItem()
     {
-        var itemId = lastBubbleItemId.value;
+        var itemId = lastBubbleItemId.Value;
         if (itemId == -1)
         {
             return;
@@ -30,7 +30,7 @@ public sealed partial class GameController
 
         LiveIndicatorCanvas.Get()?.ShowItemIndicator(fD.GetItemSprite(itemId) as Sprite);
         itemUsage[itemId] += 1;
-        if (rewardedWatched.value)
+        if (rewardedWatched.Value)
         {
             aRItemUsage[itemId] += 1;
         }
@@ -95,13 +95,13 @@ public sealed partial class GameController
 
     private void LastBubbleHeart()
     {
-        if (lifes.value > MaxLifes - 1)
+        if (lifes.Value > MaxLifes - 1)
         {
             return;
         }
 
-        lifes.IncreaseValue(1);
-        LiveIndicatorCanvas.Get()?.SpawnPlusHeart(lastBubblePosition.value);
+        lifes.Value += 1;
+        LiveIndicatorCanvas.Get()?.SpawnPlusHeart(lastBubblePosition.Value);
     }
 
     private void LastBubbleBomb() => BombBubbles((int)fD.GetItemMultPlayerLevel(DefaultCatalogues.Bomb));
@@ -109,7 +109,7 @@ public sealed partial class GameController
     private void LastBubbleExtraLuck()
     {
         var amount = (int)fD.GetItemMultPlayerLevel(DefaultCatalogues.ExtraLuck);
-        bubbleSpawner.AddExtraLuckTarget(amount, lastBubblePosition.value);
+        bubbleSpawner.AddExtraLuckTarget(amount, lastBubblePosition.Value);
     }
 
     private void LastBubbleScoreMultiplier() => AddEffectTime(DefaultCatalogues.ScoreMultiplier);

@@ -12,15 +12,15 @@ public sealed partial class GameController
     public void SubstractLife(int reason)
     {
         lifesSpent += 1;
-        if (rewardedWatched.value)
+        if (rewardedWatched.Value)
         {
             aRlifesSpent += 1;
         }
 
         PlaySound(heartLose, HeartLosePitch);
-        lifes.IncreaseValue(-1);
+        lifes.Value -= 1;
         lastHitReason = reason;
-        if (lifes.value <= 0)
+        if (lifes.Value <= 0)
         {
             GameOver();
         }
@@ -40,7 +40,7 @@ public sealed partial class GameController
             return;
         }
 
-        var started = tm.UpdateStatus(inGameBubbles.value);
+        var started = tm.UpdateStatus(inGameBubbles.Value);
         if (!started || countdownItem || !fD.GetPerk(PerkNames.CountdownItem1))
         {
             return;
@@ -63,8 +63,8 @@ public sealed partial class GameController
     /// <summary>The continuation after a rewarded video: one life back, and every bubble in play pops away.</summary>
     public void ExtraLife()
     {
-        lifes.SetValue(1);
-        paused.SetValue(false);
+        lifes.Value = 1;
+        paused.Value = false;
         gameOver = false;
         PopAllBubbles();
     }
@@ -79,7 +79,7 @@ public sealed partial class GameController
     private void GameOver()
     {
         gameOver = true;
-        paused.SetValue(true);
+        paused.Value = true;
         LiveIndicatorCanvas.Get()?.HideTooManyBubblesText();
         onGameOver.Invoke();
         WriteGameResults();
@@ -104,10 +104,10 @@ public sealed partial class GameController
         var wrongBubble = lastHitReason == WRONG_BUBBLE;
 
         // A continuation is offered once per game.
-        screen.SetInfoStructure(wrongBubble, !rewardedWatched.value);
+        screen.SetInfoStructure(wrongBubble, !rewardedWatched.Value);
         if (wrongBubble)
         {
-            screen.SetBubbleImages(lastBubbleColorId, lastBubbleShapeId, bubbleColorId.value, bubbleShapeId.value);
+            screen.SetBubbleImages(lastBubbleColorId, lastBubbleShapeId, bubbleColorId.Value, bubbleShapeId.Value);
         }
     }
 }

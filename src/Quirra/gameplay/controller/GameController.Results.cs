@@ -61,9 +61,9 @@ public sealed partial class GameController
     /// <summary>Recomputes which figures beat their record; a figure equal to its record does not.</summary>
     public void UpdateRecords()
     {
-        recordTotalPopsB = recordTotalPops < gameTotalPops.value;
+        recordTotalPopsB = recordTotalPops < gameTotalPops.Value;
         recordPopStrikeB = recordPopStrike < maxPopStrike;
-        recordScoreB = recordScore < score.value;
+        recordScoreB = recordScore < score.Value;
         recordTimePlayedB = recordTimePlayed < WholeSecondsPlayed;
     }
 
@@ -74,16 +74,16 @@ public sealed partial class GameController
     public void ProcessGameData()
     {
         // Whole percentages keep the truncation exact: 10 % of 100 is 10, never 9.99....
-        var bonus = score.value * CoinPerkPercent() / 100;
-        if (!rewardedWatched.value)
+        var bonus = score.Value * CoinPerkPercent() / 100;
+        if (!rewardedWatched.Value)
         {
             bRCoins = bonus;
-            fD.IncreasePlayerCoins(bonus + inGameCoins.value);
-            fD.IncreasePlayerStat(PlayerStats.TotalCoins, bRCoins + inGameCoins.value);
-            fD.IncreasePlayerStat(PlayerStats.TotalPops, gameTotalPops.value);
+            fD.IncreasePlayerCoins(bonus + inGameCoins.Value);
+            fD.IncreasePlayerStat(PlayerStats.TotalCoins, bRCoins + inGameCoins.Value);
+            fD.IncreasePlayerStat(PlayerStats.TotalPops, gameTotalPops.Value);
             fD.IncreasePlayerStat(PlayerStats.TotalTimePlayed, WholeSecondsPlayed);
             fD.IncreasePlayerStat(PlayerStats.LifesSpent, lifesSpent);
-            fD.IncreasePlayerStat(PlayerStats.TotalScore, score.value);
+            fD.IncreasePlayerStat(PlayerStats.TotalScore, score.Value);
             for (var i = 0; i < itemUsage.Count; i++)
             {
                 fD.IncreaseItemUseStat(i, itemUsage[i]);
@@ -110,7 +110,7 @@ public sealed partial class GameController
         UpdateRecords();
         if (recordTotalPopsB)
         {
-            fD.SetPlayerStat(PlayerStats.RecordTotalPops, gameTotalPops.value);
+            fD.SetPlayerStat(PlayerStats.RecordTotalPops, gameTotalPops.Value);
         }
 
         if (recordPopStrikeB)
@@ -120,7 +120,7 @@ public sealed partial class GameController
 
         if (recordScoreB)
         {
-            fD.SetPlayerStat(PlayerStats.RecordScore, score.value);
+            fD.SetPlayerStat(PlayerStats.RecordScore, score.Value);
         }
 
         if (recordTimePlayedB)
@@ -155,7 +155,7 @@ public sealed partial class GameController
     /// <summary>The game's end as the model sees it; a continued game counts as one game played.</summary>
     private void WriteGameResults()
     {
-        if (!rewardedWatched.value)
+        if (!rewardedWatched.Value)
         {
             fD.IncreasePlayerStat(PlayerStats.GamesPlayed, 1);
         }
@@ -165,11 +165,11 @@ public sealed partial class GameController
 
     private void PassGameOverFigures(IGameOverScreen screen) =>
         screen.SetParameters(
-            score.value,
-            inGameCoins.value,
-            inGameCoins.value + bRCoins + aRCoins,
+            score.Value,
+            inGameCoins.Value,
+            inGameCoins.Value + bRCoins + aRCoins,
             recordScoreB,
-            gameTotalPops.value,
+            gameTotalPops.Value,
             recordTotalPopsB,
             maxPopStrike,
             recordPopStrikeB,
@@ -181,10 +181,10 @@ public sealed partial class GameController
     {
         UpdateRecords();
         screen.SetParameters(
-            score.value,
-            inGameCoins.value,
+            score.Value,
+            inGameCoins.Value,
             recordScoreB,
-            gameTotalPops.value,
+            gameTotalPops.Value,
             recordTotalPopsB,
             maxPopStrike,
             recordPopStrikeB,

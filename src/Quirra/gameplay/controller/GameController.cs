@@ -1,12 +1,12 @@
-using Quirra.Gameplay.Buffs;
+using System.Numerics;
 using Quirra.Gameplay.Countdown;
 using Quirra.Gameplay.Spawner;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Audio;
 using Quirra.Platform.Events;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Gameplay.Controller;
 
@@ -30,19 +30,19 @@ public sealed partial class GameController : Component, ITutorialController, ITM
     public const int COUNTDOWN = 1;
 
     // Shared state, wired by the game container's template from the one set of shared assets.
-    public IntVariable gameTotalPops = null!;
-    public IntVariable popStrike = null!;
-    public IntVariable bubbleColorId = null!;
-    public IntVariable bubbleShapeId = null!;
-    public IntVariable lastBubbleItemId = null!;
-    public BoolVariable lastBubbleIsTransp = null!;
-    public Vector2Variable lastBubblePosition = null!;
-    public IntVariableEvent inGameBubbles = null!;
-    public IntVariableEvent lifes = null!;
-    public BoolVariableEvent paused = null!;
-    public IntVariableEvent score = null!;
-    public BoolVariableEvent rewardedWatched = null!;
-    public IntVariableEvent inGameCoins = null!;
+    public Observable<int> gameTotalPops = null!;
+    public Observable<int> popStrike = null!;
+    public Observable<int> bubbleColorId = null!;
+    public Observable<int> bubbleShapeId = null!;
+    public Observable<int> lastBubbleItemId = null!;
+    public Observable<bool> lastBubbleIsTransp = null!;
+    public Observable<Vector2> lastBubblePosition = null!;
+    public Observable<int> inGameBubbles = null!;
+    public Observable<int> lifes = null!;
+    public Observable<bool> paused = null!;
+    public Observable<int> score = null!;
+    public Observable<bool> rewardedWatched = null!;
+    public Observable<int> inGameCoins = null!;
     public TimerList buffs = null!;
 
     /// <summary>Raised when a real game (not the tutorial) starts.</summary>
@@ -52,9 +52,9 @@ public sealed partial class GameController : Component, ITutorialController, ITM
     public readonly GameAction onGameOver = new();
 
     // Content: sounds and templates.
-    public AudioClipVariable sameBubbleSound = null!;
-    public AudioClipVariable transpBubbleSound = null!;
-    public AudioClipVariable heartLose = null!;
+    public SoundSlot sameBubbleSound = null!;
+    public SoundSlot transpBubbleSound = null!;
+    public SoundSlot heartLose = null!;
 
     /// <summary>The game-over screen; without one the game still ends and its results are still written.</summary>
     public Template? gameOverPopUp;
@@ -90,7 +90,7 @@ public sealed partial class GameController : Component, ITutorialController, ITM
     public FacadeData fD = null!;
 
     private bool observingBuffs;
-    private Action? onInGameBubblesChanged;
+    private ValueChange<int>? onInGameBubblesChanged;
 
     /// <summary>Starts a real game once the set-up is done.</summary>
     public void StartGame()
@@ -102,9 +102,9 @@ public sealed partial class GameController : Component, ITutorialController, ITM
     /// <summary>Starts the tutorial once the set-up is done; the game proper follows when it finishes.</summary>
     public void StartTutorial() => StartRoutine(InitTutorial());
 
-    public IntVariable GetBubbleColorId() => bubbleColorId;
+    public Observable<int> GetBubbleColorId() => bubbleColorId;
 
-    public IntVariable GetBubbleShapeId() => bubbleShapeId;
+    public Observable<int> GetBubbleShapeId() => bubbleShapeId;
 
     public void FinishTutorial()
     {
@@ -131,15 +131,15 @@ public sealed partial class GameController : Component, ITutorialController, ITM
 
     protected internal override void OnEnable()
     {
-        onInGameBubblesChanged ??= OnInGameBubblesChanged;
-        inGameBubbles.onValueChanged.AddListener(onInGameBubblesChanged);
+        onInGameBubblesChanged ??= (_, _) => OnInGameBubblesChanged();
+        inGameBubbles.Changed += onInGameBubblesChanged;
     }
 
     protected internal override void OnDisable()
     {
         if (onInGameBubblesChanged is not null)
         {
-            inGameBubbles.onValueChanged.RemoveListener(onInGameBubblesChanged);
+            inGameBubbles.Changed -= onInGameBubblesChanged;
         }
     }
 
@@ -155,7 +155,7 @@ public sealed partial class GameController : Component, ITutorialController, ITM
 
     protected internal override void OnUpdate()
     {
-        if (paused.value)
+        if (paused.Value)
         {
             return;
         }
@@ -172,12 +172,12 @@ public sealed partial class GameController : Component, ITutorialController, ITM
 
     private void InitializeGameGlobals()
     {
-        popStrike.value = 0;
-        gameTotalPops.value = 0;
-        lifes.SetValue(1);
-        score.SetValue(0);
-        paused.SetValue(false);
-        rewardedWatched.SetValue(false);
+        popStrike.Value = 0;
+        gameTotalPops.Value = 0;
+        lifes.Value = 1;
+        score.Value = 0;
+        paused.Value = false;
+        rewardedWatched.Value = false;
         fD = FacadeData.Instance;
     }
 
@@ -205,14 +205,14 @@ public sealed partial class GameController : Component, ITutorialController, ITM
         gameOver = false;
         popAll = false;
         bombActive = false;
-        inGameCoins.SetValue(0);
+        inGameCoins.Value = 0;
         scoreMultiplier = 1f;
         countdownItem = false;
         ResetGameStatistics(itemCount);
 
         // The chain's first reference is the menu bubble whose pop started the game.
-        lastBubbleColorId = bubbleColorId.value;
-        lastBubbleShapeId = bubbleShapeId.value;
+        lastBubbleColorId = bubbleColorId.Value;
+        lastBubbleShapeId = bubbleShapeId.Value;
         internalsLoaded = true;
     }
 
@@ -262,7 +262,7 @@ public sealed partial class GameController : Component, ITutorialController, ITM
     {
         var frame = Time.DeltaTime;
         timePlayed += frame;
-        if (rewardedWatched.value)
+        if (rewardedWatched.Value)
         {
             aRTimePlayed += frame;
         }

@@ -1,4 +1,4 @@
-using Quirra.Shell.Variables;
+using Quirra.GameState;
 
 namespace Quirra.Gameplay.Controller;
 
@@ -6,10 +6,10 @@ namespace Quirra.Gameplay.Controller;
 public interface ITutorialController
 {
     /// <summary>The shared colour of the bubble popped last (the variable itself, read when needed).</summary>
-    IntVariable GetBubbleColorId();
+    Observable<int> GetBubbleColorId();
 
     /// <summary>The shared shape of the bubble popped last (the variable itself, read when needed).</summary>
-    IntVariable GetBubbleShapeId();
+    Observable<int> GetBubbleShapeId();
 
     /// <summary>The tutorial is over: the real game begins in the same scene.</summary>
     void FinishTutorial();

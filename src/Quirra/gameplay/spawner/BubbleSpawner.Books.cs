@@ -12,18 +12,18 @@ public sealed partial class BubbleSpawner
     public void AddBubbleToList(int colorId, int shapeId)
     {
         currentBubbles[colorId][shapeId]++;
-        inGameBubbles.IncreaseValue(1);
+        inGameBubbles.Value += 1;
     }
 
     /// <summary>One coloured bubble of this colour and shape fewer in play.</summary>
     public void SubstractBubbleFromList(int colorId, int shapeId)
     {
-        inGameBubbles.IncreaseValue(-1);
+        inGameBubbles.Value -= 1;
         currentBubbles[colorId][shapeId]--;
     }
 
     /// <summary>A coloured bubble popped: it is the last popped bubble, so it leaves the books as that one.</summary>
-    public void OnBubblePopped() => SubstractBubbleFromList(bubbleColorId.value, bubbleShapeId.value);
+    public void OnBubblePopped() => SubstractBubbleFromList(bubbleColorId.Value, bubbleShapeId.Value);
 
     /// <summary>Whether a bubble of exactly this colour and shape is in play.</summary>
     public bool IsMatchingBubble(int colorId, int shapeId) => currentBubbles[colorId][shapeId] > 0;

@@ -39,7 +39,7 @@ public sealed partial class BubbleSpawner
         var angle = GetRandomBubbleAngle();
         int colorId;
         int shapeId;
-        if (inGameBubbles.value < CrowdedBubbles || IsMatchingBubble(bubbleColorId.value, bubbleShapeId.value))
+        if (inGameBubbles.Value < CrowdedBubbles || IsMatchingBubble(bubbleColorId.Value, bubbleShapeId.Value))
         {
             // Few bubbles, or one identical to the last popped: follow the bubble spawned last.
             if (World.Random.Unit() > 0.5f)
@@ -56,12 +56,12 @@ public sealed partial class BubbleSpawner
         else if (World.Random.Unit() > 0.5f)
         {
             // Crowded and nothing matches the last popped bubble: this one will.
-            colorId = bubbleColorId.value;
+            colorId = bubbleColorId.Value;
             shapeId = Pick(availableShapes);
         }
         else
         {
-            shapeId = bubbleShapeId.value;
+            shapeId = bubbleShapeId.Value;
             colorId = Pick(availableColors);
         }
 
@@ -104,7 +104,7 @@ public sealed partial class BubbleSpawner
     public ColorBubble SpawnBubbleNearPosition(bool hasItem, Vector2 position)
     {
         var itemId = hasItem ? RandomItem() : -1;
-        var area = gameBoundaries.value;
+        var area = gameBoundaries.Value;
         var x = World.Random.Range(MathF.Max(position.X - Bubble.offset, area.X + Bubble.offset), MathF.Min(position.X + Bubble.offset, area.Z - Bubble.offset));
         var y = World.Random.Range(MathF.Max(position.Y - Bubble.offset, area.Y + Bubble.offset), MathF.Min(position.Y + Bubble.offset, area.W - Bubble.offset));
         return SpawnBubble(itemId, new Vector2(x, y));
@@ -126,7 +126,7 @@ public sealed partial class BubbleSpawner
     /// <summary>A transparent bubble crossing the screen, without an item.</summary>
     public TranspBubble SpawnTranspBubble()
     {
-        var area = gameBoundaries.value;
+        var area = gameBoundaries.Value;
         var x = World.Random.Range(area.X, area.Z);
         Vector2 start;
         Vector2 aim;
@@ -173,7 +173,7 @@ public sealed partial class BubbleSpawner
     /// <summary>A point inside the play area, <see cref="Bubble.offset"/> clear of its edges.</summary>
     private Vector2 GetRandomInitPos()
     {
-        var area = gameBoundaries.value;
+        var area = gameBoundaries.Value;
         var x = World.Random.Range(area.X + Bubble.offset, area.Z - Bubble.offset);
         var y = World.Random.Range(area.Y + Bubble.offset, area.W - Bubble.offset);
         return new Vector2(x, y);

@@ -1,7 +1,8 @@
+using System.Numerics;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Events;
 using Quirra.Platform.Scene;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Gameplay.Spawner;
 
@@ -29,16 +30,16 @@ public sealed partial class BubbleSpawner : Component, IBubbleSpawner
     public Template transpBubble = null!;
 
     /// <summary>Colour of the bubble popped last.</summary>
-    public IntVariable bubbleColorId = null!;
+    public Observable<int> bubbleColorId = null!;
 
     /// <summary>Shape of the bubble popped last.</summary>
-    public IntVariable bubbleShapeId = null!;
+    public Observable<int> bubbleShapeId = null!;
 
     /// <summary>The play area as (left, bottom, right, top) in world units.</summary>
-    public Vector4Variable gameBoundaries = null!;
+    public Observable<Vector4> gameBoundaries = null!;
 
     /// <summary>Coloured bubbles in play.</summary>
-    public IntVariableEvent inGameBubbles = null!;
+    public Observable<int> inGameBubbles = null!;
 
     /// <summary>
     /// Raised first whenever a bubble created here pops (coloured or transparent), after the bubble has
@@ -111,9 +112,9 @@ public sealed partial class BubbleSpawner : Component, IBubbleSpawner
             currentBubbles.Add(new List<int>(new int[shapeCount]));
         }
 
-        availableColors = [bubbleColorId.value];
-        availableShapes = [bubbleShapeId.value];
-        inGameBubbles.SetValue(0);
+        availableColors = [bubbleColorId.Value];
+        availableShapes = [bubbleShapeId.Value];
+        inGameBubbles.Value = 0;
         spawnLevelBubbles = true;
         levelBubbles = 3;
         intervalNoItem = 0;
@@ -125,8 +126,8 @@ public sealed partial class BubbleSpawner : Component, IBubbleSpawner
         spawnedBubbles = 0;
         actualTime = 0f;
         lastTime = 0f;
-        lastSpawnedColorId = bubbleColorId.value;
-        lastSpawnedShapeId = bubbleShapeId.value;
+        lastSpawnedColorId = bubbleColorId.Value;
+        lastSpawnedShapeId = bubbleShapeId.Value;
         timeLevel = 0;
         ApplyTimeLevel();
         extraTime = 0f;

@@ -31,8 +31,8 @@ public sealed partial class Tutorial
         }
 
         tutApplying = true;
-        var c = bubbleColorId.value;
-        var s = bubbleShapeId.value;
+        var c = bubbleColorId.Value;
+        var s = bubbleShapeId.Value;
         var canvas = LiveTutorialCanvas.Get();
         switch (tutorialPhase)
         {

@@ -2,11 +2,11 @@ using Quirra.Gameplay.Bubbles;
 using Quirra.Gameplay.Controller;
 using Quirra.Gameplay.Countdown;
 using Quirra.Gameplay.Spawner;
+using Quirra.GameState;
 using Quirra.InGameUI.Tutorial;
 using Quirra.Model;
 using Quirra.Platform.Scene;
 using Quirra.Shell;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Gameplay.Tutorial;
 
@@ -59,8 +59,8 @@ public sealed partial class Tutorial : IHostedTutorial
     public readonly IBubbleSpawner bS;
 
     /// <summary>The colour and shape popped last, read when a phase needs them.</summary>
-    public readonly IntVariable bubbleColorId;
-    public readonly IntVariable bubbleShapeId;
+    public readonly Observable<int> bubbleColorId;
+    public readonly Observable<int> bubbleShapeId;
 
     private readonly World world;
 

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Quirra.Gameplay.Buffs;
+using Quirra.GameState;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
 
 namespace Quirra.InGameUI.Effects;
 
@@ -22,10 +21,10 @@ public sealed class FieldEffects : Component
 
     public TimerList buffs = null!;
 
-    public IntVariableEvent lifes = null!;
+    public Observable<int> lifes = null!;
 
     /// <summary>The play area (left, bottom, right, top): the glows lie along its edges.</summary>
-    public Vector4Variable gameBoundaries = null!;
+    public Observable<Vector4> gameBoundaries = null!;
 
     /// <summary>Glows over the play area, each faded as one: frozen, slowed, immune, hurt.</summary>
     public CanvasGroup frost = null!;
@@ -49,7 +48,7 @@ public sealed class FieldEffects : Component
 
     protected internal override void OnStart()
     {
-        lastLives = lifes.value;
+        lastLives = lifes.Value;
         FitToPlayArea();
         Apply();
     }
@@ -63,7 +62,7 @@ public sealed class FieldEffects : Component
         slowLevel = Approach(slowLevel, buffs.IsActive(slowName), dt);
         immunityLevel = Approach(immunityLevel, buffs.IsActive(immunityName), dt);
 
-        var lives = lifes.value;
+        var lives = lifes.Value;
         if (lives < lastLives)
         {
             hurtLevel = 1f;
@@ -81,7 +80,7 @@ public sealed class FieldEffects : Component
     /// <summary>Lays the canvas over the play area, which changes with the window.</summary>
     private void FitToPlayArea()
     {
-        var area = gameBoundaries.value;
+        var area = gameBoundaries.Value;
         var size = new Vector2(area.Z - area.X, area.W - area.Y);
         if (size.X <= 0f || size.Y <= 0f)
         {

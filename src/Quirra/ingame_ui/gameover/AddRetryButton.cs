@@ -1,7 +1,7 @@
+using Quirra.GameState;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
 
 namespace Quirra.InGameUI.GameOver;
 
@@ -12,7 +12,7 @@ namespace Quirra.InGameUI.GameOver;
 public sealed class AddRetryButton : Component
 {
     /// <summary>True once this game's continuation has been used.</summary>
-    public BoolVariableEvent rewardedWatched = null!;
+    public Observable<bool> rewardedWatched = null!;
 
     /// <summary>The opacity of the greyed button.</summary>
     public const float UsedOpacity = 0.5f;
@@ -28,7 +28,7 @@ public sealed class AddRetryButton : Component
 
     protected internal override void OnStart()
     {
-        if (!rewardedWatched.value)
+        if (!rewardedWatched.Value)
         {
             return;
         }

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Quirra.GameState;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
-using Quirra.Shell.Variables;
 
 namespace Quirra.InGameUI.GameOver;
 
@@ -12,7 +12,7 @@ namespace Quirra.InGameUI.GameOver;
 public sealed class ExpandShrink : Component
 {
     /// <summary>The pulse's half-period, shared by the screens; read again at every half.</summary>
-    public FloatVariable? expandShrinkTime;
+    public Observable<float>? expandShrinkTime;
 
     /// <summary>The half-period when no shared time is wired.</summary>
     public float fallBackTime = 0.5f;
@@ -63,5 +63,5 @@ public sealed class ExpandShrink : Component
         Transform.LocalScale = Vector3.One;
     }
 
-    private float HalfPeriod => expandShrinkTime?.value ?? fallBackTime;
+    private float HalfPeriod => expandShrinkTime?.Value ?? fallBackTime;
 }

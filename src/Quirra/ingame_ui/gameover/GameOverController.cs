@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quirra.Gameplay.Controller;
+using Quirra.GameState;
 using Quirra.InGameUI.PopUps;
 using Quirra.Model;
 using Quirra.Model.Artwork;
@@ -8,7 +9,6 @@ using Quirra.Platform.Input;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
 
 namespace Quirra.InGameUI.GameOver;
 
@@ -59,7 +59,7 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
     /// The flag the advertising front raises when a rewarded video was watched to the end; its rise to
     /// true closes the screen for the continuation. Listened to only while the screen exists.
     /// </summary>
-    public BoolVariableEvent? rewardedWatched;
+    public Observable<bool>? rewardedWatched;
 
     /// <summary>The application's screenshot share, wired by the scene.</summary>
     public Action? share;
@@ -78,7 +78,7 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
     public PopUpBackground? pUB;
 
     private readonly List<PopUp> popUps = new(4);
-    private Action? onRewardedChanged;
+    private ValueChange<bool>? onRewardedChanged;
     private Action? onBackShrunk;
     private Action? onRewardedUnPop;
     private int shownCoins = -1;
@@ -231,7 +231,7 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
         if (rewardedWatched is not null)
         {
             onRewardedChanged ??= OnRewardedChanged;
-            rewardedWatched.onValueChanged.AddListener(onRewardedChanged);
+            rewardedWatched.Changed += onRewardedChanged;
         }
     }
 
@@ -239,7 +239,7 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
     {
         if (rewardedWatched is not null && onRewardedChanged is not null)
         {
-            rewardedWatched.onValueChanged.RemoveListener(onRewardedChanged);
+            rewardedWatched.Changed -= onRewardedChanged;
         }
 
         this.ReleaseBackKey();
@@ -275,9 +275,9 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
         infoOpen = false;
     }
 
-    private void OnRewardedChanged()
+    private void OnRewardedChanged(bool previous, bool watched)
     {
-        if (rewardedWatched!.value)
+        if (watched)
         {
             OnRewardedWatched();
         }

@@ -1,5 +1,5 @@
+using Quirra.GameState;
 using Quirra.Platform.Scene;
-using Quirra.Shell.Variables;
 
 namespace Quirra.InGameUI.GameOver;
 
@@ -7,11 +7,11 @@ namespace Quirra.InGameUI.GameOver;
 public sealed class NewRecordText : Component
 {
     /// <summary>Set before the screen is built, by whoever knows whether the game beat the record.</summary>
-    public BoolVariableEvent newRecordScore = null!;
+    public Observable<bool> newRecordScore = null!;
 
     protected internal override void OnCreate()
     {
-        if (!newRecordScore.value)
+        if (!newRecordScore.Value)
         {
             World.Destroy(SceneObject);
         }

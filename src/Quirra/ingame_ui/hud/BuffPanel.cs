@@ -1,4 +1,4 @@
-using Quirra.Gameplay.Buffs;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;

@@ -1,8 +1,8 @@
+using Quirra.GameState;
 using Quirra.Platform.Audio;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
 
 namespace Quirra.InGameUI.Hud;
 
@@ -19,7 +19,7 @@ public sealed class BuffPanelItem : Component
     public const float NormalMaxScale = 1.25f;
     public const float WarningMaxScale = 1.5f;
 
-    public AudioClipVariable expiringItemSound = null!;
+    public SoundSlot expiringItemSound = null!;
 
     /// <summary>The fill shown; −1 while the buff is not active.</summary>
     public float fill = Inactive;
@@ -109,7 +109,7 @@ public sealed class BuffPanelItem : Component
     /// <summary>One warning tick, higher with each warning already sounded.</summary>
     public void PlayExpiringSound()
     {
-        var clip = expiringItemSound?.audioClip;
+        var clip = expiringItemSound?.Clip;
         if (clip is null)
         {
             // The clip slot is filled when the game's sounds have been made.

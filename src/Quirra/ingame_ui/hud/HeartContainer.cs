@@ -1,6 +1,6 @@
+using Quirra.GameState;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
-using Quirra.Shell.Variables;
 
 namespace Quirra.InGameUI.Hud;
 
@@ -10,7 +10,7 @@ public sealed class HeartContainer : Component
     /// <summary>The game never holds more lives than this, so there are this many hearts.</summary>
     public const int HeartCount = 3;
 
-    public IntVariableEvent lifes = null!;
+    public Observable<int> lifes = null!;
 
     /// <summary>The three hearts, in display order.</summary>
     public readonly List<Heart> heartList = new(HeartCount);
@@ -21,14 +21,14 @@ public sealed class HeartContainer : Component
     /// <summary>Seconds of that shake.</summary>
     public float lossShakeTime = 0.35f;
 
-    private Action? refresh;
+    private ValueChange<int>? refresh;
     private int shownLives = int.MinValue;
     private TweenHandle shaking;
 
     /// <summary>Shows the first <see cref="lifes"/> hearts and hides the others.</summary>
     public void RefreshHearts()
     {
-        var lives = lifes.value;
+        var lives = lifes.Value;
         if (lives < shownLives && lossShake > 0f && !shaking.IsRunning)
         {
             // A lost life jolts the row: a wobble about where it stands, which ends exactly there.
@@ -52,11 +52,13 @@ public sealed class HeartContainer : Component
     // Listening only while enabled: the lives outlive every game, the hearts do not.
     protected internal override void OnEnable()
     {
-        refresh ??= RefreshHearts;
-        lifes.onValueChanged.AddListener(refresh);
+        refresh ??= OnLivesChanged;
+        lifes.Changed += refresh;
     }
 
-    protected internal override void OnDisable() => lifes.onValueChanged.RemoveListener(refresh!);
+    protected internal override void OnDisable() => lifes.Changed -= refresh!;
 
     protected internal override void OnStart() => RefreshHearts();
+
+    private void OnLivesChanged(int previous, int current) => RefreshHearts();
 }

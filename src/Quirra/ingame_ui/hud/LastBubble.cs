@@ -1,7 +1,7 @@
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
 
 namespace Quirra.InGameUI.Hud;
 
@@ -18,8 +18,8 @@ namespace Quirra.InGameUI.Hud;
 /// </remarks>
 public sealed class LastBubble : Component
 {
-    public IntVariable bubbleColorId = null!;
-    public IntVariable bubbleShapeId = null!;
+    public Observable<int> bubbleColorId = null!;
+    public Observable<int> bubbleShapeId = null!;
 
     /// <summary>While true the picture is not refreshed.</summary>
     public bool gameOver;
@@ -28,13 +28,13 @@ public sealed class LastBubble : Component
     /// The flag of a watched rewarded video, when the scene wires it: its rise to true is the granted
     /// continuation that releases the display.
     /// </summary>
-    public BoolVariableEvent? rewardedWatched;
+    public Observable<bool>? rewardedWatched;
 
     public FacadeData fD = null!;
 
     private int shownColorId = -1;
     private int shownShapeId = -1;
-    private Action? onRewardedChanged;
+    private ValueChange<bool>? onRewardedChanged;
 
     /// <summary>Shows the last popped bubble, unless the game is over.</summary>
     public void Refresh()
@@ -44,8 +44,8 @@ public sealed class LastBubble : Component
             return;
         }
 
-        shownColorId = bubbleColorId.value;
-        shownShapeId = bubbleShapeId.value;
+        shownColorId = bubbleColorId.Value;
+        shownShapeId = bubbleShapeId.Value;
         var image = Picture();
         if (image is not null)
         {
@@ -75,7 +75,7 @@ public sealed class LastBubble : Component
         if (rewardedWatched is not null)
         {
             onRewardedChanged ??= OnRewardedChanged;
-            rewardedWatched.onValueChanged.AddListener(onRewardedChanged);
+            rewardedWatched.Changed += onRewardedChanged;
         }
     }
 
@@ -83,21 +83,21 @@ public sealed class LastBubble : Component
     {
         if (rewardedWatched is not null && onRewardedChanged is not null)
         {
-            rewardedWatched.onValueChanged.RemoveListener(onRewardedChanged);
+            rewardedWatched.Changed -= onRewardedChanged;
         }
     }
 
     protected internal override void OnUpdate()
     {
-        if (!gameOver && (bubbleColorId.value != shownColorId || bubbleShapeId.value != shownShapeId))
+        if (!gameOver && (bubbleColorId.Value != shownColorId || bubbleShapeId.Value != shownShapeId))
         {
             Refresh();
         }
     }
 
-    private void OnRewardedChanged()
+    private void OnRewardedChanged(bool previous, bool watched)
     {
-        if (rewardedWatched!.value)
+        if (watched)
         {
             onRewardedWatched();
         }

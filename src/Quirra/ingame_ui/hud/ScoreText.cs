@@ -1,8 +1,8 @@
 using System.Globalization;
+using Quirra.GameState;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
 
 namespace Quirra.InGameUI.Hud;
 
@@ -12,13 +12,13 @@ public sealed class ScoreText : Component
     /// <summary>Seconds of the wobble.</summary>
     public const float PulseTime = 0.25f;
 
-    public IntVariableEvent score = null!;
+    public Observable<int> score = null!;
 
     /// <summary>The score shown by the previous refresh.</summary>
     public int previousScore;
 
     private Text? text;
-    private Action? refresh;
+    private ValueChange<int>? refresh;
     private Action? resetSize;
     private int textScore;
     private bool textWritten;
@@ -26,7 +26,7 @@ public sealed class ScoreText : Component
     /// <summary>Shows the score with a pulse whose size depends on the gain since the last refresh.</summary>
     public void Refresh()
     {
-        var value = score.value;
+        var value = score.Value;
         var gain = value - previousScore;
         World.Tweens.CancelAll(SceneObject);
         ResetSize();
@@ -38,6 +38,8 @@ public sealed class ScoreText : Component
 
     public void ResetSize() => Transform.SetUniformScale(1f);
 
+    private void OnScoreChanged(int previous, int current) => Refresh();
+
     protected internal override void OnCreate()
     {
         text = GetComponent<Text>();
@@ -47,11 +49,11 @@ public sealed class ScoreText : Component
     // Listening only while enabled: the score outlives every game, this text does not.
     protected internal override void OnEnable()
     {
-        refresh ??= Refresh;
-        score.onValueChanged.AddListener(refresh);
+        refresh ??= OnScoreChanged;
+        score.Changed += refresh;
     }
 
-    protected internal override void OnDisable() => score.onValueChanged.RemoveListener(refresh!);
+    protected internal override void OnDisable() => score.Changed -= refresh!;
 
     protected internal override void OnStart()
     {

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Quirra.GameState;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
 
 namespace Quirra.InGameUI.Indicators;
 
@@ -34,7 +34,7 @@ public sealed class IndicatorCanvas : Component
     public Template itemIndicatorTemplate = null!;
 
     /// <summary>The running chain of good pops, when wired: a score pop grows with a long chain.</summary>
-    public IntVariable? popStrike;
+    public Observable<int>? popStrike;
 
     /// <summary>Makes the canvas rectangle cover the camera's whole view, in world units.</summary>
     public void RefreshSize()
@@ -126,7 +126,7 @@ public sealed class IndicatorCanvas : Component
         }
 
         text.SetScore(score, exclam);
-        text.emphasis = ScorePopText.EmphasisForChain(popStrike?.value ?? 0) * (score >= 2 ? ScorePopText.BonusGrowth : 1f);
+        text.emphasis = ScorePopText.EmphasisForChain(popStrike?.Value ?? 0) * (score >= 2 ? ScorePopText.BonusGrowth : 1f);
     }
 
     private SceneObject Spawn(Template template, Vector2 position)

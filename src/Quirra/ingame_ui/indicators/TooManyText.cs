@@ -1,8 +1,8 @@
 using System.Globalization;
+using Quirra.GameState;
 using Quirra.Platform.Localization;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
 
 namespace Quirra.InGameUI.Indicators;
 
@@ -48,7 +48,7 @@ public sealed class TooManyText : Component, ITranslatable
     public float recoverModif = 1f;
 
     /// <summary>Heard once for every second the text shows, higher as time runs out; none when unset.</summary>
-    public AudioClipVariable? warningSound;
+    public SoundSlot? warningSound;
 
     /// <summary>The warning's volume and its pitch at ten seconds and at the last second.</summary>
     public float warningVolume = 0.7f;
@@ -96,7 +96,7 @@ public sealed class TooManyText : Component, ITranslatable
 
     private void PlayWarning(int seconds)
     {
-        var clip = warningSound?.audioClip;
+        var clip = warningSound?.Clip;
         if (clip is null)
         {
             return;

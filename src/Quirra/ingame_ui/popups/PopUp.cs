@@ -1,7 +1,7 @@
 using System.Numerics;
+using Quirra.GameState;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
-using Quirra.Shell.Variables;
 
 namespace Quirra.InGameUI.PopUps;
 
@@ -21,7 +21,7 @@ public sealed class PopUp : Component
     public bool shake;
 
     /// <summary>Heard as the pop-up grows into view; none when unset.</summary>
-    public AudioClipVariable? showSound;
+    public SoundSlot? showSound;
 
     private Action? onShown;
     private Action? onHidden;
@@ -64,7 +64,7 @@ public sealed class PopUp : Component
 
     private void PlayShowSound()
     {
-        var clip = showSound?.audioClip;
+        var clip = showSound?.Clip;
         if (clip is not null)
         {
             World.Services.Sound.PlayUISound(clip);

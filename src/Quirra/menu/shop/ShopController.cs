@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Quirra.GameState;
 using Quirra.InGameUI.PopUps;
 using Quirra.InGameUI.Tutorial;
 using Quirra.Model;
@@ -9,7 +10,6 @@ using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Menu.Shop;
 
@@ -52,7 +52,7 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
     public RectTransform itemContainer = null!;
     public Template itemPanelTemplate = null!;
     public Button itemsTabButton = null!;
-    public AudioClipVariable levelUpSound = null!;
+    public SoundSlot levelUpSound = null!;
     public ItemUpgradePanel[] itemPanels = [];
     public RectTransform perkContainer = null!;
     public Template perkPanelTemplate = null!;
@@ -267,7 +267,7 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
 
     private void PlayLevelUp(float pitch)
     {
-        var clip = levelUpSound?.audioClip;
+        var clip = levelUpSound?.Clip;
         if (clip is not null)
         {
             World.Services.Sound.PlaySound(clip, 1f, pitch);

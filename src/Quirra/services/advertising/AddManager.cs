@@ -1,8 +1,8 @@
+using Quirra.GameState;
 using Quirra.Platform.Events;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Services;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Services.Advertising;
 
@@ -33,7 +33,7 @@ public sealed class AddManager : Component, IAdvertisingListener
     public string rewardedPlacementId = "rewardedVideo";
 
     /// <summary>Set to true when a rewarded video was watched to the end.</summary>
-    public BoolVariableEvent rewardedWatched = null!;
+    public Observable<bool> rewardedWatched = null!;
 
     /// <summary>Raised when a rewarded video ended without being watched to the end.</summary>
     public readonly GameAction onRewardedFailed = new();
@@ -123,7 +123,7 @@ public sealed class AddManager : Component, IAdvertisingListener
         lastResult = result;
         if (result == ShowResult.Finished)
         {
-            rewardedWatched.SetValue(true);
+            rewardedWatched.Value = true;
         }
         else
         {

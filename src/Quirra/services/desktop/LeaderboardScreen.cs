@@ -1,10 +1,10 @@
 using System.Globalization;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Input;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Services.Desktop;
 
@@ -38,7 +38,7 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
     public Sprite? lockedIcon;
 
     /// <summary>Heard as the card grows in, the game's other cards' whoop; none when unset.</summary>
-    public AudioClipVariable? showSound;
+    public SoundSlot? showSound;
 
     private int shownRequest;
     private int shownAchievements = -1;
@@ -59,7 +59,7 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
         card.Transform.SetUniformScale(0.8f);
         World.Tweens.CancelAll(card);
         World.Tweens.Scale(card, 1f, 0.15f).SetUseRealTime();
-        if (showSound?.audioClip is { } clip)
+        if (showSound?.Clip is { } clip)
         {
             World.Services.Sound.PlayUISound(clip);
         }

@@ -1,8 +1,8 @@
 using System.Globalization;
+using Quirra.GameState;
 using Quirra.Platform.Input;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Services.Desktop;
 
@@ -19,7 +19,7 @@ public sealed class SponsorCard : Component, IBackKeyHandler
     public Image progress = null!;
 
     /// <summary>Heard as the card grows in; none when unset.</summary>
-    public AudioClipVariable? showSound;
+    public SoundSlot? showSound;
 
     private int shownSeconds = -1;
 
@@ -52,7 +52,7 @@ public sealed class SponsorCard : Component, IBackKeyHandler
         card.Transform.SetUniformScale(0.8f);
         World.Tweens.CancelAll(card);
         World.Tweens.Scale(card, 1f, 0.15f).SetUseRealTime();
-        if (showSound?.audioClip is { } clip)
+        if (showSound?.Clip is { } clip)
         {
             World.Services.Sound.PlayUISound(clip);
         }

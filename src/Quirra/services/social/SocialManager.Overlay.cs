@@ -144,7 +144,7 @@ public sealed partial class SocialManager
         loggingText.SetActive(false);
         addingText.SetActive(false);
         waiting = false;
-        loading.SetValue(false);
+        loading.Value = false;
     }
 
     /// <summary>The signing-in and failure texts in the platform's words; elsewhere the template's stay.</summary>

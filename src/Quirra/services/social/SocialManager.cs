@@ -1,3 +1,4 @@
+using Quirra.GameState;
 using Quirra.Menu;
 using Quirra.Model;
 using Quirra.Platform.Input;
@@ -6,7 +7,6 @@ using Quirra.Platform.Scene;
 using Quirra.Platform.Services;
 using Quirra.Platform.UI;
 using Quirra.Shell;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Services.Social;
 
@@ -58,7 +58,7 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
     public static SocialManager? instance;
 
     /// <summary>The overlay is busy.</summary>
-    public BoolVariableEvent loading = null!;
+    public Observable<bool> loading = null!;
 
     public SceneObject loadingG = null!;
     public CanvasGroup background = null!;
@@ -84,7 +84,7 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
     /// <summary>Signs in if needed, posts the score, then opens the leaderboard and reports achievements.</summary>
     public void LoginAddScoreAndShow(int score)
     {
-        loading.SetValue(true);
+        loading.Value = true;
         ShowLogging();
         if (Social.IsAuthenticated)
         {
@@ -128,7 +128,7 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
     /// <summary>Signs in with the overlay, posting nothing.</summary>
     public void Login()
     {
-        loading.SetValue(true);
+        loading.Value = true;
         ShowLogging();
         if (Social.IsAuthenticated)
         {

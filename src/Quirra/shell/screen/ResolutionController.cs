@@ -1,10 +1,10 @@
 using System.Numerics;
+using Quirra.GameState;
 using Quirra.InGameUI.Hud;
 using Quirra.Platform.Events;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Shell.Screen;
 
@@ -26,7 +26,7 @@ public sealed class ResolutionController : Component
     public const float RefreshDelay = 0.1f;
 
     /// <summary>The play area as (left, bottom, right, top) in world units.</summary>
-    public Vector4Variable gameBoundaries = null!;
+    public Observable<Vector4> gameBoundaries = null!;
 
     /// <summary>Raised after the boundaries were recomputed for a new screen size.</summary>
     public readonly GameAction onResolutionChanged = new();
@@ -65,7 +65,7 @@ public sealed class ResolutionController : Component
 
         var topY = camera.ScreenToWorld(new Vector2(0f, b + (safeHeight * 0.5f) - ((hTop - TopPanelOverlap) * s))).Y;
         var bottomY = camera.ScreenToWorld(new Vector2(0f, b + (safeHeight * 0.5f) - ((hBottom - BottomPanelOverlap) * s))).Y;
-        gameBoundaries.value = new Vector4(
+        gameBoundaries.Value = new Vector4(
             safeAreaCenter.X - (screenSize.X * 0.5f),
             safeAreaCenter.Y - bottomY,
             safeAreaCenter.X + (screenSize.X * 0.5f),

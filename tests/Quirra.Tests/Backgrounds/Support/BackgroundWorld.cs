@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quirra.Backgrounds;
 using Quirra.Content.Backgrounds;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Model.Artwork;
 using Quirra.Platform.Events;
@@ -8,7 +9,6 @@ using Quirra.Platform.Hosting;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Tests.Backgrounds.Support;
 
@@ -52,7 +52,7 @@ internal sealed class BackgroundWorld : IDisposable
 
     public World World => Host.World;
 
-    public SharedAssets Assets { get; } = new();
+    public SharedState Assets { get; } = new();
 
     public BackgroundDataList Catalogue { get; }
 
@@ -76,7 +76,7 @@ internal sealed class BackgroundWorld : IDisposable
         var canvas = World.CreateObject("Canvas");
         canvas.AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace });
         canvas.AddComponent<RectTransform>();
-        var background = World.Instantiate(BackgroundTemplates.Background(Assets.buffs), canvas).GetComponent<Background>()!;
+        var background = World.Instantiate(BackgroundTemplates.Background(Assets.BuffTimers), canvas).GetComponent<Background>()!;
         background.Initialize(id, size, alpha);
         return background;
     }
@@ -87,7 +87,7 @@ internal sealed class BackgroundWorld : IDisposable
         var facade = FacadeData.Instance;
         for (var i = 0; i < facade.GetItemCount(); i++)
         {
-            Assets.buffs.AddBuff(facade.GetItemInternalName(i), i);
+            Assets.BuffTimers.AddBuff(facade.GetItemInternalName(i), i);
         }
     }
 

@@ -64,7 +64,7 @@ public sealed class LanguageOnEveryScreenTests
         Visit<InfoController>(app, menu, "InfoButton", watch, "the information card");
 
         var screens = new HashSet<string>();
-        world.InputFeed = new AutoPlayer(app.Manager, app.Assets.gameBoundaries, world.Seed);
+        world.InputFeed = new AutoPlayer(app.Manager, app.Assets.PlayArea, world.Seed);
         for (var frame = 0; frame < 60 * 300 && screens.Count < 5; frame++)
         {
             app.Host.RunFrame();

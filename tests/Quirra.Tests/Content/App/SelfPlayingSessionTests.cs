@@ -64,7 +64,7 @@ public sealed class SelfPlayingSessionTests
         {
             using var app = new AppWorld(seed, autoplay: true);
             app.Host.RunSeconds(90f);
-            Assert.NotEqual(0, app.Games.Score + app.Assets.score.value);
+            Assert.NotEqual(0, app.Games.Score + app.Assets.Score.Value);
             return (app.Games.Count, app.Games.Score, app.Games.Pops);
         }
     }

@@ -17,7 +17,7 @@ public sealed class BubblesLeavingTests : IDisposable
         game.EndOnCountdown();
         var screen = game.GameOver!;
         game.WaitOutCourtesy();
-        var score = game.Assets.score.value;
+        var score = game.Assets.Score.Value;
         Assert.All(standing, b => Assert.False(b.IsPopping()));
 
         game.PressBack();
@@ -27,7 +27,7 @@ public sealed class BubblesLeavingTests : IDisposable
 
         Assert.False(screen.IsAlive);
         Assert.All(standing, b => Assert.True(!b.IsAlive || b.IsPopping()));
-        Assert.Equal(score, game.Assets.score.value);
+        Assert.Equal(score, game.Assets.Score.Value);
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public sealed class BubblesLeavingTests : IDisposable
         game.Controller.OnPauseButton();
         game.Host.RunSeconds(0.4f);
         var screen = game.Pause!;
-        var (score, lives) = (game.Assets.score.value, game.Assets.lifes.value);
+        var (score, lives) = (game.Assets.Score.Value, game.Assets.Lives.Value);
         game.Click(ScreensGame.ButtonNamed(screen, "Leave"));
         game.Host.RunSeconds(0.3f);
         game.Click(ScreensGame.ButtonNamed(screen, "Confirm"));
@@ -51,7 +51,7 @@ public sealed class BubblesLeavingTests : IDisposable
 
         Assert.Equal(1, game.Exit.MenuLoads);
         Assert.All(standing, b => Assert.True(!b.IsAlive || b.IsPopping()));
-        Assert.Equal((score, lives), (game.Assets.score.value, game.Assets.lifes.value));
+        Assert.Equal((score, lives), (game.Assets.Score.Value, game.Assets.Lives.Value));
     }
 
     /// <summary>Eight bubbles of mixed colours and shapes, and a transparent one.</summary>

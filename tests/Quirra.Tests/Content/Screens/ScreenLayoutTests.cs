@@ -73,7 +73,7 @@ public sealed class ScreenLayoutTests
     public void The_rows_of_a_card_share_one_size_for_their_labels_and_one_for_their_figures(int width, int height, string language)
     {
         using var game = new ScreensGame(width, height, language);
-        game.Assets.score.SetValue(123456);
+        game.Assets.Score.Value = 123456;
         game.Controller.timePlayed = 35999f;
         game.Controller.Pause();
         game.Host.RunSeconds(0.6f);
@@ -96,7 +96,7 @@ public sealed class ScreenLayoutTests
     public void On_the_game_over_card_labels_and_figures_read_at_one_size_near_the_rows_full_size(int width, int height, string language)
     {
         using var game = new ScreensGame(width, height, language);
-        game.Assets.score.SetValue(123456);
+        game.Assets.Score.Value = 123456;
         game.Controller.timePlayed = 35999f;
         game.EndOnWrongBubble();
         game.Host.RunSeconds(0.6f);
@@ -117,7 +117,7 @@ public sealed class ScreenLayoutTests
     public void On_the_pause_card_the_figures_read_at_the_labels_size_with_each_record_on_a_line_under_its_figure(int width, int height, string language)
     {
         using var game = new ScreensGame(width, height, language);
-        game.Assets.score.SetValue(123456);
+        game.Assets.Score.Value = 123456;
         game.Controller.timePlayed = 35999f;
         game.Controller.Pause();
         game.Host.RunSeconds(0.6f);
@@ -150,7 +150,7 @@ public sealed class ScreenLayoutTests
     public void The_pause_screen_and_its_confirmation_fit_the_window_and_their_cards(int width, int height, string language)
     {
         using var game = new ScreensGame(width, height, language);
-        game.Assets.score.SetValue(123456);
+        game.Assets.Score.Value = 123456;
         game.Controller.timePlayed = 35999f;
         game.Controller.Pause();
         game.Host.RunSeconds(0.6f);

@@ -16,8 +16,8 @@ public sealed class ScreensAutoPlayTests : IDisposable
     public void It_takes_the_continuation_once_then_leaves_the_next_game_over_screen()
     {
         game.EndOnWrongBubble();
-        Assert.True(FollowUntil(() => !game.Assets.paused.value));
-        Assert.True(game.Assets.rewardedWatched.value);
+        Assert.True(FollowUntil(() => !game.Assets.Paused.Value));
+        Assert.True(game.Assets.RewardedVideoWatched.Value);
         Assert.Single(game.Advertising.Shown);
 
         game.EndOnCountdown();
@@ -41,7 +41,7 @@ public sealed class ScreensAutoPlayTests : IDisposable
         game.Controller.Pause();
         var pausedAt = game.World.Time.RealTime;
 
-        Assert.True(FollowUntil(() => !game.Assets.paused.value));
+        Assert.True(FollowUntil(() => !game.Assets.Paused.Value));
         Assert.Null(game.Pause);
         Assert.True(game.World.Time.RealTime - pausedAt >= PauseAutoPlay.ShowFor, "resumed before the screen could be seen");
     }

@@ -63,10 +63,10 @@ public sealed class DesktopServiceScreensTests : IDisposable
         world.Host.RunSeconds(1.1f);
         Assert.Equal("Your reward in 2", world.Named("Countdown").GetComponent<Text>()!.Value);
         Assert.InRange(world.Named("Fill").GetComponent<Image>()!.FillAmount, 0.3f, 0.5f);
-        Assert.False(world.Assets.rewardedWatched.value);
+        Assert.False(world.Assets.RewardedVideoWatched.Value);
 
         world.Host.RunSeconds(2.1f);
-        Assert.True(world.Assets.rewardedWatched.value);
+        Assert.True(world.Assets.RewardedVideoWatched.Value);
         Assert.False(card.ActiveInHierarchy);
         Assert.False(world.Ads.waiting);
     }
@@ -84,7 +84,7 @@ public sealed class DesktopServiceScreensTests : IDisposable
         world.Host.RunFrames(2);
 
         Assert.Equal(1, failures);
-        Assert.False(world.Assets.rewardedWatched.value);
+        Assert.False(world.Assets.RewardedVideoWatched.Value);
         Assert.False(world.Named("SponsorCard").ActiveInHierarchy);
     }
 
@@ -95,7 +95,7 @@ public sealed class DesktopServiceScreensTests : IDisposable
         var social = new LocalGameServices(data.Path, new FixedWallClock(DateTime.UnixEpoch), new MemoryDebugLog(), "Ana") { SignInSeconds = 0.2f, PostSeconds = 0.2f };
         using var world = new ServicesWorld(social: social);
         var whoosh = new Quirra.Platform.Audio.AudioClip("pop-up", 8000, new float[80]);
-        world.Assets.popUpSound.audioClip = whoosh;
+        world.Assets.PopUpSound.Clip = whoosh;
 
         world.Social.LoginAddScoreAndShow(777);
         world.Host.RunSeconds(1.5f);
@@ -109,7 +109,7 @@ public sealed class DesktopServiceScreensTests : IDisposable
     {
         using var world = new ServicesWorld(advertising: QuickAds());
         var whoosh = new Quirra.Platform.Audio.AudioClip("pop-up", 8000, new float[80]);
-        world.Assets.popUpSound.audioClip = whoosh;
+        world.Assets.PopUpSound.Clip = whoosh;
         world.Host.RunSeconds(0.5f);
         Assert.DoesNotContain(world.Host.Sounds.Played, s => s.Clip == whoosh);
 
@@ -160,7 +160,7 @@ public sealed class DesktopServiceScreensTests : IDisposable
         Assert.Same(screen.unlockedIcon, sharing.icon.Sprite);
         Assert.All(tiles.Where(t => t != sharing), t => Assert.Same(screen.lockedIcon, t.icon.Sprite));
         Assert.All(tiles.Where(t => t != sharing), t => Assert.True(t.group.Alpha < sharing.group.Alpha));
-        Assert.False(world.Assets.loading.value);
+        Assert.False(world.Assets.ServiceBusy.Value);
         AssertInside(world.Named("Card"), width, height);
 
         world.Click(world.Named("Close").GetComponent<Button>()!);

@@ -14,7 +14,7 @@ public class BubbleBreathingTests
         using var game = new BubbleWorld(player: fD => fD.SetPlayerItemLevel("Slow Time", slowTimeLevel));
         if (slowTimeLevel > 0)
         {
-            game.Shared.buffs.AddTime("Slow Time", 10f);
+            game.Shared.BuffTimers.AddTime("Slow Time", 10f);
         }
 
         var bubble = game.Spawn(0, 0, Vector2.Zero);
@@ -69,7 +69,7 @@ public class BubbleBreathingTests
     public void Freeze_holds_a_new_bubble_still_once_its_first_growth_is_over()
     {
         using var game = new BubbleWorld();
-        game.Shared.buffs.AddTime("Freeze", 10f);
+        game.Shared.BuffTimers.AddTime("Freeze", 10f);
         var bubble = game.Spawn(0, 0, Vector2.Zero, new Vector2(1f, 1f));
 
         game.Host.RunSeconds(0.5f);
@@ -91,7 +91,7 @@ public class BubbleBreathingTests
         using var game = new BubbleWorld();
         var bubble = game.Spawn(0, 0, Vector2.Zero, new Vector2(1f, 0f));
         game.Host.RunFrames(3);
-        game.Shared.buffs.AddTime("Freeze", 1f);
+        game.Shared.BuffTimers.AddTime("Freeze", 1f);
 
         game.Host.RunSeconds(0.5f);
         Assert.True(bubble.firstExpanded);
@@ -101,7 +101,7 @@ public class BubbleBreathingTests
         Assert.Equal(frozenScale, bubble.Transform.ScaleX);
         Assert.Equal(frozenX, bubble.Transform.Position.X);
 
-        game.Shared.buffs.UpdateTime(1f);
+        game.Shared.BuffTimers.UpdateTime(1f);
         Assert.False(bubble.frozen);
         game.Host.RunSeconds(0.5f);
 
@@ -115,11 +115,11 @@ public class BubbleBreathingTests
         using var game = new BubbleWorld();
         var bubble = game.Spawn(0, 0, Vector2.Zero, new Vector2(1f, 0f));
         game.Host.RunFrames(3);
-        game.Shared.buffs.AddTime("Freeze", 1f);
+        game.Shared.BuffTimers.AddTime("Freeze", 1f);
         game.Host.RunFrames(3);
         Assert.False(bubble.firstExpanded);
 
-        game.Shared.buffs.UpdateTime(1f);
+        game.Shared.BuffTimers.UpdateTime(1f);
         Assert.False(bubble.frozen);
         game.Host.RunSeconds(0.5f);
         var (scale, x) = (bubble.Transform.ScaleX, bubble.Transform.Position.X);
@@ -134,15 +134,15 @@ public class BubbleBreathingTests
     public void A_frozen_bubble_still_pops_and_stops_listening_to_the_timers_when_gone()
     {
         using var game = new BubbleWorld();
-        game.Shared.buffs.AddTime("Freeze", 10f);
+        game.Shared.BuffTimers.AddTime("Freeze", 10f);
         var bubble = game.Spawn(0, 0, Vector2.Zero);
         game.Host.RunSeconds(0.5f);
-        Assert.Contains(bubble, game.Shared.buffs.observers.OfType<GameBubble>());
+        Assert.Contains(bubble, game.Shared.BuffTimers.Observers.OfType<GameBubble>());
 
         bubble.Pop();
         game.Host.RunSeconds(0.3f);
 
         Assert.False(bubble.SceneObject.IsAlive);
-        Assert.DoesNotContain(bubble, game.Shared.buffs.observers.OfType<GameBubble>());
+        Assert.DoesNotContain(bubble, game.Shared.BuffTimers.Observers.OfType<GameBubble>());
     }
 }

@@ -19,7 +19,7 @@ public class BubbleItemIconTests
         using var game = new BubbleWorld();
         if (immunity)
         {
-            game.Shared.buffs.AddTime("Immunity", 30f);
+            game.Shared.BuffTimers.AddTime("Immunity", 30f);
         }
 
         var carrier = game.Spawn(1, 2, new Vector2(-1f, 0f), itemId: 3);
@@ -96,7 +96,7 @@ public class BubbleItemIconTests
     public void A_transparent_bubble_always_shows_its_item_lit()
     {
         using var game = new BubbleWorld();
-        game.Shared.bubbleColorId.value = 0;
+        game.Shared.LastBubbleColorId.Value = 0;
         var wild = game.Spawner.SpawnTranspBubble(0);
         game.Host.RunSeconds(0.1f);
 
@@ -112,13 +112,13 @@ public class BubbleItemIconTests
         var picture = bubble.shape!.GetComponent<SpriteRenderer>()!;
         Assert.Equal("colour 3 shape 1", picture.Sprite!.Name);
 
-        game.Shared.buffs.AddTime("Immunity", 1f);
+        game.Shared.BuffTimers.AddTime("Immunity", 1f);
         Assert.True(bubble.immune);
         Assert.Equal("immunity shape 1", picture.Sprite!.Name);
         var later = game.Spawn(2, 4, new Vector2(1f, 1f));
         Assert.Equal("immunity shape 4", later.shape!.GetComponent<SpriteRenderer>()!.Sprite!.Name);
 
-        game.Shared.buffs.UpdateTime(2f);
+        game.Shared.BuffTimers.UpdateTime(2f);
         Assert.False(bubble.immune);
         Assert.Equal("colour 3 shape 1", picture.Sprite!.Name);
     }

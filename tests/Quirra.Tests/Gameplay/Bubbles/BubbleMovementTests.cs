@@ -17,7 +17,7 @@ public class BubbleMovementTests
         float startX, float startY, float vx, float vy, float landsAt, bool turns)
     {
         using var game = new BubbleWorld();
-        game.Shared.gameBoundaries.value = ExactArea;
+        game.Shared.PlayArea.Value = ExactArea;
         var bubble = game.Spawn(0, 0, new Vector2(startX, startY), new Vector2(vx, vy));
 
         game.RunFixedSteps(1);
@@ -34,7 +34,7 @@ public class BubbleMovementTests
     public void The_vertical_rebound_turns_only_past_the_margin(float startY, float vy, float landsAt, bool turns)
     {
         using var game = new BubbleWorld();
-        game.Shared.gameBoundaries.value = ExactArea;
+        game.Shared.PlayArea.Value = ExactArea;
         var bubble = game.Spawn(0, 0, new Vector2(0f, startY), new Vector2(0f, vy));
 
         game.RunFixedSteps(1);
@@ -50,7 +50,7 @@ public class BubbleMovementTests
     public void A_bubble_left_beyond_an_edge_turns_once_and_drifts_back_in_rather_than_shivering(float x, float y, float vx, float vy)
     {
         using var game = new BubbleWorld();
-        game.Shared.gameBoundaries.value = ExactArea;
+        game.Shared.PlayArea.Value = ExactArea;
         var bubble = game.Spawn(0, 0, new Vector2(x, y), new Vector2(vx, vy));
 
         game.RunFixedSteps(1);
@@ -73,14 +73,14 @@ public class BubbleMovementTests
         float x, float y, float vx, float vy, float toX, float toY, float turnedVx, float turnedVy)
     {
         using var game = new BubbleWorld();
-        game.Shared.gameBoundaries.value = ExactArea;
+        game.Shared.PlayArea.Value = ExactArea;
         var bubble = game.Spawn(0, 0, new Vector2(x, y), new Vector2(vx, vy));
-        game.Shared.paused.SetValue(true);
+        game.Shared.Paused.Value = true;
         game.RunFixedSteps(1);
 
         // Two units narrower each side and one lower at each end: the bubble's roaming area is then
         // x within (-1.5, 1.5) and y within (-2.5, 2.5).
-        game.Shared.gameBoundaries.value = new Vector4(-2f, -3f, 2f, 3f);
+        game.Shared.PlayArea.Value = new Vector4(-2f, -3f, 2f, 3f);
         game.RunFixedSteps(1);
 
         Assert.Equal(toX, bubble.Transform.Position.X, 4);
@@ -98,7 +98,7 @@ public class BubbleMovementTests
         Assert.Equal(1f, bubble.Transform.Position.X, 3);
         Assert.Equal(0.5f, bubble.Transform.Position.Y, 3);
 
-        game.Shared.paused.SetValue(true);
+        game.Shared.Paused.Value = true;
         game.RunFixedSteps(50);
         Assert.Equal(1f, bubble.Transform.Position.X, 3);
     }
@@ -110,13 +110,13 @@ public class BubbleMovementTests
         using var game = new BubbleWorld(player: fD => fD.SetPlayerItemLevel("Slow Time", 5));
         var slowed = game.Spawn(0, 0, Vector2.Zero, new Vector2(1f, 0f));
         var wild = game.Spawner.SpawnTranspBubble(new Vector2(0f, 1f), new Vector2(1f, 0f));
-        game.Shared.buffs.AddTime("Slow Time", 1f);
+        game.Shared.BuffTimers.AddTime("Slow Time", 1f);
 
         game.RunFixedSteps(50);
         Assert.Equal(0.5f, slowed.Transform.Position.X, 3);
         Assert.Equal(0.5f, wild.Transform.Position.X, 3);
 
-        game.Shared.buffs.UpdateTime(2f);
+        game.Shared.BuffTimers.UpdateTime(2f);
         game.RunFixedSteps(50);
         Assert.Equal(1.5f, slowed.Transform.Position.X, 3);
     }
@@ -125,10 +125,10 @@ public class BubbleMovementTests
     public void A_transparent_bubble_leaves_quietly_once_half_a_unit_past_an_edge()
     {
         using var game = new BubbleWorld();
-        game.Shared.gameBoundaries.value = ExactArea;
+        game.Shared.PlayArea.Value = ExactArea;
         game.Spawn(1, 1, Vector2.Zero);
-        game.Shared.bubbleColorId.value = 1;
-        game.Shared.lastBubbleItemId.value = -1;
+        game.Shared.LastBubbleColorId.Value = 1;
+        game.Shared.LastBubbleItemId.Value = -1;
 
         // Heading right at 12.5 units a second: 0.25 a step, so it passes 3.5 on the fourth step.
         var wild = game.Spawner.SpawnTranspBubble(new Vector2(2.75f, 0f), new Vector2(12.5f, 0f));
@@ -147,17 +147,17 @@ public class BubbleMovementTests
         Assert.Equal(0, pops);
         Assert.Equal(0, game.PopSignals);
         Assert.Empty(game.PopSounds());
-        Assert.Equal(1, game.Shared.inGameBubbles.value);
-        Assert.Equal(1, game.Shared.bubbleColorId.value);
-        Assert.Equal(-1, game.Shared.lastBubbleItemId.value);
-        Assert.False(game.Shared.lastBubbleIsTransp.value);
+        Assert.Equal(1, game.Shared.BubblesOnField.Value);
+        Assert.Equal(1, game.Shared.LastBubbleColorId.Value);
+        Assert.Equal(-1, game.Shared.LastBubbleItemId.Value);
+        Assert.False(game.Shared.LastBubbleWasTransparent.Value);
     }
 
     [Fact]
     public void A_transparent_bubble_does_not_rebound()
     {
         using var game = new BubbleWorld();
-        game.Shared.gameBoundaries.value = ExactArea;
+        game.Shared.PlayArea.Value = ExactArea;
         var wild = game.Spawner.SpawnTranspBubble(new Vector2(2.25f, 0f), new Vector2(12.5f, 0f));
 
         game.RunFixedSteps(2);

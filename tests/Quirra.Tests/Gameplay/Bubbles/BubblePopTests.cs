@@ -22,7 +22,7 @@ public class BubblePopTests
         Assert.Equal(1, pops);
         Assert.Equal(1, game.PopSignals);
         Assert.Single(game.PopSounds());
-        Assert.Equal(0, game.Shared.inGameBubbles.value);
+        Assert.Equal(0, game.Shared.BubblesOnField.Value);
         Assert.Equal(0, game.Spawner.currentBubbles[1][2]);
     }
 
@@ -35,7 +35,7 @@ public class BubblePopTests
     public void A_coloured_bubble_pops_higher_as_the_chain_grows(int strike, float pitch)
     {
         using var game = new BubbleWorld();
-        game.Shared.popStrike.value = strike;
+        game.Shared.ChainLength.Value = strike;
         game.Spawn(0, 0, Vector2.Zero).Pop();
 
         var sound = Assert.Single(game.PopSounds());
@@ -47,7 +47,7 @@ public class BubblePopTests
     public void A_transparent_bubble_always_pops_at_the_highest_pitch()
     {
         using var game = new BubbleWorld();
-        game.Shared.popStrike.value = 0;
+        game.Shared.ChainLength.Value = 0;
         game.Spawner.SpawnTranspBubble(Vector2.Zero, Vector2.Zero).Pop();
 
         Assert.Equal(GameBubble.MAXPITCH, Assert.Single(game.PopSounds()).Pitch);
@@ -57,10 +57,10 @@ public class BubblePopTests
     public void The_pitch_is_read_after_the_pop_listeners_have_counted_the_pop()
     {
         using var game = new BubbleWorld();
-        game.Shared.popStrike.value = 10;
+        game.Shared.ChainLength.Value = 10;
 
         // The controller raises the chain inside its pop handling; the sound must hear the new chain.
-        game.Spawner.bubblePopped.AddListener(() => game.Shared.popStrike.value++);
+        game.Spawner.bubblePopped.AddListener(() => game.Shared.ChainLength.Value++);
         game.Spawn(0, 0, Vector2.Zero).Pop();
 
         Assert.Equal(0.91f, Assert.Single(game.PopSounds()).Pitch, 4);
@@ -70,21 +70,21 @@ public class BubblePopTests
     public void A_coloured_pop_is_recorded_before_the_game_hears_of_it_and_counted_after()
     {
         using var game = new BubbleWorld();
-        game.Shared.lastBubbleIsTransp.value = true;
+        game.Shared.LastBubbleWasTransparent.Value = true;
         var bubble = game.Spawn(3, 1, new Vector2(1f, -1f), itemId: 4);
         var seen = (Color: -1, Shape: -1, Item: -2, Transp: true, Position: Vector2.Zero, InPlay: -1);
         game.Spawner.bubblePopped.AddListener(() => seen = (
-            game.Shared.bubbleColorId.value,
-            game.Shared.bubbleShapeId.value,
-            game.Shared.lastBubbleItemId.value,
-            game.Shared.lastBubbleIsTransp.value,
-            game.Shared.lastBubblePosition.value,
-            game.Shared.inGameBubbles.value));
+            game.Shared.LastBubbleColorId.Value,
+            game.Shared.LastBubbleShapeId.Value,
+            game.Shared.LastBubbleItemId.Value,
+            game.Shared.LastBubbleWasTransparent.Value,
+            game.Shared.LastBubblePosition.Value,
+            game.Shared.BubblesOnField.Value));
 
         bubble.Pop();
 
         Assert.Equal((3, 1, 4, false, new Vector2(1f, -1f), 1), seen);
-        Assert.Equal(0, game.Shared.inGameBubbles.value);
+        Assert.Equal(0, game.Shared.BubblesOnField.Value);
     }
 
     [Fact]
@@ -92,18 +92,18 @@ public class BubblePopTests
     {
         using var game = new BubbleWorld();
         game.Spawn(2, 2, new Vector2(-1f, 0f));
-        game.Shared.bubbleColorId.value = 4;
-        game.Shared.bubbleShapeId.value = 3;
+        game.Shared.LastBubbleColorId.Value = 4;
+        game.Shared.LastBubbleShapeId.Value = 3;
         var wild = game.Spawner.SpawnTranspBubble(new Vector2(1f, 1f), Vector2.Zero);
         wild.SetItem(0, null);
 
         wild.Pop();
 
         Assert.Equal(1, game.PopSignals);
-        Assert.True(game.Shared.lastBubbleIsTransp.value);
-        Assert.Equal((4, 3), (game.Shared.bubbleColorId.value, game.Shared.bubbleShapeId.value));
-        Assert.Equal(0, game.Shared.lastBubbleItemId.value);
-        Assert.Equal(1, game.Shared.inGameBubbles.value);
+        Assert.True(game.Shared.LastBubbleWasTransparent.Value);
+        Assert.Equal((4, 3), (game.Shared.LastBubbleColorId.Value, game.Shared.LastBubbleShapeId.Value));
+        Assert.Equal(0, game.Shared.LastBubbleItemId.Value);
+        Assert.Equal(1, game.Shared.BubblesOnField.Value);
     }
 
     [Theory]
@@ -128,7 +128,7 @@ public class BubblePopTests
         using var game = new BubbleWorld();
         var bubble = game.Spawn(0, 0, Vector2.Zero);
         game.Host.RunSeconds(0.5f);
-        game.Shared.paused.SetValue(true);
+        game.Shared.Paused.Value = true;
 
         game.Host.TapAndRun(bubble.SceneObject);
 
@@ -179,7 +179,7 @@ public class BubblePopTests
     public void An_immune_bubble_pops_in_the_immunity_effect()
     {
         using var game = new BubbleWorld();
-        game.Shared.buffs.AddTime("Immunity", 5f);
+        game.Shared.BuffTimers.AddTime("Immunity", 5f);
         game.Spawn(2, 0, Vector2.Zero).Pop();
 
         Assert.Contains(game.World.Roots, r => r.Name == "immunity pop" && r.IsAlive);

@@ -15,7 +15,7 @@ public sealed class StrandedBubbleTests
         app.Manager.LoadGame();
         app.Host.RunSeconds(1f);
         var spawner = app.Manager.Controller!.bubbleSpawner;
-        var wide = app.Assets.gameBoundaries.value;
+        var wide = app.Assets.PlayArea.Value;
 
         // Fourteen bubbles spread over the whole wide field, heading every way.
         for (var i = 0; i < 14; i++)
@@ -30,7 +30,7 @@ public sealed class StrandedBubbleTests
         app.Host.World.Screen.Resize(540, 960);
         app.Host.RunSeconds(0.5f);
 
-        var narrow = app.Assets.gameBoundaries.value;
+        var narrow = app.Assets.PlayArea.Value;
         Assert.True(narrow.Z - narrow.X < (wide.Z - wide.X) / 2f, $"the play area did not follow the window: {wide} to {narrow}");
         var bubbles = Standing(spawner);
         Assert.True(bubbles.Count >= 14, $"only {bubbles.Count} bubbles");

@@ -85,7 +85,7 @@ public sealed class ChainRuleTests : IDisposable
         Assert.Equal(1 + 5, game.Score);
         Assert.Equal(5, game.Coins);
         Assert.Equal(2, game.Chain);
-        Assert.False(game.Assets.lastBubbleIsTransp.value);
+        Assert.False(game.Assets.LastBubbleWasTransparent.Value);
         Assert.Equal(4f, game.Host.Sounds.Last("transparent bubble")!.Pitch);
 
         // After it the reference is still the last coloured bubble: a same bubble of that one.
@@ -97,7 +97,7 @@ public sealed class ChainRuleTests : IDisposable
     [Fact]
     public void AWrongBubbleCostsALifeResetsTheChainAndBecomesTheReference()
     {
-        game.Assets.lifes.SetValue(2);
+        game.Assets.Lives.Value = 2;
         game.PlaceAndTap(0, 1);
         game.PlaceAndTap(0, 2);
 
@@ -116,7 +116,7 @@ public sealed class ChainRuleTests : IDisposable
     [Fact]
     public void UnderImmunityNothingIsWrongAndTheReferenceShapeMakesASameBubble()
     {
-        game.Assets.buffs.AddTime(DefaultCatalogues.Immunity, 5f);
+        game.Assets.BuffTimers.AddTime(DefaultCatalogues.Immunity, 5f);
 
         game.PlaceAndTap(3, 4);
         Assert.Equal(1, game.Score);
@@ -151,13 +151,13 @@ public sealed class ChainRuleTests : IDisposable
     public void PopsWhilePausedAreIgnored()
     {
         var bubble = game.Place(0, 1);
-        game.Assets.paused.SetValue(true);
+        game.Assets.Paused.Value = true;
         bubble.Pop();
         game.Host.RunFrame();
 
         Assert.Equal(0, game.Score);
         Assert.Equal(0, game.Chain);
-        Assert.Equal(0, game.Assets.gameTotalPops.value);
+        Assert.Equal(0, game.Assets.PopsThisGame.Value);
         Assert.Equal((0, 0), (game.Controller.lastBubbleColorId, game.Controller.lastBubbleShapeId));
     }
 }

@@ -24,14 +24,14 @@ public sealed class GameOverTests : IDisposable
         game.PlaceAndTap(0, 1);
         game.Tap(game.PlaceTransp());
         game.PlaceAndTap(0, 1);
-        var (score, coins, pops, strike) = (game.Score, game.Coins, game.Assets.gameTotalPops.value, game.Controller.maxPopStrike);
+        var (score, coins, pops, strike) = (game.Score, game.Coins, game.Assets.PopsThisGame.Value, game.Controller.maxPopStrike);
         Assert.Equal(3, strike);
 
         game.PlaceAndTap(2, 3);
         pops += 1; // the wrong bubble that ended the game was popped too
 
         Assert.True(game.Controller.gameOver);
-        Assert.True(game.Assets.paused.value);
+        Assert.True(game.Assets.Paused.Value);
         Assert.Equal(1, gameOvers);
         var screen = Assert.Single(game.GameOverScreens);
         var seconds = (int)game.Controller.timePlayed;
@@ -60,7 +60,7 @@ public sealed class GameOverTests : IDisposable
         game.Start();
         var left = game.Place(0, 1);
         game.TapWrong();
-        var (time, score, pops) = (game.Controller.timePlayed, game.Score, game.Assets.gameTotalPops.value);
+        var (time, score, pops) = (game.Controller.timePlayed, game.Score, game.Assets.PopsThisGame.Value);
 
         game.Host.RunSeconds(2f);
         left.Pop();
@@ -68,7 +68,7 @@ public sealed class GameOverTests : IDisposable
 
         Assert.Equal(time, game.Controller.timePlayed);
         Assert.Equal(score, game.Score);
-        Assert.Equal(pops, game.Assets.gameTotalPops.value);
+        Assert.Equal(pops, game.Assets.PopsThisGame.Value);
         Assert.Equal(1, gameOvers);
     }
 
@@ -84,15 +84,15 @@ public sealed class GameOverTests : IDisposable
         game.TapWrong();
         Assert.Equal((true, true), game.GameOverScreens[0].Info);
 
-        var coloured = game.Assets.inGameBubbles.value;
+        var coloured = game.Assets.BubblesOnField.Value;
         var (score, coins, chain) = (game.Score, game.Coins, game.Chain);
-        game.Assets.rewardedWatched.SetValue(true);
+        game.Assets.RewardedVideoWatched.Value = true;
         game.Controller.OnGameOverRewardClosed();
 
         Assert.Equal(1, game.Lifes);
-        Assert.False(game.Assets.paused.value);
+        Assert.False(game.Assets.Paused.Value);
         Assert.False(game.Controller.gameOver);
-        Assert.Equal(0, game.Assets.inGameBubbles.value);
+        Assert.Equal(0, game.Assets.BubblesOnField.Value);
 
         // One point a coloured bubble, without their items or the chain; the transparent one pops as if tapped.
         Assert.Equal(score + coloured + 5, game.Score);
@@ -118,7 +118,7 @@ public sealed class GameOverTests : IDisposable
         game.Tap(game.PlaceTransp(DefaultCatalogues.Freeze));
         game.PlaceAndTap(0, 1);
         game.TapWrong();
-        game.Assets.rewardedWatched.SetValue(true);
+        game.Assets.RewardedVideoWatched.Value = true;
         game.Controller.OnGameOverRewardClosed();
         game.Host.RunSeconds(2f);
         game.Tap(game.PlaceTransp(DefaultCatalogues.Freeze));
@@ -140,20 +140,20 @@ public sealed class GameOverTests : IDisposable
         game.Start();
         game.Tap(game.PlaceTransp(DefaultCatalogues.ScoreMultiplier));
         game.PlaceAndTap(0, 1);
-        Assert.True(game.Assets.buffs.IsActive(DefaultCatalogues.ScoreMultiplier));
+        Assert.True(game.Assets.BuffTimers.IsActive(DefaultCatalogues.ScoreMultiplier));
 
         game.Controller.OnPauseButton();
         game.Controller.OnPauseLeaving();
 
         Assert.Equal(1, game.Exit.MenuLoads);
         Assert.Equal(0, game.Chain);
-        Assert.False(game.Assets.buffs.IsActive(DefaultCatalogues.ScoreMultiplier));
+        Assert.False(game.Assets.BuffTimers.IsActive(DefaultCatalogues.ScoreMultiplier));
 
         // The shared assets outlive the game: its controller must let go of them.
         game.World.Destroy(game.Container);
         game.Host.RunFrame();
-        Assert.DoesNotContain(game.Controller, game.Assets.buffs.observers);
-        Assert.Equal(0, game.Assets.inGameBubbles.onValueChanged.ListenerCount);
+        Assert.DoesNotContain(game.Controller, game.Assets.BuffTimers.Observers);
+        Assert.Equal(0, game.Assets.BubblesOnField.ListenerCount);
     }
 
     [Fact]

@@ -58,7 +58,7 @@ public sealed class IndicatorTests : IDisposable
     [Fact]
     public void LivesLostAndWonAreMarkedWhereTheBubbleWas()
     {
-        game.Assets.lifes.SetValue(2);
+        game.Assets.Lives.Value = 2;
         var wrong = game.Place(3, 3);
         game.Tap(wrong);
         var mark = Assert.Single(Live("MinusHeart"));
@@ -73,7 +73,7 @@ public sealed class IndicatorTests : IDisposable
     public void TheCountdownsLifeLostMarkStandsWhereTheGamePlacesItBesideTheCountdown()
     {
         game.Start();
-        game.Assets.lifes.SetValue(3);
+        game.Assets.Lives.Value = 3;
         for (var i = 0; i < 16; i++)
         {
             game.Spawner.SpawnBubble(0, 1, 0f, 0f, -1, new System.Numerics.Vector2(-2f + (0.2f * i), 1f));
@@ -90,7 +90,7 @@ public sealed class IndicatorTests : IDisposable
     [Fact]
     public void AHeartWithFullLivesShowsOnlyTheItem()
     {
-        game.Assets.lifes.SetValue(3);
+        game.Assets.Lives.Value = 3;
 
         game.PlaceAndTap(0, 0, DefaultCatalogues.Heart);
 
@@ -122,7 +122,7 @@ public sealed class IndicatorTests : IDisposable
     public void TheCountdownTextOfAThinnedCrowdFadesAwayWhileThePlayGoesOn()
     {
         game.Start();
-        game.Assets.buffs.AddTime(DefaultCatalogues.Immunity, 100f);
+        game.Assets.BuffTimers.AddTime(DefaultCatalogues.Immunity, 100f);
         for (var i = 0; i < 16; i++)
         {
             game.Spawner.SpawnBubble(0, 1, 0f, 0f, -1, new System.Numerics.Vector2(0f, 1f));
@@ -130,7 +130,7 @@ public sealed class IndicatorTests : IDisposable
 
         game.Host.RunSeconds(1f);
         var text = Canvas.GetComponentInChildren<TooManyText>()!;
-        game.Spawner.Pop(game.Assets.inGameBubbles.value - 10);
+        game.Spawner.Pop(game.Assets.BubblesOnField.Value - 10);
         Assert.Equal(TooManyText.states.fadingoutdestroy, text.state);
 
         game.Host.RunSeconds(0.6f);

@@ -17,7 +17,7 @@ public sealed class ItemTests : IDisposable
     [InlineData(3, 3)]
     public void AHeartGivesALifeUpToThreeAndCountsAsUsedEitherWay(int lifes, int expected)
     {
-        game.Assets.lifes.SetValue(lifes);
+        game.Assets.Lives.Value = lifes;
 
         game.PlaceAndTap(0, 0, DefaultCatalogues.Heart);
 
@@ -53,7 +53,7 @@ public sealed class ItemTests : IDisposable
         Assert.Equal(2 + 5, game.Score);
         Assert.Equal(2, game.Lifes);
         Assert.Equal(6, game.Chain);
-        Assert.Equal(6, game.Assets.gameTotalPops.value);
+        Assert.Equal(6, game.Assets.PopsThisGame.Value);
         Assert.False(game.Controller.bombActive);
 
         // The next pop is measured against the last bubble the bomb popped.
@@ -86,14 +86,14 @@ public sealed class ItemTests : IDisposable
     [Fact]
     public void ExtraLuckSendsBubblesWithItemsNearThePop()
     {
-        var before = game.Assets.inGameBubbles.value;
+        var before = game.Assets.BubblesOnField.Value;
         var lucky = game.Place(0, 0, DefaultCatalogues.ExtraLuck);
         var spot = lucky.Transform.Position;
         game.Tap(lucky);
         game.Host.RunSeconds(0.5f);
 
         // A new player's extra luck (level 1) sends two.
-        Assert.Equal(before + 2, game.Assets.inGameBubbles.value);
+        Assert.Equal(before + 2, game.Assets.BubblesOnField.Value);
         var extras = game.Spawner.SceneObject.Children
             .Select(c => c.GetComponent<ColorBubble>())
             .Where(b => b is not null && !b.IsPopping())
@@ -120,8 +120,8 @@ public sealed class ItemTests : IDisposable
 
         game.Tap(game.PlaceTransp(item));
 
-        Assert.True(game.Assets.buffs.IsActive(item));
-        Assert.Equal(seconds, game.Assets.buffs.GetTime(item), 3);
+        Assert.True(game.Assets.BuffTimers.IsActive(item));
+        Assert.Equal(seconds, game.Assets.BuffTimers.GetTime(item), 3);
     }
 
     [Fact]
@@ -136,7 +136,7 @@ public sealed class ItemTests : IDisposable
         Assert.Equal(2f, game.Controller.scoreMultiplier);
         game.Host.RunSeconds(0.6f);
         Assert.Equal(1f, game.Controller.scoreMultiplier);
-        Assert.False(game.Assets.buffs.IsActive(DefaultCatalogues.ScoreMultiplier));
+        Assert.False(game.Assets.BuffTimers.IsActive(DefaultCatalogues.ScoreMultiplier));
     }
 
     /// <summary>
@@ -146,15 +146,15 @@ public sealed class ItemTests : IDisposable
     private (int Bubbles, int Levels) BubblesSentIn(float seconds, bool slowTime)
     {
         game.Start();
-        game.Assets.lifes.SetValue(1000);
+        game.Assets.Lives.Value = 1000;
         var sent = 0;
         var lastSent = game.Spawner.lastTime;
         var start = game.World.Time.TimeSinceStart;
         while (game.World.Time.TimeSinceStart - start < seconds)
         {
-            if (slowTime && !game.Assets.buffs.IsActive(DefaultCatalogues.SlowTime))
+            if (slowTime && !game.Assets.BuffTimers.IsActive(DefaultCatalogues.SlowTime))
             {
-                game.Assets.buffs.AddTime(DefaultCatalogues.SlowTime, 100f);
+                game.Assets.BuffTimers.AddTime(DefaultCatalogues.SlowTime, 100f);
             }
 
             game.Host.RunFrame();

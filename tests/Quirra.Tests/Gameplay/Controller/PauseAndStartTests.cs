@@ -33,7 +33,7 @@ public sealed class PauseAndStartTests : IDisposable
         game.Controller.OnEscapePressed();
         game.Host.RunSeconds(2f);
 
-        Assert.True(game.Assets.paused.value);
+        Assert.True(game.Assets.Paused.Value);
         Assert.Equal(time, game.Controller.timePlayed);
         var screen = Assert.Single(game.PauseScreens);
         Assert.Equal([game.Score, game.Coins, 2, 2, (int)time], screen.Figures);
@@ -43,7 +43,7 @@ public sealed class PauseAndStartTests : IDisposable
 
         game.Controller.OnPausePopUpClosed();
         game.Host.RunSeconds(1f);
-        Assert.False(game.Assets.paused.value);
+        Assert.False(game.Assets.Paused.Value);
         Assert.True(game.Controller.timePlayed > time);
 
         game.Controller.OnEscapePressed();
@@ -84,12 +84,12 @@ public sealed class PauseAndStartTests : IDisposable
         Assert.NotNull(tutorial);
         Assert.True(game.Controller.inTutorial);
         Assert.Equal(0, started);
-        Assert.Same(game.Assets.bubbleColorId, tutorial.Host.GetBubbleColorId());
+        Assert.Same(game.Assets.LastBubbleColorId, tutorial.Host.GetBubbleColorId());
         Assert.Equal((float)game.World.Time.FixedTime, tutorial.LastUpdateTime, 3);
         Assert.Equal(0f, game.Controller.timePlayed);
 
         game.Controller.OnPauseButton();
-        Assert.False(game.Assets.paused.value);
+        Assert.False(game.Assets.Paused.Value);
         game.PlaceAndTap(0, 0);
         game.Controller.OnTutorialTextDeleted();
         game.Controller.OnTutorialSkipButton();

@@ -22,13 +22,13 @@ public sealed class ResultsTests : IDisposable
         game.TapWrong();
         Assert.Equal(3, game.Stat(PlayerStats.TotalPops));
 
-        game.Assets.rewardedWatched.SetValue(true);
+        game.Assets.RewardedVideoWatched.Value = true;
         game.Controller.OnGameOverRewardClosed();
-        game.PlaceAndTap(game.Assets.bubbleColorId.value, 2);
+        game.PlaceAndTap(game.Assets.LastBubbleColorId.Value, 2);
         game.TapWrong();
 
         // Three before the video and two after: the second ending adds only its own two.
-        Assert.Equal(5, game.Assets.gameTotalPops.value);
+        Assert.Equal(5, game.Assets.PopsThisGame.Value);
         Assert.Equal(5, game.Stat(PlayerStats.TotalPops));
         Assert.Equal(5, game.Stat(PlayerStats.RecordTotalPops));
     }
@@ -70,7 +70,7 @@ public sealed class ResultsTests : IDisposable
         Assert.Equal(22, game.Model.GetPlayerCoins());
         Assert.Equal(10, game.Controller.bRCoins);
 
-        game.Assets.rewardedWatched.SetValue(true);
+        game.Assets.RewardedVideoWatched.Value = true;
         game.Controller.OnGameOverRewardClosed();
         game.Controller.AddScore(80, Somewhere);
         game.Controller.AddCoins(8, Somewhere);
@@ -122,7 +122,7 @@ public sealed class ResultsTests : IDisposable
         game.TapWrong();
         Assert.Equal(20, game.Stat(PlayerStats.RecordScore));
 
-        game.Assets.rewardedWatched.SetValue(true);
+        game.Assets.RewardedVideoWatched.Value = true;
         game.Controller.OnGameOverRewardClosed();
         game.Controller.AddScore(5, Somewhere);
         game.TapWrong();
@@ -137,7 +137,7 @@ public sealed class ResultsTests : IDisposable
         game.Tap(game.PlaceTransp(DefaultCatalogues.Freeze));
         game.Tap(game.PlaceTransp(DefaultCatalogues.Freeze));
         game.PlaceAndTap(0, 0, DefaultCatalogues.Heart);
-        game.Assets.lifes.SetValue(1);
+        game.Assets.Lives.Value = 1;
 
         game.TapWrong();
 

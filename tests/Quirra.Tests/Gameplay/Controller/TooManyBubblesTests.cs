@@ -17,9 +17,9 @@ public sealed class TooManyBubblesTests : IDisposable
     public void AKeptCrowdCostsALifeAboutEveryTenSecondsUntilTheGameEnds()
     {
         game.Start();
-        game.Assets.lifes.SetValue(3);
+        game.Assets.Lives.Value = 3;
         var losses = new List<double>();
-        game.Assets.lifes.onValueChanged.AddListener(() => losses.Add(game.World.Time.TimeSinceStart));
+        game.Assets.Lives.Changed += (_, _) => losses.Add(game.World.Time.TimeSinceStart);
 
         Crowd(20);
         var start = game.World.Time.TimeSinceStart;
@@ -63,12 +63,12 @@ public sealed class TooManyBubblesTests : IDisposable
     public void ThinningTheCrowdStopsTheCountdown()
     {
         game.Start();
-        game.Assets.buffs.AddTime(DefaultCatalogues.Immunity, 100f);
-        Crowd(16 - game.Assets.inGameBubbles.value);
+        game.Assets.BuffTimers.AddTime(DefaultCatalogues.Immunity, 100f);
+        Crowd(16 - game.Assets.BubblesOnField.Value);
         Assert.True(game.Controller.tm.active);
         game.Host.RunSeconds(5f);
 
-        game.Spawner.Pop(game.Assets.inGameBubbles.value - 15);
+        game.Spawner.Pop(game.Assets.BubblesOnField.Value - 15);
         Assert.False(game.Controller.tm.active);
         game.Host.RunSeconds(10f);
         Assert.Equal(1, game.Lifes);
@@ -88,16 +88,16 @@ public sealed class TooManyBubblesTests : IDisposable
             model.SetPerk(PerkNames.CountdownItem2, perk2);
         });
         game.Start();
-        game.Assets.buffs.AddTime(DefaultCatalogues.Immunity, 100f);
+        game.Assets.BuffTimers.AddTime(DefaultCatalogues.Immunity, 100f);
         var bomb = game.ItemIndex(DefaultCatalogues.Bomb);
 
         var before = game.Spawner.SceneObject.Children.Count;
-        Crowd(16 - game.Assets.inGameBubbles.value);
+        Crowd(16 - game.Assets.BubblesOnField.Value);
         var sent = game.Spawner.SceneObject.Children.Skip(before).Select(c => c.GetComponent<GameBubble>()!).Where(b => b.itemId == bomb).ToList();
 
         // Thin the crowd, then crowd the screen again: a second countdown brings nothing.
-        game.Spawner.Pop(game.Assets.inGameBubbles.value - 10);
-        Crowd(16 - game.Assets.inGameBubbles.value);
+        game.Spawner.Pop(game.Assets.BubblesOnField.Value - 10);
+        Crowd(16 - game.Assets.BubblesOnField.Value);
         Assert.True(game.Controller.tm.active);
 
         var lines = game.Log.Lines.Where(l => l.StartsWith("Under pressure", StringComparison.Ordinal)).ToList();

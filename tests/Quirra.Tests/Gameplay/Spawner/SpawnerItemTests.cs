@@ -142,7 +142,7 @@ public class SpawnerItemTests
         using var game = new BubbleWorld();
         game.Spawner.InitAutoSpawn();
         var area = game.Area;
-        var counted = game.Shared.inGameBubbles.value;
+        var counted = game.Shared.BubblesOnField.Value;
         for (var i = 0; i < 100; i++)
         {
             var wild = game.Spawner.SpawnTranspBubble();
@@ -159,7 +159,7 @@ public class SpawnerItemTests
             Assert.InRange(wild.speed.Length(), (0.8f * 0.75f) - 1e-4f, (1.3f * 0.75f) + 1e-4f);
         }
 
-        Assert.Equal(counted, game.Shared.inGameBubbles.value);
+        Assert.Equal(counted, game.Shared.BubblesOnField.Value);
     }
 
     [Fact]

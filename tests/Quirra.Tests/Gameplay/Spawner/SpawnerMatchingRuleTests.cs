@@ -31,8 +31,8 @@ public class SpawnerMatchingRuleTests
             }
 
             var (colour, shape) = free[setup.Next(free.Count)];
-            game.Shared.bubbleColorId.value = colour;
-            game.Shared.bubbleShapeId.value = shape;
+            game.Shared.LastBubbleColorId.Value = colour;
+            game.Shared.LastBubbleShapeId.Value = shape;
 
             var bubble = spawner.SpawnBubble(-1);
 
@@ -55,7 +55,7 @@ public class SpawnerMatchingRuleTests
             {
                 Assert.Contains(bubble.colorId, game.Spawner.availableColors);
                 Assert.Contains(bubble.shapeId, game.Spawner.availableShapes);
-                if (game.Shared.inGameBubbles.value <= 8)
+                if (game.Shared.BubblesOnField.Value <= 8)
                 {
                     Assert.True(bubble.colorId == previous.Color || bubble.shapeId == previous.Shape);
                     followed++;
@@ -65,7 +65,7 @@ public class SpawnerMatchingRuleTests
             }
 
             // Keep the crowd small by popping the oldest now and then, as a player would.
-            if (game.Shared.inGameBubbles.value > 6)
+            if (game.Shared.BubblesOnField.Value > 6)
             {
                 game.Spawner.Pop(1);
             }
@@ -85,8 +85,8 @@ public class SpawnerMatchingRuleTests
         game.Spawner.minSpeed = game.Spawner.maxSpeed = 1f;
         game.Spawner.lastSpawnedColorId = 2;
         game.Spawner.lastSpawnedShapeId = 3;
-        game.Shared.bubbleColorId.value = 2;
-        game.Shared.bubbleShapeId.value = 3;
+        game.Shared.LastBubbleColorId.Value = 2;
+        game.Shared.LastBubbleShapeId.Value = 3;
 
         for (var i = 0; i < 30; i++)
         {

@@ -22,7 +22,7 @@ public class SpawnerPopTests
         Assert.True(a.IsPopping() && wild.IsPopping());
         Assert.False(c.IsPopping());
         Assert.Equal(3, game.PopSignals);
-        Assert.Equal(1, game.Shared.inGameBubbles.value);
+        Assert.Equal(1, game.Shared.BubblesOnField.Value);
     }
 
     [Fact]
@@ -38,7 +38,7 @@ public class SpawnerPopTests
 
         Assert.All(game.Bubbles(), b => Assert.True(b.IsPopping()));
         Assert.Equal(3, game.PopSignals);
-        Assert.Equal(0, game.Shared.inGameBubbles.value);
+        Assert.Equal(0, game.Shared.BubblesOnField.Value);
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public class SpawnerPopTests
 
         Assert.Equal(before + 3, game.PopSignals);
         Assert.Equal(4, game.PopSounds().Count);
-        Assert.Equal(0, game.Shared.inGameBubbles.value);
+        Assert.Equal(0, game.Shared.BubblesOnField.Value);
         game.Host.RunSeconds(0.5f);
         Assert.Empty(game.Bubbles());
     }
@@ -82,12 +82,12 @@ public class SpawnerPopTests
         var popped = game.Spawn(1, 2, new Vector2(1f, 0f));
         Assert.Equal(0.5f, icon.Opacity);
         (int InPlay, float Icon) heard = default;
-        game.Spawner.bubblePopped.AddListener(() => heard = (game.Shared.inGameBubbles.value, icon.Opacity));
+        game.Spawner.bubblePopped.AddListener(() => heard = (game.Shared.BubblesOnField.Value, icon.Opacity));
 
         popped.Pop();
 
         Assert.Equal((2, 0.5f), heard);
-        Assert.Equal((1, 1f), (game.Shared.inGameBubbles.value, icon.Opacity));
+        Assert.Equal((1, 1f), (game.Shared.BubblesOnField.Value, icon.Opacity));
     }
 
     [Fact]
@@ -112,11 +112,11 @@ public class SpawnerPopTests
 
         carrier.Pop();
 
-        Assert.Equal((3, 4), (game.Shared.bubbleColorId.value, game.Shared.bubbleShapeId.value));
+        Assert.Equal((3, 4), (game.Shared.LastBubbleColorId.Value, game.Shared.LastBubbleShapeId.Value));
         Assert.Equal(0, game.Spawner.currentBubbles[0][0]);
         Assert.Equal(0, game.Spawner.currentBubbles[3][4]);
         Assert.Equal(1, game.Spawner.currentBubbles[2][1]);
-        Assert.Equal(1, game.Shared.inGameBubbles.value);
+        Assert.Equal(1, game.Shared.BubblesOnField.Value);
     }
 
     [Fact]
@@ -137,7 +137,7 @@ public class SpawnerPopTests
         Assert.False(late.SceneObject.IsAlive);
         Assert.False(bubble.SceneObject.IsAlive);
         Assert.Equal(2, game.PopSignals);
-        Assert.Equal(0, game.Shared.inGameBubbles.value);
+        Assert.Equal(0, game.Shared.BubblesOnField.Value);
         Assert.Equal(0, game.Spawner.currentBubbles[2][3]);
     }
 
@@ -179,7 +179,7 @@ public class SpawnerPopTests
     private static void AssertBooks(BubbleWorld game)
     {
         var inPlay = game.ColorBubbles().Where(b => !b.IsPopping()).ToList();
-        Assert.Equal(inPlay.Count, game.Shared.inGameBubbles.value);
+        Assert.Equal(inPlay.Count, game.Shared.BubblesOnField.Value);
         for (var c = 0; c < game.Spawner.currentBubbles.Count; c++)
         {
             for (var s = 0; s < game.Spawner.currentBubbles[c].Count; s++)

@@ -119,18 +119,18 @@ public class SpawnerScheduleTests
     {
         using var game = new BubbleWorld();
         game.Spawner.InitAutoSpawn();
-        var before = game.Shared.inGameBubbles.value;
+        var before = game.Shared.BubblesOnField.Value;
 
         game.Spawner.UpdateAutoSpawn(100f, 0f);
-        Assert.Equal(before + 1, game.Shared.inGameBubbles.value);
+        Assert.Equal(before + 1, game.Shared.BubblesOnField.Value);
 
         game.Spawner.UpdateAutoSpawn(0f, 0f);
-        Assert.Equal(before + 1, game.Shared.inGameBubbles.value);
+        Assert.Equal(before + 1, game.Shared.BubblesOnField.Value);
 
         game.Spawner.UpdateAutoSpawn(2.49f, 0f);
-        Assert.Equal(before + 1, game.Shared.inGameBubbles.value);
+        Assert.Equal(before + 1, game.Shared.BubblesOnField.Value);
         game.Spawner.UpdateAutoSpawn(0.01f, 0f);
-        Assert.Equal(before + 2, game.Shared.inGameBubbles.value);
+        Assert.Equal(before + 2, game.Shared.BubblesOnField.Value);
     }
 
     [Fact]

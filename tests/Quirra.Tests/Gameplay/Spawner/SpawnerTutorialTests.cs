@@ -22,7 +22,7 @@ public class SpawnerTutorialTests
         Assert.Equal(itemId, bubble.itemId);
         Assert.Equal(itemId != -1, bubble.itemSprite!.SceneObject.ActiveSelf);
         Assert.Equal(Vector2.Zero, bubble.speed);
-        Assert.Equal(1, game.Shared.inGameBubbles.value);
+        Assert.Equal(1, game.Shared.BubblesOnField.Value);
     }
 
     [Fact]
@@ -39,7 +39,7 @@ public class SpawnerTutorialTests
 
         Assert.Equal(new Vector3(0.5f, -0.5f, -999f), wild.Transform.LocalPosition);
         Assert.Equal(new Vector2(0f, 0.25f), wild.speed);
-        Assert.Equal(0, game.Shared.inGameBubbles.value);
+        Assert.Equal(0, game.Shared.BubblesOnField.Value);
         Assert.Same(game.Spawner.availableColors, spawner.GetAvailableColors());
     }
 

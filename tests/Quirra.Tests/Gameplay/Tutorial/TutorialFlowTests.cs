@@ -105,7 +105,7 @@ public sealed class TutorialFlowTests
         game.Host.RunSeconds(1f);
         Assert.Equal(3, game.Phase);
         Assert.NotNull(game.Flow.BubbleToPop);
-        Assert.False(game.Assets.paused.value);
+        Assert.False(game.Assets.Paused.Value);
 
         // The last text goes on the back key too, and the game that follows has the key back.
         game.AdvanceTo(12);

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Quirra.GameState;
 using Quirra.Shell;
-using Quirra.Shell.Variables;
 using Quirra.Tests.Gameplay.Tutorial.Support;
 
 namespace Quirra.Tests.Gameplay.Tutorial;
@@ -11,7 +11,7 @@ public sealed class TutorialTouchTests
     public void A_finger_held_on_a_touch_screen_moves_each_explaining_phase_on_at_once_but_not_a_bubble_phase()
     {
         using var game = new TutorialGame();
-        var manager = game.World.CreateObject("Manager").AddComponent(new Manager { mainMusicClip = new AudioClipVariable() });
+        var manager = game.World.CreateObject("Manager").AddComponent(new Manager { mainMusicClip = new SoundSlot() });
         manager.platform = Manager.MOBILE;
 
         game.Host.PointerDown(new Vector2(80f, 400f));

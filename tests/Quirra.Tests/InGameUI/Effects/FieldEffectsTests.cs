@@ -12,11 +12,11 @@ public sealed class FieldEffectsTests : IDisposable
 
     public FieldEffectsTests()
     {
-        var buffs = hud.Assets.buffs;
+        var buffs = hud.Assets.BuffTimers;
         buffs.AddBuff(DefaultCatalogues.Freeze, 0);
         buffs.AddBuff(DefaultCatalogues.SlowTime, 1);
         buffs.AddBuff(DefaultCatalogues.Immunity, 2);
-        hud.Assets.lifes.value = 2;
+        hud.Assets.Lives.Value = 2;
         effects = hud.World.Instantiate(FieldEffectsTemplate.Create(hud.Assets, PlaceholderHudArt.Shared)).GetComponent<FieldEffects>()!;
         hud.Host.RunFrame();
     }
@@ -31,7 +31,7 @@ public sealed class FieldEffectsTests : IDisposable
     {
         Assert.Equal((0f, 0f, 0f, 0f), effects.Levels);
 
-        hud.Assets.buffs.AddTime(item, 2f);
+        hud.Assets.BuffTimers.AddTime(item, 2f);
         hud.Host.RunSeconds(0.1f);
         var rising = Level(item);
         Assert.InRange(rising, 0.05f, 0.6f);
@@ -41,7 +41,7 @@ public sealed class FieldEffectsTests : IDisposable
         // Only its own glow: the others stay dark.
         Assert.Equal(1f, effects.Levels.Frost + effects.Levels.Slow + effects.Levels.Immunity);
 
-        hud.Assets.buffs.UpdateTime(5f);
+        hud.Assets.BuffTimers.UpdateTime(5f);
         hud.Host.RunSeconds(0.5f);
         Assert.Equal(0f, Level(item));
     }
@@ -49,14 +49,14 @@ public sealed class FieldEffectsTests : IDisposable
     [Fact]
     public void A_lost_life_flashes_red_and_the_flash_dies_away_but_a_gained_one_does_not()
     {
-        hud.Assets.lifes.value = 1;
+        hud.Assets.Lives.Value = 1;
         hud.Host.RunFrame();
         Assert.InRange(effects.Levels.Hurt, 0.9f, 1f);
 
         hud.Host.RunSeconds(FieldEffects.HurtSeconds + 0.05f);
         Assert.Equal(0f, effects.Levels.Hurt);
 
-        hud.Assets.lifes.value = 2;
+        hud.Assets.Lives.Value = 2;
         hud.Host.RunFrame();
         Assert.Equal(0f, effects.Levels.Hurt);
     }
@@ -64,7 +64,7 @@ public sealed class FieldEffectsTests : IDisposable
     [Fact]
     public void The_glows_lie_over_the_play_area()
     {
-        hud.Assets.gameBoundaries.value = new System.Numerics.Vector4(-2f, -3f, 2f, 5f);
+        hud.Assets.PlayArea.Value = new System.Numerics.Vector4(-2f, -3f, 2f, 5f);
         hud.Host.RunFrame();
 
         var rect = effects.GetComponent<Quirra.Platform.UI.RectTransform>()!;

@@ -27,8 +27,8 @@ public sealed class ContinuationTests : IDisposable
         Assert.Equal(["rewardedVideo"], game.Advertising.Shown);
         Assert.False(screen.IsAlive);
         Assert.Null(game.GameOver);
-        Assert.Equal(1, game.Assets.lifes.value);
-        Assert.False(game.Assets.paused.value);
+        Assert.Equal(1, game.Assets.Lives.Value);
+        Assert.False(game.Assets.Paused.Value);
         Assert.False(game.Controller.gameOver);
         Assert.True(left.IsPopping() || !left.IsAlive);
         Assert.Equal(1, FacadeData.Instance.GetPlayerStat(PlayerStats.AddsWatched));
@@ -78,7 +78,7 @@ public sealed class ContinuationTests : IDisposable
         game.Host.RunSeconds(0.5f);
         Assert.True(screen.IsAlive);
         Assert.True(screen.infoOpen);
-        Assert.False(game.Assets.rewardedWatched.value);
+        Assert.False(game.Assets.RewardedVideoWatched.Value);
 
         game.PressBack();
         game.Host.RunSeconds(0.5f);

@@ -1,6 +1,6 @@
+using Quirra.GameState;
 using Quirra.InGameUI.GameOver;
 using Quirra.Platform.Hosting;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Tests.InGameUI.GameOver;
 
@@ -11,7 +11,7 @@ public sealed class ExpandShrinkTests
     [Fact]
     public void The_pulse_grows_to_its_size_and_back_each_half_taking_the_shared_time_read_anew_at_each_half()
     {
-        var time = new FloatVariable(0.5f);
+        var time = new Observable<float>(0.5f);
         var pulse = Pulse(time);
 
         host.RunSeconds(0.5f);
@@ -19,7 +19,7 @@ public sealed class ExpandShrinkTests
         Assert.Equal(1f, pulse.Transform.ScaleZ);
 
         // The shrink already running keeps its half-second; the next growth takes the new time.
-        time.value = 0.2f;
+        time.Value = 0.2f;
         host.RunSeconds(0.5f);
         Assert.Equal(1f, pulse.Transform.ScaleX, 0.001f);
         host.RunSeconds(0.2f);
@@ -39,7 +39,7 @@ public sealed class ExpandShrinkTests
     [Fact]
     public void A_pulse_switched_off_stands_still_at_its_own_size()
     {
-        var pulse = Pulse(new FloatVariable(0.5f));
+        var pulse = Pulse(new Observable<float>(0.5f));
         host.RunSeconds(0.3f);
 
         pulse.Enabled = false;
@@ -50,7 +50,7 @@ public sealed class ExpandShrinkTests
     }
 
     /// <summary>A pulse that has taken its first frame; its first growth starts with the next.</summary>
-    private ExpandShrink Pulse(FloatVariable? time, float fallBack = 0.5f)
+    private ExpandShrink Pulse(Observable<float>? time, float fallBack = 0.5f)
     {
         var obj = host.World.CreateObject("Pulse");
         var pulse = obj.AddComponent(new ExpandShrink { expandShrinkTime = time, fallBackTime = fallBack });

@@ -18,14 +18,14 @@ public sealed class BuffPanelTests : IDisposable
     public BuffPanelTests()
     {
         hud = new HudFixture();
-        hud.World.Assets.expiringItemSound.audioClip = new AudioClip("tick", 44100, new float[64]);
+        hud.World.Assets.ExpiringItemSound.Clip = new AudioClip("tick", 44100, new float[64]);
         row = hud.Parts.Buffs;
 
         // The controller lists every item's timer at its set-up.
         var facade = hud.World.Facade;
         for (var i = 0; i < facade.GetItemCount(); i++)
         {
-            hud.World.Assets.buffs.AddBuff(facade.GetItemInternalName(i), i);
+            hud.World.Assets.BuffTimers.AddBuff(facade.GetItemInternalName(i), i);
         }
     }
 
@@ -67,7 +67,7 @@ public sealed class BuffPanelTests : IDisposable
     [Fact]
     public void A_slot_shows_the_remaining_time_against_the_longest_remaining_time_seen_for_its_item()
     {
-        var buffs = hud.World.Assets.buffs;
+        var buffs = hud.World.Assets.BuffTimers;
         buffs.AddTime(Freeze, 10f);
         hud.RunSeconds(0.05f);
         Assert.Equal(1f, FreezeSlot.fill);
@@ -96,7 +96,7 @@ public sealed class BuffPanelTests : IDisposable
     [Fact]
     public void A_buff_running_out_sounds_three_rising_warnings_at_a_fifth_a_tenth_and_a_hundredth_left()
     {
-        var buffs = hud.World.Assets.buffs;
+        var buffs = hud.World.Assets.BuffTimers;
         buffs.AddTime(Freeze, 5f);
         var warnings = new List<(float Remaining, float Pitch, float Volume)>();
         var host = hud.World.Host;
@@ -141,7 +141,7 @@ public sealed class BuffPanelTests : IDisposable
     [Fact]
     public void A_running_slot_pulses_between_its_size_and_its_upper_scale_and_faster_as_the_buff_runs_out()
     {
-        hud.World.Assets.buffs.AddTime(Freeze, 100f);
+        hud.World.Assets.BuffTimers.AddTime(Freeze, 100f);
         var slot = FreezeSlot;
         hud.RunSeconds(0.5f);
 

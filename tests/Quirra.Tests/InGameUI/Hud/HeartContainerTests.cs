@@ -19,7 +19,7 @@ public sealed class HeartContainerTests : IDisposable
     [InlineData(5, 3)]
     public void The_first_hearts_up_to_the_lives_are_shown_and_the_others_hidden(int lives, int shown)
     {
-        hud.World.Assets.lifes.SetValue(lives);
+        hud.World.Assets.Lives.Value = lives;
         hud.RunSeconds(0.3f);
 
         for (var i = 0; i < 3; i++)
@@ -32,12 +32,12 @@ public sealed class HeartContainerTests : IDisposable
     [Fact]
     public void A_lost_life_jolts_the_row_sideways_and_it_settles_back_exactly_where_it_stood()
     {
-        hud.World.Assets.lifes.SetValue(3);
+        hud.World.Assets.Lives.Value = 3;
         hud.RunSeconds(0.3f);
         var row = hud.Parts.Hearts.Transform;
         var rest = row.LocalX;
 
-        hud.World.Assets.lifes.SetValue(2);
+        hud.World.Assets.Lives.Value = 2;
         hud.RunSeconds(0.1f);
         Assert.NotEqual(rest, row.LocalX);
 
@@ -45,7 +45,7 @@ public sealed class HeartContainerTests : IDisposable
         Assert.Equal(rest, row.LocalX);
 
         // A gained life does not shake it.
-        hud.World.Assets.lifes.SetValue(3);
+        hud.World.Assets.Lives.Value = 3;
         hud.RunSeconds(0.1f);
         Assert.Equal(rest, row.LocalX);
     }
@@ -53,35 +53,41 @@ public sealed class HeartContainerTests : IDisposable
     [Fact]
     public void A_container_that_starts_after_the_lives_were_set_shows_them_without_a_change_event()
     {
-        hud.World.Assets.lifes.value = 2;
+        var changes = 0;
+        hud.World.Assets.Lives.Changed += (_, _) => changes++;
+        hud.World.Assets.Lives.Value = 2;
         var late = HudParts.Of(hud.World.World.Instantiate(HudTemplate.Create(hud.World.Assets, PlaceholderHudArt.Shared)));
         hud.RunSeconds(0.3f);
 
         Assert.Equal([true, true, false], late.Hearts.heartList.Select(heart => heart.shown));
-        Assert.Equal([false, false, false], Hearts.Select(heart => heart.shown));
+
+        // The one change came before the late container existed, so it read the lives when it started;
+        // the container that was listening followed the change.
+        Assert.Equal(1, changes);
+        Assert.Equal([true, true, false], Hearts.Select(heart => heart.shown));
     }
 
     [Fact]
     public void A_destroyed_hud_stops_listening_to_the_shared_values_that_outlive_it()
     {
         var assets = hud.World.Assets;
-        Assert.Equal(1, assets.lifes.onValueChanged.ListenerCount);
-        Assert.Equal(1, assets.score.onValueChanged.ListenerCount);
-        Assert.Equal(1, assets.rewardedWatched.onValueChanged.ListenerCount);
+        Assert.Equal(1, assets.Lives.ListenerCount);
+        Assert.Equal(1, assets.Score.ListenerCount);
+        Assert.Equal(1, assets.RewardedVideoWatched.ListenerCount);
 
         hud.World.World.Destroy(hud.Root);
         hud.RunFrame();
 
-        Assert.Equal(0, assets.lifes.onValueChanged.ListenerCount);
-        Assert.Equal(0, assets.score.onValueChanged.ListenerCount);
-        Assert.Equal(0, assets.rewardedWatched.onValueChanged.ListenerCount);
-        assets.lifes.SetValue(2);
+        Assert.Equal(0, assets.Lives.ListenerCount);
+        Assert.Equal(0, assets.Score.ListenerCount);
+        Assert.Equal(0, assets.RewardedVideoWatched.ListenerCount);
+        assets.Lives.Value = 2;
     }
 
     [Fact]
     public void Showing_a_shown_heart_keeps_its_animation_and_hiding_a_hidden_one_restarts_it()
     {
-        hud.World.Assets.lifes.SetValue(1);
+        hud.World.Assets.Lives.Value = 1;
         hud.RunSeconds(0.1f);
         var heart = Hearts[0];
         heart.Show();

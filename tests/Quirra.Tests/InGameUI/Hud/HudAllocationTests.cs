@@ -17,14 +17,14 @@ public sealed class HudAllocationTests
         var facade = hud.World.Facade;
         for (var i = 0; i < facade.GetItemCount(); i++)
         {
-            assets.buffs.AddBuff(facade.GetItemInternalName(i), i);
+            assets.BuffTimers.AddBuff(facade.GetItemInternalName(i), i);
         }
 
         // Two buffs pulsing, the countdown text blinking, three hearts and a score on display.
-        assets.buffs.AddTime(DefaultCatalogues.Freeze, 100f);
-        assets.buffs.AddTime(DefaultCatalogues.Immunity, 100f);
-        assets.lifes.SetValue(3);
-        assets.score.SetValue(42);
+        assets.BuffTimers.AddTime(DefaultCatalogues.Freeze, 100f);
+        assets.BuffTimers.AddTime(DefaultCatalogues.Immunity, 100f);
+        assets.Lives.Value = 3;
+        assets.Score.Value = 42;
         canvas.ShowTooManyBubblesText(10);
         var host = hud.World.Host;
         for (var i = 0; i < 60; i++)
@@ -42,7 +42,7 @@ public sealed class HudAllocationTests
 
         void Frame()
         {
-            assets.buffs.UpdateTime(host.FrameTime);
+            assets.BuffTimers.UpdateTime(host.FrameTime);
             canvas.UpdateTooManyBubblesTextAlpha(host.FrameTime);
             host.RunFrame();
         }

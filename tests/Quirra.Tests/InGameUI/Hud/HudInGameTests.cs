@@ -27,7 +27,7 @@ public sealed class HudInGameTests : IDisposable
         game.Host.Tap((corners[0] + corners[2]) * 0.5f);
         game.Host.RunFrames(2);
 
-        Assert.True(game.Assets.paused.value);
+        Assert.True(game.Assets.Paused.Value);
         Assert.Single(game.PauseScreens);
     }
 

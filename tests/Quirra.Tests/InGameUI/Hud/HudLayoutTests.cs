@@ -22,7 +22,7 @@ public sealed class HudLayoutTests
     public void Every_part_of_the_hud_lies_inside_the_window_and_the_panels_sit_on_its_edges(int width, int height)
     {
         using var hud = new HudFixture(width, height);
-        hud.World.Assets.lifes.SetValue(3);
+        hud.World.Assets.Lives.Value = 3;
         hud.RunSeconds(0.1f);
 
         var top = Corners(hud.Parts.TopPanel.SceneObject);
@@ -63,7 +63,7 @@ public sealed class HudLayoutTests
         hud.RunFrame();
 
         var camera = hud.World.World.Camera;
-        var boundaries = hud.World.Assets.gameBoundaries.value;
+        var boundaries = hud.World.Assets.PlayArea.Value;
         var scale = hud.Root.GetComponent<Canvas>()!.ScaleFactor;
         var topEdge = camera.WorldToScreen(new Vector2(0f, boundaries.W)).Y;
         var bottomEdge = camera.WorldToScreen(new Vector2(0f, boundaries.Y)).Y;

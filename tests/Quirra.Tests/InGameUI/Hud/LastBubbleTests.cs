@@ -40,16 +40,16 @@ public sealed class LastBubbleTests : IDisposable
         Pop(1, 0);
         Assert.Equal("Red-0", Shown);
 
-        hud.World.Assets.rewardedWatched.SetValue(false);
+        hud.World.Assets.RewardedVideoWatched.Value = false;
         Assert.Equal("Red-0", Shown);
-        hud.World.Assets.rewardedWatched.SetValue(true);
+        hud.World.Assets.RewardedVideoWatched.Value = true;
         Assert.Equal("Blue-0", Shown);
     }
 
     private void Pop(int colorId, int shapeId)
     {
-        hud.World.Assets.bubbleColorId.value = colorId;
-        hud.World.Assets.bubbleShapeId.value = shapeId;
+        hud.World.Assets.LastBubbleColorId.Value = colorId;
+        hud.World.Assets.LastBubbleShapeId.Value = shapeId;
         hud.RunFrame();
     }
 }

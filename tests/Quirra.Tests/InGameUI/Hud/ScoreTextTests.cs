@@ -15,11 +15,11 @@ public sealed class ScoreTextTests : IDisposable
     [InlineData(5, 3, 1.25f)]
     public void A_change_wobbles_the_score_wider_for_gains_of_two_or_more_and_settles_at_its_size(int before, int after, float peak)
     {
-        var score = hud.World.Assets.score;
-        score.SetValue(before);
+        var score = hud.World.Assets.Score;
+        score.Value = before;
         hud.RunSeconds(0.3f);
 
-        score.SetValue(after);
+        score.Value = after;
         var text = hud.Parts.Score;
         float highest = 0f, lowest = 2f;
         for (var frame = 0; frame < 18; frame++)
@@ -38,13 +38,13 @@ public sealed class ScoreTextTests : IDisposable
     [Fact]
     public void The_score_string_is_built_only_when_the_number_changes()
     {
-        var score = hud.World.Assets.score;
+        var score = hud.World.Assets.Score;
         var label = hud.Parts.Score.GetComponent<Quirra.Platform.UI.Text>()!;
-        score.SetValue(12);
+        score.Value = 12;
         Assert.Equal("12", label.Value);
         var shown = label.Value;
 
-        score.SetValue(12);
+        score.Value = 12;
         hud.RunFrame();
 
         Assert.Same(shown, label.Value);

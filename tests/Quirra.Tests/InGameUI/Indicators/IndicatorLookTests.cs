@@ -1,9 +1,9 @@
 using System.Numerics;
 using Quirra.Content.Hud;
+using Quirra.GameState;
 using Quirra.InGameUI.Indicators;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
-using Quirra.Shell.Variables;
 using Quirra.Tests.InGameUI.Support;
 
 namespace Quirra.Tests.InGameUI.Indicators;
@@ -12,12 +12,12 @@ namespace Quirra.Tests.InGameUI.Indicators;
 public sealed class IndicatorLookTests : IDisposable
 {
     private readonly HudWorld hud = new();
-    private readonly IntVariable chain;
+    private readonly Observable<int> chain;
     private readonly IndicatorCanvas canvas;
 
     public IndicatorLookTests()
     {
-        chain = hud.Assets.popStrike;
+        chain = hud.Assets.ChainLength;
         canvas = hud.World.Instantiate(IndicatorTemplates.Canvas(PlaceholderHudArt.Shared, hud.Assets)).GetComponent<IndicatorCanvas>()!;
         hud.Host.RunFrame();
     }
@@ -60,7 +60,7 @@ public sealed class IndicatorLookTests : IDisposable
     [InlineData(120, 1.45f)]
     public void A_score_pop_punches_in_and_settles_larger_the_longer_the_chain(int popStrike, float size)
     {
-        chain.value = popStrike;
+        chain.Value = popStrike;
         canvas.SpawnScoreText(1, Vector2.Zero);
         var pop = canvas.SceneObject.GetComponentInChildren<ScorePopText>()!;
         hud.Host.RunFrame();

@@ -27,8 +27,8 @@ public sealed class PauseScreenTests : IDisposable
     [Fact]
     public void The_game_so_far_is_shown_beside_the_records_in_brackets()
     {
-        game.Assets.score.SetValue(120);
-        game.Assets.inGameCoins.SetValue(14);
+        game.Assets.Score.Value = 120;
+        game.Assets.CoinsThisGame.Value = 14;
         game.Controller.timePlayed = 133.7f;
 
         var screen = Open();
@@ -65,7 +65,7 @@ public sealed class PauseScreenTests : IDisposable
 
         Assert.False(game.Advertising.BannerVisible);
         Assert.Equal(0f, game.Dimmer.Group.Alpha);
-        Assert.False(game.Assets.paused.value);
+        Assert.False(game.Assets.Paused.Value);
         Assert.False(screen.IsAlive);
         Assert.Equal(0, game.Exit.MenuLoads);
     }
@@ -76,7 +76,7 @@ public sealed class PauseScreenTests : IDisposable
         game.PressBack();
         game.Host.RunSeconds(0.5f);
 
-        Assert.True(game.Assets.paused.value);
+        Assert.True(game.Assets.Paused.Value);
         Assert.NotNull(game.Pause);
     }
 
@@ -92,12 +92,12 @@ public sealed class PauseScreenTests : IDisposable
         game.Host.RunSeconds(0.3f);
         Assert.False(screen.confirmationPopUp.ActiveSelf);
         Assert.True(screen.IsAlive);
-        Assert.True(game.Assets.paused.value);
+        Assert.True(game.Assets.Paused.Value);
 
         game.PressBack();
         game.Host.RunSeconds(0.3f);
         Assert.False(screen.IsAlive);
-        Assert.False(game.Assets.paused.value);
+        Assert.False(game.Assets.Paused.Value);
         Assert.Equal(0, game.Exit.MenuLoads);
     }
 
@@ -138,7 +138,7 @@ public sealed class PauseScreenTests : IDisposable
         game.Host.RunSeconds(0.5f);
 
         Assert.False(screen.IsAlive);
-        Assert.False(game.Assets.paused.value);
+        Assert.False(game.Assets.Paused.Value);
         Assert.Equal(0, game.Exit.MenuLoads);
     }
 
@@ -154,7 +154,7 @@ public sealed class PauseScreenTests : IDisposable
         game.Host.RunSeconds(0.3f);
 
         Assert.Equal(1, game.Exit.MenuLoads);
-        Assert.True(game.Assets.paused.value);
+        Assert.True(game.Assets.Paused.Value);
         Assert.False(screen.IsAlive);
     }
 
@@ -203,7 +203,7 @@ public sealed class PauseScreenTests : IDisposable
         screen.Resume();
         game.Host.RunSeconds(0.3f);
 
-        Assert.False(game.Assets.paused.value);
+        Assert.False(game.Assets.Paused.Value);
         Assert.False(screen.IsAlive);
     }
 
@@ -211,7 +211,7 @@ public sealed class PauseScreenTests : IDisposable
     public void The_pause_card_and_the_confirmation_each_sound_once_as_they_grow_in()
     {
         var whoosh = new Quirra.Platform.Audio.AudioClip("pop-up", 8000, new float[80]);
-        game.Assets.popUpSound.audioClip = whoosh;
+        game.Assets.PopUpSound.Clip = whoosh;
         game.Host.Sounds.Clear();
 
         var screen = Open();

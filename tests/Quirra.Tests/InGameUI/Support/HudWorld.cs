@@ -1,3 +1,4 @@
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Model.Artwork;
 using Quirra.Model.Items;
@@ -5,7 +6,6 @@ using Quirra.Platform.Hosting;
 using Quirra.Platform.Localization;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Tests.InGameUI.Support;
 
@@ -49,7 +49,7 @@ internal sealed class HudWorld : IDisposable
 
     public World World => Host.World;
 
-    public SharedAssets Assets { get; } = new();
+    public SharedState Assets { get; } = new();
 
     public FacadeData Facade => FacadeData.Instance;
 

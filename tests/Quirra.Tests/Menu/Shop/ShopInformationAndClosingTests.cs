@@ -18,7 +18,7 @@ public sealed class ShopInformationAndClosingTests : IDisposable
     public void The_shops_card_sounds_the_cards_whoop_once_as_it_grows_in()
     {
         var whoosh = new Quirra.Platform.Audio.AudioClip("pop-up", 8000, new float[80]);
-        screen.App.Assets.popUpSound.audioClip = whoosh;
+        screen.App.Assets.PopUpSound.Clip = whoosh;
         screen.Host.Sounds.Clear();
 
         screen.OpenShop();

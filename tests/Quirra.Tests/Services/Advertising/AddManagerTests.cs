@@ -58,7 +58,7 @@ public sealed class AddManagerTests
 
         Assert.Empty(world.ScriptedAds.Shown);
         Assert.False(world.Ads.waiting);
-        Assert.False(world.Assets.rewardedWatched.value);
+        Assert.False(world.Assets.RewardedVideoWatched.Value);
     }
 
     [Fact]
@@ -80,7 +80,7 @@ public sealed class AddManagerTests
         Assert.True(world.Ads.waiting);
         world.ScriptedAds.Finish(ShowResult.Finished);
         Assert.False(world.Ads.waiting);
-        Assert.True(world.Assets.rewardedWatched.value);
+        Assert.True(world.Assets.RewardedVideoWatched.Value);
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public sealed class AddManagerTests
         world.ScriptedAds.AutoResult = null;
         var changes = 0;
         var failures = 0;
-        world.Assets.rewardedWatched.onValueChanged.AddListener(() => changes++);
+        world.Assets.RewardedVideoWatched.Changed += (_, _) => changes++;
         world.Ads.onRewardedFailed.AddListener(() => failures++);
 
         // The front registers itself again after every video; the second video must not be told twice.
@@ -104,7 +104,7 @@ public sealed class AddManagerTests
         Assert.Equal(1, changes);
         Assert.Equal(1, failures);
         Assert.Equal(1, world.ScriptedAds.ListenerCount);
-        Assert.True(world.Assets.rewardedWatched.value);
+        Assert.True(world.Assets.RewardedVideoWatched.Value);
     }
 
     [Theory]
@@ -117,14 +117,14 @@ public sealed class AddManagerTests
         var failures = 0;
         var changes = 0;
         world.Ads.onRewardedFailed.AddListener(() => failures++);
-        world.Assets.rewardedWatched.onValueChanged.AddListener(() => changes++);
+        world.Assets.RewardedVideoWatched.Changed += (_, _) => changes++;
 
         world.Ads.ShowRewardedVideo();
         world.Host.RunFrames(3);
 
         Assert.Equal(1, failures);
         Assert.Equal(0, changes);
-        Assert.False(world.Assets.rewardedWatched.value);
+        Assert.False(world.Assets.RewardedVideoWatched.Value);
         Assert.False(world.Ads.waiting);
     }
 
@@ -141,7 +141,7 @@ public sealed class AddManagerTests
         Assert.False(world.Ads.waiting);
         world.ScriptedAds.Finish(ShowResult.Finished);
 
-        Assert.True(world.Assets.rewardedWatched.value);
+        Assert.True(world.Assets.RewardedVideoWatched.Value);
     }
 
     [Fact]
@@ -229,7 +229,7 @@ public sealed class AddManagerTests
         using var world = new ServicesWorld();
         var first = world.Ads;
 
-        var second = world.World.CreateObject("Second").AddComponent(new AddManager { rewardedWatched = world.Assets.rewardedWatched });
+        var second = world.World.CreateObject("Second").AddComponent(new AddManager { rewardedWatched = world.Assets.RewardedVideoWatched });
         world.Host.RunFrame();
 
         Assert.Same(first, AddManager.instance);

@@ -40,7 +40,7 @@ public sealed class SocialManagerTests
         using var world = new ServicesWorld();
         world.ScriptedSocial.AnswerDelay = 0.5f;
         var loadingChanges = new List<bool>();
-        world.Assets.loading.onValueChanged.AddListener(() => loadingChanges.Add(world.Assets.loading.value));
+        world.Assets.ServiceBusy.Changed += (_, _) => loadingChanges.Add(world.Assets.ServiceBusy.Value);
 
         world.Social.LoginAddScoreAndShow(1234);
         world.Host.RunSeconds(0.3f);
@@ -58,7 +58,7 @@ public sealed class SocialManagerTests
         Assert.Equal([GPGSIds.leaderboard_score], world.ScriptedSocial.LeaderboardScreens);
 
         // The menu's play bubble stays blocked until the background has faded away.
-        Assert.True(world.Assets.loading.value);
+        Assert.True(world.Assets.ServiceBusy.Value);
         world.Host.RunSeconds(0.6f);
         Assert.Equal(SocialOverlayState.Hidden, SocialOverlayState.Of(world.Social));
         Assert.Equal([true, false], loadingChanges);
@@ -110,7 +110,7 @@ public sealed class SocialManagerTests
         Assert.True(world.Social.logFailureText.ActiveSelf);
         Assert.Equal(Expanded("failure_google_play"), TextOf(world.Social.logFailureText));
         Assert.Equal(0f, world.Social.loggingText.Transform.ScaleX);
-        Assert.True(world.Assets.loading.value);
+        Assert.True(world.Assets.ServiceBusy.Value);
 
         if (tap)
         {
@@ -233,7 +233,7 @@ public sealed class SocialManagerTests
         using var world = new ServicesWorld();
         world.ScriptedSocial.IsAuthenticated = true;
         world.Social.Login();
-        Assert.True(world.Assets.loading.value);
+        Assert.True(world.Assets.ServiceBusy.Value);
         world.Host.RunSeconds(0.6f);
         Assert.Equal(SocialOverlayState.Hidden, SocialOverlayState.Of(world.Social));
 

@@ -9,7 +9,7 @@ internal sealed record SocialOverlayState(bool Loading, bool Indicator, bool Bac
     public static readonly SocialOverlayState SigningInState = new(true, true, true, true, false, false);
 
     public static SocialOverlayState Of(SocialManager front) => new(
-        front.loading.value,
+        front.loading.Value,
         front.loadingG.ActiveSelf,
         front.background.SceneObject.ActiveSelf,
         front.loggingText.ActiveSelf,

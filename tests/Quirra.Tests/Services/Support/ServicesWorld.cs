@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quirra.Content.App;
 using Quirra.Content.Services;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Scene;
@@ -9,7 +10,6 @@ using Quirra.Platform.Services.Headless;
 using Quirra.Platform.UI;
 using Quirra.Services.Advertising;
 using Quirra.Services.Social;
-using Quirra.Shell.Variables;
 using Quirra.Tests.Model.Support;
 
 namespace Quirra.Tests.Services.Support;
@@ -56,7 +56,7 @@ internal sealed class ServicesWorld : IDisposable
 
     public World World => Host.World;
 
-    public SharedAssets Assets { get; } = new();
+    public SharedState Assets { get; } = new();
 
     public SceneObject Root { get; }
 

@@ -14,7 +14,7 @@ public sealed class ResolutionControllerTests : IDisposable
 
     public void Dispose() => hud.Dispose();
 
-    private Vector4 Boundaries => hud.Assets.gameBoundaries.value;
+    private Vector4 Boundaries => hud.Assets.PlayArea.Value;
 
     [Theory]
     [InlineData(540, 960)]
@@ -31,7 +31,7 @@ public sealed class ResolutionControllerTests : IDisposable
         var halfWidth = width * 0.5f / ppu;
         var top = ((height * 0.5f) - ((128.1f - 28.1f) * scale)) / ppu;
         var bottom = ((height * 0.5f) - ((145f - 45f) * scale)) / ppu;
-        var value = sized.Assets.gameBoundaries.value;
+        var value = sized.Assets.PlayArea.Value;
         Assert.Equal(-halfWidth, value.X, 4);
         Assert.Equal(-bottom, value.Y, 4);
         Assert.Equal(halfWidth, value.Z, 4);
@@ -115,11 +115,11 @@ public sealed class ResolutionControllerTests : IDisposable
         canvas.AddComponent<RectTransform>();
         Panel<TopPanel>(canvas, topHeight);
         Panel<BottomPanel>(canvas, bottomHeight);
-        var controller = root.AddComponent(new ResolutionController { gameBoundaries = hud.Assets.gameBoundaries });
+        var controller = root.AddComponent(new ResolutionController { gameBoundaries = hud.Assets.PlayArea });
         hud.Host.RunFrame();
         world.Destroy(root);
         hud.Host.RunFrame();
-        return controller.gameBoundaries.value;
+        return controller.gameBoundaries.Value;
     }
 
     private void Panel<T>(SceneObject canvas, float height)

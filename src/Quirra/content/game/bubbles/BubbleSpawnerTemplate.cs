@@ -1,6 +1,6 @@
 using Quirra.Gameplay.Spawner;
+using Quirra.GameState;
 using Quirra.Platform.Scene;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Content.Game.Bubbles;
 
@@ -10,7 +10,7 @@ namespace Quirra.Content.Game.Bubbles;
 /// </summary>
 public static class BubbleSpawnerTemplate
 {
-    public static Template Create(SharedAssets shared)
+    public static Template Create(SharedState shared)
     {
         var colorBubble = BubbleTemplates.ColorBubble(shared);
         var transpBubble = BubbleTemplates.TranspBubble(shared);
@@ -20,10 +20,10 @@ public static class BubbleSpawnerTemplate
             var spawner = root.AddComponent<BubbleSpawner>();
             spawner.colorBubble = colorBubble;
             spawner.transpBubble = transpBubble;
-            spawner.bubbleColorId = shared.bubbleColorId;
-            spawner.bubbleShapeId = shared.bubbleShapeId;
-            spawner.gameBoundaries = shared.gameBoundaries;
-            spawner.inGameBubbles = shared.inGameBubbles;
+            spawner.bubbleColorId = shared.LastBubbleColorId;
+            spawner.bubbleShapeId = shared.LastBubbleShapeId;
+            spawner.gameBoundaries = shared.PlayArea;
+            spawner.inGameBubbles = shared.BubblesOnField;
             return root;
         });
     }

@@ -1,16 +1,16 @@
 using System.Numerics;
 using Quirra.Gameplay.Bubbles;
+using Quirra.GameState;
 using Quirra.Platform.Input;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
-using Quirra.Shell.Variables;
 
 namespace Quirra.Content.Game.Bubbles;
 
 /// <summary>
 /// The two bubbles of a game as object trees: the picture and tap area on the root, a turning shape
 /// child on the coloured bubble, and an item icon child, inactive until the bubble is given an item.
-/// The shared values come from one <see cref="SharedAssets"/>.
+/// The shared values come from one <see cref="SharedState"/>.
 /// </summary>
 public static class BubbleTemplates
 {
@@ -35,16 +35,16 @@ public static class BubbleTemplates
     private static readonly ColorF WildTint = ColorF.White;
 
     /// <summary>The template the spawner names <c>colorBubble</c>.</summary>
-    public static Template ColorBubble(SharedAssets shared) => new("colorBubble", (world, parent) =>
+    public static Template ColorBubble(SharedState shared) => new("colorBubble", (world, parent) =>
     {
         var root = world.CreateObject("ColorBubble", parent);
         root.AddComponent(new SpriteRenderer { Sprite = BubblePlaceholderArt.BubbleEnvelope, Color = EnvelopeTint });
         root.AddComponent(new Collider { Radius = ColliderRadius });
         var bubble = root.AddComponent<ColorBubble>();
         WireGameBubble(bubble, shared);
-        bubble.popStrike = shared.popStrike;
-        bubble.bubbleColorId = shared.bubbleColorId;
-        bubble.bubbleShapeId = shared.bubbleShapeId;
+        bubble.popStrike = shared.ChainLength;
+        bubble.bubbleColorId = shared.LastBubbleColorId;
+        bubble.bubbleShapeId = shared.LastBubbleShapeId;
 
         var shape = world.CreateObject(ShapeChildName, root);
         shape.Transform.LocalScale = new Vector3(ShapeScale, ShapeScale, 1f);
@@ -56,7 +56,7 @@ public static class BubbleTemplates
     });
 
     /// <summary>The template the spawner names <c>transpBubble</c>.</summary>
-    public static Template TranspBubble(SharedAssets shared) => new("transpBubble", (world, parent) =>
+    public static Template TranspBubble(SharedState shared) => new("transpBubble", (world, parent) =>
     {
         var root = world.CreateObject("TranspBubble", parent);
         root.AddComponent(new SpriteRenderer { Sprite = BubblePlaceholderArt.TransparentBubble, Color = WildTint });
@@ -66,15 +66,15 @@ public static class BubbleTemplates
         return root;
     });
 
-    private static void WireGameBubble(GameBubble bubble, SharedAssets shared)
+    private static void WireGameBubble(GameBubble bubble, SharedState shared)
     {
-        bubble.paused = shared.paused;
-        bubble.popSound = shared.popSound;
-        bubble.gameBoundaries = shared.gameBoundaries;
-        bubble.lastBubbleItemId = shared.lastBubbleItemId;
-        bubble.lastBubbleIsTransp = shared.lastBubbleIsTransp;
-        bubble.lastBubblePosition = shared.lastBubblePosition;
-        bubble.buffs = shared.buffs;
+        bubble.paused = shared.Paused;
+        bubble.popSound = shared.PopSound;
+        bubble.gameBoundaries = shared.PlayArea;
+        bubble.lastBubbleItemId = shared.LastBubbleItemId;
+        bubble.lastBubbleIsTransp = shared.LastBubbleWasTransparent;
+        bubble.lastBubblePosition = shared.LastBubblePosition;
+        bubble.buffs = shared.BuffTimers;
     }
 
     private static void AddItemIcon(World world, SceneObject root)

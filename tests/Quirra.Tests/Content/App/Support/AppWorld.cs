@@ -1,12 +1,12 @@
 using Quirra.Content.App;
 using Quirra.Gameplay.Controller;
+using Quirra.GameState;
 using Quirra.LoadScenes;
 using Quirra.Model;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Services;
 using Quirra.Platform.Storage;
 using Quirra.Shell;
-using Quirra.Shell.Variables;
 using Quirra.Tests.Model.Support;
 
 namespace Quirra.Tests.Content.App.Support;
@@ -58,7 +58,7 @@ internal sealed class AppWorld : IDisposable
             Social = standIns?.Social,
             ShareSheet = standIns?.ShareSheet,
         });
-        Assets = new SharedAssets();
+        Assets = new SharedState();
         Manager = GameStartup.Start(Host.World, autoplay, Assets);
         Manager.onSceneChanged.AddListener(WatchGame);
     }
@@ -67,7 +67,7 @@ internal sealed class AppWorld : IDisposable
 
     public Manager Manager { get; }
 
-    public SharedAssets Assets { get; }
+    public SharedState Assets { get; }
 
     public Tally Games { get; } = new();
 
@@ -91,9 +91,9 @@ internal sealed class AppWorld : IDisposable
         controller.onGameOver.AddListener(() =>
         {
             game.Endings++;
-            game.Score = controller.score.value;
-            game.Pops = controller.gameTotalPops.value;
-            game.Coins = controller.inGameCoins.value;
+            game.Score = controller.score.Value;
+            game.Pops = controller.gameTotalPops.Value;
+            game.Coins = controller.inGameCoins.Value;
         });
     }
 

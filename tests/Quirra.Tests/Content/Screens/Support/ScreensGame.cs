@@ -4,6 +4,7 @@ using Quirra.Content.Game;
 using Quirra.Content.Screens;
 using Quirra.Gameplay.Bubbles;
 using Quirra.Gameplay.Controller;
+using Quirra.GameState;
 using Quirra.InGameUI.GameOver;
 using Quirra.InGameUI.Pause;
 using Quirra.InGameUI.PopUps;
@@ -17,7 +18,6 @@ using Quirra.Platform.Services.Headless;
 using Quirra.Platform.UI;
 using Quirra.Services;
 using Quirra.Services.Advertising;
-using Quirra.Shell.Variables;
 using Quirra.Tests.Gameplay.Controller.Support;
 using Quirra.Tests.Model.Support;
 
@@ -43,13 +43,13 @@ internal sealed class ScreensGame : IDisposable
         FacadeData.ResetForNewWorld();
         Content.LoadModel(ModelServices.From(Host.Services));
         player?.Invoke(FacadeData.Instance);
-        Assets.heartLose.audioClip = new AudioClip("heart lose", 8000, new float[80]);
-        Assets.buttonSound.audioClip = new AudioClip("click", 8000, new float[80]);
+        Assets.LifeLostSound.Clip = new AudioClip("heart lose", 8000, new float[80]);
+        Assets.ButtonSound.Clip = new AudioClip("click", 8000, new float[80]);
 
         if (withAds)
         {
             var front = World.CreateObject("Advertising");
-            Ads = front.AddComponent(new AddManager { rewardedWatched = Assets.rewardedWatched });
+            Ads = front.AddComponent(new AddManager { rewardedWatched = Assets.RewardedVideoWatched });
             front.AddComponent<ServicePump>();
         }
 
@@ -74,7 +74,7 @@ internal sealed class ScreensGame : IDisposable
 
     public World World => Host.World;
 
-    public SharedAssets Assets { get; } = new();
+    public SharedState Assets { get; } = new();
 
     public SceneObject Container { get; }
 

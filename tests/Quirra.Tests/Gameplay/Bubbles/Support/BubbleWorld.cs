@@ -3,6 +3,7 @@ using Quirra.Content.Art;
 using Quirra.Content.Game.Bubbles;
 using Quirra.Gameplay.Bubbles;
 using Quirra.Gameplay.Spawner;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Model.Artwork;
 using Quirra.Platform.Audio;
@@ -10,7 +11,6 @@ using Quirra.Platform.Hosting;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Time;
-using Quirra.Shell.Variables;
 using Quirra.Tests.Model.Support;
 
 namespace Quirra.Tests.Gameplay.Bubbles.Support;
@@ -44,16 +44,16 @@ public sealed class BubbleWorld : IDisposable
             });
         player?.Invoke(FacadeData.Instance);
 
-        Shared.popSound.audioClip = new AudioClip(PopClipName, 8000, new float[8]);
+        Shared.PopSound.Clip = new AudioClip(PopClipName, 8000, new float[8]);
         var items = FacadeData.Instance.GetItemNames();
         for (var i = 0; i < items.Length; i++)
         {
-            Shared.buffs.AddBuff(items[i], i);
+            Shared.BuffTimers.AddBuff(items[i], i);
         }
 
         // The menu bubble that started the game is the last popped bubble when the spawner is made.
-        Shared.bubbleColorId.value = lastColor;
-        Shared.bubbleShapeId.value = lastShape;
+        Shared.LastBubbleColorId.Value = lastColor;
+        Shared.LastBubbleShapeId.Value = lastShape;
         Game = World.CreateObject("Game");
         var spawnerObject = World.Instantiate(BubbleSpawnerTemplate.Create(Shared), Game);
         Spawner = spawnerObject.GetComponent<BubbleSpawner>()!;
@@ -64,7 +64,7 @@ public sealed class BubbleWorld : IDisposable
 
     public World World => Host.World;
 
-    public SharedAssets Shared { get; } = new();
+    public SharedState Shared { get; } = new();
 
     public SceneObject Game { get; }
 
@@ -75,7 +75,7 @@ public sealed class BubbleWorld : IDisposable
     /// <summary>How often the spawner's pop signal was raised.</summary>
     public int PopSignals { get; private set; }
 
-    public Vector4 Area => Shared.gameBoundaries.value;
+    public Vector4 Area => Shared.PlayArea.Value;
 
     /// <summary>A coloured bubble made by the spawner at a place, moving with a velocity.</summary>
     public ColorBubble Spawn(int colorId, int shapeId, Vector2 position, Vector2 velocity = default, int itemId = -1)

@@ -3,12 +3,12 @@ using Quirra.Content.Game;
 using Quirra.Gameplay.Bubbles;
 using Quirra.Gameplay.Controller;
 using Quirra.Gameplay.Spawner;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Audio;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Input;
 using Quirra.Platform.Scene;
-using Quirra.Shell.Variables;
 using Quirra.Tests.Model.Support;
 
 namespace Quirra.Tests.Gameplay.Controller.Support;
@@ -39,13 +39,13 @@ internal sealed class ScriptedGame : IDisposable
         GameCatalogues.Load(ModelServices.From(Host.Services));
         player?.Invoke(Model);
 
-        Assets.sameBubbleSound.audioClip = Clip("same bubble");
-        Assets.transpBubbleSound.audioClip = Clip("transparent bubble");
-        Assets.heartLose.audioClip = Clip("heart lose");
+        Assets.SameBubbleSound.Clip = Clip("same bubble");
+        Assets.TransparentBubbleSound.Clip = Clip("transparent bubble");
+        Assets.LifeLostSound.Clip = Clip("heart lose");
 
         // The menu bubble whose pop started the game: the chain's first reference.
-        Assets.bubbleColorId.value = menuColor;
-        Assets.bubbleShapeId.value = menuShape;
+        Assets.LastBubbleColorId.Value = menuColor;
+        Assets.LastBubbleShapeId.Value = menuShape;
 
         var parts = GameContainer.StandardParts(Assets) with
         {
@@ -62,7 +62,7 @@ internal sealed class ScriptedGame : IDisposable
 
     public World World => Host.World;
 
-    public SharedAssets Assets { get; } = new();
+    public SharedState Assets { get; } = new();
 
     public FacadeData Model => FacadeData.Instance;
 
@@ -80,13 +80,13 @@ internal sealed class ScriptedGame : IDisposable
 
     public MemoryDebugLog Log => (MemoryDebugLog)Host.Log;
 
-    public int Score => Assets.score.value;
+    public int Score => Assets.Score.Value;
 
-    public int Coins => Assets.inGameCoins.value;
+    public int Coins => Assets.CoinsThisGame.Value;
 
-    public int Lifes => Assets.lifes.value;
+    public int Lifes => Assets.Lives.Value;
 
-    public int Chain => Assets.popStrike.value;
+    public int Chain => Assets.ChainLength.Value;
 
     public string SaveFilePath => folder.SaveFilePath;
 

@@ -4,6 +4,7 @@ using Quirra.Content.Localization;
 using Quirra.Content.Tutorial;
 using Quirra.Gameplay.Bubbles;
 using Quirra.Gameplay.Controller;
+using Quirra.GameState;
 using Quirra.InGameUI.Tutorial;
 using Quirra.Model;
 using Quirra.Platform.Audio;
@@ -11,7 +12,6 @@ using Quirra.Platform.Hosting;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Variables;
 using Quirra.Tests.Gameplay.Controller.Support;
 using Quirra.Tests.Model.Support;
 using TutorialFlow = Quirra.Gameplay.Tutorial.Tutorial;
@@ -48,11 +48,11 @@ internal sealed class TutorialGame : IDisposable
             Model.IncreasePlayerStat(PlayerStats.GamesPlayed, gamesPlayed);
         }
 
-        Assets.sameBubbleSound.audioClip = Clip("same bubble");
-        Assets.transpBubbleSound.audioClip = Clip("transparent bubble");
-        Assets.heartLose.audioClip = Clip("heart lose");
-        Assets.bubbleColorId.value = menuColor;
-        Assets.bubbleShapeId.value = menuShape;
+        Assets.SameBubbleSound.Clip = Clip("same bubble");
+        Assets.TransparentBubbleSound.Clip = Clip("transparent bubble");
+        Assets.LifeLostSound.Clip = Clip("heart lose");
+        Assets.LastBubbleColorId.Value = menuColor;
+        Assets.LastBubbleShapeId.Value = menuShape;
 
         var world = Host.World;
         TutorialFactory factory = (lastTime, tC, bS) => Flow = new TutorialFlow(lastTime, tC, bS, world);
@@ -77,7 +77,7 @@ internal sealed class TutorialGame : IDisposable
 
     public World World => Host.World;
 
-    public SharedAssets Assets { get; } = new();
+    public SharedState Assets { get; } = new();
 
     public FacadeData Model => FacadeData.Instance;
 
@@ -98,11 +98,11 @@ internal sealed class TutorialGame : IDisposable
 
     public int Phase => Flow.tutorialPhase;
 
-    public int Score => Assets.score.value;
+    public int Score => Assets.Score.Value;
 
-    public int Coins => Assets.inGameCoins.value;
+    public int Coins => Assets.CoinsThisGame.Value;
 
-    public int Lifes => Assets.lifes.value;
+    public int Lifes => Assets.Lives.Value;
 
     public int TutorialSeen => Host.Services.Preferences.GetInt(PreferenceKeys.TutorialSeen, 0);
 

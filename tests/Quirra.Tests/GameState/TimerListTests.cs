@@ -1,6 +1,6 @@
-using Quirra.Gameplay.Buffs;
+using Quirra.GameState;
 
-namespace Quirra.Tests.Gameplay.Buffs;
+namespace Quirra.Tests.GameState;
 
 public class TimerListTests
 {
@@ -107,7 +107,7 @@ public class TimerListTests
 
         Assert.False(list.IsActive("Freeze"));
         Assert.Empty(log);
-        Assert.Same(list.dict["Freeze"], list.GetItemTimer(4));
+        Assert.Same(list.Timers["Freeze"], list.GetItemTimer(4));
     }
 
     [Fact]
@@ -124,17 +124,17 @@ public class TimerListTests
     }
 
     [Theory]
-    [InlineData(2f, 0.5f, ItemTimer.UNMODIFIED, 1.5f)]
-    [InlineData(0.5f, 0.5f, ItemTimer.DEACTIVATED, 0f)]
-    [InlineData(0.5f, 2f, ItemTimer.DEACTIVATED, -1.5f)]
-    [InlineData(0f, 1f, ItemTimer.UNMODIFIED, 0f)]
-    [InlineData(-0.3f, 1f, ItemTimer.UNMODIFIED, 0f)]
-    public void ItemTimer_update_results(float start, float step, int expected, float left)
+    [InlineData(2f, 0.5f, TimerChange.Unmodified, 1.5f)]
+    [InlineData(0.5f, 0.5f, TimerChange.Deactivated, 0f)]
+    [InlineData(0.5f, 2f, TimerChange.Deactivated, -1.5f)]
+    [InlineData(0f, 1f, TimerChange.Unmodified, 0f)]
+    [InlineData(-0.3f, 1f, TimerChange.Unmodified, 0f)]
+    public void ItemTimer_update_results(float start, float step, TimerChange expected, float left)
     {
-        var timer = new ItemTimer(0) { time = start };
+        var timer = new ItemTimer(0) { Time = start };
 
         Assert.Equal(expected, timer.UpdateTime(step));
-        Assert.Equal(left, timer.GetTime(), 5);
+        Assert.Equal(left, timer.Time, 5);
         Assert.Equal(left > 0f ? 1 : 0, timer.IsActiveInt());
     }
 

@@ -1,4 +1,4 @@
-namespace Quirra.Gameplay.Buffs;
+namespace Quirra.GameState;
 
 /// <summary>
 /// The running item effects, one timer per item internal name, shared by every party of a game. The
@@ -11,15 +11,21 @@ public sealed class TimerList
     // expiries in one frame must be reported in catalogue order.
     private readonly List<KeyValuePair<string, ItemTimer>> ordered = [];
 
-    public readonly Dictionary<string, ItemTimer> dict = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ItemTimer> timers = new(StringComparer.Ordinal);
 
-    public readonly List<ITimerListObserver> observers = [];
+    private readonly List<ITimerListObserver> observers = [];
+
+    /// <summary>The timers by item internal name.</summary>
+    public IReadOnlyDictionary<string, ItemTimer> Timers => timers;
+
+    /// <summary>Who hears of effects beginning and ending, in the order they registered.</summary>
+    public IReadOnlyList<ITimerListObserver> Observers => observers;
 
     /// <summary>Stores a fresh timer under the name, replacing any timer it had, active or not.</summary>
     public void AddBuff(string name, int id)
     {
         var timer = new ItemTimer(id);
-        if (dict.ContainsKey(name))
+        if (timers.ContainsKey(name))
         {
             var index = IndexOf(name);
             ordered[index] = new KeyValuePair<string, ItemTimer>(name, timer);
@@ -29,7 +35,7 @@ public sealed class TimerList
             ordered.Add(new KeyValuePair<string, ItemTimer>(name, timer));
         }
 
-        dict[name] = timer;
+        timers[name] = timer;
     }
 
     /// <summary>The first timer, in insertion order, for this catalogue index; none when there is none.</summary>
@@ -37,7 +43,7 @@ public sealed class TimerList
     {
         foreach (var pair in ordered)
         {
-            if (pair.Value.id == id)
+            if (pair.Value.Id == id)
             {
                 return pair.Value;
             }
@@ -46,9 +52,9 @@ public sealed class TimerList
         return null;
     }
 
-    public bool IsActive(string name) => dict.TryGetValue(name, out var timer) && timer.IsActive();
+    public bool IsActive(string name) => timers.TryGetValue(name, out var timer) && timer.IsActive();
 
-    public float GetTime(string name) => dict[name].time;
+    public float GetTime(string name) => timers[name].Time;
 
     /// <summary>Advances every timer, reporting each one that runs out before going on to the next.</summary>
     public void UpdateTime(float seconds)
@@ -56,9 +62,9 @@ public sealed class TimerList
         for (var i = 0; i < ordered.Count; i++)
         {
             var (name, timer) = ordered[i];
-            if (timer.UpdateTime(seconds) == ItemTimer.DEACTIVATED)
+            if (timer.UpdateTime(seconds) == TimerChange.Deactivated)
             {
-                NotifyDeactivation(name, timer.id);
+                NotifyDeactivation(name, timer.Id);
             }
         }
     }
@@ -66,10 +72,10 @@ public sealed class TimerList
     /// <summary>Adds seconds to one effect; observers hear of it only if it was not running.</summary>
     public void AddTime(string name, float seconds)
     {
-        var timer = dict[name];
-        if (timer.AddTime(seconds) == ItemTimer.ACTIVATED)
+        var timer = timers[name];
+        if (timer.AddTime(seconds) == TimerChange.Activated)
         {
-            NotifyActivation(name, timer.id);
+            NotifyActivation(name, timer.Id);
         }
     }
 

@@ -1,9 +1,12 @@
-namespace Quirra.Shell.Variables;
+namespace Quirra.GameState;
 
 /// <summary>A shared signal: raising it calls every registered listener, the latest registered first.</summary>
 public sealed class GameEvent
 {
-    public readonly List<GameEventListener> listeners = [];
+    private readonly List<GameEventListener> listeners = [];
+
+    /// <summary>The enabled listeners, in the order they registered.</summary>
+    public IReadOnlyList<GameEventListener> Listeners => listeners;
 
     public void Raise()
     {

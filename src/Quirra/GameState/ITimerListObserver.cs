@@ -1,4 +1,4 @@
-namespace Quirra.Gameplay.Buffs;
+namespace Quirra.GameState;
 
 /// <summary>Told when a lasting item effect begins and when it runs out.</summary>
 public interface ITimerListObserver

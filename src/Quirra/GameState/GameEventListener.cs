@@ -1,14 +1,14 @@
 using Quirra.Platform.Events;
 using Quirra.Platform.Scene;
 
-namespace Quirra.Shell.Variables;
+namespace Quirra.GameState;
 
 /// <summary>Answers a <see cref="GameEvent"/> with its wired <see cref="Response"/> while it is enabled.</summary>
 public sealed class GameEventListener : Component
 {
-    public GameEvent? Event;
+    public GameEvent? Event { get; set; }
 
-    public readonly GameAction Response = new();
+    public GameAction Response { get; } = new();
 
     public void OnEventRaised() => Response.Invoke();
 
