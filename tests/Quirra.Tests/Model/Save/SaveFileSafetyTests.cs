@@ -28,6 +28,37 @@ public sealed class SaveFileSafetyTests : IDisposable
         Assert.Equal(PlayerDataWrapper.SAVEVERSION, SaveBytes.Decode(File.ReadAllBytes(world.SaveFilePath)).SaveVersion);
     }
 
+    [Theory]
+    [MemberData(nameof(DamagedFixtures.ReadPast), MemberType = typeof(DamagedFixtures))]
+    public void ARecordReadPastDamageKeepsItsOriginalBytesBeforeTheRecordReplacesThem(string damage)
+    {
+        var original = DamagedFixtures.Bytes(damage);
+        world.PlaceSaveFile(original);
+
+        world.OpenWrapper();
+
+        // Kept at load, and the record written at once: the file then holds what the game plays.
+        const string Kept = "KV_R1.pea.repaired-20240309T140507Z";
+        Assert.Equal(["KV_R1.pea", Kept], world.Folder.FileNames());
+        Assert.Equal(original, File.ReadAllBytes(Path.Combine(world.Folder.PersistentDataPath, Kept)));
+        Assert.False(PlayerDataNrbfReaderTolerates(File.ReadAllBytes(world.SaveFilePath)));
+        Assert.Contains("read past damage", Assert.Single(world.Log.Warnings), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedFixtures.Refused), MemberType = typeof(DamagedFixtures))]
+    public void ARecordTheSerializerRefusesByTheFormatsRulesIsSetAsideWhole(string damage)
+    {
+        var original = DamagedFixtures.Bytes(damage);
+        world.PlaceSaveFile(original);
+
+        world.OpenWrapper().IncreaseCoins(1);
+
+        const string Aside = "KV_R1.pea.unreadable-20240309T140507Z";
+        Assert.Equal(["KV_R1.pea", Aside], world.Folder.FileNames());
+        Assert.Equal(original, File.ReadAllBytes(Path.Combine(world.Folder.PersistentDataPath, Aside)));
+    }
+
     [Fact]
     public void ASaveFileThatCannotBeOpenedIsLeftAsItIsAndTheRunPlaysFromARecordInMemory()
     {
@@ -100,4 +131,6 @@ public sealed class SaveFileSafetyTests : IDisposable
         Assert.NotNull(new FileInfo(world.SaveFilePath).LinkTarget);
         Assert.Equal(wrapper.GetCoins(), SaveBytes.Decode(File.ReadAllBytes(target)).GetCoins());
     }
+
+    private static bool PlayerDataNrbfReaderTolerates(byte[] bytes) => Quirra.Model.Save.Nrbf.PlayerDataNrbfReader.Read(bytes).IsTolerant;
 }

@@ -294,7 +294,6 @@ internal static class PlayerDataNrbfReader
             tolerated.Add($"{member} counts {valueCount} values for {keyCount} keys");
         }
 
-        var flagsAsWritten = true;
         for (var i = 0; i < keyCount; i++)
         {
             var key = keys[i] ?? throw new SaveFileFormatException($"{member} has an empty key");
@@ -303,13 +302,7 @@ internal static class PlayerDataNrbfReader
                 throw new SaveFileFormatException($"{member} holds the key \"{key}\" twice");
             }
 
-            flagsAsWritten &= !IsOddFlag(values[i]);
             dictionary.Add(key, Canonical(values[i]!));
-        }
-
-        if (!flagsAsWritten)
-        {
-            tolerated.Add($"{member} holds a flag stored as neither 0 nor 1");
         }
 
         return dictionary;
@@ -355,7 +348,7 @@ internal static class PlayerDataNrbfReader
     {
         for (var i = count; i < items.Length; i++)
         {
-            if (!EqualityComparer<T?>.Default.Equals(items[i], default) || IsOddFlag(items[i]))
+            if (!EqualityComparer<T?>.Default.Equals(items[i], default))
             {
                 return true;
             }
@@ -381,10 +374,6 @@ internal static class PlayerDataNrbfReader
     /// </summary>
     private static TValue Canonical<TValue>(TValue value) =>
         value is bool flag ? (TValue)(object)(System.Runtime.CompilerServices.Unsafe.BitCast<bool, byte>(flag) != 0) : value;
-
-    /// <summary>A flag stored as a byte other than 0 and 1.</summary>
-    private static bool IsOddFlag<TValue>(TValue value) =>
-        value is bool flag && System.Runtime.CompilerServices.Unsafe.BitCast<bool, byte>(flag) > 1;
 
     /// <summary>The elements a list's count names that its array holds.</summary>
     private static int HeldElements<T>(T?[] items, int size) => Math.Clamp(size, 0, items.Length);
