@@ -94,9 +94,14 @@ public sealed class SaveFileSafetyTests : IDisposable
     }
 
     [Fact]
-    public void ADeviceInTheSaveFilesPlaceIsNeverReadAndIsSetAside()
+    public void APipeInTheSaveFilesPlaceIsNeverReadAndIsSetAside()
     {
-        File.CreateSymbolicLink(world.SaveFilePath, "/dev/zero");
+        // A named pipe of the test's own folder: opening it for reading would wait for a writer forever.
+        Assert.SkipUnless(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "Named pipes in a folder are a Unix thing.");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", world.SaveFilePath))
+        {
+            mkfifo.WaitForExit();
+        }
 
         var wrapper = world.OpenWrapper();
         wrapper.IncreaseCoins(3);
