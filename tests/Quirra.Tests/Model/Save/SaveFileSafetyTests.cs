@@ -1,5 +1,6 @@
 using Quirra.Model;
 using Quirra.Model.Save;
+using Quirra.Model.Save.Nrbf;
 using Quirra.Tests.Model.Support;
 
 namespace Quirra.Tests.Model.Save;
@@ -41,7 +42,7 @@ public sealed class SaveFileSafetyTests : IDisposable
         const string Kept = "KV_R1.pea.repaired-20240309T140507Z";
         Assert.Equal(["KV_R1.pea", Kept], world.Folder.FileNames());
         Assert.Equal(original, File.ReadAllBytes(Path.Combine(world.Folder.PersistentDataPath, Kept)));
-        Assert.False(PlayerDataNrbfReaderTolerates(File.ReadAllBytes(world.SaveFilePath)));
+        Assert.False(PlayerDataNrbfReader.Read(File.ReadAllBytes(world.SaveFilePath)).IsTolerant);
         Assert.Contains("read past damage", Assert.Single(world.Log.Warnings), StringComparison.Ordinal);
     }
 
@@ -136,6 +137,4 @@ public sealed class SaveFileSafetyTests : IDisposable
         Assert.NotNull(new FileInfo(world.SaveFilePath).LinkTarget);
         Assert.Equal(wrapper.GetCoins(), SaveBytes.Decode(File.ReadAllBytes(target)).GetCoins());
     }
-
-    private static bool PlayerDataNrbfReaderTolerates(byte[] bytes) => Quirra.Model.Save.Nrbf.PlayerDataNrbfReader.Read(bytes).IsTolerant;
 }
