@@ -1,4 +1,5 @@
 using Quirra.Model;
+using Quirra.Model.Save;
 
 namespace Quirra.Gameplay.Controller;
 
@@ -73,13 +74,14 @@ public sealed partial class GameController
     /// </summary>
     public void ProcessGameData()
     {
-        // Whole percentages keep the truncation exact: 10 % of 100 is 10, never 9.99....
-        var bonus = score.Value * CoinPerkPercent() / 100;
+        // Whole percentages keep the truncation exact: 10 % of 100 is 10, never 9.99.... The product is
+        // taken in long so a score past 42 million is not turned negative by the percentage.
+        var bonus = (int)((long)score.Value * CoinPerkPercent() / 100);
         if (!rewardedWatched.Value)
         {
             bRCoins = bonus;
-            fD.IncreasePlayerCoins(bonus + inGameCoins.Value);
-            fD.IncreasePlayerStat(PlayerStats.TotalCoins, bRCoins + inGameCoins.Value);
+            fD.IncreasePlayerCoins(SaturatingInt.Add(bonus, inGameCoins.Value));
+            fD.IncreasePlayerStat(PlayerStats.TotalCoins, SaturatingInt.Add(bRCoins, inGameCoins.Value));
             fD.IncreasePlayerStat(PlayerStats.TotalPops, gameTotalPops.Value);
             fD.IncreasePlayerStat(PlayerStats.TotalTimePlayed, WholeSecondsPlayed);
             fD.IncreasePlayerStat(PlayerStats.LifesSpent, lifesSpent);
@@ -94,8 +96,8 @@ public sealed partial class GameController
             // The bonus on the whole final score, less what the first ending already paid.
             bonus -= bRCoins;
             aRCoins = bonus;
-            fD.IncreasePlayerCoins(bonus + aRInGameCoins);
-            fD.IncreasePlayerStat(PlayerStats.TotalCoins, aRInGameCoins + aRCoins);
+            fD.IncreasePlayerCoins(SaturatingInt.Add(bonus, aRInGameCoins));
+            fD.IncreasePlayerStat(PlayerStats.TotalCoins, SaturatingInt.Add(aRInGameCoins, aRCoins));
             fD.IncreasePlayerStat(PlayerStats.TotalPops, aRTotalPops);
             fD.IncreasePlayerStat(PlayerStats.TotalTimePlayed, (int)aRTimePlayed);
             fD.IncreasePlayerStat(PlayerStats.LifesSpent, aRlifesSpent);

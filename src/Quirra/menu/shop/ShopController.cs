@@ -257,11 +257,14 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
 
     private void ShowCoins() => coinsText.Value = fD.GetPlayerCoins().ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Spends coins on a purchase: they count towards the coins spent, and the display follows.</summary>
+    /// <summary>
+    /// Spends coins on a purchase: they count towards the coins spent (a sum that stops at the largest
+    /// integer, as every statistic does), and the display follows.
+    /// </summary>
     private void DecreasePlayerCoins(int price)
     {
         fD.IncreasePlayerCoins(-price);
-        fD.SetPlayerStat(PlayerStats.SpentCoins, fD.GetPlayerStat(PlayerStats.SpentCoins) + price);
+        fD.IncreasePlayerStat(PlayerStats.SpentCoins, price);
         ShowCoins();
     }
 

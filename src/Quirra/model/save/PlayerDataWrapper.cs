@@ -13,7 +13,8 @@ namespace Quirra.Model.Save;
 /// <remarks>
 /// The file is never left half-written and never thrown away: every save replaces it atomically;
 /// a file whose content is not a record is kept aside under a dated name and a new record starts;
-/// before a record is rewritten by an upgrade or a repair its original bytes are kept beside it;
+/// before a record is rewritten by an upgrade or a repair, or a record read past damage it does not
+/// hold (the reader names each such tolerance) is rewritten at all, its original bytes are kept beside it;
 /// a file that is there but cannot be opened is left exactly as it is, and the run plays from a
 /// record in memory. A save that fails is logged once for the run of failures, and the next change
 /// tries again while the game plays on.
@@ -26,7 +27,7 @@ public sealed class PlayerDataWrapper : IFrameWrite
     /// <summary>Put between the save file's name and the time stamp of a file that had to be set aside.</summary>
     public const string UnreadableMarker = ".unreadable-";
 
-    /// <summary>Put before the time stamp of a record's original bytes, kept before it was repaired.</summary>
+    /// <summary>Put before the time stamp of a record's original bytes, kept before it was repaired or rewritten after a tolerant read.</summary>
     public const string RepairedMarker = ".repaired-";
 
     /// <summary>Put before the old version's number (and then the time stamp) of a record kept before an upgrade.</summary>
@@ -236,10 +237,21 @@ public sealed class PlayerDataWrapper : IFrameWrite
             UpgradeVersion();
         }
 
+        if (read.IsTolerant)
+        {
+            // The file holds more than the record took from it: its bytes are kept before the record
+            // replaces them, and the record is written at once, so the file holds what the game plays.
+            log.LogWarning($"Save file \"{path}\" was read past damage the record does not hold: {string.Join(", ", read.Tolerated)}.");
+        }
+
         var repaired = RecordRepair.Repair(playerData, maxItemLevel);
         if (repaired is not null)
         {
             log.LogWarning($"Save file \"{path}\" held values the game cannot use, which were set within range: {repaired}.");
+        }
+
+        if (repaired is not null || read.IsTolerant)
+        {
             KeepOriginalBeforeSaving(RepairedMarker);
             Save();
         }

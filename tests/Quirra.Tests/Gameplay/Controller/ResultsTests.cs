@@ -2,6 +2,7 @@ using System.Numerics;
 using Quirra.Gameplay.Controller;
 using Quirra.Model;
 using Quirra.Tests.Gameplay.Controller.Support;
+using Quirra.Tests.Model.Support;
 
 namespace Quirra.Tests.Gameplay.Controller;
 
@@ -40,6 +41,7 @@ public sealed class ResultsTests : IDisposable
     [InlineData(137, 41, new[] { PerkNames.Coins10, PerkNames.Coins20, PerkNames.Coins30 })]
     [InlineData(100, 10, new[] { PerkNames.Coins10 })]
     [InlineData(10, 3, new[] { PerkNames.Coins30 })]
+    [InlineData(50_000_000, 25_000_000, new[] { PerkNames.Coins50 })]
     public void TheBestCoinPerkPaysItsShareOfTheScore(int score, int bonus, string[] perks)
     {
         Restart(model =>
@@ -129,6 +131,29 @@ public sealed class ResultsTests : IDisposable
 
         Assert.True(game.GameOverScreens[1].RecordFlags[0]);
         Assert.Equal(25, game.Reload().GetPlayerStat(PlayerStats.RecordScore));
+    }
+
+    [Fact]
+    public void APlayerWhoseEveryFigureIsAtTheTopKeepsThemThereThroughAGameAndItsContinuation()
+    {
+        game.Dispose();
+        game = new ScriptedGame(saveFile: MaxedRecord.Bytes(PerkNames.Coins50));
+        game.Controller.AddScore(100_000, Somewhere);
+        game.Controller.AddCoins(30, Somewhere);
+        game.Tap(game.PlaceTransp(DefaultCatalogues.Freeze));
+        game.Controller.timePlayed = 3_600f;
+        game.TapWrong();
+
+        game.Assets.RewardedVideoWatched.Value = true;
+        game.Controller.OnGameOverRewardClosed();
+        game.Controller.AddScore(50_000, Somewhere);
+        game.Controller.AddCoins(20, Somewhere);
+        game.Tap(game.PlaceTransp(DefaultCatalogues.Freeze));
+        game.Controller.timePlayed = 7_200f;
+        game.TapWrong();
+
+        Assert.Empty(MaxedRecord.BelowTheTop(game.Model));
+        Assert.Empty(MaxedRecord.BelowTheTop(game.Reload()));
     }
 
     [Fact]

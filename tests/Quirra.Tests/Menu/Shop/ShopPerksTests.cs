@@ -1,6 +1,7 @@
 using Quirra.Menu.Shop;
 using Quirra.Model;
 using Quirra.Tests.Menu.Support;
+using Quirra.Tests.Model.Support;
 
 namespace Quirra.Tests.Menu.Shop;
 
@@ -78,6 +79,23 @@ public sealed class ShopPerksTests : IDisposable
         Assert.Equal(0, saved.GetPlayerCoins());
         Assert.Equal(50, saved.GetPlayerStat(PlayerStats.SpentCoins));
         Assert.False(saved.GetAchievement(ShopController.FIRST_PURCHASE));
+    }
+
+    [Fact]
+    public void A_purchase_by_a_player_whose_every_figure_is_at_the_top_keeps_the_coins_spent_there()
+    {
+        // The coins spent once wrapped round to a negative sum here, which the next start set to 0.
+        screen = new ShopScreen(saveFile: MaxedRecord.Bytes());
+        var shop = screen.OpenShop();
+        screen.ChoosePerks();
+        var price = ShopScreen.Model.GetPerkPrice(shop.perkPanels[0]!.id);
+
+        screen.Click(shop.perkPanels[0]!.buyButton!);
+        screen.Host.RunFrames(1);
+
+        var saved = screen.Reload();
+        Assert.True(saved.GetPerk(shop.perkPanels[0]!.id));
+        Assert.Equal(new Dictionary<string, int> { ["coins"] = int.MaxValue - price }, MaxedRecord.BelowTheTop(saved));
     }
 
     [Fact]

@@ -17,10 +17,15 @@ namespace Quirra.Tests.Menu.Support;
 /// </summary>
 internal sealed class ShopScreen : IDisposable
 {
-    public ShopScreen(int coins = 0, int width = 540, int height = 960, string language = "English", int seed = 1, bool autoplay = false)
+    /// <param name="saveFile">The save file the application starts from; the coins are given only without one.</param>
+    public ShopScreen(int coins = 0, int width = 540, int height = 960, string language = "English", int seed = 1, bool autoplay = false, byte[]? saveFile = null)
     {
-        App = new AppWorld(seed: seed, autoplay: autoplay, systemLanguage: language, width: width, height: height);
-        FacadeData.Instance.SetPlayerCoins(coins);
+        App = new AppWorld(seed: seed, autoplay: autoplay, systemLanguage: language, width: width, height: height, saveFile: saveFile);
+        if (saveFile is null)
+        {
+            FacadeData.Instance.SetPlayerCoins(coins);
+        }
+
         App.Host.RunSeconds(1.5f);
         Menu = new MenuScreen(App);
     }

@@ -1,5 +1,6 @@
 using Quirra.Model;
 using Quirra.Model.Save;
+using Quirra.Model.Save.Nrbf;
 using Quirra.Tests.Model.Support;
 
 namespace Quirra.Tests.Model.Save;
@@ -26,6 +27,37 @@ public sealed class SaveFileSafetyTests : IDisposable
         Assert.Equal(["KV_R1.pea", kept], world.Folder.FileNames());
         Assert.Equal(original, File.ReadAllBytes(Path.Combine(world.Folder.PersistentDataPath, kept)));
         Assert.Equal(PlayerDataWrapper.SAVEVERSION, SaveBytes.Decode(File.ReadAllBytes(world.SaveFilePath)).SaveVersion);
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedFixtures.ReadPast), MemberType = typeof(DamagedFixtures))]
+    public void ARecordReadPastDamageKeepsItsOriginalBytesBeforeTheRecordReplacesThem(string damage)
+    {
+        var original = DamagedFixtures.Bytes(damage);
+        world.PlaceSaveFile(original);
+
+        world.OpenWrapper();
+
+        // Kept at load, and the record written at once: the file then holds what the game plays.
+        const string Kept = "KV_R1.pea.repaired-20240309T140507Z";
+        Assert.Equal(["KV_R1.pea", Kept], world.Folder.FileNames());
+        Assert.Equal(original, File.ReadAllBytes(Path.Combine(world.Folder.PersistentDataPath, Kept)));
+        Assert.False(PlayerDataNrbfReader.Read(File.ReadAllBytes(world.SaveFilePath)).IsTolerant);
+        Assert.Contains("read past damage", Assert.Single(world.Log.Warnings), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedFixtures.Refused), MemberType = typeof(DamagedFixtures))]
+    public void ARecordTheSerializerRefusesByTheFormatsRulesIsSetAsideWhole(string damage)
+    {
+        var original = DamagedFixtures.Bytes(damage);
+        world.PlaceSaveFile(original);
+
+        world.OpenWrapper().IncreaseCoins(1);
+
+        const string Aside = "KV_R1.pea.unreadable-20240309T140507Z";
+        Assert.Equal(["KV_R1.pea", Aside], world.Folder.FileNames());
+        Assert.Equal(original, File.ReadAllBytes(Path.Combine(world.Folder.PersistentDataPath, Aside)));
     }
 
     [Fact]
@@ -63,9 +95,14 @@ public sealed class SaveFileSafetyTests : IDisposable
     }
 
     [Fact]
-    public void ADeviceInTheSaveFilesPlaceIsNeverReadAndIsSetAside()
+    public void APipeInTheSaveFilesPlaceIsNeverReadAndIsSetAside()
     {
-        File.CreateSymbolicLink(world.SaveFilePath, "/dev/zero");
+        // A named pipe of the test's own folder: opening it for reading would wait for a writer forever.
+        Assert.SkipUnless(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "Named pipes in a folder are a Unix thing.");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", world.SaveFilePath))
+        {
+            mkfifo.WaitForExit();
+        }
 
         var wrapper = world.OpenWrapper();
         wrapper.IncreaseCoins(3);

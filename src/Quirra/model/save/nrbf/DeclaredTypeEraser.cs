@@ -14,7 +14,9 @@ namespace Quirra.Model.Save.Nrbf;
 /// <remarks>
 /// The walk knows the size of every record the format has; anything it does not understand (a kind
 /// of record a save file never holds, a message cut short, nesting deeper than any record) leaves the
-/// message as it was, for the decoder to refuse.
+/// message as it was, for the decoder to refuse. On its way it notes every object's id: the serializer
+/// refuses a message that gives two objects one id, and the decoder lets negative ones (the ids of
+/// key-value pairs) repeat.
 /// </remarks>
 internal sealed class DeclaredTypeEraser
 {
@@ -23,6 +25,7 @@ internal sealed class DeclaredTypeEraser
     private readonly ReadOnlyMemory<byte> source;
     private readonly List<byte> output;
     private readonly Dictionary<int, MemberKinds> classes = [];
+    private readonly HashSet<int> objectIds = [];
     private int at;
     private int copiedTo;
     private int depth;
@@ -37,10 +40,11 @@ internal sealed class DeclaredTypeEraser
 
     /// <summary>
     /// The message with its member declarations erased, or the message itself when it cannot be walked;
-    /// false for a message no device reads whatever else it holds: a text that is not UTF-8 (the
-    /// serializer decodes every text strictly, erased declarations included).
+    /// answers why no device reads the message whatever else it holds, or null. Such a message has a text
+    /// that is not UTF-8 (the serializer decodes every text strictly, erased declarations included) or
+    /// two objects of one id (the serializer registers each object by its id, and refuses the second).
     /// </summary>
-    public static bool TryErase(ReadOnlyMemory<byte> message, out ReadOnlyMemory<byte> erased)
+    public static string? Erase(ReadOnlyMemory<byte> message, out ReadOnlyMemory<byte> erased)
     {
         var eraser = new DeclaredTypeEraser(message);
         erased = message;
@@ -51,15 +55,19 @@ internal sealed class DeclaredTypeEraser
                 erased = eraser.Result();
             }
 
-            return true;
+            return null;
         }
         catch (Malformed)
         {
-            return true;
+            return null;
         }
         catch (NotText)
         {
-            return false;
+            return "a text of the message is not UTF-8";
+        }
+        catch (IdUsedTwice twice)
+        {
+            return $"two objects of the message have the id {twice.Id}";
         }
     }
 
@@ -120,7 +128,7 @@ internal sealed class DeclaredTypeEraser
             {
                 case Kind.ClassWithId:
                     {
-                        Skip(4);
+                        Register(Int32());
                         var metadata = Int32();
                         return classes.TryGetValue(metadata, out var members) && Values(members);
                     }
@@ -154,7 +162,7 @@ internal sealed class DeclaredTypeEraser
                     }
 
                 case Kind.BinaryObjectString:
-                    Skip(4);
+                    Register(Int32());
                     String();
                     return true;
                 case Kind.BinaryArray:
@@ -180,7 +188,7 @@ internal sealed class DeclaredTypeEraser
                     return nulls >= 0;
                 case Kind.ArraySinglePrimitive:
                     {
-                        Skip(4);
+                        Register(Int32());
                         var length = Int32();
                         var type = Byte();
                         return PrimitiveElements(type, length);
@@ -189,7 +197,7 @@ internal sealed class DeclaredTypeEraser
                 case Kind.ArraySingleObject:
                 case Kind.ArraySingleString:
                     {
-                        Skip(4);
+                        Register(Int32());
                         return Elements(Int32());
                     }
 
@@ -206,6 +214,7 @@ internal sealed class DeclaredTypeEraser
     private (int Id, int Count) ClassInfo()
     {
         var id = Int32();
+        Register(id);
         String();
         var count = Int32();
         if (count < 0 || count > Bytes.Length)
@@ -290,7 +299,7 @@ internal sealed class DeclaredTypeEraser
 
     private bool BinaryArray()
     {
-        Skip(4);
+        Register(Int32());
         var shape = Byte();
         var rank = Int32();
         if (rank is < 1 or > 32)
@@ -442,6 +451,15 @@ internal sealed class DeclaredTypeEraser
         }
     }
 
+    /// <summary>Notes an object's id; a library's id is another kind of name and is not noted.</summary>
+    private void Register(int id)
+    {
+        if (!objectIds.Add(id))
+        {
+            throw new IdUsedTwice(id);
+        }
+    }
+
     private byte Byte()
     {
         if (at >= Bytes.Length)
@@ -532,4 +550,9 @@ internal sealed class DeclaredTypeEraser
     private sealed class Malformed : Exception;
 
     private sealed class NotText : Exception;
+
+    private sealed class IdUsedTwice(int id) : Exception
+    {
+        public int Id { get; } = id;
+    }
 }

@@ -11,12 +11,24 @@ namespace Quirra.Model.Save.Nrbf;
 /// older record lacks stays empty), and the message end closes the record, so whatever follows it
 /// in the file is ignored.
 /// </summary>
+/// <remarks>
+/// Where a device's serializer reads past damage the record cannot hold (a list counting more
+/// elements than its array has, a member no record has, a null where a container belongs, a damaged
+/// declaration it never looks at), the record is read as that serializer reads it and the result names
+/// each such tolerance: rewriting the file would lose what the record did not take, so the file's bytes
+/// are kept before it is rewritten.
+/// </remarks>
 internal static class PlayerDataNrbfReader
 {
     private static readonly PayloadOptions Options = new()
     {
         TypeNameParseOptions = new TypeNameParseOptions { MaxNodes = SaveFileLimits.MaxTypeNameNodes },
     };
+
+    private static readonly string[] RecordMembers = [Names.SaveVersion, Names.Coins, Names.Stats, Names.ItemLevels, Names.ItemUseStats, Names.Achievements, Names.Perks];
+    private static readonly string[] ExpandableListMembers = [Names.List];
+    private static readonly string[] ListMembers = [Names.Items, Names.Size, Names.Version];
+    private static readonly string[] DictionaryMembers = [Names.DictionaryVersion, Names.Comparer, Names.HashSize, Names.KeyValuePairs, Names.Keys, Names.Values];
 
     /// <summary>Decodes the record at the start of <paramref name="bytes"/>; never throws.</summary>
     public static SaveFileReadResult Read(ReadOnlyMemory<byte> bytes)
@@ -32,23 +44,22 @@ internal static class PlayerDataNrbfReader
         }
 
         // Judged as a device's serializer judges it: declarations it never reads cannot fail the file.
-        if (!DeclaredTypeEraser.TryErase(bytes, out bytes))
+        if (DeclaredTypeEraser.Erase(bytes, out var erased) is { } refusal)
         {
-            return SaveFileReadResult.Refused("a text of the message is not UTF-8");
+            return SaveFileReadResult.Refused(refusal);
         }
 
-        if (!NrbfDecoder.StartsWithPayloadHeader(bytes.Span))
+        if (!NrbfDecoder.StartsWithPayloadHeader(erased.Span))
         {
             return SaveFileReadResult.Refused("the file does not start with a serialization header");
         }
 
         try
         {
-            // A seekable stream lets the decoder check declared lengths against what is really left.
-            using var stream = OpenStream(bytes);
-            var root = NrbfDecoder.Decode(stream, out var records, Options, leaveOpen: true);
+            var tolerated = new List<string>();
+            var root = Decode(bytes, erased, tolerated, out var records);
             CheckEveryRecord(records.Values);
-            return SaveFileReadResult.Read(ReadPlayerData(root));
+            return SaveFileReadResult.Read(ReadPlayerData(root, tolerated), tolerated);
         }
         catch (Exception exception)
         {
@@ -60,9 +71,41 @@ internal static class PlayerDataNrbfReader
     }
 
     /// <summary>
+    /// Decodes the message as written; only when that fails is it decoded with its declarations erased,
+    /// and then the file holds damage the record does not.
+    /// </summary>
+    private static SerializationRecord Decode(
+        ReadOnlyMemory<byte> written,
+        ReadOnlyMemory<byte> erased,
+        List<string> tolerated,
+        out IReadOnlyDictionary<SerializationRecordId, SerializationRecord> records)
+    {
+        if (!erased.Equals(written))
+        {
+            try
+            {
+                return DecodeMessage(written, out records);
+            }
+            catch (Exception)
+            {
+                tolerated.Add("declarations the serializer does not read are damaged");
+            }
+        }
+
+        return DecodeMessage(erased, out records);
+    }
+
+    private static SerializationRecord DecodeMessage(ReadOnlyMemory<byte> bytes, out IReadOnlyDictionary<SerializationRecordId, SerializationRecord> records)
+    {
+        // A seekable stream lets the decoder check declared lengths against what is really left.
+        using var stream = OpenStream(bytes);
+        return NrbfDecoder.Decode(stream, out records, Options, leaveOpen: true);
+    }
+
+    /// <summary>
     /// What a device's serializer asks of every object of the message, whether the record uses it or
     /// not: its class must be one it can find, every reference must lead to an object that exists, and
-    /// no array may be larger than a phone could hold.
+    /// no array may be larger than a phone could hold, nor hold an object of another class than its own.
     /// </summary>
     private static void CheckEveryRecord(IEnumerable<SerializationRecord> records)
     {
@@ -101,42 +144,87 @@ internal static class PlayerDataNrbfReader
                             throw new SaveFileFormatException($"the message holds an array of the unknown class {array.TypeName.FullName}");
                         }
 
-                        _ = objects.GetArray();
+                        CheckElementClasses(objects);
                     }
 
                     break;
             }
         }
     }
-
     private static MemoryStream OpenStream(ReadOnlyMemory<byte> bytes) =>
         MemoryMarshal.TryGetArray(bytes, out var segment)
             ? new MemoryStream(segment.Array!, segment.Offset, segment.Count, writable: false)
             : new MemoryStream(bytes.ToArray(), writable: false);
 
-    private static PlayerData ReadPlayerData(SerializationRecord root)
+    /// <summary>An array of a class (the dictionary's key-value pairs) holds objects of that class alone, or nulls.</summary>
+    private static void CheckElementClasses(SZArrayRecord<SerializationRecord> objects)
+    {
+        var elements = objects.GetArray();
+        var element = objects.TypeName.GetElementType();
+        if (element.FullName == "System.Object")
+        {
+            return;
+        }
+
+        foreach (var value in elements)
+        {
+            if (value is not null && (value is not ClassRecord instance || ClassName(instance.TypeName) != ClassName(element)))
+            {
+                throw new SaveFileFormatException($"an array of {element.FullName} holds {Describe(value)}");
+            }
+        }
+    }
+
+    /// <summary>A class's name with its type arguments' names, whatever form their libraries are named in.</summary>
+    private static string ClassName(TypeName name) =>
+        name.IsConstructedGenericType
+            ? name.GetGenericTypeDefinition().FullName + "[" + string.Join(",", name.GetGenericArguments().Select(ClassName)) + "]"
+            : name.FullName;
+
+    private static PlayerData ReadPlayerData(SerializationRecord root, List<string> tolerated)
     {
         if (root is not ClassRecord record || !IsGameClass(record.TypeName, Names.PlayerData))
         {
             throw new SaveFileFormatException($"the root object is {Describe(root)}, not a player record");
         }
 
+        NoteUnknownMembers(record, RecordMembers, "the record", tolerated);
         return new PlayerData(
             ReadInt32(record, Names.SaveVersion),
             ReadInt32(record, Names.Coins),
-            ReadStats(record),
-            ReadDictionary<int>(record, Names.ItemLevels),
-            ReadDictionary<int>(record, Names.ItemUseStats),
-            ReadDictionary<bool>(record, Names.Achievements),
-            ReadDictionary<bool>(record, Names.Perks));
+            ReadStats(record, tolerated),
+            ReadDictionary<int>(record, Names.ItemLevels, tolerated),
+            ReadDictionary<int>(record, Names.ItemUseStats, tolerated),
+            ReadDictionary<bool>(record, Names.Achievements, tolerated),
+            ReadDictionary<bool>(record, Names.Perks, tolerated));
     }
 
     private static int ReadInt32(ClassRecord record, string member) =>
         record.HasMember(member) ? record.GetInt32(member) : 0;
 
-    private static ExpandableList ReadStats(ClassRecord record)
+    /// <summary>
+    /// The object a member holds: null when the record has no such member (an older record) or holds
+    /// null there, which a record never writes and the game reads as an empty container.
+    /// </summary>
+    private static ClassRecord? ReadMember(ClassRecord record, string member, string what, List<string> tolerated)
     {
-        var stats = record.HasMember(Names.Stats) ? record.GetClassRecord(Names.Stats) : null;
+        if (!record.HasMember(member))
+        {
+            return null;
+        }
+
+        var value = record.GetClassRecord(member);
+        if (value is null)
+        {
+            tolerated.Add($"{what} is null, read as empty");
+        }
+
+        return value;
+    }
+
+    private static ExpandableList ReadStats(ClassRecord record, List<string> tolerated)
+    {
+        var stats = ReadMember(record, Names.Stats, "the statistics", tolerated);
         if (stats is null)
         {
             return new ExpandableList();
@@ -147,21 +235,22 @@ internal static class PlayerDataNrbfReader
             throw new SaveFileFormatException($"the statistics are {Describe(stats)}");
         }
 
-        var list = stats.HasMember(Names.List) ? stats.GetClassRecord(Names.List) : null;
+        NoteUnknownMembers(stats, ExpandableListMembers, "the statistics", tolerated);
+        var list = ReadMember(stats, Names.List, "the statistics' list", tolerated);
         if (list is null)
         {
             return new ExpandableList();
         }
 
-        var (items, size, version) = ReadList<int>(list, Names.Int32);
+        var (items, size, version) = ReadList<int>(list, Names.Int32, "the statistics", tolerated);
         int[] values = items!;
         return new ExpandableList(values.AsSpan(0, HeldElements(values, size)), values.Length, version);
     }
 
-    private static SerializableDictionary<string, TValue> ReadDictionary<TValue>(ClassRecord record, string member)
+    private static SerializableDictionary<string, TValue> ReadDictionary<TValue>(ClassRecord record, string member, List<string> tolerated)
     {
         var dictionary = new SerializableDictionary<string, TValue>();
-        var source = record.HasMember(member) ? record.GetClassRecord(member) : null;
+        var source = ReadMember(record, member, member, tolerated);
         if (source is null)
         {
             return dictionary;
@@ -173,14 +262,23 @@ internal static class PlayerDataNrbfReader
             throw new SaveFileFormatException($"{member} is {Describe(source)}");
         }
 
+        NoteUnknownMembers(source, DictionaryMembers, member, tolerated);
+
         // The dictionary rebuilds itself from its two lists alone; the standard dictionary's own
         // members (version, comparer, bucket size, pairs) are not consulted.
         var keyList = source.GetClassRecord(Names.Keys) ?? throw new SaveFileFormatException($"{member} has no key list");
-        var valueList = source.GetClassRecord(Names.Values) ?? throw new SaveFileFormatException($"{member} has no value list");
+
+        // A null value list serves a dictionary without keys on a device, and fails one with keys.
+        var valueList = source.GetClassRecord(Names.Values);
+        if (valueList is null)
+        {
+            tolerated.Add($"{member}'s value list is null, read as no values");
+        }
+
         // The dictionary takes a value for each of its keys (values past them are never looked at); a
         // count past the elements a list holds fails there, as it does on a device.
-        var (keys, keyCount, _) = ReadList<string?>(keyList, Names.String);
-        var (values, valueCount, _) = ReadList<TValue>(valueList, valueType);
+        var (keys, keyCount, _) = ReadList<string?>(keyList, Names.String, member + "'s keys", tolerated);
+        var (values, valueCount, _) = valueList is null ? ([], 0, 0) : ReadList<TValue>(valueList, valueType, member + "'s values", tolerated);
         if (keyCount > keys.Length)
         {
             throw new SaveFileFormatException($"{member} counts {keyCount} keys in a list of {keys.Length}");
@@ -189,6 +287,11 @@ internal static class PlayerDataNrbfReader
         if (keyCount > Math.Min(valueCount, values.Length))
         {
             throw new SaveFileFormatException($"{member} has {keyCount} keys but {Math.Min(valueCount, values.Length)} values");
+        }
+
+        if (valueCount > Math.Max(keyCount, 0))
+        {
+            tolerated.Add($"{member} counts {valueCount} values for {keyCount} keys");
         }
 
         for (var i = 0; i < keyCount; i++)
@@ -208,15 +311,17 @@ internal static class PlayerDataNrbfReader
     /// <summary>
     /// A standard list's backing array, element count and modification counter, as a device's serializer
     /// leaves them: it checks none of them against the others, so a missing array reads as none, and the
-    /// elements are the ones the count names that the array really holds.
+    /// elements are the ones the count names that the array really holds. A count outside the array, or
+    /// elements past the count (a list leaves its spare slots empty), are noted: the record keeps neither.
     /// </summary>
-    private static (T?[] Items, int Size, int Version) ReadList<T>(ClassRecord list, string elementType)
+    private static (T?[] Items, int Size, int Version) ReadList<T>(ClassRecord list, string elementType, string what, List<string> tolerated)
     {
         if (!IsListOf(list.TypeName, elementType))
         {
             throw new SaveFileFormatException($"expected a list of {elementType}, found {Describe(list)}");
         }
 
+        NoteUnknownMembers(list, ListMembers, what, tolerated);
         T?[] items = [];
         if (list.HasMember(Names.Items) && list.GetRawValue(Names.Items) is { } array)
         {
@@ -227,7 +332,40 @@ internal static class PlayerDataNrbfReader
 
         var size = list.HasMember(Names.Size) ? list.GetInt32(Names.Size) : 0;
         var version = list.HasMember(Names.Version) ? list.GetInt32(Names.Version) : 0;
+        if (size < 0 || size > items.Length)
+        {
+            tolerated.Add($"{what} count {size} elements in an array of {items.Length}");
+        }
+        else if (HoldsPastCount(items, size))
+        {
+            tolerated.Add($"{what} hold elements past their count of {size}");
+        }
+
         return (items, size, version);
+    }
+
+    private static bool HoldsPastCount<T>(T?[] items, int count)
+    {
+        for (var i = count; i < items.Length; i++)
+        {
+            if (!EqualityComparer<T?>.Default.Equals(items[i], default))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static void NoteUnknownMembers(ClassRecord record, string[] known, string what, List<string> tolerated)
+    {
+        foreach (var member in record.MemberNames)
+        {
+            if (Array.IndexOf(known, member) < 0)
+            {
+                tolerated.Add($"{what} has the member \"{member}\", which no record has");
+            }
+        }
     }
 
     /// <summary>

@@ -3,6 +3,7 @@ using Quirra.Gameplay.Controller;
 using Quirra.GameState;
 using Quirra.LoadScenes;
 using Quirra.Model;
+using Quirra.Model.Save;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Services;
 using Quirra.Platform.Storage;
@@ -30,12 +31,18 @@ internal sealed class AppWorld : IDisposable
         string? dataDirectory = null,
         Func<string, StandIns>? services = null,
         MemoryPreferenceStore? preferences = null,
-        string? askedLanguage = null)
+        string? askedLanguage = null,
+        byte[]? saveFile = null)
     {
         if (dataDirectory is null)
         {
             ownFolder = new TempDataFolder();
             dataDirectory = ownFolder.PersistentDataPath;
+        }
+
+        if (saveFile is not null)
+        {
+            File.WriteAllBytes(Path.Combine(dataDirectory, PlayerDataWrapper.SAVEFILE), saveFile);
         }
 
         preferences ??= new MemoryPreferenceStore();

@@ -32,8 +32,14 @@ internal sealed class ScriptedGame : IDisposable
     private readonly TempDataFolder folder = new();
     private int placed;
 
-    public ScriptedGame(Action<FacadeData>? player = null, int menuColor = 0, int menuShape = 0, TutorialFactory? tutorialFactory = null)
+    /// <param name="saveFile">The save file the model is read from, when the player is not a new one.</param>
+    public ScriptedGame(Action<FacadeData>? player = null, int menuColor = 0, int menuShape = 0, TutorialFactory? tutorialFactory = null, byte[]? saveFile = null)
     {
+        if (saveFile is not null)
+        {
+            File.WriteAllBytes(folder.SaveFilePath, saveFile);
+        }
+
         Host = new HeadlessHost(new HeadlessOptions { DataDirectory = folder.PersistentDataPath });
         FacadeData.ResetForNewWorld();
         GameCatalogues.Load(ModelServices.From(Host.Services));

@@ -17,6 +17,9 @@ public class SaveFileFixtureTests
 
         Assert.True(read.Succeeded, read.Failure);
         FixtureRecord.Of(read.Record!).AssertSameRecordAs(SaveFixtures.Expected(fixture));
+
+        // A device's own file is read as written: nothing in it calls for a copy before it is rewritten.
+        Assert.Empty(read.Tolerated);
     }
 
     // Versions 3 and 4 had fewer members, so their records are written in today's shape instead.

@@ -6,7 +6,8 @@ namespace Quirra.Tests.Model.Save.Nrbf.Corpus;
 /// <summary>
 /// The project's corpus of damaged save files, made from the device fixtures by a seeded generator, so
 /// every run sees the same files: bit flips, truncations, extensions, splices, huge declared lengths,
-/// dangling references and the type and library names written in other forms.
+/// dangling references, the type and library names written in other forms, object ids used twice, runs
+/// of nulls and members made null.
 /// </summary>
 public static class DamagedRecords
 {
@@ -28,6 +29,9 @@ public static class DamagedRecords
             HugeLengths(corpus, name, bytes);
             DanglingReferences(corpus, name, bytes);
             NameVariants(corpus, name, bytes);
+            ObjectIdsAndNulls.DuplicateIds(corpus, name, bytes);
+            ObjectIdsAndNulls.NullRuns(corpus, name, bytes);
+            ObjectIdsAndNulls.NullMembers(corpus, name, bytes);
         }
 
         Splices(corpus, random, fixtures, 400);
