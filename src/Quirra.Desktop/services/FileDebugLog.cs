@@ -1,12 +1,14 @@
 using Quirra.Desktop.Logging;
 using Quirra.Platform.Services;
+using Quirra.Platform.Storage;
 
 namespace Quirra.Desktop.Services;
 
 /// <summary>
 /// The game's log on the desktop: "quirra.log" in the data folder, the previous run's kept as
 /// "quirra.log.1". Every line is flushed at once so a crash leaves the lines before it; errors are
-/// echoed to standard error. If the file cannot be opened the log goes to standard error alone.
+/// echoed to standard error. If the file cannot be opened, or something that is not a file (a device,
+/// a named pipe, a link to one) holds its name, the log goes to standard error alone.
 /// Lines may arrive from the audio thread through raylib's own messages, hence the lock.
 /// </summary>
 /// <remarks>
@@ -41,14 +43,18 @@ public sealed class FileDebugLog : IDebugLog, IDisposable
         this.folder = folder;
         this.open = open;
         FilePath = Path.Combine(folder, FileName);
+        string? previousNotKept = null;
         try
         {
             Directory.CreateDirectory(folder);
-            if (File.Exists(FilePath))
+            if (WriteTargets.Refusal(FilePath) is { } refusal)
             {
-                File.Move(FilePath, FilePath + ".1", overwrite: true);
+                // Said once, where it is heard; the thing in the log's place is never opened.
+                this.errors.WriteLine($"Quirra: cannot write the log: {refusal}; logging to standard error.");
+                return;
             }
 
+            previousNotKept = KeepPreviousRun();
             file = new StreamWriter(open(FilePath, FileMode.Create)) { AutoFlush = true };
             reopen = true;
         }
@@ -56,6 +62,11 @@ public sealed class FileDebugLog : IDebugLog, IDisposable
         {
             file = null;
             this.errors.WriteLine($"Quirra: cannot write the log {FilePath} ({e.Message}); logging to standard error.");
+        }
+
+        if (previousNotKept is not null)
+        {
+            LogError($"The previous run's log is not kept: {previousNotKept}.");
         }
     }
 
@@ -77,6 +88,24 @@ public sealed class FileDebugLog : IDebugLog, IDisposable
             reopen = false;
             LetGo();
         }
+    }
+
+    /// <summary>Moves the previous run's log to "quirra.log.1"; why not, when what holds that name is no file to replace.</summary>
+    private string? KeepPreviousRun()
+    {
+        if (!File.Exists(FilePath))
+        {
+            return null;
+        }
+
+        var previous = FilePath + ".1";
+        if (WriteTargets.Refusal(previous) is { } refusal)
+        {
+            return refusal;
+        }
+
+        File.Move(FilePath, previous, overwrite: true);
+        return null;
     }
 
     private static Stream OpenFile(string path, FileMode mode) => new FileStream(path, mode, FileAccess.Write, FileShare.Read);
@@ -120,7 +149,9 @@ public sealed class FileDebugLog : IDebugLog, IDisposable
             return file is not null;
         }
 
-        if (file is not null && File.Exists(FilePath))
+        // Still a file under the log's name: the one open, as far as the log can tell. Anything else
+        // there (nothing, a pipe put in its place) has the file opened again, or refused.
+        if (file is not null && WriteTargets.Kinds.KindOf(FilePath) == FileKind.Regular)
         {
             return true;
         }
@@ -129,6 +160,14 @@ public sealed class FileDebugLog : IDebugLog, IDisposable
         try
         {
             Directory.CreateDirectory(folder);
+            if (WriteTargets.Refusal(FilePath) is { } refusal)
+            {
+                // What took the log's place is left alone: the rest of the run logs to standard error.
+                reopen = false;
+                errors.WriteLine($"Quirra: cannot write the log: {refusal}; logging to standard error.");
+                return false;
+            }
+
             file = new StreamWriter(open(FilePath, FileMode.Append)) { AutoFlush = true };
             return true;
         }
