@@ -1,6 +1,7 @@
 using Quirra.Model;
 using Quirra.Model.Save;
 using Quirra.Tests.Model.Support;
+using Quirra.Tests.Platform.Storage;
 
 namespace Quirra.Tests.Model.Save;
 
@@ -62,16 +63,29 @@ public sealed class SaveFileSafetyTests : IDisposable
         Assert.Contains("folder", Assert.Single(world.Log.Errors), StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void ADeviceInTheSaveFilesPlaceIsNeverReadAndIsSetAside()
+    [Theory]
+    [InlineData(SpecialFiles.Pipe)]
+    [InlineData(SpecialFiles.Device)]
+    public void ALinkToADeviceOrPipeInTheSaveFilesPlaceIsNeverOpenedOrMovedAndTheRunPlaysFromMemory(string kind)
     {
-        File.CreateSymbolicLink(world.SaveFilePath, "/dev/zero");
+        // A node of the test's own, never one of the machine's devices.
+        var node = Path.Combine(world.Folder.PersistentDataPath, "elsewhere", "node");
+        Directory.CreateDirectory(Path.GetDirectoryName(node)!);
+        SpecialFiles.MakeLinked(kind, world.SaveFilePath, node);
+        PlayerDataWrapper? wrapper = null;
 
-        var wrapper = world.OpenWrapper();
-        wrapper.IncreaseCoins(3);
+        Assert.Null(SpecialFiles.RunBounded(() =>
+        {
+            wrapper = world.OpenWrapper();
+            wrapper.IncreaseCoins(3);
+            wrapper.IncreaseCoins(4);
+        }));
 
-        Assert.Equal(3, SaveBytes.Decode(File.ReadAllBytes(world.SaveFilePath)).GetCoins());
-        Assert.Contains(world.Folder.FileNames(), n => n.StartsWith("KV_R1.pea.unreadable-", StringComparison.Ordinal));
+        Assert.Equal(7, wrapper!.GetCoins());
+        Assert.True(SpecialFiles.IsStill(kind, node));
+        Assert.Equal(node, new FileInfo(world.SaveFilePath).LinkTarget);
+        Assert.Equal(["KV_R1.pea"], world.Folder.FileNames());
+        Assert.Contains($"\"{world.SaveFilePath}\" leads to a ", Assert.Single(world.Log.Errors), StringComparison.Ordinal);
     }
 
     [Fact]
