@@ -150,8 +150,9 @@ public sealed class FileDebugLog : IDebugLog, IDisposable
         }
 
         // Still a file under the log's name: the one open, as far as the log can tell. Anything else
-        // there (nothing, a pipe put in its place) has the file opened again, or refused.
-        if (file is not null && WriteTargets.Kinds.KindOf(FilePath) == FileKind.Regular)
+        // there (nothing, a pipe put in its place) has the file opened again, or refused. (Where the
+        // system cannot tell, the log's own new file, still empty, is not known to be a file: it is kept.)
+        if (file is not null && WriteTargets.Kinds.KindOf(FilePath) is FileKind.Regular or FileKind.Unknown)
         {
             return true;
         }

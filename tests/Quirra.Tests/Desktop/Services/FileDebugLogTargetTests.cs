@@ -1,5 +1,6 @@
 using Quirra.Desktop.Services;
 using Quirra.Platform.Hosting;
+using Quirra.Platform.Storage;
 using Quirra.Tests.Platform.Storage;
 
 namespace Quirra.Tests.Desktop.Services;
@@ -79,5 +80,27 @@ public sealed class FileDebugLogTargetTests
         Assert.True(SpecialFiles.IsStill(SpecialFiles.Pipe, Path.Combine(data, FileDebugLog.FileName)));
         Assert.Contains("is a named pipe, not a regular file", errors.ToString(), StringComparison.Ordinal);
         Assert.EndsWith("Info: second" + Environment.NewLine, errors.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Where_the_system_cannot_tell_kinds_the_log_still_writes_its_own_new_file()
+    {
+        using var folder = new TempFolder();
+        var installed = WriteTargets.Kinds;
+        WriteTargets.Kinds = ManagedFileKinds.Instance;
+        try
+        {
+            using var log = new FileDebugLog(folder.Path, Clock, TextWriter.Null);
+            log.Log("first line");
+            log.Log("second line");
+
+            Assert.True(log.IsWritingFile);
+        }
+        finally
+        {
+            WriteTargets.Kinds = installed;
+        }
+
+        Assert.Contains("second line", File.ReadAllText(folder.File(FileDebugLog.FileName)), StringComparison.Ordinal);
     }
 }
