@@ -55,7 +55,7 @@ public sealed class FileDebugLog : IDebugLog, IDisposable
             }
 
             previousNotKept = KeepPreviousRun();
-            file = new StreamWriter(open(FilePath, FileMode.Create)) { AutoFlush = true };
+            file = new StreamWriter(open(FilePath, FreshOr(FileMode.Create))) { AutoFlush = true };
             reopen = true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -107,6 +107,12 @@ public sealed class FileDebugLog : IDebugLog, IDisposable
         File.Move(FilePath, previous, overwrite: true);
         return null;
     }
+
+    /// <summary>
+    /// Create-new when nothing has the log's name (so nothing put there since it was looked at is ever
+    /// opened), else <paramref name="existing"/> for the file that passed the rule.
+    /// </summary>
+    private FileMode FreshOr(FileMode existing) => NewFile.IsTaken(FilePath) ? existing : FileMode.CreateNew;
 
     private static Stream OpenFile(string path, FileMode mode) => new FileStream(path, mode, FileAccess.Write, FileShare.Read);
 
@@ -169,7 +175,7 @@ public sealed class FileDebugLog : IDebugLog, IDisposable
                 return false;
             }
 
-            file = new StreamWriter(open(FilePath, FileMode.Append)) { AutoFlush = true };
+            file = new StreamWriter(open(FilePath, FreshOr(FileMode.Append))) { AutoFlush = true };
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
