@@ -85,21 +85,21 @@ public static class AtomicFile
 
     /// <summary>
     /// Removes what a crash left under the temporary file's name: an old temporary file, or a link (only
-    /// the link goes). Anything else there is not the game's and is left alone, and the write refused.
+    /// the link goes). A folder, device, pipe or socket there is not the game's and is left alone, and the
+    /// write refused. (Where the system cannot tell kinds apart, an empty entry is taken for the empty
+    /// temporary file a crash leaves: removing it opens nothing, and the file could otherwise never be
+    /// written again.)
     /// </summary>
     private static void ClearStaleTemporary(string temporary)
     {
         if (new FileInfo(temporary).LinkTarget is null)
         {
-            var kind = WriteTargets.Kinds.KindOf(temporary);
-            if (kind == FileKind.Missing)
+            switch (WriteTargets.Kinds.KindOf(temporary))
             {
-                return;
-            }
-
-            if (kind != FileKind.Regular)
-            {
-                throw new RefusedWriteTargetException(WriteTargets.RefusalOf(temporary, temporary)!);
+                case FileKind.Missing:
+                    return;
+                case FileKind.Folder or FileKind.Device or FileKind.Pipe or FileKind.Socket:
+                    throw new RefusedWriteTargetException(WriteTargets.RefusalOf(temporary, temporary)!);
             }
         }
 

@@ -86,6 +86,27 @@ public sealed class WriteTargetsTests : IDisposable
     }
 
     [Fact]
+    public void Where_the_system_cannot_tell_kinds_an_empty_temporary_file_from_a_crash_does_not_block_the_file()
+    {
+        var path = Path.Combine(Root, "prefs.ini");
+        File.WriteAllBytes(path, [9]);
+        File.WriteAllBytes(path + AtomicFile.TemporarySuffix, []);
+        var installed = WriteTargets.Kinds;
+        WriteTargets.Kinds = ManagedFileKinds.Instance;
+        try
+        {
+            AtomicFile.WriteAllBytes(path, [1]);
+        }
+        finally
+        {
+            WriteTargets.Kinds = installed;
+        }
+
+        Assert.Equal([1], File.ReadAllBytes(path));
+        Assert.Equal(["prefs.ini"], folder.FileNames());
+    }
+
+    [Fact]
     public void A_loop_of_links_is_refused_with_the_path_named()
     {
         var a = Path.Combine(Root, "a");
