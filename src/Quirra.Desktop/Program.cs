@@ -57,6 +57,7 @@ public static class Program
         }
 
         PosixFolderSync.Install();
+        LinuxFileKinds.Install();
         var clock = new SystemWallClock();
         using var file = new FileDebugLog(folders.PersistentDataPath, clock, errors);
         var log = new LogTail(file, clock);

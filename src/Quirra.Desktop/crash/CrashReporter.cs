@@ -1,6 +1,8 @@
 using System.Globalization;
+using System.Text;
 using Quirra.Desktop.Logging;
 using Quirra.Platform.Services;
+using Quirra.Platform.Storage;
 
 namespace Quirra.Desktop.Crash;
 
@@ -124,10 +126,13 @@ public sealed class CrashReporter
         }
     }
 
-    /// <summary>The reports in a folder, oldest first (their names sort by time).</summary>
+    /// <summary>
+    /// The reports in a folder, oldest first (their names sort by time). Only files count: a device or a
+    /// named pipe under a report's name (or a link to one) is none of the game's, and is never pruned.
+    /// </summary>
     public static IReadOnlyList<string> ReportsIn(string folder) =>
         Directory.Exists(folder)
-            ? [.. Directory.GetFiles(folder, FilePrefix + "*" + FileExtension).Order(StringComparer.Ordinal)]
+            ? [.. Directory.GetFiles(folder, FilePrefix + "*" + FileExtension).Where(path => WriteTargets.Refusal(path) is null).Order(StringComparer.Ordinal)]
             : [];
 
     private static string? TryWrite(string folder, DateTime utc, string report)
@@ -140,20 +145,11 @@ public sealed class CrashReporter
             {
                 var name = FilePrefix + stamp + (n == 0 ? string.Empty : "-" + n.ToString(CultureInfo.InvariantCulture)) + FileExtension;
                 var path = Path.Combine(folder, name);
-                try
+                // A name already taken (another report of the same second, or anything else) is passed over.
+                if (NewFile.TryCreate(path, Encoding.UTF8.GetBytes(report)))
                 {
-                    using (var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write))
-                    using (var writer = new StreamWriter(stream))
-                    {
-                        writer.Write(report);
-                    }
-
                     Prune(folder);
                     return path;
-                }
-                catch (IOException) when (File.Exists(path))
-                {
-                    // Another report of the same second: try the next name.
                 }
             }
         }

@@ -1,12 +1,14 @@
 using Quirra.Desktop.Logging;
 using Quirra.Platform.Services;
+using Quirra.Platform.Storage;
 
 namespace Quirra.Desktop.Services;
 
 /// <summary>
 /// The game's log on the desktop: "quirra.log" in the data folder, the previous run's kept as
 /// "quirra.log.1". Every line is flushed at once so a crash leaves the lines before it; errors are
-/// echoed to standard error. If the file cannot be opened the log goes to standard error alone.
+/// echoed to standard error. If the file cannot be opened, or something that is not a file (a device,
+/// a named pipe, a link to one) holds its name, the log goes to standard error alone.
 /// Lines may arrive from the audio thread through raylib's own messages, hence the lock.
 /// </summary>
 /// <remarks>
@@ -41,21 +43,30 @@ public sealed class FileDebugLog : IDebugLog, IDisposable
         this.folder = folder;
         this.open = open;
         FilePath = Path.Combine(folder, FileName);
+        string? previousNotKept = null;
         try
         {
             Directory.CreateDirectory(folder);
-            if (File.Exists(FilePath))
+            if (WriteTargets.Refusal(FilePath) is { } refusal)
             {
-                File.Move(FilePath, FilePath + ".1", overwrite: true);
+                // Said once, where it is heard; the thing in the log's place is never opened.
+                this.errors.WriteLine($"Quirra: cannot write the log: {refusal}; logging to standard error.");
+                return;
             }
 
-            file = new StreamWriter(open(FilePath, FileMode.Create)) { AutoFlush = true };
+            previousNotKept = KeepPreviousRun();
+            file = new StreamWriter(open(FilePath, FreshOr(FileMode.Create))) { AutoFlush = true };
             reopen = true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             file = null;
             this.errors.WriteLine($"Quirra: cannot write the log {FilePath} ({e.Message}); logging to standard error.");
+        }
+
+        if (previousNotKept is not null)
+        {
+            LogError($"The previous run's log is not kept: {previousNotKept}.");
         }
     }
 
@@ -78,6 +89,30 @@ public sealed class FileDebugLog : IDebugLog, IDisposable
             LetGo();
         }
     }
+
+    /// <summary>Moves the previous run's log to "quirra.log.1"; why not, when what holds that name is no file to replace.</summary>
+    private string? KeepPreviousRun()
+    {
+        if (!File.Exists(FilePath))
+        {
+            return null;
+        }
+
+        var previous = FilePath + ".1";
+        if (WriteTargets.Refusal(previous) is { } refusal)
+        {
+            return refusal;
+        }
+
+        File.Move(FilePath, previous, overwrite: true);
+        return null;
+    }
+
+    /// <summary>
+    /// Create-new when nothing has the log's name (so nothing put there since it was looked at is ever
+    /// opened), else <paramref name="existing"/> for the file that passed the rule.
+    /// </summary>
+    private FileMode FreshOr(FileMode existing) => NewFile.IsTaken(FilePath) ? existing : FileMode.CreateNew;
 
     private static Stream OpenFile(string path, FileMode mode) => new FileStream(path, mode, FileAccess.Write, FileShare.Read);
 
@@ -120,7 +155,10 @@ public sealed class FileDebugLog : IDebugLog, IDisposable
             return file is not null;
         }
 
-        if (file is not null && File.Exists(FilePath))
+        // Still a file under the log's name: the one open, as far as the log can tell. Anything else
+        // there (nothing, a pipe put in its place) has the file opened again, or refused. (Where the
+        // system cannot tell, the log's own new file, still empty, is not known to be a file: it is kept.)
+        if (file is not null && WriteTargets.Kinds.KindOf(FilePath) is FileKind.Regular or FileKind.Unknown)
         {
             return true;
         }
@@ -129,7 +167,15 @@ public sealed class FileDebugLog : IDebugLog, IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            file = new StreamWriter(open(FilePath, FileMode.Append)) { AutoFlush = true };
+            if (WriteTargets.Refusal(FilePath) is { } refusal)
+            {
+                // What took the log's place is left alone: the rest of the run logs to standard error.
+                reopen = false;
+                errors.WriteLine($"Quirra: cannot write the log: {refusal}; logging to standard error.");
+                return false;
+            }
+
+            file = new StreamWriter(open(FilePath, FreshOr(FileMode.Append))) { AutoFlush = true };
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -6,7 +6,7 @@ namespace Quirra.Desktop.Services;
 /// <summary>
 /// Reads the window's back buffer into a 24-bit RGB image and writes it as PNG. The game asks at the end
 /// of its frame, which the window run keeps before the buffers are swapped, so the picture is the frame
-/// just drawn, interface and all.
+/// just drawn, interface and all. The file is written as the game writes all its files (<see cref="PngFile"/>).
 /// </summary>
 public sealed class RaylibScreenCapture : IScreenCapture
 {
@@ -24,18 +24,11 @@ public sealed class RaylibScreenCapture : IScreenCapture
         try
         {
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-            if (!Raylib.ExportImage(image, path))
-            {
-                failure = "raylib could not write the PNG file";
-                return false;
-            }
+            return PngFile.TryWrite(image, path, out failure);
         }
         finally
         {
             Raylib.UnloadImage(image);
         }
-
-        failure = string.Empty;
-        return true;
     }
 }

@@ -16,6 +16,7 @@ public sealed class WindowPlacementStore
     public const string FileName = "window.ini";
 
     private readonly IDebugLog log;
+    private readonly RefusedFileNotice refused = new();
 
     public WindowPlacementStore(string folder, IDebugLog log)
     {
@@ -64,6 +65,11 @@ public sealed class WindowPlacementStore
     /// <summary>Saves the placement; answers whether it reached the disk.</summary>
     public bool Save(WindowPlacement placement)
     {
+        if (!refused.MayWrite(FilePath, log, "the window opens at its default place next time"))
+        {
+            return false;
+        }
+
         var text = new StringBuilder();
         text.Append(CultureInfo.InvariantCulture, $"width={placement.Width}\n");
         text.Append(CultureInfo.InvariantCulture, $"height={placement.Height}\n");

@@ -282,7 +282,7 @@ public sealed class WindowRun
 
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        var written = Raylib.ExportImage(image, path);
+        var written = PngFile.TryWrite(image, path, out var failure);
         Raylib.UnloadImage(image);
         if (written)
         {
@@ -290,7 +290,7 @@ public sealed class WindowRun
             return true;
         }
 
-        log.LogError($"The screenshot could not be written to {path}.");
+        log.LogError($"The screenshot could not be written to {path}: {failure}");
         return false;
     }
 

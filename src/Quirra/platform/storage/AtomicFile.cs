@@ -8,7 +8,9 @@ namespace Quirra.Platform.Storage;
 /// </summary>
 /// <remarks>
 /// A file that is a symbolic link is written through the link: the link's final target is the file
-/// replaced (in its own folder), and the link stays. A folder removed since the last write is made again.
+/// replaced (in its own folder), and the link stays. A path leading to anything but a regular file (a
+/// device, a named pipe, a socket, a folder) is refused before anything is made beside it
+/// (<see cref="WriteTargets"/>). A folder removed since the last write is made again.
 /// </remarks>
 public static class AtomicFile
 {
@@ -28,9 +30,12 @@ public static class AtomicFile
     }
 
     /// <summary>Writes <paramref name="content"/> as the file's new content; throws the I/O error on failure.</summary>
+    /// <exception cref="RefusedWriteTargetException">The path leads to something that is not a regular file; it is left as it is.</exception>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> content)
     {
-        var target = FinalTarget(path);
+        var full = Path.GetFullPath(path);
+        var target = WriteTargets.FinalTarget(full);
+        EnsureWritable(full, target);
         var folder = Path.GetDirectoryName(target);
         if (!string.IsNullOrEmpty(folder))
         {
@@ -38,19 +43,29 @@ public static class AtomicFile
         }
 
         var temporary = target + TemporarySuffix;
+        ClearStaleTemporary(temporary);
+        var created = false;
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
+            // CreateNew: the temporary file is always made afresh, never opened through whatever took its name.
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1))
             {
+                created = true;
                 stream.Write(content);
                 stream.Flush(flushToDisk: true);
             }
 
+            // The bytes took a while to reach the disk: look at the target again just before replacing it.
+            EnsureWritable(full, target);
             File.Move(temporary, target, overwrite: true);
         }
         catch
         {
-            TryDelete(temporary);
+            if (created)
+            {
+                TryDelete(temporary);
+            }
+
             throw;
         }
 
@@ -60,18 +75,35 @@ public static class AtomicFile
         }
     }
 
-    /// <summary>The file a write to <paramref name="path"/> must replace: the path itself, or where its links lead.</summary>
-    private static string FinalTarget(string path)
+    private static void EnsureWritable(string path, string target)
     {
-        var full = Path.GetFullPath(path);
-        if (new FileInfo(full).LinkTarget is null)
+        if (WriteTargets.RefusalOf(path, target) is { } refusal)
         {
-            return full;
+            throw new RefusedWriteTargetException(refusal);
+        }
+    }
+
+    /// <summary>
+    /// Removes what a crash left under the temporary file's name: an old temporary file, or a link (only
+    /// the link goes). A folder, device, pipe or socket there is not the game's and is left alone, and the
+    /// write refused. (Where the system cannot tell kinds apart, an empty entry is taken for the empty
+    /// temporary file a crash leaves: removing it opens nothing, and the file could otherwise never be
+    /// written again.)
+    /// </summary>
+    private static void ClearStaleTemporary(string temporary)
+    {
+        if (new FileInfo(temporary).LinkTarget is null)
+        {
+            switch (WriteTargets.Kinds.KindOf(temporary))
+            {
+                case FileKind.Missing:
+                    return;
+                case FileKind.Folder or FileKind.Device or FileKind.Pipe or FileKind.Socket:
+                    throw new RefusedWriteTargetException(WriteTargets.RefusalOf(temporary, temporary)!);
+            }
         }
 
-        // Throws (a loop of links, say) as any other failure to write would.
-        var target = File.ResolveLinkTarget(full, returnFinalTarget: true);
-        return target is null ? full : Path.GetFullPath(target.FullName);
+        File.Delete(temporary);
     }
 
     private static void TryDelete(string path)

@@ -15,7 +15,8 @@ public sealed class AtomicFileWriter : IFileWriter
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            failure = $"{exception.GetType().Name}: {exception.Message}";
+            // A refusal says in words what is in the file's place; other failures keep the error's kind.
+            failure = exception is RefusedWriteTargetException ? exception.Message : $"{exception.GetType().Name}: {exception.Message}";
             return false;
         }
     }

@@ -6,9 +6,10 @@ namespace Quirra.Platform.Storage;
 /// </summary>
 /// <remarks>
 /// Opening a named pipe waits for a writer that never comes, and a device (a link to /dev/zero, say)
-/// never ends; both report a length of 0, as an empty file does, so an entry of length 0 is read as
-/// empty without being opened. A folder in the file's place, or a file that refuses to open, is
-/// reported as such and left for the caller to leave alone.
+/// never ends. What the path leads to, its links followed, is asked first (<see cref="WriteTargets.Kinds"/>):
+/// a device, a pipe, a socket or a folder is reported as there but not to be opened, and left for the
+/// caller to leave alone, as a file that refuses to open is. (A link's own length is that of the path it
+/// holds, so the length alone cannot tell.) An entry of length 0 is read as empty without being opened.
 /// </remarks>
 public sealed class SafeFileReader : IFileReader
 {
@@ -18,9 +19,14 @@ public sealed class SafeFileReader : IFileReader
     {
         try
         {
-            if (Directory.Exists(path))
+            switch (WriteTargets.Kinds.KindOf(path))
             {
-                return FileReadResult.Failed(FileReadStatus.CannotOpen, "a folder is in the file's place");
+                case FileKind.Folder:
+                    return FileReadResult.Failed(FileReadStatus.CannotOpen, "a folder is in the file's place");
+                case FileKind.Device:
+                case FileKind.Pipe:
+                case FileKind.Socket:
+                    return FileReadResult.Failed(FileReadStatus.CannotOpen, $"{WriteTargets.Refusal(path) ?? "it is not a regular file"}, nor read");
             }
 
             var info = new FileInfo(path);

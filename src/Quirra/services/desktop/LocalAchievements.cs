@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quirra.Platform.Services;
+using Quirra.Platform.Storage;
 
 namespace Quirra.Services.Desktop;
 
@@ -17,6 +18,7 @@ public sealed class LocalAchievements
     private readonly Dictionary<string, int> positions = new(StringComparer.Ordinal);
     private readonly string path;
     private readonly IDebugLog log;
+    private readonly RefusedFileNotice refused = new();
 
     public LocalAchievements(string dataFolder, IDebugLog log)
     {
@@ -86,7 +88,8 @@ public sealed class LocalAchievements
         return false;
     }
 
-    private bool Save() => TabSeparatedFile.Write(
+    /// <summary>Writes the file; true too when its place holds something that is not a file and the progress is kept for this run only.</summary>
+    private bool Save() => !refused.MayWrite(path, log, "the progress is kept for this run only") || TabSeparatedFile.Write(
         path,
         "Quirra's local achievements: achievement, progress (percent), first reported (UTC)",
         entries.Select(e => e.Id + "\t" + e.Percent.ToString("0.##", CultureInfo.InvariantCulture) + "\t" + TabSeparatedFile.FormatDate(e.FirstReportedUtc)),

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quirra.Platform.Services;
+using Quirra.Platform.Storage;
 
 namespace Quirra.Services.Desktop;
 
@@ -18,6 +19,7 @@ public sealed class LocalLeaderboards
     private readonly Dictionary<string, List<LeaderboardEntry>> boards = new(StringComparer.Ordinal);
     private readonly string path;
     private readonly IDebugLog log;
+    private readonly RefusedFileNotice refused = new();
 
     public LocalLeaderboards(string dataFolder, IDebugLog log)
     {
@@ -40,7 +42,11 @@ public sealed class LocalLeaderboards
     public IReadOnlyList<LeaderboardEntry> Entries(string leaderboardId) =>
         boards.TryGetValue(leaderboardId, out var list) ? list : [];
 
-    /// <summary>Adds the score and writes the file; false when the file could not be written (the score is then not kept).</summary>
+    /// <summary>
+    /// Adds the score and writes the file; false when the file could not be written (the score is then
+    /// not kept). Where the file's place holds something that is not a file, the score is kept for this
+    /// run only and the post counts as made.
+    /// </summary>
     public bool Post(string leaderboardId, long score, DateTime utcNow)
     {
         if (Entries(leaderboardId).Any(e => e.Score == score))
@@ -82,6 +88,11 @@ public sealed class LocalLeaderboards
 
     private bool Save()
     {
+        if (!refused.MayWrite(path, log, "the scores are kept for this run only"))
+        {
+            return true;
+        }
+
         var rows = new List<string>();
         foreach (var (id, list) in boards.OrderBy(b => b.Key, StringComparer.Ordinal))
         {

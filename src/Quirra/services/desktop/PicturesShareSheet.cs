@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quirra.Platform.Services;
+using Quirra.Platform.Storage;
 
 namespace Quirra.Services.Desktop;
 
@@ -12,6 +13,12 @@ namespace Quirra.Services.Desktop;
 public sealed class PicturesShareSheet : IShareSheet
 {
     public const string FolderName = "Quirra";
+
+    /// <summary>Far above a picture of any screen, far below what would hurt to read.</summary>
+    private const long MaxPictureBytes = 256 * 1024 * 1024;
+
+    /// <summary>Names tried for the shares of one second before giving up.</summary>
+    private const int MaxNamesPerSecond = 1000;
 
     private readonly string picturesFolder;
     private readonly IWallClock clock;
@@ -41,11 +48,18 @@ public sealed class PicturesShareSheet : IShareSheet
             return false;
         }
 
+        var picture = SafeFileReader.Instance.ReadAll(request.FilePath, MaxPictureBytes);
+        if (picture.Status != FileReadStatus.Read || picture.Content.Length == 0)
+        {
+            log.LogWarning($"Nothing to share: the screen picture {request.FilePath} could not be read ({picture.Failure}).");
+            Latest = new SavedPicture(serial, null);
+            return false;
+        }
+
         try
         {
             Directory.CreateDirectory(Folder);
-            var target = FreeName(clock.UtcNow.ToLocalTime());
-            File.Copy(request.FilePath, target, overwrite: false);
+            var target = SaveUnderFreeName(clock.UtcNow.ToLocalTime(), picture.Content);
             log.Log($"Shared picture saved as {target}.");
             Latest = new SavedPicture(serial, target);
             return true;
@@ -58,16 +72,24 @@ public sealed class PicturesShareSheet : IShareSheet
         }
     }
 
-    /// <summary>"Quirra 2026-12-23 14-05-07.png", with " (2)" and on when two shares fall in one second.</summary>
-    private string FreeName(DateTime local)
+    /// <summary>
+    /// Saves the picture as "Quirra 2026-12-23 14-05-07.png", with " (2)" and on when two shares fall in one
+    /// second. A name anything holds (a file, a link, a device) is passed over: nothing there is written through.
+    /// </summary>
+    private string SaveUnderFreeName(DateTime local, byte[] picture)
     {
         var stem = "Quirra " + local.ToString("yyyy-MM-dd HH-mm-ss", CultureInfo.InvariantCulture);
         var path = Path.Combine(Folder, stem + ".png");
-        for (var n = 2; File.Exists(path); n++)
+        for (var n = 2; n <= MaxNamesPerSecond; n++)
         {
+            if (NewFile.TryCreate(path, picture))
+            {
+                return path;
+            }
+
             path = Path.Combine(Folder, $"{stem} ({n}).png");
         }
 
-        return path;
+        throw new IOException($"every name from \"{stem}.png\" to \"{stem} ({MaxNamesPerSecond}).png\" is taken");
     }
 }

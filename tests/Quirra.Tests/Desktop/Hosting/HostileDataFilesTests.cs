@@ -1,8 +1,8 @@
-using System.Diagnostics;
 using Quirra.Desktop.Window;
 using Quirra.Platform.Storage;
 using Quirra.Services.Desktop;
 using Quirra.Tests.Model.Support;
+using Quirra.Tests.Platform.Storage;
 
 namespace Quirra.Tests.Desktop.Hosting;
 
@@ -91,6 +91,69 @@ public sealed class HostileDataFilesTests : IDisposable
         Assert.Equal("TutorialSeen=int:1\n", File.ReadAllText(path));
     }
 
+    public static TheoryData<string, string> FilesAndNodes()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var file in new[] { FilePreferenceStore.FileName, WindowPlacementStore.FileName, LocalLeaderboards.FileName, LocalAchievements.FileName })
+        {
+            data.Add(file, SpecialFiles.Pipe);
+            data.Add(file, SpecialFiles.Device);
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(FilesAndNodes))]
+    public void A_file_linked_to_a_pipe_or_device_is_never_written_its_value_stays_in_memory_and_one_error_says_why(string file, string kind)
+    {
+        var path = Path.Combine(folder.PersistentDataPath, file);
+        var node = Path.Combine(folder.PersistentDataPath, "elsewhere", "node");
+        Directory.CreateDirectory(Path.GetDirectoryName(node)!);
+        SpecialFiles.MakeLinked(kind, path, node);
+
+        Assert.Null(SpecialFiles.RunBounded(() => WriteTwiceAndCheckMemory(file)));
+
+        Assert.True(SpecialFiles.IsStill(kind, node));
+        Assert.Equal(node, new FileInfo(path).LinkTarget);
+        Assert.Equal(["node"], Directory.GetFileSystemEntries(Path.GetDirectoryName(node)!).Select(Path.GetFileName));
+        var error = Assert.Single(log.Errors);
+        Assert.Contains($"\"{path}\" leads to a {(kind == SpecialFiles.Pipe ? "named pipe" : "device")} (\"{node}\"), not a regular file", error, StringComparison.Ordinal);
+    }
+
+    /// <summary>Two changes of the file's kind, each of which would write it; what they set is still there afterwards.</summary>
+    private void WriteTwiceAndCheckMemory(string file)
+    {
+        var data = folder.PersistentDataPath;
+        var monday = new DateTime(2026, 3, 2, 9, 30, 0, DateTimeKind.Utc);
+        switch (file)
+        {
+            case FilePreferenceStore.FileName:
+                var preferences = new FilePreferenceStore(data, log);
+                preferences.SetInt("TutorialSeen", 1);
+                preferences.SetFloat("MusicVolume", 0.25f);
+                Assert.Equal(1, preferences.GetInt("TutorialSeen"));
+                break;
+            case WindowPlacementStore.FileName:
+                var placements = new WindowPlacementStore(data, log);
+                Assert.False(placements.Save(new WindowPlacement(800, 900, 10, 20)));
+                Assert.False(placements.Save(new WindowPlacement(700, 900, 10, 20)));
+                break;
+            case LocalLeaderboards.FileName:
+                var boards = new LocalLeaderboards(data, log);
+                Assert.True(boards.Post("score", 400, monday));
+                Assert.True(boards.Post("score", 500, monday));
+                Assert.Equal([500L, 400L], boards.Entries("score").Select(e => e.Score));
+                break;
+            case LocalAchievements.FileName:
+                var achievements = new LocalAchievements(data, log);
+                Assert.True(achievements.Report("first_purchase", 100, monday));
+                Assert.True(achievements.Report("try_again", 50, monday));
+                Assert.Equal(2, achievements.Entries.Count);
+                break;
+        }
+    }
+
     [Theory]
     [InlineData("width=99999\nheight=99999\n", 4096, 4096, null, null)]
     [InlineData("width=2147483647\nheight=700\nx=-2147483648\ny=2147483647\n", 4096, 700, null, null)]
@@ -145,15 +208,11 @@ public sealed class HostileDataFilesTests : IDisposable
         switch (intruder)
         {
             case "device":
-                File.CreateSymbolicLink(path, "/dev/zero");
+                // A node of the test's own, never one of the machine's devices.
+                SpecialFiles.MakeLinked(SpecialFiles.Device, path, path + ".node");
                 break;
             case "pipe":
-                Assert.SkipUnless(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "Named pipes in a folder are a Unix thing.");
-                using (var mkfifo = Process.Start("mkfifo", path))
-                {
-                    mkfifo.WaitForExit();
-                }
-
+                SpecialFiles.Make(SpecialFiles.Pipe, path);
                 break;
             case "folder":
                 Directory.CreateDirectory(path);

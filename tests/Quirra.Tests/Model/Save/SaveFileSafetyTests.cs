@@ -2,6 +2,7 @@ using Quirra.Model;
 using Quirra.Model.Save;
 using Quirra.Model.Save.Nrbf;
 using Quirra.Tests.Model.Support;
+using Quirra.Tests.Platform.Storage;
 
 namespace Quirra.Tests.Model.Save;
 
@@ -94,21 +95,40 @@ public sealed class SaveFileSafetyTests : IDisposable
         Assert.Contains("folder", Assert.Single(world.Log.Errors), StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void APipeInTheSaveFilesPlaceIsNeverReadAndIsSetAside()
+    [Theory]
+    [InlineData(SpecialFiles.Pipe, true)]
+    [InlineData(SpecialFiles.Device, true)]
+    [InlineData(SpecialFiles.Pipe, false)]
+    [InlineData(SpecialFiles.Device, false)]
+    public void ADeviceOrPipeInTheSaveFilesPlaceOrLinkedFromItIsNeverOpenedOrMovedAndTheRunPlaysFromMemory(string kind, bool linked)
     {
-        // A named pipe of the test's own folder: opening it for reading would wait for a writer forever.
-        Assert.SkipUnless(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "Named pipes in a folder are a Unix thing.");
-        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", world.SaveFilePath))
+        // A node of the test's own, never one of the machine's devices.
+        var node = linked ? Path.Combine(world.Folder.PersistentDataPath, "elsewhere", "node") : world.SaveFilePath;
+        if (linked)
         {
-            mkfifo.WaitForExit();
+            Directory.CreateDirectory(Path.GetDirectoryName(node)!);
+            SpecialFiles.MakeLinked(kind, world.SaveFilePath, node);
+        }
+        else
+        {
+            SpecialFiles.Make(kind, node);
         }
 
-        var wrapper = world.OpenWrapper();
-        wrapper.IncreaseCoins(3);
+        PlayerDataWrapper? wrapper = null;
 
-        Assert.Equal(3, SaveBytes.Decode(File.ReadAllBytes(world.SaveFilePath)).GetCoins());
-        Assert.Contains(world.Folder.FileNames(), n => n.StartsWith("KV_R1.pea.unreadable-", StringComparison.Ordinal));
+        Assert.Null(SpecialFiles.RunBounded(() =>
+        {
+            wrapper = world.OpenWrapper();
+            wrapper.IncreaseCoins(3);
+            wrapper.IncreaseCoins(4);
+        }));
+
+        Assert.Equal(7, wrapper!.GetCoins());
+        Assert.True(SpecialFiles.IsStill(kind, node));
+        Assert.Equal(linked ? node : null, new FileInfo(world.SaveFilePath).LinkTarget);
+        Assert.Equal(["KV_R1.pea"], world.Folder.FileNames());
+        // One error naming the file: the reader's where the node is in its place, the writer's refusal where a link leads to it.
+        Assert.Contains($"\"{world.SaveFilePath}\"", Assert.Single(world.Log.Errors), StringComparison.Ordinal);
     }
 
     [Fact]

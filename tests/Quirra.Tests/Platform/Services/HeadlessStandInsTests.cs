@@ -1,6 +1,7 @@
 using Quirra.Platform.Services;
 using Quirra.Platform.Services.Headless;
 using Quirra.Tests.Desktop;
+using Quirra.Tests.Platform.Storage;
 
 namespace Quirra.Tests.Platform.Services;
 
@@ -17,6 +18,22 @@ public sealed class HeadlessStandInsTests
         var (width, height, rgba) = PngReader.Read(path);
         Assert.Equal((7, 5), (width, height));
         Assert.All(rgba.Chunk(4), pixel => Assert.Equal([0, 0, 0, 255], pixel));
+    }
+
+    [Theory]
+    [InlineData(SpecialFiles.Pipe)]
+    [InlineData(SpecialFiles.Device)]
+    public void The_blank_capture_never_writes_through_a_link_to_a_pipe_or_device(string kind)
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("shared img.png");
+        SpecialFiles.MakeLinked(kind, path, folder.File("node"));
+        var failure = string.Empty;
+
+        Assert.Null(SpecialFiles.RunBounded(() => Assert.False(new BlankScreenCapture(7, 5).TryCapturePng(path, out failure))));
+
+        Assert.StartsWith($"\"{path}\" leads to a ", failure, StringComparison.Ordinal);
+        Assert.True(SpecialFiles.IsStill(kind, folder.File("node")));
     }
 
     [Fact]

@@ -62,13 +62,27 @@ public sealed class LocalLeaderboardsTests : IDisposable
     [Fact]
     public void A_post_the_disk_refuses_is_answered_as_failed_and_not_kept()
     {
-        var boards = new LocalLeaderboards(folder.PersistentDataPath, log);
-
-        // A folder where the file should be: every write fails, as on a read-only disk.
-        Directory.CreateDirectory(FilePath);
+        // A plain file where the data folder should be: every write fails, as on a read-only disk.
+        var blocked = Path.Combine(folder.PersistentDataPath, "blocked");
+        File.WriteAllBytes(blocked, [1]);
+        var boards = new LocalLeaderboards(blocked, log);
 
         Assert.False(boards.Post(Board, 400, Monday));
         Assert.Empty(boards.Entries(Board));
         Assert.True(log.Contains("could not be written"));
+    }
+
+    [Fact]
+    public void A_folder_in_the_files_place_is_left_alone_and_the_scores_are_kept_for_the_run_with_one_error()
+    {
+        var boards = new LocalLeaderboards(folder.PersistentDataPath, log);
+        Directory.CreateDirectory(FilePath);
+
+        Assert.True(boards.Post(Board, 400, Monday));
+        Assert.True(boards.Post(Board, 500, Monday));
+
+        Assert.Equal([500L, 400L], boards.Entries(Board).Select(e => e.Score));
+        Assert.Empty(Directory.GetFileSystemEntries(FilePath));
+        Assert.Contains($"\"{FilePath}\" is a folder, not a regular file", Assert.Single(log.Errors), StringComparison.Ordinal);
     }
 }

@@ -2,6 +2,7 @@ using Quirra.Platform.Hosting;
 using Quirra.Platform.Services;
 using Quirra.Services.Desktop;
 using Quirra.Tests.Desktop;
+using Quirra.Tests.Platform.Storage;
 
 namespace Quirra.Tests.Services.Desktop;
 
@@ -61,5 +62,41 @@ public sealed class PicturesShareSheetTests : IDisposable
         Assert.False(sheet.Share(new ShareRequest(shot, "Quirra", "text")));
         Assert.Null(sheet.Latest!.Path);
         Assert.True(log.Contains("could not be saved"));
+    }
+
+    [Theory]
+    [InlineData(SpecialFiles.Pipe)]
+    [InlineData(SpecialFiles.Device)]
+    public void A_dated_name_held_by_a_link_to_a_pipe_or_device_is_passed_over_and_the_node_is_untouched(string kind)
+    {
+        var sheet = new PicturesShareSheet(pictures.Path, clock, log);
+        var stamp = clock.UtcNow.ToLocalTime().ToString("yyyy-MM-dd HH-mm-ss", System.Globalization.CultureInfo.InvariantCulture);
+        Directory.CreateDirectory(sheet.Folder);
+        var taken = Path.Combine(sheet.Folder, $"Quirra {stamp}.png");
+        var node = cache.File("node");
+        SpecialFiles.MakeLinked(kind, taken, node);
+        var shot = cache.File("shared img.png");
+        File.WriteAllBytes(shot, [1, 2, 3]);
+
+        Assert.Null(SpecialFiles.RunBounded(() => Assert.True(sheet.Share(new ShareRequest(shot, "Quirra", "text")))));
+
+        Assert.Equal(Path.Combine(sheet.Folder, $"Quirra {stamp} (2).png"), sheet.Latest!.Path);
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(sheet.Latest.Path!));
+        Assert.True(SpecialFiles.IsStill(kind, node));
+        Assert.Equal(node, new FileInfo(taken).LinkTarget);
+    }
+
+    [Fact]
+    public void A_screen_picture_that_is_a_pipe_is_never_opened_and_the_share_is_refused()
+    {
+        var sheet = new PicturesShareSheet(pictures.Path, clock, log);
+        var shot = cache.File("shared img.png");
+        SpecialFiles.Make(SpecialFiles.Pipe, shot);
+
+        Assert.Null(SpecialFiles.RunBounded(() => Assert.False(sheet.Share(new ShareRequest(shot, "Quirra", "text")))));
+
+        Assert.Null(sheet.Latest!.Path);
+        Assert.True(SpecialFiles.IsStill(SpecialFiles.Pipe, shot));
+        Assert.False(Directory.Exists(sheet.Folder));
     }
 }

@@ -1,4 +1,5 @@
 using Quirra.Platform.Rendering;
+using Quirra.Platform.Storage;
 
 namespace Quirra.Platform.Services.Headless;
 
@@ -17,16 +18,6 @@ public sealed class BlankScreenCapture(int width = 540, int height = 960) : IScr
     public bool TryCapturePng(string path, out string failure)
     {
         CaptureCount++;
-        try
-        {
-            File.WriteAllBytes(path, PngEncoder.EncodeSolid(Width, Height, 0, 0, 0));
-            failure = string.Empty;
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            failure = e.Message;
-            return false;
-        }
+        return AtomicFileWriter.Instance.TryWriteAll(path, PngEncoder.EncodeSolid(Width, Height, 0, 0, 0), out failure);
     }
 }
