@@ -141,6 +141,30 @@ public sealed class BackgroundTests : IDisposable
     }
 
     [Theory]
+    // How far the leader's trailing edge lies past one screen width from the centre (negative: short of it).
+    [InlineData(Background.RIGHT, -0.01f, false)]
+    [InlineData(Background.RIGHT, 0.01f, true)]
+    [InlineData(Background.LEFT, -0.01f, false)]
+    [InlineData(Background.LEFT, 0.01f, true)]
+    public void The_lead_changes_hands_when_the_leaders_trailing_edge_is_one_screen_width_out_and_not_before(int direction, float past, bool handedOver)
+    {
+        // Frozen, the layers stand still while the hand-over is still checked each step: the leader stays where it is put.
+        world.AddBuffTimers();
+        var background = world.CreateBackground(0, Portrait);
+        background.moving = direction;
+        background.PositionToCenter();
+        world.Assets.BuffTimers.AddTime(Background.FREEZE, 10f);
+        var w = background.layerSizes[3].X;
+        var first = background.layers[3].First.Transform;
+
+        first.LocalX = direction * (Portrait.X + past + (w / 2f));
+        world.Host.RunFrame();
+
+        static string Lead(bool firstLeads) => firstLeads ? "the first copy leads" : "the second copy leads";
+        Assert.Equal(Lead(!handedOver), Lead(background.i1Center[3]));
+    }
+
+    [Theory]
     [InlineData(Background.RIGHT, 32f / 9f)]
     [InlineData(Background.LEFT, 32f / 9f)]
     [InlineData(Background.RIGHT, 9f / 21f)]

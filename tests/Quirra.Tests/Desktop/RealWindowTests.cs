@@ -72,6 +72,51 @@ public class RealWindowTests
     [Fact]
     public async Task An_instant_click_on_the_play_bubble_starts_the_game()
     {
+        var log = await PointAtThePlayBubble((window, _, _) =>
+        {
+            // xdotool's click sends the press and the release together, with no time between them.
+            Assert.True(ToolAnswers("xdotool", "mousemove", "--window", window, "270", "480", "click", "1"), "xdotool could not click");
+            return Task.CompletedTask;
+        });
+
+        Assert.Contains("Mouse buttons are read as they arrive.", log);
+        Assert.Contains("A game starts, with the tutorial.", log);
+    }
+
+    [Fact]
+    public async Task The_play_bubble_pops_as_the_button_goes_down_not_when_it_comes_up()
+    {
+        var startedWhileHeld = false;
+        var log = await PointAtThePlayBubble(async (window, logFile, cancel) =>
+        {
+            Assert.True(ToolAnswers("xdotool", "mousemove", "--window", window, "270", "480", "mousedown", "1"), "xdotool could not press");
+            try
+            {
+                // A tap is taken where the button goes down: the game is on its way before the button comes up.
+                using var held = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+                held.CancelAfter(TimeSpan.FromSeconds(3));
+                await WaitForLog(logFile, "A game starts, with the tutorial.", held.Token);
+                startedWhileHeld = true;
+            }
+            catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
+            {
+            }
+            finally
+            {
+                ToolAnswers("xdotool", "mouseup", "1");
+            }
+        });
+
+        Assert.Contains("Mouse buttons are read as they arrive.", log);
+        Assert.True(startedWhileHeld, "the game had not started 3 s after the button went down on the play bubble\n" + log);
+    }
+
+    /// <summary>
+    /// Runs the program in a 540x960 window for 8 seconds; once its menu is up, lets <paramref name="point"/> use
+    /// the mouse (given the window id, the log file and the run's cancellation); answers the run's log.
+    /// </summary>
+    private static async Task<string> PointAtThePlayBubble(Func<string, string, CancellationToken, Task> point)
+    {
         Assert.SkipUnless(
             Environment.GetEnvironmentVariable(Switch) == "1",
             $"Real-window test: needs a display; set {Switch}=1 to run it (the CI script does, under Xvfb).");
@@ -104,8 +149,7 @@ public class RealWindowTests
             await WaitForLog(logFile, "Stand-in services:", timeout.Token);
             await Task.Delay(TimeSpan.FromSeconds(2.5), timeout.Token);
 
-            // xdotool's click sends the press and the release together, with no time between them.
-            Assert.True(ToolAnswers("xdotool", "mousemove", "--window", window, "270", "480", "click", "1"), "xdotool could not click");
+            await point(window, logFile, timeout.Token);
             await process.WaitForExitAsync(timeout.Token);
         }
         catch (OperationCanceledException)
@@ -116,8 +160,7 @@ public class RealWindowTests
 
         var log = File.Exists(logFile) ? File.ReadAllText(logFile) : "(no log)";
         Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}\n{await stderr}\n{await stdout}\n{log}");
-        Assert.Contains("Mouse buttons are read as they arrive.", log);
-        Assert.Contains("A game starts, with the tutorial.", log);
+        return log;
     }
 
     /// <summary>The program's window id, once it is on the screen.</summary>

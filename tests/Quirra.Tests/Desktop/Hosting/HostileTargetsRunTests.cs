@@ -89,7 +89,7 @@ public sealed class HostileTargetsRunTests
             Assert.True(errorLines <= 1, $"{file}'s refusal is logged as an error {errorLines} times:\n{log}");
         }
 
-        Assert.Contains("Headless run stopped after", log, StringComparison.Ordinal);
+        Assert.Contains("the headless run stopped after", log, StringComparison.Ordinal);
     }
 
     private static int Run(TempFolder folder, TextWriter errors) => Program.Run(

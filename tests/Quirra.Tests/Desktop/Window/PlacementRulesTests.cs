@@ -18,6 +18,15 @@ public class PlacementRulesTests
     [InlineData(540, 960, 3300, 100, 540, 960, false)]
     [InlineData(540, 960, -600, 100, 540, 960, false)]
     [InlineData(540, 960, 100, 1060, 540, 960, false)]
+    // 48 pixels of the corner must be on a monitor: at the second monitor's right edge (3200) and its
+    // bottom (1024), and at the first monitor's bottom (1080)
+    [InlineData(540, 960, 3152, 100, 540, 960, true)]
+    [InlineData(540, 960, 3153, 100, 540, 960, false)]
+    [InlineData(540, 960, 3199, 100, 540, 960, false)]
+    [InlineData(540, 960, 2000, 976, 540, 960, true)]
+    [InlineData(540, 960, 2000, 977, 540, 960, false)]
+    [InlineData(540, 960, 100, 1032, 540, 960, true)]
+    [InlineData(540, 960, 100, 1033, 540, 960, false)]
     public void Placements_are_fitted_to_the_desktop(int width, int height, int x, int y, int fittedWidth, int fittedHeight, bool keepsPosition)
     {
         var fitted = PlacementRules.Fit(new WindowPlacement(width, height, x, y), 1920, 1080, TwoMonitors);

@@ -40,6 +40,57 @@ public class SpawnerMatchingRuleTests
         }
     }
 
+    public static TheoryData<int, int, bool, int> Crowds()
+    {
+        // In play: this many bubbles of red circles (colour 0, shape 0), and perhaps one of the last popped
+        // bubble's own kind (colour 3, shape 4) among them. The bubble spawned last is a red circle.
+        var rows = new TheoryData<int, int, bool, int>();
+        for (var seed = 1; seed <= 12; seed++)
+        {
+            rows.Add(8, 0, true, seed);
+            rows.Add(12, 0, true, seed);
+            rows.Add(7, 0, false, seed);
+            rows.Add(8, 1, false, seed);
+        }
+
+        return rows;
+    }
+
+    /// <param name="matchesPopped">The crowd rule applies: the new bubble must go on from the last popped one.</param>
+    [Theory]
+    [MemberData(nameof(Crowds))]
+    public void A_crowd_of_eight_without_the_last_popped_kind_gets_a_bubble_that_goes_on_from_it_otherwise_one_that_follows_the_last_spawned(
+        int redCircles, int ofThePoppedKind, bool matchesPopped, int seed)
+    {
+        using var game = new BubbleWorld(seed);
+        UnlockEverything(game);
+        for (var i = 0; i < ofThePoppedKind; i++)
+        {
+            game.Spawn(3, 4, Vector2.Zero);
+        }
+
+        for (var i = 0; i < redCircles; i++)
+        {
+            game.Spawn(0, 0, Vector2.Zero);
+        }
+
+        game.Shared.LastBubbleColorId.Value = 3;
+        game.Shared.LastBubbleShapeId.Value = 4;
+
+        var bubble = game.Spawner.SpawnBubble(-1);
+
+        var (colour, shape) = (bubble.colorId, bubble.shapeId);
+        if (matchesPopped)
+        {
+            Assert.True(colour == 3 || shape == 4, $"({colour}, {shape}) does not go on from (3, 4)");
+        }
+        else
+        {
+            // Following the last spawned: its colour or its shape.
+            Assert.True(colour == 0 || shape == 0, $"({colour}, {shape}) does not follow (0, 0)");
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Seeds))]
     public void Over_a_whole_game_each_bubble_is_of_an_unlocked_kind_and_few_bubbles_follow_the_one_before(int seed)

@@ -178,6 +178,31 @@ public sealed class GameOverScreenTests : IDisposable
         Assert.True(shown.Distinct().Count() > 5, "the count jumped instead of counting");
     }
 
+    [Theory]
+    // Amounts whose last half-second step goes past the total (by 33 coins for a thousand).
+    [InlineData(0, 1000)]
+    [InlineData(3, 50)]
+    [InlineData(0, 250)]
+    [InlineData(7, 27)]
+    public void The_count_up_ends_on_the_coins_credited_and_never_shows_more(int gameCoins, int totalCoins)
+    {
+        game.EndOnCountdown();
+        var screen = game.GameOver!;
+        screen.SetParameters(0, gameCoins, totalCoins, false, 0, false, 0, false, 0, false);
+        game.Host.RunSeconds(1.5f);
+
+        game.Click(ScreensGame.ButtonNamed(screen, "NoThanks"));
+        var shown = new List<int>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Host.RunFrame();
+            shown.Add(int.Parse(screen.coinsText.Value!, System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        Assert.True(shown.Max() <= totalCoins, $"the count showed {shown.Max()} of {totalCoins}: {string.Join(",", shown)}");
+        Assert.Equal(totalCoins, shown[^1]);
+    }
+
     [Fact]
     public void Coins_equal_to_those_of_the_game_never_change()
     {

@@ -21,6 +21,19 @@ public sealed class LastBubbleTests : IDisposable
         Assert.Equal("Red-1", Shown);
     }
 
+    [Theory]
+    // Same shape, another colour; same colour, another shape: either alone is a new bubble to match.
+    [InlineData(0, 2, "Red-2")]
+    [InlineData(1, 1, "Blue-1")]
+    public void A_pop_that_changes_only_the_colour_or_only_the_shape_is_shown(int colorId, int shapeId, string shown)
+    {
+        Pop(1, 2);
+        Assert.Equal("Blue-2", Shown);
+
+        Pop(colorId, shapeId);
+        Assert.Equal(shown, Shown);
+    }
+
     [Fact]
     public void The_display_stays_on_the_bubble_to_match_from_the_games_end_until_a_continuation_is_granted()
     {

@@ -144,6 +144,26 @@ public sealed class ShopInformationAndClosingTests : IDisposable
         Assert.Equal(1, backed);
     }
 
+    [Fact]
+    public void The_shop_takes_fifteen_hundredths_of_a_second_to_shrink_away()
+    {
+        var shop = screen.OpenShop();
+        var backed = 0;
+        shop.OnShopBacked.AddListener(() => backed++);
+        var buttons = new List<Button>();
+        shop.SceneObject.GetComponentsInChildren(buttons);
+
+        // The press is taken in the first of the click's two frames.
+        screen.Click(buttons.Single(b => b.SceneObject.Name == "Close"));
+        screen.Host.RunSeconds(0.1f);
+        Assert.True(shop.IsAlive, "the shop was gone within 0.12 s of the press");
+        Assert.Equal(0, backed);
+
+        screen.Host.RunSeconds(0.07f);
+        Assert.False(shop.IsAlive, "the shop was still there 0.19 s after the press");
+        Assert.Equal(1, backed);
+    }
+
     private void AssertInsideWindow(ItemInfoPanel panel)
     {
         var r = MenuScreen.ScreenRect(panel);

@@ -56,6 +56,32 @@ public sealed class ShopPerksTests : IDisposable
         Assert.Equal("500", shop.perkPanels[3]!.price.Value);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_chosen_tab_locks_both_tab_buttons_and_the_other_one_comes_back_two_tenths_of_a_second_later(bool perksFirst)
+    {
+        screen = new ShopScreen(coins: 0);
+        var shop = screen.OpenShop();
+        if (!perksFirst)
+        {
+            screen.ChoosePerks();
+        }
+
+        var chosen = perksFirst ? shop.perksTabButton : shop.itemsTabButton;
+        var other = perksFirst ? shop.itemsTabButton : shop.perksTabButton;
+
+        // The press is taken in the first of the click's two frames.
+        screen.Click(chosen);
+        screen.Host.RunSeconds(0.13f);
+        Assert.False(chosen.Interactable, "the chosen tab takes presses");
+        Assert.False(other.Interactable, "the other tab came back within 0.15 s");
+
+        screen.Host.RunSeconds(0.1f);
+        Assert.True(other.Interactable, "the other tab was still locked 0.25 s after the choice");
+        Assert.False(chosen.Interactable, "the chosen tab takes presses");
+    }
+
     [Fact]
     public void A_perk_bought_with_exact_coins_turns_green_lists_the_next_of_its_chain_and_is_saved()
     {

@@ -68,6 +68,40 @@ public class FormulaTests
         Assert.Equal(expected, FormulaFactory.GetPriceFormula(item)!.GetPrice(level));
     }
 
+    // The shop's price list, written out here on its own so a wrong entry anywhere in a table shows.
+    private static readonly int[] HeartPrices = [25, 50, 75, 100, 200, 500, 750, 1000, 1250, 1500, 1750, 2000, 2250, 2500];
+    private static readonly int[] CommonPrices = [25, 50, 100, 150, 200, 500, 1000, 1250, 1500, 1750, 2000, 2500, 3000, 5000];
+    private static readonly int[] ScoreMultiplierPrices = [50, 100, 150, 250, 500, 1000, 1250, 1500, 1750, 2000, 2500, 3000, 4000, 8000];
+    private static readonly int[] ExtraLuckPrices = [5000, 10000];
+
+    public static TheoryData<string, int, int> EveryPrice()
+    {
+        var rows = new TheoryData<string, int, int>();
+        void Add(string item, int[] prices)
+        {
+            // One past the table too: that level has nothing left to buy.
+            for (var level = 1; level <= prices.Length + 1; level++)
+            {
+                rows.Add(item, level, level <= prices.Length ? prices[level - 1] : 0);
+            }
+        }
+        Add("Heart", HeartPrices);
+        Add("Bomb", CommonPrices);
+        Add("Slow Time", CommonPrices);
+        Add("Freeze", CommonPrices);
+        Add("Immunity", CommonPrices);
+        Add("Score Multiplier", ScoreMultiplierPrices);
+        Add("Extra Luck", ExtraLuckPrices);
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryPrice))]
+    public void EveryLevelOfEveryPriceTable(string item, int level, int expected)
+    {
+        Assert.Equal(expected, FormulaFactory.GetPriceFormula(item)!.GetPrice(level));
+    }
+
     [Fact]
     public void NamesResolveWithTheirWhiteSpaceRemoved()
     {

@@ -48,6 +48,22 @@ public sealed class DamagedValuesTests : IDisposable
         Assert.Equal(original, File.ReadAllBytes(Path.Combine(world.Folder.PersistentDataPath, Assert.Single(names, n => n.Contains(PlayerDataWrapper.RepairedMarker, StringComparison.Ordinal)))));
     }
 
+    [Theory]
+    [InlineData(-1, 0, true)]
+    [InlineData(int.MinValue, 0, true)]
+    [InlineData(0, 0, false)]
+    [InlineData(1, 1, false)]
+    public void CoinsBelowZeroAreSetToZeroAndTheOriginalIsKept(int coins, int loaded, bool repaired)
+    {
+        world.PlaceSaveFile(SaveBytes.Of(r => r.SetCoins(coins)));
+
+        LoadModel();
+
+        Assert.Equal(loaded, FacadeData.Instance.GetPlayerCoins());
+        Assert.Equal(loaded, SaveBytes.Decode(File.ReadAllBytes(world.SaveFilePath)).GetCoins());
+        Assert.Equal(repaired, world.Folder.FileNames().Any(n => n.Contains(PlayerDataWrapper.RepairedMarker, StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void NegativeCountsAndLevelsOutOfRangeAreSetWithinRangeLoggedOnceAndTheOriginalIsKept()
     {

@@ -53,6 +53,26 @@ public sealed class BackKeyStackTests
     }
 
     [Fact]
+    public void A_holder_that_took_the_key_twice_lets_it_go_with_one_release()
+    {
+        var stack = new BackKeyStack();
+        var heard = new List<string>();
+        var below = new Holder("below", heard);
+        var card = new Holder("card", heard);
+        stack.Take(below, 0);
+        stack.Take(card, 30);
+        stack.Take(card, 30);
+
+        stack.Release(card);
+
+        Assert.False(stack.Holds(card), "one release after two takes left the card holding the key");
+        Assert.Equal(1, stack.Count);
+        Assert.Same(below, stack.Top);
+        stack.Press();
+        Assert.Equal(["below"], heard);
+    }
+
+    [Fact]
     public void One_press_reaches_one_holder_even_when_it_opens_another_screen_or_lets_go_while_answering()
     {
         var stack = new BackKeyStack();

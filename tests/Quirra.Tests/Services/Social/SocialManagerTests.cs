@@ -179,7 +179,12 @@ public sealed class SocialManagerTests
     [InlineData(1000, 1)]
     [InlineData(2499, 1)]
     [InlineData(2500, 2)]
+    [InlineData(4999, 2)]
+    [InlineData(5000, 3)]
     [InlineData(9999, 3)]
+    [InlineData(10000, 4)]
+    [InlineData(49999, 4)]
+    [InlineData(50000, 5)]
     [InlineData(99999, 5)]
     [InlineData(100000, 6)]
     public void Total_pops_record_the_pop_achievements_up_to_the_first_count_not_reached(int pops, int earned)

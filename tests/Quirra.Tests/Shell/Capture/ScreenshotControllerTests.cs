@@ -15,16 +15,26 @@ public sealed class ScreenshotControllerTests : IDisposable
     private readonly ScreenshotController controller;
     private readonly Text label;
 
+    // What the screen shows: the line and the frame as they were when the frame was last drawn.
+    private string drawn = string.Empty;
+    private int framesDrawn;
+
     public ScreenshotControllerTests()
     {
         host = new HeadlessHost(new HeadlessOptions { DataDirectory = dataDirectory, FrameTime = 0.02f, ScreenCapture = capture });
         controller = host.World.CreateObject("Capture").AddComponent<ScreenshotController>();
 
-        // A translated line on the screen, read by the capture at the moment it is taken.
+        // A translated line on the screen. The capture reads the picture last drawn, not the line itself:
+        // a capture taken before its frame is drawn shows the frame before.
         var line = host.World.CreateObject("Line");
         label = line.AddComponent(new Text());
         line.AddComponent(new TranslatedText { key = "Tip" });
-        capture.Label = label;
+        host.OnDraw = () =>
+        {
+            framesDrawn++;
+            drawn = $"{label.Value} (frame {framesDrawn})";
+        };
+        capture.Picture = () => drawn;
         host.RunFrame();
     }
 
@@ -50,6 +60,7 @@ public sealed class ScreenshotControllerTests : IDisposable
         var expected = Path.Combine(dataDirectory, "Screenshots", "English", "5.5", "0.22.png");
         Assert.Equal([expected], capture.Paths);
         Assert.True(File.Exists(expected));
+        Assert.Equal(["Tip (frame 12)"], capture.Pictures);
 
         // Frames shorter than a fixed step: the next press falls in the same step and names the same file.
         var halfSteps = new HeadlessHost(new HeadlessOptions { DataDirectory = dataDirectory, FrameTime = 0.009f, ScreenCapture = capture });
@@ -72,7 +83,7 @@ public sealed class ScreenshotControllerTests : IDisposable
         Assert.Equal(2, capture.Paths.Count);
         Assert.Contains(Path.Combine("Screenshots", "English", "12.9") + Path.DirectorySeparatorChar, capture.Paths[0]);
         Assert.Contains(Path.Combine("Screenshots", "Spanish", "12.9") + Path.DirectorySeparatorChar, capture.Paths[1]);
-        Assert.Equal(["Tip", "Consejo"], capture.Texts);
+        Assert.Equal(["Tip (frame 3)", "Consejo (frame 4)"], capture.Pictures);
         Assert.Contains("Screen Captured 12.9 in English", Log.Lines);
         Assert.Contains("Screen Captured 12.9 in Spanish", Log.Lines);
         Assert.Equal("Spanish", host.Services.Localization.CurrentLanguage);
@@ -108,14 +119,14 @@ public sealed class ScreenshotControllerTests : IDisposable
         Assert.Contains(Log.Lines, line => line.StartsWith("Error: The screen could not be captured", StringComparison.Ordinal));
     }
 
-    /// <summary>Writes a small file per capture, remembering where and what the label said then; or refuses.</summary>
+    /// <summary>Writes a small file per capture, remembering where and what the picture showed then; or refuses.</summary>
     private sealed class RecordingCapture : IScreenCapture
     {
         public List<string> Paths { get; } = [];
 
-        public List<string> Texts { get; } = [];
+        public List<string> Pictures { get; } = [];
 
-        public Text? Label { get; set; }
+        public Func<string>? Picture { get; set; }
 
         public bool Fails { get; set; }
 
@@ -128,7 +139,7 @@ public sealed class ScreenshotControllerTests : IDisposable
             }
 
             Paths.Add(path);
-            Texts.Add(Label?.Value ?? string.Empty);
+            Pictures.Add(Picture?.Invoke() ?? string.Empty);
             File.WriteAllBytes(path, [1, 2, 3]);
             failure = string.Empty;
             return true;
