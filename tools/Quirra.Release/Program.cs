@@ -6,7 +6,7 @@ using Quirra.Release.Packing;
 // Makes the archives a player downloads, one per system, and checks them.
 //   dotnet run --project tools/Quirra.Release -- pack [--out DIR] [SYSTEM...]
 //       publishes each system (all four by default) and writes Quirra-<version>-<system>.tar.gz or .zip
-//       into DIR (release/ by default) with SHA256SUMS beside them, then checks them as "check" does
+//       into DIR (release/ by default) with SHA256SUMS for them beside, then checks them as "check" does
 //   dotnet run --project tools/Quirra.Release -- check DIR [--forbid TEXT]...
 //       checks every archive in DIR and the checksum file; TEXT is a folder name no file may hold
 //       (the repository's own folder always is one)
@@ -64,6 +64,7 @@ if (args[0] == "pack")
         }
 
         File.WriteAllLines(Path.Combine(output, Checksums.FileName), written.Select(Checksums.Line));
+        return CheckArchives(output, written, forbidden);
     }
     finally
     {
@@ -71,11 +72,11 @@ if (args[0] == "pack")
     }
 }
 
-return CheckFolder(output, forbidden);
+var found = Directory.EnumerateFiles(output, "Quirra-*").Where(f => f.EndsWith(".zip", StringComparison.Ordinal) || f.EndsWith(".tar.gz", StringComparison.Ordinal));
+return CheckArchives(output, [.. found.Order(StringComparer.Ordinal)], forbidden);
 
-static int CheckFolder(string folder, List<string> forbidden)
+static int CheckArchives(string folder, List<string> archives, List<string> forbidden)
 {
-    var archives = Directory.EnumerateFiles(folder, "Quirra-*").Where(f => f.EndsWith(".zip", StringComparison.Ordinal) || f.EndsWith(".tar.gz", StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList();
     var sumsFile = Path.Combine(folder, Checksums.FileName);
     var sums = File.Exists(sumsFile) ? Checksums.Parse(File.ReadAllText(sumsFile)) : [];
     var failed = archives.Count == 0;
