@@ -101,7 +101,7 @@ static int CheckArchives(string folder, List<string> archives, List<string> forb
         }
 
         failed |= problems.Count > 0;
-        Console.WriteLine($"check: {name} {(problems.Count == 0 ? "is right" : $"has {problems.Count} problems")}");
+        Console.WriteLine($"check: {name} {(problems.Count == 0 ? "is right" : $"has {problems.Count} problem{(problems.Count == 1 ? "" : "s")}")}");
     }
 
     return failed ? 1 : 0;

@@ -77,6 +77,7 @@ public sealed class ReleaseCheckerTests
         { "osx-arm64", "a library needs a newer macOS", "older than the 26.0" },
         { "osx-arm64", "icon not icns", "is not an icns icon" },
         { "osx-arm64", "no Info.plist", "Info.plist is missing" },
+        { "osx-arm64", "an unsigned library", "carries no code signature" },
     };
 
     [Theory]
@@ -97,12 +98,23 @@ public sealed class ReleaseCheckerTests
             "a library needs a newer macOS" => Replace(files, "libraylib.dylib", f => f with { Content = ReleaseFixtures.MachO(26) }),
             "icon not icns" => Replace(files, "quirra.icns", f => f with { Content = [0x89, (byte)'P', (byte)'N', (byte)'G', 0, 0, 0, 8] }),
             "no Info.plist" => [.. files.Where(f => f.Name != "Info.plist")],
+            "an unsigned library" => Replace(files, "libraylib.dylib", f => f with { Content = ReleaseFixtures.MachO(15, signed: false) }),
             _ => throw new ArgumentException(fault),
         };
         var archive = Pack(temp, rid, files);
 
         var problems = ReleaseChecker.Check(archive, ReleaseFixtures.Version, [buildFolder]);
         Assert.Contains(problems, p => p.Contains(said, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_unsigned_library_passes_on_an_Intel_Mac_which_runs_unsigned_code()
+    {
+        using var temp = new TempFolder();
+        var files = ReleaseLayout.Lay(ReleaseFixtures.PublishFolder(temp, "osx-x64"), ReleaseFixtures.Version, "osx-x64");
+        var archive = Pack(temp, "osx-x64", Replace(files, "libraylib.dylib", f => f with { Content = ReleaseFixtures.MachO(15, signed: false) }));
+
+        Assert.Empty(ReleaseChecker.Check(archive, ReleaseFixtures.Version, NoFolders));
     }
 
     [Fact]

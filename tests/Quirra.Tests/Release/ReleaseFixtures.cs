@@ -24,17 +24,26 @@ internal static class ReleaseFixtures
         return image;
     }
 
-    /// <summary>A 64-bit Mach-O header with one build-version command saying the oldest macOS it runs on.</summary>
-    public static byte[] MachO(int major, int minor = 0)
+    /// <summary>
+    /// A 64-bit Mach-O header with a build-version command saying the oldest macOS it runs on and, unless
+    /// told otherwise, a code-signature command (what the checker reads; the signature itself is not there).
+    /// </summary>
+    public static byte[] MachO(int major, int minor = 0, bool signed = true)
     {
-        var image = new byte[32 + 24];
+        var image = new byte[32 + 24 + 16];
         BinaryPrimitives.WriteUInt32LittleEndian(image, 0xFEEDFACF);
-        BinaryPrimitives.WriteInt32LittleEndian(image.AsSpan(16), 1);  // one load command
-        BinaryPrimitives.WriteInt32LittleEndian(image.AsSpan(20), 24); // of 24 bytes
+        BinaryPrimitives.WriteInt32LittleEndian(image.AsSpan(16), signed ? 2 : 1); // load commands
+        BinaryPrimitives.WriteInt32LittleEndian(image.AsSpan(20), signed ? 40 : 24); // their bytes
         BinaryPrimitives.WriteUInt32LittleEndian(image.AsSpan(32), 0x32);
         BinaryPrimitives.WriteInt32LittleEndian(image.AsSpan(36), 24);
         BinaryPrimitives.WriteInt32LittleEndian(image.AsSpan(40), 1); // macOS
         BinaryPrimitives.WriteUInt32LittleEndian(image.AsSpan(44), (uint)((major << 16) | (minor << 8)));
+        if (signed)
+        {
+            BinaryPrimitives.WriteUInt32LittleEndian(image.AsSpan(56), 0x1D);
+            BinaryPrimitives.WriteInt32LittleEndian(image.AsSpan(60), 16);
+        }
+
         return image;
     }
 

@@ -77,7 +77,7 @@ public static class ReleaseChecker
         }
         else if (Targets.IsMac(rid))
         {
-            problems.AddRange(CheckMacBundle(byPath, files, version));
+            problems.AddRange(CheckMacBundle(byPath, files, version, rid));
         }
 
         problems.AddRange(CheckNoBuildPaths(files, forbidden));
@@ -140,7 +140,7 @@ public static class ReleaseChecker
         }
     }
 
-    private static IEnumerable<string> CheckMacBundle(Dictionary<string, ReleaseFile> byPath, IReadOnlyList<ReleaseFile> files, string version)
+    private static IEnumerable<string> CheckMacBundle(Dictionary<string, ReleaseFile> byPath, IReadOnlyList<ReleaseFile> files, string version, string rid)
     {
         if (!byPath.TryGetValue("Quirra.app/Contents/Info.plist", out var plistFile))
         {
@@ -190,7 +190,18 @@ public static class ReleaseChecker
             yield return $"{icon.Path}: is not an icns icon (its header or its length is wrong)";
         }
 
-        var needed = files.Where(f => MachOImage.IsMachO(f.Content)).Select(f => (f.Path, Minimum: MachOImage.Read(f.Content).Max(i => i.MinimumOS))).ToList();
+        var images = files.Where(f => MachOImage.IsMachO(f.Content)).Select(f => (f.Path, Images: MachOImage.Read(f.Content))).ToList();
+        var needed = images.Select(f => (f.Path, Minimum: f.Images.Max(i => i.MinimumOS))).ToList();
+
+        // An Apple Silicon Mac runs no code without a signature, not even an ad-hoc one's.
+        if (rid == "osx-arm64")
+        {
+            foreach (var (path, _) in images.Where(f => f.Images.Any(i => !i.Signed)))
+            {
+                yield return $"{path}: carries no code signature, which Apple Silicon needs to run it";
+            }
+        }
+
         if (!Version.TryParse(plist.GetValueOrDefault("LSMinimumSystemVersion"), out var stated))
         {
             yield return "Info.plist: LSMinimumSystemVersion is missing";
