@@ -5,6 +5,12 @@ public static class Targets
 {
     public static readonly IReadOnlyList<string> All = ["linux-x64", "win-x64", "osx-arm64", "osx-x64"];
 
+    /// <summary>
+    /// The oldest glibc a Linux release runs on, as the README states: what raylib's library needs. A
+    /// library that needs a newer one fails the archive's check rather than a player's start.
+    /// </summary>
+    public static readonly Version MinimumGlibc = new(2, 35);
+
     public static bool IsWindows(string rid) => rid.StartsWith("win", StringComparison.Ordinal);
 
     public static bool IsMac(string rid) => rid.StartsWith("osx", StringComparison.Ordinal);

@@ -117,6 +117,38 @@ public sealed class ReleaseCheckerTests
         Assert.Empty(ReleaseChecker.Check(archive, ReleaseFixtures.Version, NoFolders));
     }
 
+    [Theory]
+    [InlineData("2.35", "2.35")]
+    [InlineData("2.99", "2.99")]
+    public void The_newest_glibc_a_library_needs_is_read_from_its_version_needs(string written, string read)
+    {
+        // raylib's own library, with its newest version name written over (the same length) when asked.
+        var library = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so"));
+        var name = Encoding.ASCII.GetBytes("GLIBC_2.35\0");
+        var at = library.AsSpan().IndexOf(name);
+        Assert.True(at > 0, "raylib's library no longer names GLIBC_2.35: see what it needs now and update the README");
+        Encoding.ASCII.GetBytes($"GLIBC_{written}").CopyTo(library, at);
+
+        Assert.Equal(Version.Parse(read), ElfImage.NewestGlibc(library));
+        Assert.Null(ElfImage.NewestGlibc(ReleaseFixtures.Elf));
+    }
+
+    [Fact]
+    public void A_linux_library_that_needs_a_newer_glibc_than_promised_is_refused()
+    {
+        using var temp = new TempFolder();
+        var library = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so"));
+        var at = library.AsSpan().IndexOf(Encoding.ASCII.GetBytes("GLIBC_2.35\0"));
+        Encoding.ASCII.GetBytes("GLIBC_2.41").CopyTo(library, at);
+        var files = ReleaseLayout.Lay(ReleaseFixtures.PublishFolder(temp, "linux-x64"), ReleaseFixtures.Version, "linux-x64");
+
+        var fine = ReleaseChecker.Check(Pack(temp, "linux-x64", Replace(files, "libraylib.so", f => f with { Content = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so")) })), ReleaseFixtures.Version, NoFolders);
+        var tooNew = ReleaseChecker.Check(Pack(temp, "linux-x64", Replace(files, "libraylib.so", f => f with { Content = library })), ReleaseFixtures.Version, NoFolders);
+
+        Assert.Empty(fine);
+        Assert.Contains(tooNew, p => p.Contains("needs glibc 2.41, newer than the 2.35", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_checksum_file_reads_back_the_lines_it_was_written_with()
     {

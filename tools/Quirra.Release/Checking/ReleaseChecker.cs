@@ -134,6 +134,14 @@ public static class ReleaseChecker
             }
         }
 
+        foreach (var file in byPath.Values.Where(f => ElfImage.IsElf(f.Content)))
+        {
+            if (ElfImage.NewestGlibc(file.Content) is { } needed && needed > Targets.MinimumGlibc)
+            {
+                yield return $"{file.Path}: needs glibc {needed}, newer than the {Targets.MinimumGlibc} a release promises";
+            }
+        }
+
         if (!byPath.TryGetValue($"{folder}/install-desktop-entry.sh", out var script) || !script.Executable)
         {
             yield return $"{folder}/install-desktop-entry.sh is missing or not marked runnable";
