@@ -92,7 +92,7 @@ static int CheckArchives(string folder, List<string> archives, List<string> forb
         var problems = ReleaseChecker.Check(archive, version, forbidden);
         if (sums.GetValueOrDefault(name) != Checksums.Line(archive).Split("  ")[0])
         {
-            problems.Add($"{name}: {Checksums.FileName} gives no or another checksum for it");
+            problems.Add($"{Checksums.FileName} gives no or another checksum for it");
         }
 
         foreach (var problem in problems)

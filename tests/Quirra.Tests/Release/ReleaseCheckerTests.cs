@@ -57,6 +57,7 @@ public sealed class ReleaseCheckerTests
         var image = PeImage.Read(ReleaseFixtures.WindowsProgram(PeImage.WindowsGui));
 
         Assert.Equal(PeImage.WindowsGui, image.Subsystem);
+        Assert.True(image.HasIcon);
         Assert.Equal("Quirra", image.VersionStrings["ProductName"]);
         Assert.StartsWith(ReleaseFixtures.Version, image.VersionStrings["ProductVersion"], StringComparison.Ordinal);
         Assert.StartsWith(ReleaseFixtures.Version, image.VersionStrings["FileVersion"], StringComparison.Ordinal);
@@ -68,6 +69,7 @@ public sealed class ReleaseCheckerTests
     {
         { "win-x64", "console program", "console subsystem" },
         { "win-x64", "no version resource", "ProductName is missing" },
+        { "win-x64", "no version resource", "carries no icon" },
         { "linux-x64", "a notice missing", "licenses/raylib.txt is missing" },
         { "osx-x64", "a notice missing", "licenses/raylib.txt is missing" },
         { "linux-x64", "the build folder inside", "names the build machine's folder" },

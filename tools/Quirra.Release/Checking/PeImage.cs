@@ -17,6 +17,7 @@ public sealed class PeImage
 
     private const int ResourceTableIndex = 2;
     private const int VersionResourceType = 16;
+    private const int IconGroupResourceType = 14;
 
     private readonly byte[] _image;
     private readonly List<(uint VirtualAddress, uint VirtualSize, uint RawOffset, uint RawSize)> _sections = [];
@@ -28,6 +29,9 @@ public sealed class PeImage
     public (ushort Major, ushort Minor) SubsystemVersion { get; private set; }
 
     public IReadOnlyDictionary<string, string> VersionStrings { get; private set; } = new Dictionary<string, string>();
+
+    /// <summary>Whether the program carries an icon for Explorer to show.</summary>
+    public bool HasIcon { get; private set; }
 
     /// <summary>Where the subsystem field lies in the file, for a test that flips it.</summary>
     public static int SubsystemFileOffset(byte[] image) => BinaryPrimitives.ReadInt32LittleEndian(image.AsSpan(0x3C)) + 24 + SubsystemOffset;
@@ -64,9 +68,14 @@ public sealed class PeImage
         }
 
         var resources = BinaryPrimitives.ReadUInt32LittleEndian(image.AsSpan(directories + (ResourceTableIndex * 8)));
-        if (resources != 0 && result.FindVersionResource(resources) is { } version)
+        if (resources != 0)
         {
-            result.VersionStrings = ReadVersionStrings(version);
+            var root = result.FileOffset(resources);
+            result.HasIcon = result.Entry(root, root, IconGroupResourceType, directory: true) is not null;
+            if (result.FindVersionResource(root) is { } version)
+            {
+                result.VersionStrings = ReadVersionStrings(version);
+            }
         }
 
         return result;
@@ -76,9 +85,8 @@ public sealed class PeImage
     /// Follows the resource tree (type, then name, then language) to the version resource's bytes. Every
     /// offset inside the tree counts from the tree's start; a set high bit marks a subdirectory.
     /// </summary>
-    private byte[]? FindVersionResource(uint resourceRva)
+    private byte[]? FindVersionResource(int root)
     {
-        var root = FileOffset(resourceRva);
         var names = Entry(root, root, VersionResourceType, directory: true);
         var languages = names is { } n ? Entry(root, n, id: null, directory: true) : null;
         var data = languages is { } l ? Entry(root, l, id: null, directory: false) : null;

@@ -102,6 +102,11 @@ public static class ReleaseChecker
             problems.Add($"{program.Path}: built for the {(image.Subsystem == PeImage.WindowsConsole ? "console" : $"number {image.Subsystem}")} subsystem, not as a window program: starting it opens a console");
         }
 
+        if (!image.HasIcon)
+        {
+            problems.Add($"{program.Path}: carries no icon");
+        }
+
         var strings = image.VersionStrings;
         void Expect(string key, Func<string, bool> right, string what)
         {
