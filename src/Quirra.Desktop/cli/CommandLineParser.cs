@@ -99,7 +99,7 @@ public static class CommandLineParser
     public static string Usage()
     {
         var text = new StringBuilder();
-        text.AppendLine("Usage: Quirra.Desktop [options]");
+        text.AppendLine("Usage: Quirra [options]");
         text.AppendLine();
         text.AppendLine("Options:");
         var width = 0;

@@ -10,8 +10,13 @@ entry="$data/applications/quirra.desktop"
 if [ "${1:-}" = "--remove" ]; then
   rm -f "$entry"
   for icon in "$data"/icons/hicolor/*/apps/quirra.png; do
-    [ -e "$icon" ] && rm -f "$icon"
+    [ -e "$icon" ] || continue
+    rm -f "$icon"
+    # The folders the install made go too, but only while nothing else is in them.
+    rmdir "$(dirname "$icon")" "$(dirname "$(dirname "$icon")")" 2>/dev/null || true
   done
+  rmdir "$data/icons/hicolor" "$data/icons" 2>/dev/null || true
+  rmdir "$data/applications" 2>/dev/null || true
   echo "Quirra's desktop entry and icons are removed."
   exit 0
 fi
@@ -31,7 +36,7 @@ done
 # a backtick or a dollar sign is preceded by a backslash, and that backslash (like a literal one) is
 # doubled again because the whole value is a string; a percent sign is doubled. So no folder name can
 # change what the entry runs.
-program=$(printf '%s' "$here/Quirra.Desktop" | sed -e 's/\\/\\\\\\\\/g' -e 's/["`$]/\\\\&/g' -e 's/%/%%/g')
+program=$(printf '%s' "$here/Quirra" | sed -e 's/\\/\\\\\\\\/g' -e 's/["`$]/\\\\&/g' -e 's/%/%%/g')
 mkdir -p "$data/applications"
 while IFS= read -r line; do
   case "$line" in
@@ -40,5 +45,6 @@ while IFS= read -r line; do
   esac
 done < "$here/quirra.desktop" > "$entry.tmp"
 mv "$entry.tmp" "$entry"
-command -v update-desktop-database >/dev/null 2>&1 && update-desktop-database "$data/applications" >/dev/null 2>&1 || true
+# No update-desktop-database: it only indexes file types (the entry opens none), and the cache it writes
+# would be left behind by --remove. Menus notice the new entry by themselves.
 echo "Quirra is in the application menu (entry: $entry)."

@@ -6,8 +6,9 @@ using Quirra.Platform.Storage;
 namespace Quirra.Desktop.Window;
 
 /// <summary>
-/// Remembers the window's size and position between runs in "window.ini" in the data folder: a few
-/// "key=value" lines. Written atomically (a temporary file moved over the old one), so a crash while
+/// Remembers the window's size and position, and whether it was fullscreen, between runs in "window.ini"
+/// in the data folder: a few "key=value" lines (width, height, x, y, fullscreen=1 or 0; a file from before
+/// fullscreen was remembered has no such line and means a plain window). Written atomically (a temporary file moved over the old one), so a crash while
 /// saving leaves the previous placement rather than half a file. A missing or damaged file means
 /// the default placement; a failure to save is logged and otherwise ignored.
 /// </summary>
@@ -37,6 +38,7 @@ public sealed class WindowPlacementStore
         }
 
         int? width = null, height = null, x = null, y = null;
+        var fullscreen = false;
         foreach (var line in lines)
         {
             var equals = line.IndexOf('=', StringComparison.Ordinal);
@@ -51,6 +53,7 @@ public sealed class WindowPlacementStore
                 case "height": height = value; break;
                 case "x": x = value; break;
                 case "y": y = value; break;
+                case "fullscreen": fullscreen = value == 1; break;
             }
         }
 
@@ -59,7 +62,7 @@ public sealed class WindowPlacementStore
             return null;
         }
 
-        return PlacementRules.Plausible(new WindowPlacement(width.Value, height.Value, x, y));
+        return PlacementRules.Plausible(new WindowPlacement(width.Value, height.Value, x, y, fullscreen));
     }
 
     /// <summary>Saves the placement; answers whether it reached the disk.</summary>
@@ -78,6 +81,8 @@ public sealed class WindowPlacementStore
             text.Append(CultureInfo.InvariantCulture, $"x={placement.X}\n");
             text.Append(CultureInfo.InvariantCulture, $"y={placement.Y}\n");
         }
+
+        text.Append(CultureInfo.InvariantCulture, $"fullscreen={(placement.Fullscreen ? 1 : 0)}\n");
 
         if (AtomicFileWriter.Instance.TryWriteAll(FilePath, Encoding.UTF8.GetBytes(text.ToString()), out var failure))
         {

@@ -21,9 +21,9 @@ namespace Quirra.Desktop.Window;
 /// A run in a window. Each frame: read the window size and the input, step the world with the frame's
 /// time, build and draw the draw list in framebuffer pixels, end the world's frame. The window is
 /// resizable, HiDPI-aware and synchronised with the display; F11 or Alt+Enter switch borderless
-/// fullscreen; its size and position are remembered in the data folder. The window's close, Ctrl+C and
-/// SIGTERM end the run alike (<see cref="RunEnding"/>): after the frame in progress, with the screenshot
-/// asked for taken of the last frame seen.
+/// fullscreen; its size and position, and whether it was fullscreen, are remembered in the data folder.
+/// The window's close, Ctrl+C and SIGTERM end the run alike (<see cref="RunEnding"/>): after the frame in
+/// progress, with the screenshot asked for taken of the last frame seen.
 /// </summary>
 public sealed class WindowRun
 {
@@ -68,7 +68,8 @@ public sealed class WindowRun
         var wanted = placements.Load() ?? WindowPlacement.Default;
         if (options.WindowWidth is { } width && options.WindowHeight is { } height)
         {
-            wanted = wanted with { Width = width, Height = height };
+            // A size asked for on the command line is a window of that size, not fullscreen.
+            wanted = wanted with { Width = width, Height = height, Fullscreen = false };
         }
 
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
@@ -91,6 +92,14 @@ public sealed class WindowRun
             MouseButtonCapture.Install(log);
             Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
             Place(wanted);
+            if (wanted.Fullscreen)
+            {
+                // Back as the player left it; the window's own size and place, kept by Place, return when
+                // fullscreen ends (read from the window now, they could still be the ones before Place).
+                Raylib.ToggleBorderlessWindowed();
+                log.Log("Fullscreen (borderless) on, as the last run ended.");
+            }
+
             var monitor = Raylib.GetCurrentMonitor();
             var refresh = Raylib.GetMonitorRefreshRate(monitor);
             Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
@@ -99,7 +108,7 @@ public sealed class WindowRun
         }
         finally
         {
-            placements.Save(windowed);
+            placements.Save(windowed with { Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) });
             MouseButtonCapture.Uninstall();
             Raylib.CloseWindow();
         }
@@ -315,7 +324,7 @@ public sealed class WindowRun
             Raylib.SetWindowPosition(fitted.X!.Value, fitted.Y!.Value);
         }
 
-        windowed = fitted;
+        windowed = fitted with { Fullscreen = false };
     }
 
     private void ToggleFullscreen()

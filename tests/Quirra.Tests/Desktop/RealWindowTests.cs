@@ -10,6 +10,9 @@ public class RealWindowTests
 {
     private const string Switch = "QUIRRA_WINDOW_TESTS";
 
+    /// <summary>A release's program to run in place of the one built beside the tests.</summary>
+    internal const string ReleaseProgramSwitch = "QUIRRA_PROGRAM";
+
     [Fact]
     public async Task A_windowed_run_draws_the_scene_into_its_screenshot()
     {
@@ -19,17 +22,7 @@ public class RealWindowTests
 
         using var folder = new TempFolder();
         var shot = folder.File("shot.png");
-        var program = FindProgram();
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            WorkingDirectory = Path.GetDirectoryName(program)!,
-        };
-        foreach (var arg in new[] { "exec", program, "--frames", "90", "--seed", "3", "--screenshot", shot, "--data-dir", folder.File("data") })
-        {
-            start.ArgumentList.Add(arg);
-        }
+        var start = ProgramStart("--frames", "90", "--seed", "3", "--screenshot", shot, "--data-dir", folder.File("data"));
 
         using var process = Process.Start(start)!;
         var stderr = process.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
@@ -125,17 +118,7 @@ public class RealWindowTests
         using var folder = new TempFolder();
         var data = folder.File("data");
         var logFile = Path.Combine(data, "quirra.log");
-        var program = FindProgram();
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            WorkingDirectory = Path.GetDirectoryName(program)!,
-        };
-        foreach (var arg in new[] { "exec", program, "--seconds", "8", "--seed", "3", "--window", "540x960", "--data-dir", data })
-        {
-            start.ArgumentList.Add(arg);
-        }
+        var start = ProgramStart("--seconds", "8", "--seed", "3", "--window", "540x960", "--data-dir", data);
 
         using var process = Process.Start(start)!;
         var stderr = process.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
@@ -230,6 +213,34 @@ public class RealWindowTests
         errors.Wait();
         process.WaitForExit();
         return (process.ExitCode, output);
+    }
+
+    /// <summary>
+    /// Starts the desktop program: the one built beside the tests, run by dotnet, or a release's program
+    /// when QUIRRA_PROGRAM names one (to hold a trimmed release to the same tests).
+    /// </summary>
+    internal static ProcessStartInfo ProgramStart(params string[] arguments)
+    {
+        var release = Environment.GetEnvironmentVariable(ReleaseProgramSwitch);
+        var program = string.IsNullOrEmpty(release) ? FindProgram() : Path.GetFullPath(release);
+        var start = new ProcessStartInfo(string.IsNullOrEmpty(release) ? "dotnet" : program)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = Path.GetDirectoryName(program)!,
+        };
+        if (string.IsNullOrEmpty(release))
+        {
+            start.ArgumentList.Add("exec");
+            start.ArgumentList.Add(program);
+        }
+
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        return start;
     }
 
     /// <summary>The desktop program built beside the tests (it is a project reference), else in its own bin folder.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Time;
 
@@ -18,6 +19,9 @@ namespace Quirra.Platform.Scene;
 ///   OnDestroy      once, at the end of the frame in which its object was destroyed
 /// Inactive objects and disabled components run none of the per-step calls.
 /// </summary>
+// The world asks each component type whether it overrides OnUpdate and OnFixedUpdate; this tells a
+// trimmed release to keep every component type's methods, so that question is answered as in a full build.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component
 {
     private bool enabledSelf = true;

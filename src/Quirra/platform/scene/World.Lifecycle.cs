@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Quirra.Platform.Input;
 
@@ -15,7 +16,15 @@ public sealed partial class World
 
         component.SceneObject = obj;
         obj.components.Add(component);
-        var (update, fixedStep) = StepOverrides.GetOrAdd(component.GetType(), FindStepOverrides);
+        // Not GetOrAdd with a method group: the type's trimming annotation would not follow it into the delegate.
+        var type = component.GetType();
+        if (!StepOverrides.TryGetValue(type, out var steps))
+        {
+            steps = FindStepOverrides(type);
+            StepOverrides.TryAdd(type, steps);
+        }
+
+        var (update, fixedStep) = steps;
         if (update)
         {
             updaters.Add(component);
@@ -41,7 +50,7 @@ public sealed partial class World
         }
     }
 
-    private static (bool, bool) FindStepOverrides(Type type)
+    private static (bool, bool) FindStepOverrides([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type)
     {
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
         var update = type.GetMethod(nameof(Component.OnUpdate), flags)!.DeclaringType != typeof(Component);

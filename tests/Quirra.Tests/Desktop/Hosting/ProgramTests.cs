@@ -16,7 +16,7 @@ public class ProgramTests
         Assert.Equal(string.Empty, errors.ToString());
         var log = File.ReadAllText(folder.File("quirra.log"));
         var first = log.Split(Environment.NewLine)[0];
-        Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} Info: Quirra ", first);
+        Assert.Matches(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{3}Z Info: Quirra ", first);
         Assert.Contains($"Quirra {Quirra.Shell.GameVersion.Current} starting (headless) on {Quirra.Desktop.Logging.RunHeader.System};", first);
         Assert.Contains("seed 5,", first);
         Assert.Contains($"data folder {folder.Path}.", first);

@@ -31,13 +31,75 @@ public sealed class InstallDesktopEntryTests
         Assert.Equal(File.ReadAllLines(Path.Combine(Shipped, "quirra.desktop")).Length, entry.Length);
         Assert.Contains("Icon=quirra", entry);
         var exec = Assert.Single(entry, l => l.StartsWith("Exec=", StringComparison.Ordinal));
-        Assert.Equal([Path.Combine(release, "Quirra.Desktop")], ExecArguments(exec["Exec=".Length..]));
+        Assert.Equal([Path.Combine(release, "Quirra")], ExecArguments(exec["Exec=".Length..]));
 
         var (removed, _) = RunScript(release, data, "--remove");
         Assert.Equal(0, removed);
         Assert.False(File.Exists(Path.Combine(data, "applications", "quirra.desktop")));
         Assert.False(File.Exists(Path.Combine(data, "icons", "hicolor", "16x16", "apps", "quirra.png")));
     }
+
+    [Fact]
+    public void Removing_takes_away_the_folders_the_install_made_and_keeps_what_others_put_there()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The desktop entry is for Linux desktops.");
+        using var temp = new TempFolder();
+        var release = MakeRelease(temp.Path, "16x16", "256x256");
+        var data = Path.Combine(temp.Path, "data");
+        var otherIcon = Path.Combine(data, "icons", "hicolor", "256x256", "apps", "other.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(otherIcon)!);
+        File.WriteAllText(otherIcon, "png");
+
+        Assert.Equal(0, RunScript(release, data).Code);
+        Assert.Equal(0, RunScript(release, data, "--remove").Code);
+
+        var left = Directory.GetFileSystemEntries(data, "*", SearchOption.AllDirectories)
+            .Select(p => Path.GetRelativePath(data, p)).Order(StringComparer.Ordinal);
+        Assert.Equal(["icons", "icons/hicolor", "icons/hicolor/256x256", "icons/hicolor/256x256/apps", "icons/hicolor/256x256/apps/other.png"], left);
+
+        File.Delete(otherIcon);
+        Assert.Equal(0, RunScript(release, data).Code);
+        Assert.Equal(0, RunScript(release, data, "--remove").Code);
+        Assert.Empty(Directory.GetFileSystemEntries(data));
+    }
+
+    [Fact]
+    public void The_shipped_and_the_installed_entries_pass_the_desktop_entry_validator()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The desktop entry is for Linux desktops.");
+        var validator = FindOnPath("desktop-file-validate");
+        Assert.SkipWhen(validator is null, "desktop-file-validate is not installed (desktop-file-utils).");
+        using var temp = new TempFolder();
+        var data = Path.Combine(temp.Path, "data");
+        Assert.Equal(0, RunScript(MakeRelease(temp.Path, "16x16"), data).Code);
+
+        foreach (var entry in new[] { Path.Combine(Shipped, "quirra.desktop"), Path.Combine(data, "applications", "quirra.desktop") })
+        {
+            var start = new ProcessStartInfo(validator!, [entry]) { RedirectStandardOutput = true, RedirectStandardError = true };
+            using var process = Process.Start(start)!;
+            var output = process.StandardOutput.ReadToEnd() + process.StandardError.ReadToEnd();
+            process.WaitForExit();
+            Assert.True(process.ExitCode == 0 && !output.Contains("error", StringComparison.OrdinalIgnoreCase), $"{entry}: {output}");
+        }
+    }
+
+    private static string MakeRelease(string root, params string[] sizes)
+    {
+        var release = Path.Combine(root, "Quirra");
+        foreach (var size in sizes)
+        {
+            Directory.CreateDirectory(Path.Combine(release, "icons", "hicolor", size, "apps"));
+            File.WriteAllText(Path.Combine(release, "icons", "hicolor", size, "apps", "quirra.png"), "png");
+        }
+
+        File.Copy(Path.Combine(Shipped, "install-desktop-entry.sh"), Path.Combine(release, "install-desktop-entry.sh"));
+        File.Copy(Path.Combine(Shipped, "quirra.desktop"), Path.Combine(release, "quirra.desktop"));
+        return release;
+    }
+
+    private static string? FindOnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
+            .Select(dir => Path.Combine(dir, program)).FirstOrDefault(File.Exists);
 
     private static (int Code, string Output) RunScript(string release, string data, string? argument = null)
     {

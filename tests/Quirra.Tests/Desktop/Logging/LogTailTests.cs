@@ -17,7 +17,7 @@ public sealed class LogTailTests
         tail.Log("four");
 
         Assert.Equal(
-            ["2026-03-01 09:30:00.000 Warning: two", "2026-03-01 09:30:00.000 Error: three", "2026-03-01 09:30:00.000 Info: four"],
+            ["2026-03-01T09:30:00.000Z Warning: two", "2026-03-01T09:30:00.000Z Error: three", "2026-03-01T09:30:00.000Z Info: four"],
             tail.Lines());
         Assert.Equal(["one", "Warning: two", "Error: three", "four"], inner.Lines);
     }

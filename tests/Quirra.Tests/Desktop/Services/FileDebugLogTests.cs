@@ -30,7 +30,7 @@ public class FileDebugLogTests
         var previous = File.ReadAllText(folder.File("quirra.log.1"));
         Assert.Contains("third run", current);
         Assert.DoesNotContain("second run", current);
-        Assert.Equal("2026-03-01 09:30:00.000 Warning: second run" + Environment.NewLine, previous);
+        Assert.Equal("2026-03-01T09:30:00.000Z Warning: second run" + Environment.NewLine, previous);
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public class FileDebugLogTests
         log.LogWarning("also quiet");
         log.LogError("loud");
 
-        Assert.Equal("2026-03-01 09:30:00.000 Error: loud" + Environment.NewLine, errors.ToString());
+        Assert.Equal("2026-03-01T09:30:00.000Z Error: loud" + Environment.NewLine, errors.ToString());
         Assert.Contains("quiet", File.ReadAllText(folder.File("quirra.log")));
     }
 

@@ -19,6 +19,34 @@ public class WindowPlacementStoreTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_fullscreen_state_comes_back_with_the_windows_own_size_and_place(bool fullscreen)
+    {
+        using var folder = new TempFolder();
+        var store = new WindowPlacementStore(folder.Path, new MemoryDebugLog());
+
+        Assert.True(store.Save(new WindowPlacement(700, 1000, 10, 35, fullscreen)));
+
+        Assert.Equal(new WindowPlacement(700, 1000, 10, 35, fullscreen), new WindowPlacementStore(folder.Path, new MemoryDebugLog()).Load());
+        Assert.Contains($"fullscreen={(fullscreen ? 1 : 0)}", File.ReadAllLines(folder.File("window.ini")));
+    }
+
+    [Theory]
+    // a file written before fullscreen was remembered: a plain window
+    [InlineData("width=600\nheight=800\nx=10\ny=20\n", false)]
+    [InlineData("width=600\nheight=800\nfullscreen=1\n", true)]
+    [InlineData("width=600\nheight=800\nfullscreen=0\n", false)]
+    [InlineData("width=600\nheight=800\nfullscreen=yes\n", false)]
+    public void The_fullscreen_line_is_read_when_there_is_one(string content, bool fullscreen)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("window.ini"), content);
+
+        Assert.Equal(fullscreen, new WindowPlacementStore(folder.Path, new MemoryDebugLog()).Load()!.Value.Fullscreen);
+    }
+
+    [Theory]
     [InlineData("width=600\nheight=800\n", 600, 800, false)]
     [InlineData("height = 800\r\nwidth = 600\r\nx=10\r\ny=20\r\n", 600, 800, true)]
     [InlineData("width=600\nheight=800\nx=banana\ny=20\n", 600, 800, false)]

@@ -44,11 +44,7 @@ public sealed class WindowStartupFailureTests
             }
 
             using var folder = new TempFolder();
-            var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var arg in new[] { "exec", RealWindowTests.FindProgram(), "--frames", "5", "--data-dir", folder.Path })
-            {
-                start.ArgumentList.Add(arg);
-            }
+            var start = RealWindowTests.ProgramStart("--frames", "5", "--data-dir", folder.Path);
 
             start.Environment["DISPLAY"] = display;
             using var program = Process.Start(start)!;

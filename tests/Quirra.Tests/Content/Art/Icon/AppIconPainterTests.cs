@@ -47,6 +47,43 @@ public sealed class AppIconPainterTests
         }
     }
 
+    [Fact]
+    public void The_mac_icon_holds_each_size_from_16_to_512_under_its_types_as_the_painter_draws_it()
+    {
+        var icns = File.ReadAllBytes(Path.Combine(Shipped, "quirra.icns"));
+        Assert.Equal("icns", System.Text.Encoding.ASCII.GetString(icns, 0, 4));
+        Assert.Equal(icns.Length, BinaryPrimitives.ReadInt32BigEndian(icns.AsSpan(4)));
+
+        var sides = new Dictionary<string, int>();
+        for (var at = 8; at < icns.Length;)
+        {
+            var type = System.Text.Encoding.ASCII.GetString(icns, at, 4);
+            var length = BinaryPrimitives.ReadInt32BigEndian(icns.AsSpan(at + 4));
+            Assert.InRange(length, 9, icns.Length - at);
+            var (width, height, rgba) = PngReader.Decode(icns.AsSpan(at + 8, length - 8).ToArray());
+            Assert.Equal(width, height);
+            AssertSamePicture(AppIconPainter.Paint(width), rgba, $"icns {type}");
+            sides[type] = width;
+            at += length;
+        }
+
+        // Each type stands for one pixel size; the double-density ones hold twice their points.
+        var expected = new Dictionary<string, int>
+        {
+            ["icp4"] = 16,
+            ["icp5"] = 32,
+            ["ic11"] = 32,
+            ["icp6"] = 64,
+            ["ic12"] = 64,
+            ["ic07"] = 128,
+            ["ic08"] = 256,
+            ["ic13"] = 256,
+            ["ic09"] = 512,
+            ["ic14"] = 512,
+        };
+        Assert.Equal(expected.OrderBy(e => e.Key), sides.OrderBy(e => e.Key));
+    }
+
     [Theory]
     [InlineData(16)]
     [InlineData(256)]
