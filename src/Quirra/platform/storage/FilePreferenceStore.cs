@@ -69,7 +69,9 @@ public sealed class FilePreferenceStore : IPreferenceStore
         var (status, lines, failure) = TextFileLines.Read(path);
         if (status is FileReadStatus.CannotOpen or FileReadStatus.TooLarge)
         {
-            log.LogWarning($"Preferences \"{path}\" could not be read ({failure}); using defaults, and the file is replaced at the next change.");
+            // Only a file is ever replaced: in front of a pipe or a device the changes stay in memory.
+            var after = WriteTargets.Refusal(path) is null ? "the file is replaced at the next change" : "changes are kept in memory for this run";
+            log.LogWarning($"Preferences \"{path}\" could not be read ({failure}); using defaults, and {after}.");
             return;
         }
 

@@ -85,5 +85,18 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal(-1, reopened.GetInt("Volume", -1));
     }
 
+    [Fact]
+    public void PreferencesLinkedToAPipeSayTheyStayInMemoryAndLeaveThePipeAlone()
+    {
+        var pipe = Path.Combine(folder.PersistentDataPath, "elsewhere-pipe");
+        var file = Path.Combine(folder.PersistentDataPath, FilePreferenceStore.FileName);
+        SpecialFiles.MakeLinked(SpecialFiles.Pipe, file, pipe);
+
+        Assert.Null(SpecialFiles.RunBounded(() => Open().SetInt("TutorialSeen", 1)));
+
+        Assert.Contains("kept in memory for this run", Assert.Single(log.Warnings), StringComparison.Ordinal);
+        Assert.True(SpecialFiles.IsStill(SpecialFiles.Pipe, pipe));
+    }
+
     private FilePreferenceStore Open() => new(folder.PersistentDataPath, log);
 }
