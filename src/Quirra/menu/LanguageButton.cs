@@ -1,4 +1,5 @@
 using Quirra.Shell;
+using Quirra.Widgets;
 
 namespace Quirra.Menu;
 

@@ -6,6 +6,7 @@ using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
 using Quirra.Shell;
+using Quirra.Widgets;
 
 namespace Quirra.Menu;
 

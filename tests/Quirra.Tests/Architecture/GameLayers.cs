@@ -21,7 +21,6 @@ internal static class GameLayers
         ("Quirra.GameState", 2, "game state"),
         // What several features draw with: buttons, pop-ups, tap hints, formatters, screen fitting.
         ("Quirra.Widgets", 3, "widgets"),
-        ("Quirra.Shell.Screen", 3, "widgets"),
         ("Quirra.Gameplay", 4, "features"),
         ("Quirra.Services", 4, "features"),
         ("Quirra.Backgrounds", 4, "features"),

@@ -6,6 +6,7 @@ using Quirra.Platform.Scene;
 using Quirra.Shell;
 using Quirra.Tests.Content.App.Support;
 using Quirra.Tests.Menu.Support;
+using Quirra.Widgets;
 
 namespace Quirra.Tests.Menu;
 

@@ -11,6 +11,7 @@ using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Shell;
+using Quirra.Widgets.PopUps;
 
 namespace Quirra.Content.Info;
 

@@ -11,7 +11,8 @@ using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Services;
 using Quirra.Shell;
-using Quirra.Shell.Screen;
+using Quirra.Widgets;
+using Quirra.Widgets.Screen;
 
 namespace Quirra.Content.Menu;
 

@@ -5,7 +5,7 @@ using Quirra.GameState;
 using Quirra.InGameUI.Tutorial;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Screen;
+using Quirra.Widgets.Screen;
 
 namespace Quirra.Content.Tutorial;
 

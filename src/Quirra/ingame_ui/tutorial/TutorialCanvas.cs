@@ -5,7 +5,8 @@ using Quirra.Platform.Input;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Screen;
+using Quirra.Widgets;
+using Quirra.Widgets.Screen;
 
 namespace Quirra.InGameUI.Tutorial;
 

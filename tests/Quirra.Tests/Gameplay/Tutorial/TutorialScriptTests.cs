@@ -4,6 +4,7 @@ using Quirra.Gameplay.Bubbles;
 using Quirra.InGameUI.Tutorial;
 using Quirra.Platform.UI;
 using Quirra.Tests.Gameplay.Tutorial.Support;
+using Quirra.Widgets;
 
 namespace Quirra.Tests.Gameplay.Tutorial;
 
@@ -125,7 +126,7 @@ public sealed class TutorialScriptTests
             if (phase is 8 or 10)
             {
                 Assert.Null(game.Flow.BubbleToPop);
-                Assert.Null(game.World.FindObjectOfType<Quirra.InGameUI.Indicators.TapIcon>());
+                Assert.Null(game.World.FindObjectOfType<Quirra.Widgets.TapIcon>());
                 continue;
             }
 
@@ -133,7 +134,7 @@ public sealed class TutorialScriptTests
             game.Host.RunFrames(30);
             Assert.Equal(Vector2.Zero, new Vector2(bubble.Transform.Position.X, bubble.Transform.Position.Y));
             Assert.Equal(Vector2.Zero, bubble.speed);
-            var hint = game.World.FindObjectOfType<Quirra.InGameUI.Indicators.TapIcon>()!;
+            var hint = game.World.FindObjectOfType<Quirra.Widgets.TapIcon>()!;
             Assert.Equal(0.086f, hint.Transform.Position.X, 0.001f);
         }
     }

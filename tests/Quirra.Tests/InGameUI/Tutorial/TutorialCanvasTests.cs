@@ -6,6 +6,7 @@ using Quirra.Platform.Rendering;
 using Quirra.Platform.UI;
 using Quirra.Tests.Gameplay.Tutorial.Support;
 using Quirra.Tests.InGameUI.Support;
+using Quirra.Widgets;
 
 namespace Quirra.Tests.InGameUI.Tutorial;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Quirra.Shell;
+namespace Quirra.Widgets;
 
 /// <summary>
 /// A screen that tells the self-playing mode where to tap: the menu's play bubble, the tutorial's next

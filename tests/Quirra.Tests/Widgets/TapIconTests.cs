@@ -3,8 +3,9 @@ using Quirra.Content.Hud;
 using Quirra.InGameUI.Indicators;
 using Quirra.Platform.UI;
 using Quirra.Tests.InGameUI.Support;
+using Quirra.Widgets;
 
-namespace Quirra.Tests.InGameUI.Indicators;
+namespace Quirra.Tests.Widgets;
 
 public sealed class TapIconTests : IDisposable
 {

@@ -3,7 +3,7 @@ using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Platform.View;
 
-namespace Quirra.Shell.Screen;
+namespace Quirra.Widgets.Screen;
 
 /// <summary>Keeps a panel's anchors on the screen's safe area, so its contents stay clear of notches and corners.</summary>
 public sealed class SafeArea : Component

@@ -3,7 +3,7 @@ using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Platform.View;
 
-namespace Quirra.Shell.Screen;
+namespace Quirra.Widgets.Screen;
 
 /// <summary>
 /// Keeps an interface area on the screen's safe area. Every live helper is listed; the first one listed

@@ -2,8 +2,9 @@ using System.Numerics;
 using Quirra.InGameUI.PopUps;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.UI;
+using Quirra.Widgets.PopUps;
 
-namespace Quirra.Tests.InGameUI.PopUps;
+namespace Quirra.Tests.Widgets.PopUps;
 
 public sealed class PopUpTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quirra.Platform.Scene;
 
-namespace Quirra.InGameUI.Indicators;
+namespace Quirra.Widgets;
 
 /// <summary>
 /// The tap hint: an icon with a halo as its first child, which fades in and bobs up and down by 0.2

@@ -3,10 +3,10 @@ using Quirra.Content.Hud;
 using Quirra.InGameUI.Hud;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Screen;
 using Quirra.Tests.InGameUI.Support;
+using Quirra.Widgets.Screen;
 
-namespace Quirra.Tests.Shell.Screen;
+namespace Quirra.Tests.Widgets.Screen;
 
 public sealed class ResolutionControllerTests : IDisposable
 {
@@ -113,20 +113,21 @@ public sealed class ResolutionControllerTests : IDisposable
         canvas.SetActive(false);
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<RectTransform>();
-        Panel<TopPanel>(canvas, topHeight);
-        Panel<BottomPanel>(canvas, bottomHeight);
-        var controller = root.AddComponent(new ResolutionController { gameBoundaries = hud.Assets.PlayArea });
+        var top = Panel<TopPanel>(canvas, topHeight);
+        var bottom = Panel<BottomPanel>(canvas, bottomHeight);
+        var controller = root.AddComponent(new ResolutionController { gameBoundaries = hud.Assets.PlayArea, topPanel = top, bottomPanel = bottom });
         hud.Host.RunFrame();
         world.Destroy(root);
         hud.Host.RunFrame();
         return controller.gameBoundaries.Value;
     }
 
-    private void Panel<T>(SceneObject canvas, float height)
+    private RectTransform Panel<T>(SceneObject canvas, float height)
         where T : HudPanel, new()
     {
         var panel = hud.World.CreateObject(typeof(T).Name, canvas);
-        panel.AddComponent(new RectTransform { SizeDelta = new Vector2(0f, height) });
+        var rect = panel.AddComponent(new RectTransform { SizeDelta = new Vector2(0f, height) });
         panel.AddComponent<T>();
+        return rect;
     }
 }

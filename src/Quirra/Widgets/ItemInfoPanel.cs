@@ -2,7 +2,7 @@ using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 
-namespace Quirra.InGameUI.Tutorial;
+namespace Quirra.Widgets;
 
 /// <summary>
 /// A panel that presents one item: its icon, its translated name and what it does. The tutorial shows

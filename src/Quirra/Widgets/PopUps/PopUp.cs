@@ -3,7 +3,7 @@ using Quirra.GameState;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
 
-namespace Quirra.InGameUI.PopUps;
+namespace Quirra.Widgets.PopUps;
 
 /// <summary>
 /// A panel that grows into view by itself whenever it becomes enabled, can wobble once on arrival,

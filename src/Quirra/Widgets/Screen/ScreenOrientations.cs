@@ -1,6 +1,6 @@
 using Quirra.Platform.View;
 
-namespace Quirra.Shell.Screen;
+namespace Quirra.Widgets.Screen;
 
 /// <summary>
 /// The orientation of the window. A desktop window is never turned, so a window wider than high counts as

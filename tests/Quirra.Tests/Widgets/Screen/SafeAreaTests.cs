@@ -2,10 +2,10 @@ using System.Numerics;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Platform.View;
-using Quirra.Shell.Screen;
 using Quirra.Tests.InGameUI.Support;
+using Quirra.Widgets.Screen;
 
-namespace Quirra.Tests.Shell.Screen;
+namespace Quirra.Tests.Widgets.Screen;
 
 public sealed class SafeAreaTests : IDisposable
 {

@@ -1,16 +1,16 @@
 using System.Numerics;
 using Quirra.GameState;
-using Quirra.InGameUI.Hud;
 using Quirra.Platform.Events;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 
-namespace Quirra.Shell.Screen;
+namespace Quirra.Widgets.Screen;
 
 /// <summary>
 /// Publishes the play area in <see cref="gameBoundaries"/>: the safe area's full width, and its height less
-/// the HUD panels, measured on a canvas of its own that holds one top and one bottom panel. A change of the
+/// the HUD panels, measured on a canvas of its own that holds a copy of the top and the bottom panel (handed in
+/// as rectangles by whoever builds the scene, so the fitting knows nothing of the HUD). A change of the
 /// safe area's size in world units recomputes it a tenth of a second later and raises
 /// <see cref="onResolutionChanged"/>.
 /// </summary>
@@ -30,6 +30,12 @@ public sealed class ResolutionController : Component
 
     /// <summary>Raised after the boundaries were recomputed for a new screen size.</summary>
     public readonly GameAction onResolutionChanged = new();
+
+    /// <summary>The top panel's rectangle on the measuring canvas: its height is what the play area loses at the top.</summary>
+    public RectTransform topPanel = null!;
+
+    /// <summary>The bottom panel's rectangle on the measuring canvas.</summary>
+    public RectTransform bottomPanel = null!;
 
     /// <summary>The safe area's size in world units, as last measured.</summary>
     public Vector2 screenSize;
@@ -57,10 +63,8 @@ public sealed class ResolutionController : Component
         var canvasObject = canvas.SceneObject;
         canvasObject.SetActive(true);
 
-        var top = SceneObject.GetComponentInChildren<TopPanel>(includeInactive: true)!;
-        var bottom = SceneObject.GetComponentInChildren<BottomPanel>(includeInactive: true)!;
-        var hTop = top.GetComponent<RectTransform>()!.SizeDelta.Y;
-        var hBottom = bottom.GetComponent<RectTransform>()!.SizeDelta.Y;
+        var hTop = topPanel.SizeDelta.Y;
+        var hBottom = bottomPanel.SizeDelta.Y;
         var s = canvas.ScaleFactor;
 
         var topY = camera.ScreenToWorld(new Vector2(0f, b + (safeHeight * 0.5f) - ((hTop - TopPanelOverlap) * s))).Y;

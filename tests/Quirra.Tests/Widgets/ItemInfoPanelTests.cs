@@ -4,8 +4,9 @@ using Quirra.InGameUI.Tutorial;
 using Quirra.Platform.UI;
 using Quirra.Tests.Gameplay.Tutorial.Support;
 using Quirra.Tests.InGameUI.Support;
+using Quirra.Widgets;
 
-namespace Quirra.Tests.InGameUI.Tutorial;
+namespace Quirra.Tests.Widgets;
 
 public sealed class ItemInfoPanelTests : IDisposable
 {

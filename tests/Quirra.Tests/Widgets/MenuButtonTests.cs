@@ -3,8 +3,9 @@ using Quirra.Platform.Audio;
 using Quirra.Platform.UI;
 using Quirra.Tests.Content.App.Support;
 using Quirra.Tests.Menu.Support;
+using Quirra.Widgets;
 
-namespace Quirra.Tests.Menu;
+namespace Quirra.Tests.Widgets;
 
 public sealed class MenuButtonTests : IDisposable
 {

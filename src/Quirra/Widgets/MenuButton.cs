@@ -4,7 +4,7 @@ using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
 using Quirra.Platform.UI;
 
-namespace Quirra.Menu;
+namespace Quirra.Widgets;
 
 /// <summary>
 /// A menu button: it grows in when its screen starts, then breathes in step with the menu's other

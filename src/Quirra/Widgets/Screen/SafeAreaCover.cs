@@ -1,6 +1,6 @@
 using Quirra.Platform.Scene;
 
-namespace Quirra.Shell.Screen;
+namespace Quirra.Widgets.Screen;
 
 /// <summary>Shows the cover laid over the screen outside the safe area (its first child) once it starts.</summary>
 public sealed class SafeAreaCover : Component

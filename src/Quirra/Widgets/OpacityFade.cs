@@ -3,7 +3,7 @@ using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
 using Quirra.Platform.UI;
 
-namespace Quirra.InGameUI.Indicators;
+namespace Quirra.Widgets;
 
 /// <summary>
 /// Opacity tweens for an object whose visible part may be a sprite renderer, an interface image or text,

@@ -1,4 +1,4 @@
-namespace Quirra.Shell.Screen;
+namespace Quirra.Widgets.Screen;
 
 /// <summary>Which way up the screen is held.</summary>
 public enum ScreenOrientation

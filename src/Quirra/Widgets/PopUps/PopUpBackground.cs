@@ -1,7 +1,7 @@
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 
-namespace Quirra.InGameUI.PopUps;
+namespace Quirra.Widgets.PopUps;
 
 /// <summary>
 /// The dimming layer behind pop-ups: its group opacity fades in to a chosen strength and out to nothing.

@@ -1,6 +1,7 @@
 using Quirra.InGameUI.GameOver;
+using Quirra.Widgets;
 
-namespace Quirra.Tests.InGameUI.GameOver;
+namespace Quirra.Tests.Widgets;
 
 public sealed class PlayTimeFormatTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 
-namespace Quirra.Shell.Screen;
+namespace Quirra.Widgets.Screen;
 
 /// <summary>
 /// Scales a screen canvas so that its whole reference layout fits the window: by the window's width in a

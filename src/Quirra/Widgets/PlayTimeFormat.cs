@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Quirra.InGameUI.GameOver;
+namespace Quirra.Widgets;
 
 /// <summary>
 /// How a span of play is written for the player: hours, minutes and seconds, two digits each at the least.
