@@ -5,6 +5,7 @@ using Quirra.Model;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
+using Quirra.Services.Social;
 using Quirra.Shell;
 using Quirra.Widgets;
 

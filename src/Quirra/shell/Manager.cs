@@ -6,6 +6,8 @@ using Quirra.Platform.Input;
 using Quirra.Platform.Localization;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
+using Quirra.Services.Share;
+using Quirra.Services.Social;
 
 namespace Quirra.Shell;
 

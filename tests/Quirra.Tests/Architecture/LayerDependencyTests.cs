@@ -22,9 +22,6 @@ public sealed class LayerDependencyTests
         "Quirra.Menu.LanguageButton -> Quirra.Shell.Manager",
         "Quirra.Menu.MainMenuBubble -> Quirra.Shell.Manager",
         "Quirra.Menu.Info.InfoController -> Quirra.Shell.Manager",
-        "Quirra.Services.Share.ScreenshotSharer -> Quirra.Shell.IScreenshotSharer",
-        "Quirra.Services.Social.SocialManager -> Quirra.Menu.ILeaderboard",
-        "Quirra.Services.Social.SocialManager -> Quirra.Shell.IAchievementReporter",
     ];
 
     [Fact]

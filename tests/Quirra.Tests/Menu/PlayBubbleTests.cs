@@ -3,6 +3,7 @@ using Quirra.Menu.Info;
 using Quirra.Menu.Shop;
 using Quirra.Model;
 using Quirra.Platform.Scene;
+using Quirra.Services.Social;
 using Quirra.Shell;
 using Quirra.Tests.Content.App.Support;
 using Quirra.Tests.Menu.Support;

@@ -1,5 +1,6 @@
 using Quirra.Menu;
 using Quirra.Platform.Scene;
+using Quirra.Services.Social;
 using Quirra.Widgets;
 
 namespace Quirra.Content.Menu;

@@ -1,4 +1,4 @@
-namespace Quirra.Menu;
+namespace Quirra.Services.Social;
 
 /// <summary>The game-services front as the menu's leaderboard button uses it.</summary>
 public interface ILeaderboard

@@ -1,6 +1,6 @@
 using Quirra.Platform.Routines;
 
-namespace Quirra.Shell;
+namespace Quirra.Services.Share;
 
 /// <summary>
 /// Shares a screenshot of the game through the platform's share sheet. The routine waits for the end of
