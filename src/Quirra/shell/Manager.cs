@@ -54,8 +54,22 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler
     /// <summary>The one application manager, or null before it was created.</summary>
     public static Manager? instance;
 
-    /// <summary><see cref="PC"/> or <see cref="MOBILE"/>, decided when the manager is created.</summary>
-    public int platform;
+    /// <summary>
+    /// <see cref="PC"/> or <see cref="MOBILE"/>, decided when the manager is created. The world's input
+    /// learns it (<see cref="InputState.TouchScreen"/>), so what reads a tap reads it the device's way.
+    /// </summary>
+    public int platform
+    {
+        get => platformKind;
+        set
+        {
+            platformKind = value;
+            if (SceneObject is not null)
+            {
+                World.Input.TouchScreen = value == MOBILE;
+            }
+        }
+    }
 
     /// <summary>The back key went down and no screen over the menu or the game took it.</summary>
     public readonly GameAction onEscapePressed = new();
@@ -82,6 +96,7 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler
     public IScreenshotSharer? sharer;
 
     private readonly List<SceneObject> tagged = new(2);
+    private int platformKind;
     private Action? controllerEscape;
     private bool hadFocus = true;
 

@@ -12,13 +12,6 @@ public sealed class LayerDependencyTests
     /// <summary>Today's back-arrows, user type -> used type. This list only ever gets shorter.</summary>
     private static readonly string[] KnownBackArrows =
     [
-        "Quirra.Gameplay.Controller.GameController -> Quirra.InGameUI.Indicators.IndicatorCanvas",
-        "Quirra.Gameplay.Countdown.LiveIndicatorCanvas -> Quirra.InGameUI.Indicators.IndicatorCanvas",
-        "Quirra.Gameplay.Countdown.TMIndicator -> Quirra.InGameUI.Indicators.IndicatorCanvas",
-        "Quirra.Gameplay.Tutorial.LiveTutorialCanvas -> Quirra.InGameUI.Tutorial.TutorialCanvas",
-        "Quirra.Gameplay.Tutorial.Tutorial -> Quirra.InGameUI.Indicators.IndicatorCanvas",
-        "Quirra.Gameplay.Tutorial.Tutorial -> Quirra.InGameUI.Tutorial.TutorialCanvas",
-        "Quirra.Gameplay.Tutorial.Tutorial -> Quirra.Shell.Manager",
         "Quirra.Menu.LanguageButton -> Quirra.Shell.Manager",
         "Quirra.Menu.MainMenuBubble -> Quirra.Shell.Manager",
         "Quirra.Menu.Info.InfoController -> Quirra.Shell.Manager",
@@ -61,10 +54,10 @@ public sealed class LayerDependencyTests
         Assert.False(GameLayers.Allows(screens, otherScreens));
         Assert.True(GameLayers.Allows(rules, GameLayers.Of("Quirra.Gameplay.Spawner")!.Value));
 
-        // The scanner sees uses inside method bodies too: the controller reaches the indicators' canvas
-        // only through a static accessor, never in a signature.
+        // The scanner sees uses inside method bodies too: the game container names the indicators' canvas
+        // only as a generic method's argument inside the lambda that builds the game, never in a signature.
         var uses = TypeDependencies.Of(typeof(World).Assembly);
-        Assert.Contains(uses, use => use.User.FullName == "Quirra.Gameplay.Controller.GameController"
+        Assert.Contains(uses, use => use.User.FullName == "Quirra.Content.Game.GameContainer"
             && use.Used.FullName == "Quirra.InGameUI.Indicators.IndicatorCanvas");
     }
 

@@ -18,7 +18,7 @@ namespace Quirra.Platform.Scene;
 ///   OnDestroy      once, at the end of the frame in which its object was destroyed
 /// Inactive objects and disabled components run none of the per-step calls.
 /// </summary>
-public abstract class Component
+public abstract class Component : ISceneMember
 {
     private bool enabledSelf = true;
 

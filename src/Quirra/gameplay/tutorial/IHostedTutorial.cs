@@ -1,4 +1,4 @@
-namespace Quirra.Gameplay.Controller;
+namespace Quirra.Gameplay.Tutorial;
 
 /// <summary>
 /// The tutorial as the controller drives it: a per-frame step on the fixed-step clock, the news of each
