@@ -1,5 +1,7 @@
 using Quirra.Gameplay.Controller;
 using Quirra.GameState;
+using Quirra.Menu;
+using Quirra.Menu.Info;
 using Quirra.Model;
 using Quirra.Platform.Events;
 using Quirra.Platform.Input;
@@ -23,7 +25,7 @@ namespace Quirra.Shell;
 /// The manager itself holds the key at the very bottom, so a press that no screen or overlay above takes
 /// is announced by <see cref="onEscapePressed"/>, which the running game hears as its pause.
 /// </remarks>
-public sealed class Manager : Component, IGameExit, IBackKeyHandler
+public sealed class Manager : Component, IGameExit, IBackKeyHandler, IGameLauncher, ILanguageChooser, IShareStarter
 {
     /// <summary>The manager's place among the back key's holders: beneath every screen.</summary>
     public const int BackKeyDepth = int.MinValue;

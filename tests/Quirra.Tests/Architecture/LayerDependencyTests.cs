@@ -3,30 +3,17 @@ using Quirra.Platform.Scene;
 namespace Quirra.Tests.Architecture;
 
 /// <summary>
-/// The library's dependencies point down its layers (<see cref="GameLayers"/>). The arrows that still point
-/// the other way are listed by name below, to be taken out as the game layer is rearranged; a new one, or
-/// one that is gone but still listed, fails the test.
+/// The library's dependencies point down its layers (<see cref="GameLayers"/>): any use of a type against
+/// them, in a signature or a method body, fails the test and is named in its message.
 /// </summary>
 public sealed class LayerDependencyTests
 {
-    /// <summary>Today's back-arrows, user type -> used type. This list only ever gets shorter.</summary>
-    private static readonly string[] KnownBackArrows =
-    [
-        "Quirra.Menu.LanguageButton -> Quirra.Shell.Manager",
-        "Quirra.Menu.MainMenuBubble -> Quirra.Shell.Manager",
-        "Quirra.Menu.Info.InfoController -> Quirra.Shell.Manager",
-    ];
-
     [Fact]
-    public void Dependencies_point_down_the_layers_but_for_the_listed_ones()
+    public void Dependencies_point_down_the_layers()
     {
-        var found = BackArrows().ToHashSet();
+        var found = BackArrows().Distinct().Order().ToList();
 
-        var added = found.Except(KnownBackArrows).Order().ToList();
-        var gone = KnownBackArrows.Except(found).Order().ToList();
-
-        Assert.True(added.Count == 0, "New dependencies against the layers:\n" + string.Join("\n", added));
-        Assert.True(gone.Count == 0, "Listed back-arrows that are gone (take them off the list):\n" + string.Join("\n", gone));
+        Assert.True(found.Count == 0, "Dependencies against the layers:\n" + string.Join("\n", found));
     }
 
     [Fact]

@@ -52,7 +52,9 @@ public static class GameStartup
         {
             tutorialButton = TutorialButtonPart.Create,
             shopPopUp = ShopTemplate.Create(assets, content.Art.Interface),
-            infoPopUp = InfoTemplate.Create(assets, content.Art.Interface),
+            infoPopUp = InfoTemplate.Create(assets, content.Art.Interface, manager),
+            launcher = manager,
+            languages = manager,
         });
 
         // The scene starts with the menu in it, as it was saved in the editor.
