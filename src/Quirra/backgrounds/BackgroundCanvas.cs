@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Screen;
+using Quirra.Widgets.Screen;
 
 namespace Quirra.Backgrounds;
 

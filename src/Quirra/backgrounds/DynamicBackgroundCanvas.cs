@@ -3,7 +3,7 @@ using Quirra.Model;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Screen;
+using Quirra.Widgets.Screen;
 
 namespace Quirra.Backgrounds;
 

@@ -5,7 +5,8 @@ using Quirra.Model;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
-using Quirra.Shell;
+using Quirra.Services.Social;
+using Quirra.Widgets;
 
 namespace Quirra.Menu;
 
@@ -35,6 +36,9 @@ public sealed class MainMenuBubble : ColorBubble, IAutoPlayTarget
 
     /// <summary>Where the leaderboard button posts the record score; the scene's front when not given.</summary>
     public ILeaderboard? leaderboard;
+
+    /// <summary>The application's switch to a game, handed in with the menu.</summary>
+    public IGameLauncher? launcher;
 
     public bool popUpShown;
 
@@ -89,7 +93,7 @@ public sealed class MainMenuBubble : ColorBubble, IAutoPlayTarget
     }
 
     /// <summary>Switches to the game; runs twice (title and tip), the second call finds the game there.</summary>
-    internal void StartGame() => Manager.instance?.LoadGame();
+    internal void StartGame() => launcher?.LoadGame();
 
     protected internal override void OnCreate()
     {

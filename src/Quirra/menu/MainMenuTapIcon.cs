@@ -3,6 +3,7 @@ using Quirra.InGameUI.Indicators;
 using Quirra.Model;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
+using Quirra.Widgets;
 
 namespace Quirra.Menu;
 

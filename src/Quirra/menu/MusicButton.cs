@@ -1,5 +1,6 @@
 using Quirra.GameState;
 using Quirra.Model;
+using Quirra.Widgets;
 
 namespace Quirra.Menu;
 

@@ -1,4 +1,5 @@
 using Quirra.Model;
+using Quirra.Widgets;
 
 namespace Quirra.Menu;
 

@@ -1,11 +1,15 @@
 using Quirra.Gameplay.Controller;
 using Quirra.GameState;
+using Quirra.Menu;
+using Quirra.Menu.Info;
 using Quirra.Model;
 using Quirra.Platform.Events;
 using Quirra.Platform.Input;
 using Quirra.Platform.Localization;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
+using Quirra.Services.Share;
+using Quirra.Services.Social;
 
 namespace Quirra.Shell;
 
@@ -21,7 +25,7 @@ namespace Quirra.Shell;
 /// The manager itself holds the key at the very bottom, so a press that no screen or overlay above takes
 /// is announced by <see cref="onEscapePressed"/>, which the running game hears as its pause.
 /// </remarks>
-public sealed class Manager : Component, IGameExit, IBackKeyHandler
+public sealed class Manager : Component, IGameExit, IBackKeyHandler, IGameLauncher, ILanguageChooser, IShareStarter
 {
     /// <summary>The manager's place among the back key's holders: beneath every screen.</summary>
     public const int BackKeyDepth = int.MinValue;
@@ -52,8 +56,22 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler
     /// <summary>The one application manager, or null before it was created.</summary>
     public static Manager? instance;
 
-    /// <summary><see cref="PC"/> or <see cref="MOBILE"/>, decided when the manager is created.</summary>
-    public int platform;
+    /// <summary>
+    /// <see cref="PC"/> or <see cref="MOBILE"/>, decided when the manager is created. The world's input
+    /// learns it (<see cref="InputState.TouchScreen"/>), so what reads a tap reads it the device's way.
+    /// </summary>
+    public int platform
+    {
+        get => platformKind;
+        set
+        {
+            platformKind = value;
+            if (SceneObject is not null)
+            {
+                World.Input.TouchScreen = value == MOBILE;
+            }
+        }
+    }
 
     /// <summary>The back key went down and no screen over the menu or the game took it.</summary>
     public readonly GameAction onEscapePressed = new();
@@ -80,6 +98,7 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler
     public IScreenshotSharer? sharer;
 
     private readonly List<SceneObject> tagged = new(2);
+    private int platformKind;
     private Action? controllerEscape;
     private bool hadFocus = true;
 

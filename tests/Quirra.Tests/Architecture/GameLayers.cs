@@ -19,9 +19,9 @@ internal static class GameLayers
         ("Quirra.Model", 1, "player model"),
         // Shared values and events, and the buff timers every screen watches.
         ("Quirra.GameState", 2, "game state"),
-        // What several features draw with: buttons, pop-ups, tap hints, formatters, screen fitting.
+        // What several screens draw with: buttons, pop-ups, tap hints, formatters, item information,
+        // screen fitting, the self-playing hook.
         ("Quirra.Widgets", 3, "widgets"),
-        ("Quirra.Shell.Screen", 3, "widgets"),
         ("Quirra.Gameplay", 4, "features"),
         ("Quirra.Services", 4, "features"),
         ("Quirra.Backgrounds", 4, "features"),
@@ -29,7 +29,6 @@ internal static class GameLayers
         ("Quirra.InGameUI", 5, "screens"),
         ("Quirra.Menu", 5, "screens"),
         ("Quirra.Shell", 6, "application"),
-        ("Quirra.App", 6, "application"),
         ("Quirra.Content", 7, "content"),
     ];
 

@@ -3,52 +3,17 @@ using Quirra.Platform.Scene;
 namespace Quirra.Tests.Architecture;
 
 /// <summary>
-/// The library's dependencies point down its layers (<see cref="GameLayers"/>). The arrows that still point
-/// the other way are listed by name below, to be taken out as the game layer is rearranged; a new one, or
-/// one that is gone but still listed, fails the test.
+/// The library's dependencies point down its layers (<see cref="GameLayers"/>): any use of a type against
+/// them, in a signature or a method body, fails the test and is named in its message.
 /// </summary>
 public sealed class LayerDependencyTests
 {
-    /// <summary>Today's back-arrows, user type -> used type. This list only ever gets shorter.</summary>
-    private static readonly string[] KnownBackArrows =
-    [
-        "Quirra.Gameplay.Controller.GameController -> Quirra.InGameUI.Indicators.IndicatorCanvas",
-        "Quirra.Gameplay.Countdown.LiveIndicatorCanvas -> Quirra.InGameUI.Indicators.IndicatorCanvas",
-        "Quirra.Gameplay.Countdown.TMIndicator -> Quirra.InGameUI.Indicators.IndicatorCanvas",
-        "Quirra.Gameplay.Tutorial.LiveTutorialCanvas -> Quirra.InGameUI.Tutorial.TutorialCanvas",
-        "Quirra.Gameplay.Tutorial.Tutorial -> Quirra.InGameUI.Indicators.IndicatorCanvas",
-        "Quirra.Gameplay.Tutorial.Tutorial -> Quirra.InGameUI.Tutorial.TutorialCanvas",
-        "Quirra.Gameplay.Tutorial.Tutorial -> Quirra.Shell.Manager",
-        "Quirra.InGameUI.Pause.PauseController -> Quirra.Menu.MenuButton",
-        "Quirra.InGameUI.Tutorial.TutorialButton -> Quirra.Menu.MenuButton",
-        "Quirra.Menu.LanguageButton -> Quirra.Shell.Manager",
-        "Quirra.Menu.MainMenuBubble -> Quirra.Shell.IAutoPlayTarget",
-        "Quirra.Menu.MainMenuBubble -> Quirra.Shell.Manager",
-        "Quirra.Menu.MainMenuTapIcon -> Quirra.InGameUI.Indicators.TapIcon",
-        "Quirra.Menu.Info.InfoController -> Quirra.InGameUI.GameOver.PlayTimeFormat",
-        "Quirra.Menu.Info.InfoController -> Quirra.InGameUI.PopUps.PopUp",
-        "Quirra.Menu.Info.InfoController -> Quirra.InGameUI.PopUps.PopUpBackground",
-        "Quirra.Menu.Info.InfoController -> Quirra.Shell.Manager",
-        "Quirra.Menu.Shop.ShopController -> Quirra.InGameUI.PopUps.PopUp",
-        "Quirra.Menu.Shop.ShopController -> Quirra.InGameUI.PopUps.PopUpBackground",
-        "Quirra.Menu.Shop.ShopController -> Quirra.InGameUI.Tutorial.ItemInfoPanel",
-        "Quirra.Services.Share.ScreenshotSharer -> Quirra.Shell.IScreenshotSharer",
-        "Quirra.Services.Social.SocialManager -> Quirra.Menu.ILeaderboard",
-        "Quirra.Services.Social.SocialManager -> Quirra.Shell.IAchievementReporter",
-        "Quirra.Shell.Screen.ResolutionController -> Quirra.InGameUI.Hud.BottomPanel",
-        "Quirra.Shell.Screen.ResolutionController -> Quirra.InGameUI.Hud.TopPanel",
-    ];
-
     [Fact]
-    public void Dependencies_point_down_the_layers_but_for_the_listed_ones()
+    public void Dependencies_point_down_the_layers()
     {
-        var found = BackArrows().ToHashSet();
+        var found = BackArrows().Distinct().Order().ToList();
 
-        var added = found.Except(KnownBackArrows).Order().ToList();
-        var gone = KnownBackArrows.Except(found).Order().ToList();
-
-        Assert.True(added.Count == 0, "New dependencies against the layers:\n" + string.Join("\n", added));
-        Assert.True(gone.Count == 0, "Listed back-arrows that are gone (take them off the list):\n" + string.Join("\n", gone));
+        Assert.True(found.Count == 0, "Dependencies against the layers:\n" + string.Join("\n", found));
     }
 
     [Fact]
@@ -76,10 +41,10 @@ public sealed class LayerDependencyTests
         Assert.False(GameLayers.Allows(screens, otherScreens));
         Assert.True(GameLayers.Allows(rules, GameLayers.Of("Quirra.Gameplay.Spawner")!.Value));
 
-        // The scanner sees uses inside method bodies too: the controller reaches the indicators' canvas
-        // only through a static accessor, never in a signature.
+        // The scanner sees uses inside method bodies too: the game container names the indicators' canvas
+        // only as a generic method's argument inside the lambda that builds the game, never in a signature.
         var uses = TypeDependencies.Of(typeof(World).Assembly);
-        Assert.Contains(uses, use => use.User.FullName == "Quirra.Gameplay.Controller.GameController"
+        Assert.Contains(uses, use => use.User.FullName == "Quirra.Content.Game.GameContainer"
             && use.Used.FullName == "Quirra.InGameUI.Indicators.IndicatorCanvas");
     }
 

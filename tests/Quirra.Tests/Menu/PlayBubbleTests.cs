@@ -3,9 +3,11 @@ using Quirra.Menu.Info;
 using Quirra.Menu.Shop;
 using Quirra.Model;
 using Quirra.Platform.Scene;
+using Quirra.Services.Social;
 using Quirra.Shell;
 using Quirra.Tests.Content.App.Support;
 using Quirra.Tests.Menu.Support;
+using Quirra.Widgets;
 
 namespace Quirra.Tests.Menu;
 

@@ -1,5 +1,6 @@
 using Quirra.Gameplay.Controller;
 using Quirra.Platform.Input;
+using Quirra.Services.Social;
 using Quirra.Shell;
 using Quirra.Tests.Content.App.Support;
 

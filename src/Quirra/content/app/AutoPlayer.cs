@@ -5,6 +5,7 @@ using Quirra.GameState;
 using Quirra.Platform.Input;
 using Quirra.Platform.Scene;
 using Quirra.Shell;
+using Quirra.Widgets;
 
 namespace Quirra.Content.App;
 

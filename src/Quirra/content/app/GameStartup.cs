@@ -8,13 +8,13 @@ using Quirra.Content.Screens;
 using Quirra.Content.Services;
 using Quirra.Content.Shop;
 using Quirra.Content.Tutorial;
-using TutorialFlow = Quirra.Gameplay.Tutorial.Tutorial;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Scene;
 using Quirra.Shell;
 using Quirra.Shell.Capture;
-using Quirra.Shell.Screen;
-using Quirra.GameState;
+using Quirra.Widgets.Screen;
+using TutorialFlow = Quirra.Gameplay.Tutorial.Tutorial;
 
 namespace Quirra.Content.App;
 
@@ -52,7 +52,9 @@ public static class GameStartup
         {
             tutorialButton = TutorialButtonPart.Create,
             shopPopUp = ShopTemplate.Create(assets, content.Art.Interface),
-            infoPopUp = InfoTemplate.Create(assets, content.Art.Interface),
+            infoPopUp = InfoTemplate.Create(assets, content.Art.Interface, manager),
+            launcher = manager,
+            languages = manager,
         });
 
         // The scene starts with the menu in it, as it was saved in the editor.

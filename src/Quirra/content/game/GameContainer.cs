@@ -2,6 +2,7 @@ using Quirra.Content.Game.Bubbles;
 using Quirra.Content.Hud;
 using Quirra.Gameplay.Controller;
 using Quirra.GameState;
+using Quirra.InGameUI.Indicators;
 using Quirra.Platform.Scene;
 
 namespace Quirra.Content.Game;
@@ -26,6 +27,8 @@ public static class GameContainer
             world.Instantiate(overlay, root);
         }
 
+        // Nothing has had its creation step yet: the controller meets its indicators when it starts.
+        controller.indicators = root.GetComponentInChildren<IndicatorCanvas>(includeInactive: true);
         return root;
     });
 

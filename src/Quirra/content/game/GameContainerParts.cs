@@ -1,4 +1,5 @@
 using Quirra.Gameplay.Controller;
+using Quirra.Gameplay.Tutorial;
 using Quirra.Platform.Scene;
 
 namespace Quirra.Content.Game;

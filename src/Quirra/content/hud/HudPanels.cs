@@ -2,7 +2,7 @@ using System.Numerics;
 using Quirra.InGameUI.Hud;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Screen;
+using Quirra.Widgets.Screen;
 
 namespace Quirra.Content.Hud;
 

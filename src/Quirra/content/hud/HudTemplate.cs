@@ -6,7 +6,7 @@ using Quirra.Model;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Screen;
+using Quirra.Widgets.Screen;
 
 namespace Quirra.Content.Hud;
 

@@ -1,6 +1,7 @@
 using Quirra.GameState;
 using Quirra.Platform.Scene;
-using Quirra.Shell.Screen;
+using Quirra.Platform.UI;
+using Quirra.Widgets.Screen;
 
 namespace Quirra.Content.Hud;
 
@@ -16,10 +17,15 @@ public static class ScreenFittingTemplate
     {
         var root = world.CreateObject(Name, parent);
         var canvas = HudPanels.Canvas(world, root, "PanelMeasure");
-        HudPanels.Top(world, canvas);
-        HudPanels.Bottom(world, canvas);
+        var top = HudPanels.Top(world, canvas);
+        var bottom = HudPanels.Bottom(world, canvas);
         canvas.SetActive(false);
-        root.AddComponent(new ResolutionController { gameBoundaries = assets.PlayArea });
+        root.AddComponent(new ResolutionController
+        {
+            gameBoundaries = assets.PlayArea,
+            topPanel = top.GetComponent<RectTransform>()!,
+            bottomPanel = bottom.GetComponent<RectTransform>()!,
+        });
         return root;
     });
 }

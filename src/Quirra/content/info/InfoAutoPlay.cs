@@ -4,6 +4,7 @@ using Quirra.Menu.Info;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Shell;
+using Quirra.Widgets;
 
 namespace Quirra.Content.Info;
 

@@ -11,6 +11,7 @@ using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Shell;
+using Quirra.Widgets.PopUps;
 
 namespace Quirra.Content.Info;
 
@@ -23,7 +24,8 @@ public static class InfoTemplate
 {
     public const string Name = "Info";
 
-    public static Template Create(SharedState assets, InterfaceArt ui) => new("info", (world, parent) =>
+    /// <param name="share">The application's screenshot share, for the share button.</param>
+    public static Template Create(SharedState assets, InterfaceArt ui, IShareStarter? share = null) => new("info", (world, parent) =>
     {
         var art = ShopArt.Shared;
         var root = ShopElements.Canvas(world, parent, Name);
@@ -39,6 +41,7 @@ public static class InfoTemplate
         {
             popUp = face,
             background = dim,
+            share = share,
         };
         info.stats = Statistics(world, face, info, art, ui, assets);
         info.attributions = Attributions(world, face, info, art, assets);

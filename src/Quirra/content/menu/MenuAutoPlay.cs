@@ -5,6 +5,7 @@ using Quirra.Model;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Shell;
+using Quirra.Widgets;
 
 namespace Quirra.Content.Menu;
 

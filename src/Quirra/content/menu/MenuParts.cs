@@ -1,5 +1,7 @@
 using Quirra.Menu;
 using Quirra.Platform.Scene;
+using Quirra.Services.Social;
+using Quirra.Widgets;
 
 namespace Quirra.Content.Menu;
 
@@ -16,6 +18,12 @@ public sealed record MenuParts
 
     /// <summary>Where the leaderboard button posts the record; the scene's front when not given.</summary>
     public ILeaderboard? leaderboard { get; init; }
+
+    /// <summary>The application's switch to a game, which the play bubble asks for when it has popped.</summary>
+    public IGameLauncher? launcher { get; init; }
+
+    /// <summary>The application's language choice, for the language switch.</summary>
+    public ILanguageChooser? languages { get; init; }
 
     /// <summary>Makes the tutorial replay button's component, given the menu's tap hint it wakes up.</summary>
     public Func<MainMenuTapIcon, MenuButton>? tutorialButton { get; init; }

@@ -11,7 +11,8 @@ using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Services;
 using Quirra.Shell;
-using Quirra.Shell.Screen;
+using Quirra.Widgets;
+using Quirra.Widgets.Screen;
 
 namespace Quirra.Content.Menu;
 
@@ -45,7 +46,7 @@ public static class MenuTemplate
         TitleElement(world, canvas, assets);
         TipLine(world, canvas);
         Buttons(world, canvas, assets, menuArt, parts, bubble, hint);
-        LanguageSwitch(world, canvas, assets, menuArt);
+        LanguageSwitch(world, canvas, assets, menuArt, parts.languages);
         return root;
     });
 
@@ -72,6 +73,7 @@ public static class MenuTemplate
             loading = assets.ServiceBusy,
             infoPopUp = parts.infoPopUp,
             shopPopUp = parts.shopPopUp,
+            launcher = parts.launcher,
             leaderboard = parts.leaderboard,
         });
 
@@ -148,14 +150,14 @@ public static class MenuTemplate
     }
 
     /// <summary>The language button in the top right corner: a bare face with the language's short name on it.</summary>
-    private static void LanguageSwitch(World world, SceneObject canvas, SharedState assets, MenuArt art)
+    private static void LanguageSwitch(World world, SceneObject canvas, SharedState assets, MenuArt art, ILanguageChooser? languages)
     {
         var corner = new Vector2(1f, 1f);
         var size = new Vector2(MenuLayout.LanguageButtonSize, MenuLayout.LanguageButtonSize);
         var obj = UiElements.Element(world, canvas, "LanguageButton", corner, MenuLayout.LanguageButtonOffset, size);
         var image = obj.AddComponent(new Image { Sprite = art.Face, PreserveAspect = true });
         obj.AddComponent(new Button { TargetGraphic = image });
-        obj.AddComponent(new LanguageButton { mainBubblingTime = assets.MenuBubblingTime, buttonSound = assets.ButtonSound });
+        obj.AddComponent(new LanguageButton { mainBubblingTime = assets.MenuBubblingTime, buttonSound = assets.ButtonSound, languages = languages });
 
         var label = UiElements.Stretched(world, obj, "Label");
         label.AddComponent(new Text

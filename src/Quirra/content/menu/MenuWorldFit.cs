@@ -1,5 +1,5 @@
 using Quirra.Platform.Scene;
-using Quirra.Shell.Screen;
+using Quirra.Widgets.Screen;
 
 namespace Quirra.Content.Menu;
 

@@ -4,6 +4,7 @@ using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Services.Advertising;
 using Quirra.Shell;
+using Quirra.Widgets;
 
 namespace Quirra.Content.Screens;
 

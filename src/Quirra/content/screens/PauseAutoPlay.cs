@@ -3,6 +3,7 @@ using Quirra.InGameUI.Pause;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Shell;
+using Quirra.Widgets;
 
 namespace Quirra.Content.Screens;
 

@@ -9,6 +9,8 @@ using Quirra.Platform.Events;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Shell;
+using Quirra.Widgets;
+using Quirra.Widgets.PopUps;
 
 namespace Quirra.Content.Screens;
 

@@ -2,7 +2,8 @@ using Quirra.Content.Hud;
 using Quirra.InGameUI.PopUps;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Screen;
+using Quirra.Widgets.PopUps;
+using Quirra.Widgets.Screen;
 
 namespace Quirra.Content.Screens;
 

@@ -5,7 +5,8 @@ using Quirra.InGameUI.PopUps;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Screen;
+using Quirra.Widgets.PopUps;
+using Quirra.Widgets.Screen;
 
 namespace Quirra.Content.Screens;
 

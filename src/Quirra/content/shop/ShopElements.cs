@@ -6,7 +6,7 @@ using Quirra.InGameUI.PopUps;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Screen;
+using Quirra.Widgets.PopUps;
 
 namespace Quirra.Content.Shop;
 

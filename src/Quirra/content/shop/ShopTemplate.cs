@@ -10,6 +10,7 @@ using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Shell;
+using Quirra.Widgets.PopUps;
 
 namespace Quirra.Content.Shop;
 

@@ -4,6 +4,7 @@ using Quirra.InGameUI.Tutorial;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Widgets;
 
 namespace Quirra.Content.Tutorial;
 

@@ -1,5 +1,6 @@
 using Quirra.InGameUI.Tutorial;
 using Quirra.Menu;
+using Quirra.Widgets;
 
 namespace Quirra.Content.Tutorial;
 

@@ -5,14 +5,15 @@ using Quirra.GameState;
 using Quirra.InGameUI.Tutorial;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Screen;
+using Quirra.Widgets.Screen;
 
 namespace Quirra.Content.Tutorial;
 
 /// <summary>
 /// The tutorial container: the screen canvas tagged "Tutorial" with its safe area, scaled as the HUD
 /// is. It is built after the game container, whose controller runs the tutorial: every text reports
-/// its fade-out to that controller and the skip button skips through it.
+/// its fade-out to that controller and the skip button skips through it, and the controller is handed the
+/// canvas as the tutorial's screen.
 /// </summary>
 public static class TutorialCanvasTemplate
 {
@@ -40,6 +41,7 @@ public static class TutorialCanvasTemplate
         });
         if (controller is not null)
         {
+            controller.tutorialScreen = canvas;
             canvas.onBackKey.AddListener(controller.OnTutorialBackKey);
         }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quirra.Gameplay.Countdown;
 using Quirra.Model;
 using Quirra.Platform.Routines;
 
@@ -85,7 +84,7 @@ public sealed partial class GameController
     public void AddScore(int scoreSum, Vector2 position)
     {
         var points = (int)(scoreMultiplier * scoreSum);
-        var canvas = LiveIndicatorCanvas.Get();
+        var canvas = Indicators;
         if (points >= 5)
         {
             canvas?.SpawnScoreTextExclam(points, position);
@@ -149,14 +148,14 @@ public sealed partial class GameController
     {
         popStrike.Value = 0;
         SubstractLife(WRONG_BUBBLE);
-        LiveIndicatorCanvas.Get()?.SpawnMinusHeart(lastBubblePosition.Value);
+        Indicators?.SpawnMinusHeart(lastBubblePosition.Value);
     }
 
     private IEnumerator<Wait> IndicateAddCoins(int coins, Vector2 position)
     {
         for (var i = 0; i < coins; i++)
         {
-            LiveIndicatorCanvas.Get()?.SpawnPlusCoin(position);
+            Indicators?.SpawnPlusCoin(position);
             yield return Wait.RealSeconds(CoinIndicatorSpacing);
         }
     }

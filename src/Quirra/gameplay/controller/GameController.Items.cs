@@ -1,4 +1,3 @@
-using Quirra.Gameplay.Countdown;
 using Quirra.Model;
 using Quirra.Platform.Rendering;
 
@@ -28,7 +27,7 @@ public sealed partial class GameController
             sameBubbleAudio.Pitch = ItemOnSameBubblePitch;
         }
 
-        LiveIndicatorCanvas.Get()?.ShowItemIndicator(fD.GetItemSprite(itemId) as Sprite);
+        Indicators?.ShowItemIndicator(fD.GetItemSprite(itemId) as Sprite);
         itemUsage[itemId] += 1;
         if (rewardedWatched.Value)
         {
@@ -101,7 +100,7 @@ public sealed partial class GameController
         }
 
         lifes.Value += 1;
-        LiveIndicatorCanvas.Get()?.SpawnPlusHeart(lastBubblePosition.Value);
+        Indicators?.SpawnPlusHeart(lastBubblePosition.Value);
     }
 
     private void LastBubbleBomb() => BombBubbles((int)fD.GetItemMultPlayerLevel(DefaultCatalogues.Bomb));

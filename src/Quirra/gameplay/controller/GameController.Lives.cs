@@ -1,4 +1,3 @@
-using Quirra.Gameplay.Countdown;
 using Quirra.Model;
 
 namespace Quirra.Gameplay.Controller;
@@ -80,7 +79,7 @@ public sealed partial class GameController
     {
         gameOver = true;
         paused.Value = true;
-        LiveIndicatorCanvas.Get()?.HideTooManyBubblesText();
+        Indicators?.HideTooManyBubblesText();
         onGameOver.Invoke();
         WriteGameResults();
         ShowGameOverScreen();

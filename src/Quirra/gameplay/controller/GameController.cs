@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quirra.Gameplay.Countdown;
 using Quirra.Gameplay.Spawner;
+using Quirra.Gameplay.Tutorial;
 using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Audio;
@@ -71,6 +72,12 @@ public sealed partial class GameController : Component, ITutorialController, ITM
     /// <summary>Builds the tutorial when one is asked for.</summary>
     public TutorialFactory? tutorialFactory;
 
+    /// <summary>The indicators over the play area, handed in with the scene; without them the game plays on unseen.</summary>
+    public IGameIndicators? indicators;
+
+    /// <summary>The tutorial's screen, handed in with it; the hosted tutorial shows itself there.</summary>
+    public ITutorialScreen? tutorialScreen;
+
     // Game state.
     public int lastHitReason;
     public IHostedTutorial? tutorial;
@@ -92,6 +99,9 @@ public sealed partial class GameController : Component, ITutorialController, ITM
     private bool observingBuffs;
     private ValueChange<int>? onInGameBubblesChanged;
 
+    /// <summary>The indicators while they are there: they go with the scene, which the controller may outlive by a frame.</summary>
+    private IGameIndicators? Indicators => indicators is { IsAlive: true } ? indicators : null;
+
     /// <summary>Starts a real game once the set-up is done.</summary>
     public void StartGame()
     {
@@ -105,6 +115,10 @@ public sealed partial class GameController : Component, ITutorialController, ITM
     public Observable<int> GetBubbleColorId() => bubbleColorId;
 
     public Observable<int> GetBubbleShapeId() => bubbleShapeId;
+
+    public ITutorialScreen? TutorialScreen => tutorialScreen;
+
+    public ITapHints? TapHints => indicators;
 
     public void FinishTutorial()
     {
@@ -184,7 +198,7 @@ public sealed partial class GameController : Component, ITutorialController, ITM
     private void InitializeGameInternals()
     {
         internalsLoaded = false;
-        tm = new TMIndicator(this);
+        tm = new TMIndicator(this, indicators);
         var spawnerObject = World.Instantiate(bubbleSpawnerGO, SceneObject);
         bubbleSpawner = spawnerObject.GetComponentInChildren<BubbleSpawner>(includeInactive: true)
             ?? throw new InvalidOperationException("The spawner template carries no BubbleSpawner.");

@@ -26,13 +26,20 @@ public sealed class TMIndicator
     public int oldSeconds;
     public readonly ITMReceiver receiver;
 
-    public TMIndicator(ITMReceiver receiver)
+    /// <summary>Where the countdown shows itself; none counts down unseen.</summary>
+    public readonly ICountdownScreen? screen;
+
+    public TMIndicator(ITMReceiver receiver, ICountdownScreen? screen = null)
     {
         this.receiver = receiver;
+        this.screen = screen;
         active = false;
         tMSeconds = 0f;
         oldSeconds = 0;
     }
+
+    /// <summary>The screen while it is there: it goes with its scene, and the countdown may outlive it.</summary>
+    private ICountdownScreen? Screen => screen is { IsAlive: true } ? screen : null;
 
     /// <summary>Starts or stops the countdown for this many coloured bubbles; true only when this call started it.</summary>
     public bool UpdateStatus(int inGameBubbles)
@@ -59,7 +66,7 @@ public sealed class TMIndicator
     /// <summary>Advances the countdown by a (slowed) frame; the text keeps blinking or fading even when inactive.</summary>
     public void UpdateTime(float buffableTime)
     {
-        LiveIndicatorCanvas.Get()?.UpdateTooManyBubblesTextAlpha(buffableTime);
+        Screen?.UpdateTooManyBubblesTextAlpha(buffableTime);
         if (!active)
         {
             return;
@@ -69,7 +76,7 @@ public sealed class TMIndicator
         var seconds = (int)(tMSeconds + 1f);
         if (seconds != oldSeconds)
         {
-            LiveIndicatorCanvas.Get()?.ShowTooManyBubblesText(seconds);
+            Screen?.ShowTooManyBubblesText(seconds);
             if (seconds <= 0)
             {
                 Expire();
@@ -80,26 +87,26 @@ public sealed class TMIndicator
     }
 
     /// <summary>The quick fade of the text when the player leaves the game.</summary>
-    public void Erase() => LiveIndicatorCanvas.Get()?.EraseTooManyBubblesText();
+    public void Erase() => Screen?.EraseTooManyBubblesText();
 
     private void Activate()
     {
         tMSeconds = TM_SECONDS;
         oldSeconds = (int)TM_SECONDS;
-        LiveIndicatorCanvas.Get()?.ShowTooManyBubblesText((int)TM_SECONDS);
+        Screen?.ShowTooManyBubblesText((int)TM_SECONDS);
         active = true;
     }
 
     private void Deactivate()
     {
-        LiveIndicatorCanvas.Get()?.HideTooManyBubblesText();
+        Screen?.HideTooManyBubblesText();
         active = false;
         tMSeconds = TM_SECONDS;
     }
 
     private void Expire()
     {
-        LiveIndicatorCanvas.Get()?.SpawnMinusHeart(ExpiryMarkPosition);
+        Screen?.SpawnMinusHeart(ExpiryMarkPosition);
 
         // The countdown stays active: with the crowd still there the next update shows 10 again.
         receiver.OnTMCountIsZero();

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Quirra.Gameplay.Bubbles;
-using Quirra.Gameplay.Countdown;
-using Quirra.InGameUI.Tutorial;
 using Quirra.Model;
 
 namespace Quirra.Gameplay.Tutorial;
@@ -33,50 +31,50 @@ public sealed partial class Tutorial
         tutApplying = true;
         var c = bubbleColorId.Value;
         var s = bubbleShapeId.Value;
-        var canvas = LiveTutorialCanvas.Get();
+        var canvas = Screen;
         switch (tutorialPhase)
         {
             case 1:
-                ShowText("tutorial_1", TutorialCanvas.CENTER);
+                ShowText("tutorial_1", TutorialTextPosition.Center);
                 break;
             case 2:
-                ShowText("tutorial_2", TutorialCanvas.TOPCENTER);
-                canvas?.ShowPointer(TutorialCanvas.LASTBUBBLE);
+                ShowText("tutorial_2", TutorialTextPosition.TopCenter);
+                canvas?.ShowPointer(PointerTarget.LastBubble);
                 break;
             case 3:
-                ShowText("tutorial_3", TutorialCanvas.TOPCENTER);
-                canvas?.ShowPointer(TutorialCanvas.LASTBUBBLE);
+                ShowText("tutorial_3", TutorialTextPosition.TopCenter);
+                canvas?.ShowPointer(PointerTarget.LastBubble);
                 PlaceBubble(c, (s + 2) % 4, -1);
                 break;
             case 4:
-                ShowText("tutorial_4", TutorialCanvas.TOPCENTER);
-                canvas?.ShowPointer(TutorialCanvas.LASTBUBBLE);
+                ShowText("tutorial_4", TutorialTextPosition.TopCenter);
+                canvas?.ShowPointer(PointerTarget.LastBubble);
                 PlaceBubble((c + 2) % 5, s, -1);
                 break;
             case 5:
-                ShowText("tutorial_5", TutorialCanvas.TOPCENTER);
+                ShowText("tutorial_5", TutorialTextPosition.TopCenter);
                 PlaceBubble(c, s, -1);
                 break;
             case 6:
-                ShowText("tutorial_6", TutorialCanvas.TOPCENTER);
+                ShowText("tutorial_6", TutorialTextPosition.TopCenter);
                 PlaceBubble(c, (s + 1) % 4, DefaultCatalogues.Heart);
                 break;
             case 7:
-                ShowText("tutorial_7", TutorialCanvas.TOPCENTER);
-                canvas?.ShowPointer(TutorialCanvas.HEARTS);
+                ShowText("tutorial_7", TutorialTextPosition.TopCenter);
+                canvas?.ShowPointer(PointerTarget.Hearts);
                 PlaceBubble(c, s, DefaultCatalogues.Heart);
                 break;
             case 8:
-                ShowText("tutorial_8", TutorialCanvas.TOPCENTER);
+                ShowText("tutorial_8", TutorialTextPosition.TopCenter);
                 canvas?.ShowItemDescriptions();
                 break;
             case 9:
-                ShowText("tutorial_9", TutorialCanvas.TOPCENTER);
-                canvas?.ShowPointer(TutorialCanvas.HEARTS);
+                ShowText("tutorial_9", TutorialTextPosition.TopCenter);
+                canvas?.ShowPointer(PointerTarget.Hearts);
                 PlaceBubble(bS.GetAvailableColors()[0], bS.GetAvailableShapes()[0], -1);
                 break;
             case 10:
-                ShowText("tutorial_10", TutorialCanvas.CENTER);
+                ShowText("tutorial_10", TutorialTextPosition.Center);
                 if (!isTutFirstTime)
                 {
                     canvas?.ShowSkipButton();
@@ -84,12 +82,12 @@ public sealed partial class Tutorial
 
                 break;
             case 11:
-                ShowText("tutorial_11", TutorialCanvas.TOPCENTER);
+                ShowText("tutorial_11", TutorialTextPosition.TopCenter);
                 currentTutBubble = bS.SpawnTranspBubble(Vector2.Zero, Vector2.Zero);
                 ShowTapIcon();
                 break;
             case 12:
-                ShowText("tutorial_12", TutorialCanvas.CENTER);
+                ShowText("tutorial_12", TutorialTextPosition.Center);
                 break;
             case 13:
                 tC.FinishTutorial();
@@ -99,9 +97,9 @@ public sealed partial class Tutorial
         tutPreparing = false;
     }
 
-    private void ShowText(string key, int position)
+    private void ShowText(string key, TutorialTextPosition position)
     {
-        var canvas = LiveTutorialCanvas.Get();
+        var canvas = Screen;
         if (canvas is not null)
         {
             lastTutId = canvas.ShowTutorialText(Translate(key), position);
@@ -121,5 +119,5 @@ public sealed partial class Tutorial
         ShowTapIcon();
     }
 
-    private static void ShowTapIcon() => LiveIndicatorCanvas.Get()?.ShowTapIcon(TapIconPosition);
+    private void ShowTapIcon() => TapHints?.ShowTapIcon(TapIconPosition);
 }

@@ -1,12 +1,8 @@
 using Quirra.Gameplay.Bubbles;
-using Quirra.Gameplay.Controller;
-using Quirra.Gameplay.Countdown;
 using Quirra.Gameplay.Spawner;
 using Quirra.GameState;
-using Quirra.InGameUI.Tutorial;
 using Quirra.Model;
 using Quirra.Platform.Scene;
-using Quirra.Shell;
 
 namespace Quirra.Gameplay.Tutorial;
 
@@ -21,7 +17,9 @@ namespace Quirra.Gameplay.Tutorial;
 /// A phase moves on in two steps. It is prepared (its text starts fading out) when a pop arrives or an
 /// explaining phase is tapped or times out; it is applied only when the canvas reports that the text has
 /// gone, so each text leaves before the next one comes. The controller creates the tutorial, drives it
-/// each frame, and drops it when it calls <see cref="ITutorialController.FinishTutorial"/>.
+/// each frame, and drops it when it calls <see cref="ITutorialController.FinishTutorial"/>. The tutorial
+/// shows itself on the screens the scene handed its host (<see cref="ITutorialController.TutorialScreen"/>,
+/// <see cref="ITutorialController.TapHints"/>), each asked for again at every use, as either may go first.
 /// </remarks>
 public sealed partial class Tutorial : IHostedTutorial
 {
@@ -143,8 +141,14 @@ public sealed partial class Tutorial : IHostedTutorial
 
         tutorialPhase = TUTORIAL_PHASES;
         PrepareNextPhase();
-        LiveTutorialCanvas.Get()?.EndTutorial();
+        Screen?.EndTutorial();
     }
+
+    /// <summary>The tutorial's screen while it is there.</summary>
+    private ITutorialScreen? Screen => tC.TutorialScreen is { IsAlive: true } screen ? screen : null;
+
+    /// <summary>The tap hints while they are there.</summary>
+    private ITapHints? TapHints => tC.TapHints is { IsAlive: true } hints ? hints : null;
 
     private void MoveOn()
     {
@@ -152,21 +156,21 @@ public sealed partial class Tutorial : IHostedTutorial
         PrepareNextPhase();
         if (phase == TUTORIAL_PHASES)
         {
-            LiveTutorialCanvas.Get()?.EndTutorial();
+            Screen?.EndTutorial();
         }
     }
 
     private void Start()
     {
         tutorialPhase = 0;
-        var canvas = LiveTutorialCanvas.Get();
+        var canvas = Screen;
         if (canvas is null)
         {
             return;
         }
 
-        canvas.ShowTutorialText(world.Services.Localization.GetText("tutorial"), TutorialCanvas.LEFTBOTTOM);
-        lastTutId = canvas.ShowTutorialText(Translate("tutorial_0"), TutorialCanvas.CENTER);
+        canvas.ShowTutorialText(world.Services.Localization.GetText("tutorial"), TutorialTextPosition.LeftBottom);
+        lastTutId = canvas.ShowTutorialText(Translate("tutorial_0"), TutorialTextPosition.Center);
         if (!isTutFirstTime)
         {
             canvas.ShowSkipButton();
@@ -179,10 +183,10 @@ public sealed partial class Tutorial : IHostedTutorial
         tutApplying = false;
         tutorialPhase += 1;
 
-        var canvas = LiveTutorialCanvas.Get();
+        var canvas = Screen;
         canvas?.DeleteTutorialText(lastTutId);
         canvas?.DeletePointer();
-        LiveIndicatorCanvas.Get()?.HideTapIcon();
+        TapHints?.HideTapIcon();
 
         // No skipping the lessons on items and lives.
         if (tutorialPhase == 7 && !isTutFirstTime)
@@ -201,14 +205,13 @@ public sealed partial class Tutorial : IHostedTutorial
 
     /// <summary>
     /// On a computer a click this frame; on a touch screen any finger on the screen. The application
-    /// manager decides which kind of device this is; without one the platform says.
+    /// decides which kind of device this is and tells the world's input; until it does the platform says.
     /// </summary>
     private bool PlayerTapped()
     {
         var input = world.Input;
-        var manager = Manager.instance;
-        var pc = Component.Exists(manager) ? manager!.platform == Manager.PC : world.Services.IsDesktop;
-        return pc ? input.PointerPressed : input.PointerHeld;
+        var touch = input.TouchScreen ?? !world.Services.IsDesktop;
+        return touch ? input.PointerHeld : input.PointerPressed;
     }
 
     /// <summary>The translation of a key, its written line breaks made real.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Widgets;
 
 namespace Quirra.InGameUI.GameOver;
 

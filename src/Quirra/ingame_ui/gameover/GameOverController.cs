@@ -9,6 +9,7 @@ using Quirra.Platform.Input;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Widgets.PopUps;
 
 namespace Quirra.InGameUI.GameOver;
 

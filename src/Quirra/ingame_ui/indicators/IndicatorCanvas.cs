@@ -1,8 +1,10 @@
 using System.Numerics;
+using Quirra.Gameplay.Controller;
 using Quirra.GameState;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Widgets;
 
 namespace Quirra.InGameUI.Indicators;
 
@@ -10,9 +12,9 @@ namespace Quirra.InGameUI.Indicators;
 /// The world-space overlay over the play area that owns every passing indicator: score pops, rising
 /// hearts and coins, the life-lost mark, item indicators, the countdown text and the tap hint. Callers
 /// hand it world positions; it creates the indicator, and the indicator animates and removes itself.
-/// It decides nothing about the game.
+/// It decides nothing about the game, whose rules reach it as their <see cref="IGameIndicators"/>.
 /// </summary>
-public sealed class IndicatorCanvas : Component
+public sealed class IndicatorCanvas : Component, IGameIndicators
 {
     /// <summary>Hearts and coins rise from a little below the bubble, so they do not hide its score.</summary>
     public static readonly Vector2 RisingOffset = new(0f, 0.382f);

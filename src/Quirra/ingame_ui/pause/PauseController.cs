@@ -9,6 +9,8 @@ using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
 using Quirra.Platform.UI;
 using Quirra.Services.Advertising;
+using Quirra.Widgets;
+using Quirra.Widgets.PopUps;
 
 namespace Quirra.InGameUI.Pause;
 

@@ -1,6 +1,7 @@
 using Quirra.Menu;
 using Quirra.Model;
 using Quirra.Platform.Events;
+using Quirra.Widgets;
 
 namespace Quirra.InGameUI.Tutorial;
 

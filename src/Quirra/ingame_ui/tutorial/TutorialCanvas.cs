@@ -1,17 +1,19 @@
 using System.Numerics;
+using Quirra.Gameplay.Tutorial;
 using Quirra.Model;
 using Quirra.Platform.Events;
 using Quirra.Platform.Input;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell.Screen;
+using Quirra.Widgets;
+using Quirra.Widgets.Screen;
 
 namespace Quirra.InGameUI.Tutorial;
 
 /// <summary>
 /// The tutorial's screen: it shows and removes the texts, the pointer, the skip button and the item
-/// panels when the tutorial flow asks, and decides nothing itself. When the tutorial ends it fades
+/// panels when the tutorial flow asks (as its <see cref="ITutorialScreen"/>), and decides nothing itself. When the tutorial ends it fades
 /// everything out, remembers that the tutorial has been seen and removes itself.
 /// </summary>
 /// <remarks>
@@ -22,19 +24,10 @@ namespace Quirra.InGameUI.Tutorial;
 /// While the tutorial shows, its screen holds the back key (<see cref="onBackKey"/> tells the tutorial), so
 /// a press moves an explaining text on and never reaches the game beneath.
 /// </remarks>
-public sealed class TutorialCanvas : Component, IBackKeyHandler
+public sealed class TutorialCanvas : Component, IBackKeyHandler, ITutorialScreen
 {
     /// <summary>Gap between item panels, in layout units.</summary>
     public const float PANELSEPARATION = 20f;
-
-    // Text positions.
-    public const int LEFTBOTTOM = 0;
-    public const int CENTER = 1;
-    public const int TOPCENTER = 2;
-
-    // Pointer targets.
-    public const int LASTBUBBLE = 0;
-    public const int HEARTS = 1;
 
     /// <summary>Bottom-left texts stand just above the HUD's bottom panel.</summary>
     public static readonly Vector2 LeftBottomPosition = new(14f, 167f);
@@ -83,8 +76,8 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler
 
     private Action? onTextDeleted;
 
-    /// <summary>Shows an already translated text at a position (<see cref="LEFTBOTTOM"/>, <see cref="CENTER"/>, <see cref="TOPCENTER"/>) and answers its index.</summary>
-    public int ShowTutorialText(string text, int position)
+    /// <summary>Shows an already translated text at a position and answers its index.</summary>
+    public int ShowTutorialText(string text, TutorialTextPosition position)
     {
         var tutText = CreateText(tutorialText);
         tutText.SetText(text);
@@ -109,8 +102,8 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler
         }
     }
 
-    /// <summary>Shows the pointer at a target (<see cref="LASTBUBBLE"/>, <see cref="HEARTS"/>) unless one is shown.</summary>
-    public void ShowPointer(int target)
+    /// <summary>Shows the pointer at a target unless one is shown.</summary>
+    public void ShowPointer(PointerTarget target)
     {
         if (Exists(pointerInstance))
         {
@@ -120,7 +113,7 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler
         var obj = World.Instantiate(pointer, SafeArea);
         pointerInstance = obj.GetComponent<TutorialPointer>();
         var rect = obj.GetComponent<RectTransform>();
-        if (target == HEARTS && rect is not null)
+        if (target == PointerTarget.Hearts && rect is not null)
         {
             heartsPointerPlace.ApplyTo(rect);
         }
@@ -259,12 +252,12 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler
     /// Pivot and anchors on the same point of the safe area and the text's place from there. The words
     /// stand in the middle of their panel's height; a bottom-left title starts at the panel's left edge.
     /// </summary>
-    private void LayOut(TutorialText text, int position)
+    private void LayOut(TutorialText text, TutorialTextPosition position)
     {
         var (point, offset, alignment) = position switch
         {
-            LEFTBOTTOM => (Vector2.Zero, LeftBottomPosition, TextAlign.Left),
-            TOPCENTER => (new Vector2(0.5f, 1f), TopCenterPosition, TextAlign.Center),
+            TutorialTextPosition.LeftBottom => (Vector2.Zero, LeftBottomPosition, TextAlign.Left),
+            TutorialTextPosition.TopCenter => (new Vector2(0.5f, 1f), TopCenterPosition, TextAlign.Center),
             _ => (new Vector2(0.5f, 0.5f), Vector2.Zero, TextAlign.Center),
         };
         text.SetAlignment(alignment);
@@ -277,7 +270,7 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler
         rect.Pivot = point;
         rect.SetAnchors(point, point);
         rect.AnchoredPosition = offset;
-        if (position == LEFTBOTTOM && leftBottomSize is { } size)
+        if (position == TutorialTextPosition.LeftBottom && leftBottomSize is { } size)
         {
             rect.SizeDelta = size;
         }

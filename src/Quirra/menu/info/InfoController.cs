@@ -8,7 +8,8 @@ using Quirra.Platform.Input;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
 using Quirra.Platform.UI;
-using Quirra.Shell;
+using Quirra.Widgets;
+using Quirra.Widgets.PopUps;
 
 namespace Quirra.Menu.Info;
 
@@ -54,8 +55,8 @@ public sealed class InfoController : Component, IMenuPopUp, IBackKeyHandler
     /// <summary>The card's own dimming, when it has one.</summary>
     public PopUpBackground? background;
 
-    /// <summary>The manager that shares the screenshot; the application's when not given.</summary>
-    public Manager? manager;
+    /// <summary>The application's screenshot share, handed in with the card.</summary>
+    public IShareStarter? share;
 
     private Action? onSecondRotation;
     private Action? onUnPop;
@@ -71,7 +72,7 @@ public sealed class InfoController : Component, IMenuPopUp, IBackKeyHandler
 
     public void OnPreviousButton() => StartRotation();
 
-    public void OnShareButton() => (manager ?? Manager.instance)?.Share();
+    public void OnShareButton() => share?.Share();
 
     public void OnCloseButton()
     {

@@ -10,6 +10,8 @@ using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
 using Quirra.Platform.UI;
+using Quirra.Widgets;
+using Quirra.Widgets.PopUps;
 
 namespace Quirra.Menu.Shop;
 

@@ -50,6 +50,12 @@ public sealed class InputState
     /// <summary>Whether the window has the input focus; the host keeps it current.</summary>
     public bool HasFocus { get; set; } = true;
 
+    /// <summary>
+    /// Whether the player points with a finger rather than a mouse, so a finger held on the screen counts
+    /// where a mouse would need a new click. The application decides it; null until it does.
+    /// </summary>
+    public bool? TouchScreen { get; set; }
+
     /// <summary>The presses and releases queued for this frame, in the order they happened.</summary>
     public ReadOnlySpan<PointerEvent> QueuedPointerEvents => queued.AsSpan(0, queuedCount);
 

@@ -22,7 +22,7 @@ namespace Quirra.Platform.Scene;
 // The world asks each component type whether it overrides OnUpdate and OnFixedUpdate; this tells a
 // trimmed release to keep every component type's methods, so that question is answered as in a full build.
 [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
-public abstract class Component
+public abstract class Component : ISceneMember
 {
     private bool enabledSelf = true;
 

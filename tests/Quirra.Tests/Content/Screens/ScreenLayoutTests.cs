@@ -6,6 +6,7 @@ using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Platform.View;
 using Quirra.Tests.Content.Screens.Support;
+using Quirra.Widgets.PopUps;
 using static Quirra.Tests.Platform.UI.Support.ScreenBoxes;
 
 namespace Quirra.Tests.Content.Screens;

@@ -1,6 +1,7 @@
 using Quirra.Content.Screens;
 using Quirra.Shell;
 using Quirra.Tests.Content.Screens.Support;
+using Quirra.Widgets;
 
 namespace Quirra.Tests.Content.Screens;
 

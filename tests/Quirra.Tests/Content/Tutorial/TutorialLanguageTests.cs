@@ -3,6 +3,7 @@ using Quirra.Content.Tutorial;
 using Quirra.InGameUI.Tutorial;
 using Quirra.Platform.UI;
 using Quirra.Tests.Gameplay.Tutorial.Support;
+using Quirra.Widgets;
 
 namespace Quirra.Tests.Content.Tutorial;
 

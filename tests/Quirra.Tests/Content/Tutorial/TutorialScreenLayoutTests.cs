@@ -5,6 +5,7 @@ using Quirra.InGameUI.Tutorial;
 using Quirra.Platform.UI;
 using Quirra.Platform.View;
 using Quirra.Tests.Gameplay.Tutorial.Support;
+using Quirra.Widgets;
 using static Quirra.Tests.Platform.UI.Support.ScreenBoxes;
 
 namespace Quirra.Tests.Content.Tutorial;

@@ -4,6 +4,7 @@ using Quirra.InGameUI.Tutorial;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.UI;
 using Quirra.Tests.Gameplay.Tutorial.Support;
+using Quirra.Widgets;
 
 namespace Quirra.Tests.Content.Tutorial;
 

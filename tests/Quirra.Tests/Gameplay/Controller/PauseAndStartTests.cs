@@ -1,4 +1,5 @@
 using Quirra.Gameplay.Controller;
+using Quirra.Gameplay.Tutorial;
 using Quirra.Model;
 using Quirra.Tests.Gameplay.Controller.Support;
 

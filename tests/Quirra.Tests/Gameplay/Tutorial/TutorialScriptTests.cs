@@ -1,31 +1,33 @@
 using System.Numerics;
 using Quirra.Content.Tutorial;
 using Quirra.Gameplay.Bubbles;
+using Quirra.Gameplay.Tutorial;
 using Quirra.InGameUI.Tutorial;
 using Quirra.Platform.UI;
 using Quirra.Tests.Gameplay.Tutorial.Support;
+using Quirra.Widgets;
 
 namespace Quirra.Tests.Gameplay.Tutorial;
 
 public sealed class TutorialScriptTests
 {
-    private const int None = -1;
+    private const PointerTarget None = (PointerTarget)(-1);
 
     /// <summary>Each phase's text, where it stands and where the pointer points (<see cref="None"/> for no pointer).</summary>
-    private static readonly (int Phase, int Position, int Pointer)[] Screens =
+    private static readonly (int Phase, TutorialTextPosition Position, PointerTarget Pointer)[] Screens =
     [
-        (1, TutorialCanvas.CENTER, None),
-        (2, TutorialCanvas.TOPCENTER, TutorialCanvas.LASTBUBBLE),
-        (3, TutorialCanvas.TOPCENTER, TutorialCanvas.LASTBUBBLE),
-        (4, TutorialCanvas.TOPCENTER, TutorialCanvas.LASTBUBBLE),
-        (5, TutorialCanvas.TOPCENTER, None),
-        (6, TutorialCanvas.TOPCENTER, None),
-        (7, TutorialCanvas.TOPCENTER, TutorialCanvas.HEARTS),
-        (8, TutorialCanvas.TOPCENTER, None),
-        (9, TutorialCanvas.TOPCENTER, TutorialCanvas.HEARTS),
-        (10, TutorialCanvas.CENTER, None),
-        (11, TutorialCanvas.TOPCENTER, None),
-        (12, TutorialCanvas.CENTER, None),
+        (1, TutorialTextPosition.Center, None),
+        (2, TutorialTextPosition.TopCenter, PointerTarget.LastBubble),
+        (3, TutorialTextPosition.TopCenter, PointerTarget.LastBubble),
+        (4, TutorialTextPosition.TopCenter, PointerTarget.LastBubble),
+        (5, TutorialTextPosition.TopCenter, None),
+        (6, TutorialTextPosition.TopCenter, None),
+        (7, TutorialTextPosition.TopCenter, PointerTarget.Hearts),
+        (8, TutorialTextPosition.TopCenter, None),
+        (9, TutorialTextPosition.TopCenter, PointerTarget.Hearts),
+        (10, TutorialTextPosition.Center, None),
+        (11, TutorialTextPosition.TopCenter, None),
+        (12, TutorialTextPosition.Center, None),
     ];
 
     [Theory]
@@ -109,7 +111,7 @@ public sealed class TutorialScriptTests
                 continue;
             }
 
-            var expected = pointer == TutorialCanvas.HEARTS ? TutorialLayout.HeartsPointer : TutorialLayout.LastBubblePointer;
+            var expected = pointer == PointerTarget.Hearts ? TutorialLayout.HeartsPointer : TutorialLayout.LastBubblePointer;
             Assert.Equal(expected.Position, shown!.GetComponent<RectTransform>()!.AnchoredPosition);
         }
     }
@@ -125,7 +127,7 @@ public sealed class TutorialScriptTests
             if (phase is 8 or 10)
             {
                 Assert.Null(game.Flow.BubbleToPop);
-                Assert.Null(game.World.FindObjectOfType<Quirra.InGameUI.Indicators.TapIcon>());
+                Assert.Null(game.World.FindObjectOfType<Quirra.Widgets.TapIcon>());
                 continue;
             }
 
@@ -133,7 +135,7 @@ public sealed class TutorialScriptTests
             game.Host.RunFrames(30);
             Assert.Equal(Vector2.Zero, new Vector2(bubble.Transform.Position.X, bubble.Transform.Position.Y));
             Assert.Equal(Vector2.Zero, bubble.speed);
-            var hint = game.World.FindObjectOfType<Quirra.InGameUI.Indicators.TapIcon>()!;
+            var hint = game.World.FindObjectOfType<Quirra.Widgets.TapIcon>()!;
             Assert.Equal(0.086f, hint.Transform.Position.X, 0.001f);
         }
     }
@@ -148,10 +150,10 @@ public sealed class TutorialScriptTests
         return (game.Controller.lastBubbleColorId, game.Controller.lastBubbleShapeId);
     }
 
-    private static Vector2 Position(int position) => position switch
+    private static Vector2 Position(TutorialTextPosition position) => position switch
     {
-        TutorialCanvas.LEFTBOTTOM => TutorialCanvas.LeftBottomPosition,
-        TutorialCanvas.TOPCENTER => TutorialCanvas.TopCenterPosition,
+        TutorialTextPosition.LeftBottom => TutorialCanvas.LeftBottomPosition,
+        TutorialTextPosition.TopCenter => TutorialCanvas.TopCenterPosition,
         _ => Vector2.Zero,
     };
 }

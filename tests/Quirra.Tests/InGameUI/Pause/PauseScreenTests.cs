@@ -3,6 +3,7 @@ using Quirra.Menu;
 using Quirra.Model;
 using Quirra.Platform.UI;
 using Quirra.Tests.Content.Screens.Support;
+using Quirra.Widgets;
 
 namespace Quirra.Tests.InGameUI.Pause;
 

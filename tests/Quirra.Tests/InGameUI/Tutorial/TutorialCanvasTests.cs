@@ -1,11 +1,13 @@
 using System.Numerics;
 using Quirra.Content.Tutorial;
+using Quirra.Gameplay.Tutorial;
 using Quirra.InGameUI.Tutorial;
 using Quirra.Model;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.UI;
 using Quirra.Tests.Gameplay.Tutorial.Support;
 using Quirra.Tests.InGameUI.Support;
+using Quirra.Widgets;
 
 namespace Quirra.Tests.InGameUI.Tutorial;
 
@@ -24,10 +26,10 @@ public sealed class TutorialCanvasTests : IDisposable
     [Fact]
     public void Texts_are_numbered_in_creation_order_and_the_skip_button_takes_a_number_too()
     {
-        Assert.Equal(0, canvas.ShowTutorialText("Tutorial", TutorialCanvas.LEFTBOTTOM));
-        Assert.Equal(1, canvas.ShowTutorialText("First", TutorialCanvas.CENTER));
+        Assert.Equal(0, canvas.ShowTutorialText("Tutorial", TutorialTextPosition.LeftBottom));
+        Assert.Equal(1, canvas.ShowTutorialText("First", TutorialTextPosition.Center));
         canvas.ShowSkipButton();
-        Assert.Equal(3, canvas.ShowTutorialText("Second", TutorialCanvas.TOPCENTER));
+        Assert.Equal(3, canvas.ShowTutorialText("Second", TutorialTextPosition.TopCenter));
 
         Assert.Same(canvas.skipText, canvas.tutTextList![2]);
         Assert.All(canvas.tutTextList, text => Assert.Same(canvas.safeArea, text.SceneObject.Parent));
@@ -35,11 +37,11 @@ public sealed class TutorialCanvasTests : IDisposable
     }
 
     [Theory]
-    [InlineData(TutorialCanvas.LEFTBOTTOM, 0f, 0f, 14f, 167f, TextAlign.Left)]
-    [InlineData(TutorialCanvas.CENTER, 0.5f, 0.5f, 0f, 0f, TextAlign.Center)]
-    [InlineData(TutorialCanvas.TOPCENTER, 0.5f, 1f, 0f, -260f, TextAlign.Center)]
-    [InlineData(7, 0.5f, 0.5f, 0f, 0f, TextAlign.Center)]
-    public void A_text_is_laid_out_by_its_position(int position, float pointX, float pointY, float x, float y, TextAlign alignment)
+    [InlineData(TutorialTextPosition.LeftBottom, 0f, 0f, 14f, 167f, TextAlign.Left)]
+    [InlineData(TutorialTextPosition.Center, 0.5f, 0.5f, 0f, 0f, TextAlign.Center)]
+    [InlineData(TutorialTextPosition.TopCenter, 0.5f, 1f, 0f, -260f, TextAlign.Center)]
+    [InlineData((TutorialTextPosition)7, 0.5f, 0.5f, 0f, 0f, TextAlign.Center)]
+    public void A_text_is_laid_out_by_its_position(TutorialTextPosition position, float pointX, float pointY, float x, float y, TextAlign alignment)
     {
         var text = Show("Words", position);
 
@@ -53,7 +55,7 @@ public sealed class TutorialCanvasTests : IDisposable
     [Fact]
     public void A_text_fades_in_over_a_second_and_reports_once_when_it_has_faded_out()
     {
-        var text = Show("Words", TutorialCanvas.CENTER);
+        var text = Show("Words", TutorialTextPosition.Center);
         var group = text.GetComponent<CanvasGroup>()!;
         var reports = 0;
         text.onTutorialTextDeleted.AddListener(() => reports++);
@@ -97,9 +99,9 @@ public sealed class TutorialCanvasTests : IDisposable
     public void One_pointer_at_a_time_placed_for_its_target_and_faded_in_and_out()
     {
         canvas.DeletePointer();
-        canvas.ShowPointer(TutorialCanvas.HEARTS);
+        canvas.ShowPointer(PointerTarget.Hearts);
         var pointer = canvas.pointerInstance!;
-        canvas.ShowPointer(TutorialCanvas.LASTBUBBLE);
+        canvas.ShowPointer(PointerTarget.LastBubble);
         Assert.Same(pointer, canvas.pointerInstance);
         Assert.Single(canvas.safeArea!.Children, c => c.GetComponent<TutorialPointer>() is not null);
 
@@ -118,7 +120,7 @@ public sealed class TutorialCanvasTests : IDisposable
         hud.Host.RunSeconds(0.1f);
         Assert.False(pointer.IsAlive);
 
-        canvas.ShowPointer(TutorialCanvas.LASTBUBBLE);
+        canvas.ShowPointer(PointerTarget.LastBubble);
         rect = canvas.pointerInstance!.GetComponent<RectTransform>()!;
         Assert.Equal(TutorialLayout.LastBubblePointer.Position, rect.AnchoredPosition);
         Assert.Equal(TutorialLayout.LastBubblePointer.Rotation, rect.Transform.Rotation);
@@ -127,7 +129,7 @@ public sealed class TutorialCanvasTests : IDisposable
     [Fact]
     public void Seven_item_panels_stand_in_two_columns_under_the_text_with_the_last_alone_in_the_middle()
     {
-        var text = Show("Items:", TutorialCanvas.TOPCENTER);
+        var text = Show("Items:", TutorialTextPosition.TopCenter);
 
         canvas.ShowItemDescriptions();
 
@@ -164,7 +166,7 @@ public sealed class TutorialCanvasTests : IDisposable
         var seven = DefaultCatalogues.CreateItemDataList(HudWorld.ItemIcon);
         using var six = new HudWorld(items: new Quirra.Model.Items.ItemDataList { list = seven.list[..^1] });
         var sixCanvas = six.World.Instantiate(TutorialCanvasTemplate.Create(six.Assets, TutorialGame.Art)).GetComponent<TutorialCanvas>()!;
-        var index = sixCanvas.ShowTutorialText("Items:", TutorialCanvas.TOPCENTER);
+        var index = sixCanvas.ShowTutorialText("Items:", TutorialTextPosition.TopCenter);
         var text = sixCanvas.tutTextList![index];
 
         sixCanvas.ShowItemDescriptions();
@@ -178,9 +180,9 @@ public sealed class TutorialCanvasTests : IDisposable
     [Fact]
     public void The_end_fades_every_text_and_the_first_fade_to_finish_closes_the_canvas_for_good()
     {
-        canvas.ShowTutorialText("Tutorial", TutorialCanvas.LEFTBOTTOM);
+        canvas.ShowTutorialText("Tutorial", TutorialTextPosition.LeftBottom);
         canvas.ShowSkipButton();
-        var last = canvas.ShowTutorialText("Last words", TutorialCanvas.CENTER);
+        var last = canvas.ShowTutorialText("Last words", TutorialTextPosition.Center);
         hud.Host.RunSeconds(1f);
         canvas.DeleteTutorialText(last);
         hud.Host.RunSeconds(0.5f);
@@ -220,7 +222,7 @@ public sealed class TutorialCanvasTests : IDisposable
         Assert.True(canvas.IsAlive);
     }
 
-    private TutorialText Show(string words, int position)
+    private TutorialText Show(string words, TutorialTextPosition position)
     {
         var index = canvas.ShowTutorialText(words, position);
         return canvas.tutTextList![index];

@@ -4,6 +4,7 @@ using Quirra.Menu.Shop;
 using Quirra.Platform.Input;
 using Quirra.Platform.UI;
 using Quirra.Tests.Menu.Support;
+using Quirra.Widgets;
 
 namespace Quirra.Tests.Menu.Shop;
 

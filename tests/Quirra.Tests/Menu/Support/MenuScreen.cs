@@ -3,6 +3,7 @@ using Quirra.Menu;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Tests.Content.App.Support;
+using Quirra.Widgets;
 
 namespace Quirra.Tests.Menu.Support;
 

@@ -20,6 +20,7 @@ using Quirra.Services;
 using Quirra.Services.Advertising;
 using Quirra.Tests.Gameplay.Controller.Support;
 using Quirra.Tests.Model.Support;
+using Quirra.Widgets.PopUps;
 
 namespace Quirra.Tests.Content.Screens.Support;
 

@@ -3,6 +3,7 @@ using Quirra.Content.Game;
 using Quirra.Gameplay.Bubbles;
 using Quirra.Gameplay.Controller;
 using Quirra.Gameplay.Spawner;
+using Quirra.Gameplay.Tutorial;
 using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Audio;

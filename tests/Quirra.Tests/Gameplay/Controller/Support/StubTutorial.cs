@@ -1,4 +1,5 @@
 using Quirra.Gameplay.Controller;
+using Quirra.Gameplay.Tutorial;
 
 namespace Quirra.Tests.Gameplay.Controller.Support;
 

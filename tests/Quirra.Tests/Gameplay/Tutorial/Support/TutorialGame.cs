@@ -4,6 +4,7 @@ using Quirra.Content.Localization;
 using Quirra.Content.Tutorial;
 using Quirra.Gameplay.Bubbles;
 using Quirra.Gameplay.Controller;
+using Quirra.Gameplay.Tutorial;
 using Quirra.GameState;
 using Quirra.InGameUI.Tutorial;
 using Quirra.Model;

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Quirra.GameState;
+using Quirra.Platform.Scene;
+using Quirra.Platform.Tweening;
+
+namespace Quirra.Widgets.PopUps;
+
+/// <summary>
+/// A panel that grows into view by itself whenever it becomes enabled, can wobble once on arrival,
+/// and shrinks away and deactivates when hidden. Every screen over the game or the menu is made of these.
+/// </summary>
+public sealed class PopUp : Component
+{
+    /// <summary>How far the wobble overshoots: the scale reaches 1.1, then 0.9, and comes back to 1.</summary>
+    public const float SHAKE_SCALE = 1.1f;
+
+    /// <summary>Seconds of the show and hide animations.</summary>
+    public float time = 0.15f;
+
+    /// <summary>Wobble once after showing.</summary>
+    public bool shake;
+
+    /// <summary>Heard as the pop-up grows into view; none when unset.</summary>
+    public SoundSlot? showSound;
+
+    private Action? onShown;
+    private Action? onHidden;
+    private TweenHandle showing;
+    private TweenHandle hiding;
+
+    /// <summary>The pop-up is shrinking away after <see cref="Hide"/> (it is still active until it has gone).</summary>
+    public bool IsHiding => hiding.IsRunning;
+
+    protected internal override void OnCreate() => Transform.LocalScale = new Vector3(0f, 0f, 1f);
+
+    // A pop-up activated later (a confirmation, say) grows in without its screen having to ask.
+    protected internal override void OnEnable() => Show();
+
+    protected internal override void OnStart() => Show();
+
+    /// <summary>Grows to full size, then wobbles if <see cref="shake"/> is set.</summary>
+    /// <remarks>
+    /// Enabling and starting in one frame asks twice; the later grow takes over from the earlier one,
+    /// so only one wobble follows and it settles at full size rather than on top of another wobble.
+    /// </remarks>
+    public void Show()
+    {
+        // Enabling and starting in one frame ask twice: the sound answers the first only.
+        if (!showing.IsRunning)
+        {
+            PlayShowSound();
+        }
+
+        // Shown again while it shrinks away: it grows back instead of vanishing at the end of the shrink.
+        World.Tweens.Cancel(hiding);
+        hiding = default;
+        World.Tweens.Cancel(showing);
+        showing = World.Tweens.Scale(SceneObject, Vector3.One, time).SetEase(Ease.SineIn);
+        if (shake)
+        {
+            showing.SetOnComplete(onShown ??= Shake);
+        }
+    }
+
+    private void PlayShowSound()
+    {
+        var clip = showSound?.Clip;
+        if (clip is not null)
+        {
+            World.Services.Sound.PlayUISound(clip);
+        }
+    }
+
+    /// <summary>One wobble about full size; it ends where it starts, so it starts from full size exactly.</summary>
+    public void Shake()
+    {
+        Transform.LocalScale = Vector3.One;
+        World.Tweens.Scale(SceneObject, new Vector3(SHAKE_SCALE, SHAKE_SCALE, 1f), time * 0.5f).SetEase(Ease.Shake);
+    }
+
+    /// <summary>Shrinks to nothing, then <see cref="InActive"/>.</summary>
+    public void Hide()
+    {
+        World.Tweens.Cancel(showing);
+        World.Tweens.Cancel(hiding);
+        hiding = World.Tweens.Scale(SceneObject, Vector3.Zero, time).SetEase(Ease.SineOut).SetOnComplete(onHidden ??= InActive);
+    }
+
+    /// <summary>Stops every animation of the pop-up and deactivates it.</summary>
+    public void InActive()
+    {
+        hiding = default;
+        World.Tweens.CancelAll(SceneObject);
+        SceneObject.SetActive(false);
+    }
+}

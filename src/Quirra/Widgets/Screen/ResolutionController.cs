@@ -1,0 +1,106 @@
+using System.Numerics;
+using Quirra.GameState;
+using Quirra.Platform.Events;
+using Quirra.Platform.Routines;
+using Quirra.Platform.Scene;
+using Quirra.Platform.UI;
+
+namespace Quirra.Widgets.Screen;
+
+/// <summary>
+/// Publishes the play area in <see cref="gameBoundaries"/>: the safe area's full width, and its height less
+/// the HUD panels, measured on a canvas of its own that holds a copy of the top and the bottom panel (handed in
+/// as rectangles by whoever builds the scene, so the fitting knows nothing of the HUD). A change of the
+/// safe area's size in world units recomputes it a tenth of a second later and raises
+/// <see cref="onResolutionChanged"/>.
+/// </summary>
+public sealed class ResolutionController : Component
+{
+    /// <summary>Canvas units of the top panel that overlap the play area.</summary>
+    public const float TopPanelOverlap = 28.1f;
+
+    /// <summary>Canvas units of the bottom panel that overlap the play area.</summary>
+    public const float BottomPanelOverlap = 45f;
+
+    /// <summary>Seconds of game time between a change of size and the new boundaries.</summary>
+    public const float RefreshDelay = 0.1f;
+
+    /// <summary>The play area as (left, bottom, right, top) in world units.</summary>
+    public Observable<Vector4> gameBoundaries = null!;
+
+    /// <summary>Raised after the boundaries were recomputed for a new screen size.</summary>
+    public readonly GameAction onResolutionChanged = new();
+
+    /// <summary>The top panel's rectangle on the measuring canvas: its height is what the play area loses at the top.</summary>
+    public RectTransform topPanel = null!;
+
+    /// <summary>The bottom panel's rectangle on the measuring canvas.</summary>
+    public RectTransform bottomPanel = null!;
+
+    /// <summary>The safe area's size in world units, as last measured.</summary>
+    public Vector2 screenSize;
+
+    /// <summary>World position of the safe area's centre, measured once at start.</summary>
+    public Vector2 safeAreaCenter;
+
+    /// <summary>The safe area's width and height in world units.</summary>
+    public static Vector2 GetSafeScreenSizeGameUnits(World world)
+    {
+        var camera = world.Camera;
+        var safeArea = world.Screen.SafeArea;
+        var origin = camera.WorldToScreen(Vector2.Zero);
+        return camera.ScreenToWorld(new Vector2(origin.X + safeArea.Width, origin.Y + safeArea.Height));
+    }
+
+    /// <summary>Measures the panels on the controller's canvas and writes the play area's boundaries.</summary>
+    public void RefreshGameBoundaries()
+    {
+        var camera = World.Camera;
+        var safeHeight = World.Screen.SafeArea.Height;
+        var b = camera.WorldToScreen(Vector2.Zero).Y;
+
+        var canvas = SceneObject.GetComponentInChildren<Canvas>(includeInactive: true)!;
+        var canvasObject = canvas.SceneObject;
+        canvasObject.SetActive(true);
+
+        var hTop = topPanel.SizeDelta.Y;
+        var hBottom = bottomPanel.SizeDelta.Y;
+        var s = canvas.ScaleFactor;
+
+        var topY = camera.ScreenToWorld(new Vector2(0f, b + (safeHeight * 0.5f) - ((hTop - TopPanelOverlap) * s))).Y;
+        var bottomY = camera.ScreenToWorld(new Vector2(0f, b + (safeHeight * 0.5f) - ((hBottom - BottomPanelOverlap) * s))).Y;
+        gameBoundaries.Value = new Vector4(
+            safeAreaCenter.X - (screenSize.X * 0.5f),
+            safeAreaCenter.Y - bottomY,
+            safeAreaCenter.X + (screenSize.X * 0.5f),
+            safeAreaCenter.Y + topY);
+
+        canvasObject.SetActive(false);
+    }
+
+    /// <summary>Waits a tenth of a second of game time, then recomputes and tells the listeners.</summary>
+    public IEnumerator<Wait> WaitAndRefresh()
+    {
+        yield return Wait.Seconds(RefreshDelay);
+        RefreshGameBoundaries();
+        onResolutionChanged.Invoke();
+    }
+
+    protected internal override void OnStart()
+    {
+        var safeArea = World.Screen.SafeArea;
+        safeAreaCenter = World.Camera.ScreenToWorld(new Vector2(safeArea.X + (safeArea.Width * 0.5f), safeArea.Y + (safeArea.Height * 0.5f)));
+        screenSize = GetSafeScreenSizeGameUnits(World);
+        RefreshGameBoundaries();
+    }
+
+    protected internal override void OnUpdate()
+    {
+        var size = GetSafeScreenSizeGameUnits(World);
+        if (size.X != screenSize.X || size.Y != screenSize.Y)
+        {
+            screenSize = size;
+            StartRoutine(WaitAndRefresh());
+        }
+    }
+}

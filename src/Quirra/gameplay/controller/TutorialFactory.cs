@@ -1,6 +1,0 @@
-using Quirra.Gameplay.Spawner;
-
-namespace Quirra.Gameplay.Controller;
-
-/// <summary>Builds the tutorial for a game: the fixed-step clock's time now, its host and the game's spawner.</summary>
-public delegate IHostedTutorial TutorialFactory(float lastTime, ITutorialController tC, IBubbleSpawner bS);

@@ -1,7 +1,0 @@
-namespace Quirra.Shell;
-
-/// <summary>The game-services front as the application sees it: post the achievements unlocked so far.</summary>
-public interface IAchievementReporter
-{
-    void UpdateAchievements();
-}
