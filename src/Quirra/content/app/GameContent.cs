@@ -66,7 +66,7 @@ public sealed class GameContent
         return Shared;
     }
 
-    private static void PaintFirstBackground() => _ = SharedBackgrounds.Value.list[DynamicBackgroundCanvas.BG].layers;
+    private static void PaintFirstBackground() => _ = SharedBackgrounds.Value.list[DynamicBackgroundCanvas.FirstBackground].layers;
 
     /// <summary>
     /// The pictures of the screens that open over the menu and the game (cards, plaques, badges, the

@@ -27,7 +27,7 @@ public static class BackgroundCanvasesTemplate
     public static DynamicBackgroundCanvas AddTo(World world, SceneObject parent, SharedState assets, GameAction resolutionChanged, GameAction sceneChanged)
     {
         var layers = WorldCanvas(world, parent, "DynamicBackgroundCanvas", LayersSortingOrder);
-        var dynamic = layers.AddComponent(new DynamicBackgroundCanvas { backgroundTemplate = BackgroundTemplates.Background(assets.BuffTimers) });
+        var dynamic = layers.AddComponent(new DynamicBackgroundCanvas { BackgroundTemplate = BackgroundTemplates.Background(assets.BuffTimers) });
 
         var veil = WorldCanvas(world, parent, "BackgroundCanvas", VeilSortingOrder);
         veil.AddComponent(new Image { Sprite = Veil.Value, Color = BackgroundVeil.Tint, RaycastTarget = false });
@@ -39,7 +39,7 @@ public static class BackgroundCanvasesTemplate
         sceneChanged.AddListener(surface.OnSceneChanged);
 
         ChangeText(world, parent);
-        parent.AddComponent(new BackgroundSwapKey { canvas = dynamic });
+        parent.AddComponent(new BackgroundSwapKey { Canvas = dynamic });
         return dynamic;
     }
 
@@ -58,7 +58,7 @@ public static class BackgroundCanvasesTemplate
     {
         var canvas = HudPanels.Canvas(world, parent, "BackgroundIdCanvas");
         canvas.GetComponent<Canvas>()!.ReceivesPointer = false;
-        var label = UiElements.Element(world, canvas, DynamicBackgroundCanvas.CHANGE_TEXT, new Vector2(1f, 0.5f), new Vector2(-50f, 0f), new Vector2(80f, 40f));
+        var label = UiElements.Element(world, canvas, DynamicBackgroundCanvas.ChangeTextName, new Vector2(1f, 0.5f), new Vector2(-50f, 0f), new Vector2(80f, 40f));
         label.AddComponent(new Text { Value = string.Empty, FontSize = 26f, Alignment = TextAlign.Center, Wrap = false, RaycastTarget = false });
     }
 }
