@@ -43,7 +43,7 @@ public sealed class PlayBubbleTests : IDisposable
     public void Two_quick_taps_pop_it_once_at_the_menu_pitch_and_start_one_game()
     {
         var games = 0;
-        app.Manager.onSceneChanged.AddListener(() => games += app.Manager.currentScene == Manager.GAME ? 1 : 0);
+        app.Manager.SceneChanged.AddListener(() => games += app.Manager.CurrentScene == SceneKind.Game ? 1 : 0);
         app.Host.RunSeconds(2f);
         app.Host.Sounds.Clear();
 

@@ -202,7 +202,7 @@ public sealed class BackKeyTests : IDisposable
     public void Back_on_the_menu_with_nothing_open_reaches_the_application_s_own_notice()
     {
         var heard = 0;
-        app.Manager.onEscapePressed.AddListener(() => heard++);
+        app.Manager.EscapePressed.AddListener(() => heard++);
         app.Host.RunFrame();
 
         Back();

@@ -25,7 +25,7 @@ namespace Quirra.Content.App;
 public static class GameStartup
 {
     /// <summary>Tweens the game may run at once; the pool is made this size up front.</summary>
-    public const int TweenCapacity = Manager.TWEEN_CAPACITY;
+    public const int TweenCapacity = Manager.TweenCapacity;
 
     public const string RootName = "Quirra";
 
@@ -40,15 +40,15 @@ public static class GameStartup
         LoadModel(world, content);
 
         var root = world.CreateObject(RootName);
-        var manager = root.AddComponent(new Manager { mainMusicClip = assets.MainMusic, textKeys = () => TextKeys.All });
+        var manager = root.AddComponent(new Manager { MainMusic = assets.MainMusic, ScreenTextKeys = () => TextKeys.All });
         var fitting = world.Instantiate(ScreenFittingTemplate.Create(assets), root).GetComponent<ResolutionController>()!;
-        BackgroundCanvasesTemplate.AddTo(world, root, assets, fitting.onResolutionChanged, manager.onSceneChanged);
-        root.AddComponent(new ScreenshotController { textKeys = () => TextKeys.All });
+        BackgroundCanvasesTemplate.AddTo(world, root, assets, fitting.onResolutionChanged, manager.SceneChanged);
+        root.AddComponent(new ScreenshotController { ScreenTextKeys = () => TextKeys.All });
         ServicesTemplate.AddTo(world, root, assets, manager);
 
-        manager.game = Game(world, assets, content, manager);
-        manager.tutorialCanvas = TutorialCanvasTemplate.Create(assets, TutorialArt.From(content.Art.Interface));
-        manager.mainMenu = MenuTemplate.Create(assets, content.Art, content.Menu, new MenuParts
+        manager.Game = Game(world, assets, content, manager);
+        manager.TutorialCanvas = TutorialCanvasTemplate.Create(assets, TutorialArt.From(content.Art.Interface));
+        manager.MainMenu = MenuTemplate.Create(assets, content.Art, content.Menu, new MenuParts
         {
             tutorialButton = TutorialButtonPart.Create,
             shopPopUp = ShopTemplate.Create(assets, content.Art.Interface),
@@ -58,8 +58,8 @@ public static class GameStartup
         });
 
         // The scene starts with the menu in it, as it was saved in the editor.
-        world.Instantiate(manager.mainMenu);
-        manager.currentScene = Manager.MAINMENU;
+        world.Instantiate(manager.MainMenu);
+        manager.CurrentScene = SceneKind.MainMenu;
 
         if (autoplay)
         {

@@ -33,7 +33,7 @@ public static class MenuTemplate
     public static Template Create(SharedState assets, GameArt art, MenuArt menuArt, MenuParts parts) => new("main menu", (world, parent) =>
     {
         var root = world.CreateObject(Name, parent);
-        root.Tag = Manager.MAIN_MENU_TAG;
+        root.Tag = Manager.MainMenuTag;
 
         var scene = world.CreateObject("MenuWorld", root);
         scene.AddComponent<MenuWorldFit>();

@@ -57,8 +57,8 @@ public static class ServicesTemplate
         var services = world.Instantiate(Create(assets), parent);
         if (manager is not null)
         {
-            manager.socialManager = services.GetComponentInChildren<SocialManager>(includeInactive: true);
-            manager.sharer = services.GetComponent<ScreenshotSharer>();
+            manager.AchievementReporter = services.GetComponentInChildren<SocialManager>(includeInactive: true);
+            manager.Sharer = services.GetComponent<ScreenshotSharer>();
         }
 
         return services;

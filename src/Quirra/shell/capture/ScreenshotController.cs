@@ -15,31 +15,31 @@ namespace Quirra.Shell.Capture;
 /// </summary>
 public sealed class ScreenshotController : Component
 {
-    public const string FOLDER = "Screenshots";
-    public const string SPACE_FOLDER = "5.5";
-    public const string LANGUAGE_FOLDER = "12.9";
-    public const string CAPTURED = "Screen Captured 12.9 in ";
+    public const string FolderName = "Screenshots";
+    public const string SpaceKeyFolder = "5.5";
+    public const string LanguageKeyFolder = "12.9";
+    public const string CapturedLogPrefix = "Screen Captured 12.9 in ";
 
     /// <summary>The keys whose translations may stand on the screen as they are, so they can follow the language.</summary>
-    public Func<IReadOnlyList<string>>? textKeys;
+    public Func<IReadOnlyList<string>>? ScreenTextKeys { get; set; }
 
     /// <summary>Captures that could not be written since the game started.</summary>
-    public int failures;
+    public int Failures { get; private set; }
 
     /// <summary>Where a capture taken now goes, relative to the data folder.</summary>
     public string RelativePath(string language, string folder) =>
-        FOLDER + "/" + language + "/" + folder + "/" + StepTime().ToString(CultureInfo.InvariantCulture) + ".png";
+        FolderName + "/" + language + "/" + folder + "/" + StepTime().ToString(CultureInfo.InvariantCulture) + ".png";
 
     /// <summary>One capture per interface language, each after the screen has been drawn in it.</summary>
     public IEnumerator<Wait> LangScreenshots()
     {
-        foreach (var language in Manager.LANGUAGES)
+        foreach (var language in Manager.Languages)
         {
-            LanguageSwitch.To(World, language, textKeys?.Invoke());
+            LanguageSwitch.To(World, language, ScreenTextKeys?.Invoke());
             yield return Wait.EndOfFrame;
-            if (Capture(RelativePath(language, LANGUAGE_FOLDER)))
+            if (Capture(RelativePath(language, LanguageKeyFolder)))
             {
-                World.Services.Log.Log(CAPTURED + language);
+                World.Services.Log.Log(CapturedLogPrefix + language);
             }
         }
     }
@@ -49,7 +49,7 @@ public sealed class ScreenshotController : Component
         var input = World.Input;
         if (input.IsKeyPressed(GameKeys.Space))
         {
-            StartRoutine(CaptureAtEndOfFrame(RelativePath(Manager.DEFAULTLANG, SPACE_FOLDER)));
+            StartRoutine(CaptureAtEndOfFrame(RelativePath(Manager.DefaultLanguage, SpaceKeyFolder)));
         }
 
         if (input.IsKeyPressed(GameKeys.LanguageCaptures))
@@ -86,7 +86,7 @@ public sealed class ScreenshotController : Component
             failure = e.Message;
         }
 
-        failures++;
+        Failures++;
         services.Log.LogError($"The screen could not be captured to {path}: {failure}");
         return false;
     }

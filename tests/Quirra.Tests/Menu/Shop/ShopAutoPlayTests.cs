@@ -34,7 +34,7 @@ public sealed class ShopAutoPlayTests
                     wasOnStats = info.stats.ActiveSelf;
                 }
 
-                return screen.App.Manager.currentScene == Manager.GAME;
+                return screen.App.Manager.CurrentScene == SceneKind.Game;
             },
             maxFrames: 60 * 120);
 

@@ -67,7 +67,7 @@ internal sealed class AppWorld : IDisposable
         });
         Assets = new SharedState();
         Manager = GameStartup.Start(Host.World, autoplay, Assets);
-        Manager.onSceneChanged.AddListener(WatchGame);
+        Manager.SceneChanged.AddListener(WatchGame);
     }
 
     public HeadlessHost Host { get; }
