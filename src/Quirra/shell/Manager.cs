@@ -152,10 +152,10 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler, IGameLaunch
     }
 
     /// <summary>Starts the screenshot share on this component.</summary>
-    public void Share() => StartRoutine(TakeSSAndShare());
+    public void Share() => StartRoutine(CaptureAndShare());
 
     /// <summary>The screenshot share; nothing when no sharer was given.</summary>
-    public IEnumerator<Wait> TakeSSAndShare() => Sharer?.TakeSSAndShare() ?? Enumerable.Empty<Wait>().GetEnumerator();
+    public IEnumerator<Wait> CaptureAndShare() => Sharer?.CaptureAndShare() ?? Enumerable.Empty<Wait>().GetEnumerator();
 
     /// <summary>
     /// Makes the language the one asked for at start, else the one the player chose on the menu, else the

@@ -94,7 +94,7 @@ public static class TextKeys
         .. Perks(),
         .. Tips(),
         LanguageButton.LABEL_KEY,
-        ScreenshotSharer.TEXT_KEY,
+        ScreenshotSharer.TextKey,
         TooManyText.TextKey,
         .. Tutorial(),
         .. ScreenTextKeys.All,

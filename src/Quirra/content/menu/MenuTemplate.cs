@@ -168,7 +168,7 @@ public static class MenuTemplate
             Color = MenuIconPainter.SymbolInk,
             RaycastTarget = false,
         });
-        label.AddComponent(new TranslatedText { key = LanguageButton.LABEL_KEY });
+        label.AddComponent(new TranslatedText { Key = LanguageButton.LABEL_KEY });
     }
 
     private static MenuButton Button(World world, SceneObject row, string name, Sprite picture, int index, int count, MenuButton component, SharedState assets)

@@ -22,7 +22,7 @@ public static class ServicesTemplate
     public static Template Create(SharedState assets) => new("services", (world, parent) =>
     {
         var root = world.CreateObject(Name, parent);
-        root.AddComponent(new AddManager { rewardedWatched = assets.RewardedVideoWatched });
+        root.AddComponent(new AdvertManager { RewardedWatched = assets.RewardedVideoWatched });
         root.AddComponent<ScreenshotSharer>();
         root.AddComponent<ServicePump>();
         world.Instantiate(SocialOverlayTemplate.Create(assets), root);
@@ -32,7 +32,7 @@ public static class ServicesTemplate
         {
             var banner = BannerTemplate.Build(world, root);
             var card = SponsorCardTemplate.Build(world, root, assets.PopUpSound);
-            root.AddComponent(new LocalAdvertisingView { banner = banner, card = card });
+            root.AddComponent(new LocalAdvertisingView { Banner = banner, Card = card });
         }
 
         if (services.Social is LocalGameServices)

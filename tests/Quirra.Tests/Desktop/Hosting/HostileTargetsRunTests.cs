@@ -38,9 +38,9 @@ public sealed class HostileTargetsRunTests
         {
             if (++frames == 600)
             {
-                FacadeData.Instance.SetAchievement(ScreenshotSharer.ACHIEVEMENT);
-                SocialManager.instance!.UpdateAchievements();
-                SocialManager.instance.LoginAddScoreAndShow(1234);
+                FacadeData.Instance.SetAchievement(ScreenshotSharer.Achievement);
+                SocialManager.Instance!.UpdateAchievements();
+                SocialManager.Instance.LoginAddScoreAndShow(1234);
             }
         }
     }

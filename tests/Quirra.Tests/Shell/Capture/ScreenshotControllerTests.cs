@@ -28,7 +28,7 @@ public sealed class ScreenshotControllerTests : IDisposable
         // a capture taken before its frame is drawn shows the frame before.
         var line = host.World.CreateObject("Line");
         label = line.AddComponent(new Text());
-        line.AddComponent(new TranslatedText { key = "Tip" });
+        line.AddComponent(new TranslatedText { Key = "Tip" });
         host.OnDraw = () =>
         {
             framesDrawn++;

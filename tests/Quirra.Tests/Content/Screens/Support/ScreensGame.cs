@@ -50,7 +50,7 @@ internal sealed class ScreensGame : IDisposable
         if (withAds)
         {
             var front = World.CreateObject("Advertising");
-            Ads = front.AddComponent(new AddManager { rewardedWatched = Assets.RewardedVideoWatched });
+            Ads = front.AddComponent(new AdvertManager { RewardedWatched = Assets.RewardedVideoWatched });
             front.AddComponent<ServicePump>();
         }
 
@@ -81,7 +81,7 @@ internal sealed class ScreensGame : IDisposable
 
     public GameController Controller { get; }
 
-    public AddManager? Ads { get; }
+    public AdvertManager? Ads { get; }
 
     public ScriptedAdvertising Advertising => (ScriptedAdvertising)Host.Services.Advertising;
 
