@@ -9,14 +9,14 @@ namespace Quirra.Menu;
 /// </summary>
 public sealed class SoundButton : MenuButton
 {
-    public float volume;
+    public float Volume { get; private set; }
 
-    public FacadeData fD = null!;
+    public FacadeData Facade { get; set; } = null!;
 
     public void SwitchSoundVolume()
     {
-        volume = fD.SwitchSoundVolume();
-        if (volume > OFF_THRESHOLD)
+        Volume = Facade.SwitchSoundVolume();
+        if (Volume > OFF_THRESHOLD)
         {
             PlaySound();
         }
@@ -24,20 +24,20 @@ public sealed class SoundButton : MenuButton
         Refresh();
     }
 
-    /// <summary>Applies <see cref="volume"/> to effects and interface sounds; shows the off mark when off.</summary>
+    /// <summary>Applies <see cref="Volume"/> to effects and interface sounds; shows the off mark when off.</summary>
     public void Refresh()
     {
         var sound = World.Services.Sound;
-        sound.GlobalSoundsVolume = volume;
-        sound.GlobalUISoundsVolume = volume;
-        OffMark?.SetActive(volume < OFF_THRESHOLD);
+        sound.GlobalSoundsVolume = Volume;
+        sound.GlobalUISoundsVolume = Volume;
+        OffMark?.SetActive(Volume < OFF_THRESHOLD);
     }
 
     protected internal override void OnStart()
     {
         base.OnStart();
-        fD = FacadeData.Instance;
-        volume = fD.GetSoundVolume();
+        Facade = FacadeData.Instance;
+        Volume = Facade.GetSoundVolume();
         Refresh();
         Button?.OnClick.Add(SwitchSoundVolume);
     }

@@ -25,15 +25,15 @@ public sealed class InfoAutoPlay : Component, IAutoPlayTarget
     public Vector2? NextAutoPlayTap()
     {
         var now = World.Time.RealTime;
-        if (info.onStats != sideWas)
+        if (info.ShowingStats != sideWas)
         {
             // A flip completed: look at the new side a moment.
-            sideWas = info.onStats;
+            sideWas = info.ShowingStats;
             shownAt = now;
         }
 
         shownAt ??= now;
-        if (now - shownAt < LookFor || !AutoPlayTaps.Settled(card) || MathF.Abs(info.popUp.Transform.ScaleX - 1f) > 0.01f)
+        if (now - shownAt < LookFor || !AutoPlayTaps.Settled(card) || MathF.Abs(info.PopUp.Transform.ScaleX - 1f) > 0.01f)
         {
             return null;
         }
@@ -44,14 +44,14 @@ public sealed class InfoAutoPlay : Component, IAutoPlayTarget
             return Flip();
         }
 
-        return info.onStats ? AutoPlayTaps.Centre(close) : Flip();
+        return info.ShowingStats ? AutoPlayTaps.Centre(close) : Flip();
     }
 
     /// <summary>The arrow of the side on view.</summary>
     private Vector2? Flip()
     {
-        var page = info.onStats ? info.stats : info.attributions;
-        var name = info.onStats ? "Next" : "Previous";
+        var page = info.ShowingStats ? info.Stats : info.Attributions;
+        var name = info.ShowingStats ? "Next" : "Previous";
         foreach (var child in page.Children)
         {
             if (child.Name == name)

@@ -39,13 +39,13 @@ public static class InfoTemplate
 
         var info = new InfoController
         {
-            popUp = face,
-            background = dim,
-            share = share,
+            PopUp = face,
+            Background = dim,
+            ShareStarter = share,
         };
-        info.stats = Statistics(world, face, info, art, ui, assets);
-        info.attributions = Attributions(world, face, info, art, assets);
-        info.attributions.SetActive(false);
+        info.Stats = Statistics(world, face, info, art, ui, assets);
+        info.Attributions = Attributions(world, face, info, art, assets);
+        info.Attributions.SetActive(false);
 
         var close = ShopElements.PictureButton(
             world, face, "Close", art.Close, ShopElements.TopRight, ShopElements.TopRight, new Vector2(-14f, -14f),
@@ -64,16 +64,16 @@ public static class InfoTemplate
         var y = -InfoLayout.TitleTop - InfoLayout.TitleHeight - 16f;
         Heading(world, page, ShopTextKeys.StatsRecords, y);
         y -= InfoLayout.HeadingHeight + 12f;
-        info.recordScoreText = Row(world, page, "RecordScore", ShopTextKeys.RecordScore, ref y);
-        info.recordTotalPops = Row(world, page, "RecordTotalPops", ShopTextKeys.RecordTotalPops, ref y);
-        info.recordPopStrike = Row(world, page, "RecordPopStrike", ShopTextKeys.RecordPopStrike, ref y);
-        info.recordTime = Row(world, page, "RecordTime", ShopTextKeys.RecordTime, ref y);
+        info.RecordScoreText = Row(world, page, "RecordScore", ShopTextKeys.RecordScore, ref y);
+        info.RecordTotalPopsText = Row(world, page, "RecordTotalPops", ShopTextKeys.RecordTotalPops, ref y);
+        info.RecordPopStrikeText = Row(world, page, "RecordPopStrike", ShopTextKeys.RecordPopStrike, ref y);
+        info.RecordTimeText = Row(world, page, "RecordTime", ShopTextKeys.RecordTime, ref y);
         y -= 18f;
         Heading(world, page, ShopTextKeys.StatsTotals, y);
         y -= InfoLayout.HeadingHeight + 12f;
-        info.gamesPlayed = Row(world, page, "GamesPlayed", ShopTextKeys.GamesPlayed, ref y);
-        info.totalTimePlayed = Row(world, page, "TotalTimePlayed", ShopTextKeys.TotalTimePlayed, ref y);
-        info.totalPops = Row(world, page, "TotalPops", ShopTextKeys.TotalPops, ref y);
+        info.GamesPlayedText = Row(world, page, "GamesPlayed", ShopTextKeys.GamesPlayed, ref y);
+        info.TotalTimePlayedText = Row(world, page, "TotalTimePlayed", ShopTextKeys.TotalTimePlayed, ref y);
+        info.TotalPopsText = Row(world, page, "TotalPops", ShopTextKeys.TotalPops, ref y);
 
         var bottom = new Vector2(0.5f, 0f);
         var share = ShopElements.PillButton(

@@ -32,7 +32,7 @@ public sealed class MenuAutoPlay : Component, IAutoPlayTarget
     /// </remarks>
     public Vector2? NextAutoPlayTap()
     {
-        if (bubble.popUpShown)
+        if (bubble.PopUpShown)
         {
             shopVisited |= asked == shopButton;
             infoVisited |= asked == infoButton;

@@ -69,12 +69,12 @@ public static class MenuTemplate
             popStrike = assets.ChainLength,
             bubbleColorId = assets.LastBubbleColorId,
             bubbleShapeId = assets.LastBubbleShapeId,
-            mainBubblingTime = assets.MenuBubblingTime,
-            loading = assets.ServiceBusy,
-            infoPopUp = parts.infoPopUp,
-            shopPopUp = parts.shopPopUp,
-            launcher = parts.launcher,
-            leaderboard = parts.leaderboard,
+            MainBubblingTime = assets.MenuBubblingTime,
+            ServicesBusy = assets.ServiceBusy,
+            InfoPopUp = parts.infoPopUp,
+            ShopPopUp = parts.shopPopUp,
+            Launcher = parts.launcher,
+            Leaderboard = parts.leaderboard,
         });
 
         var shape = world.CreateObject(BubbleTemplates.ShapeChildName, obj);
@@ -91,7 +91,7 @@ public static class MenuTemplate
         obj.AddComponent(new SpriteRenderer { Sprite = art.Interface.TapHand, Color = ColorF.White.WithAlpha(0f), SortingOrder = HandOrder });
         var halo = world.CreateObject("Halo", obj);
         halo.AddComponent(new SpriteRenderer { Sprite = art.Interface.TapHalo, Color = ColorF.White.WithAlpha(0f), SortingOrder = HaloOrder });
-        return obj.AddComponent(new MainMenuTapIcon { mainBubblingTime = assets.MenuBubblingTime });
+        return obj.AddComponent(new MainMenuTapIcon { MainBubblingTime = assets.MenuBubblingTime });
     }
 
     private static void TitleElement(World world, SceneObject canvas, SharedState assets)
@@ -99,7 +99,7 @@ public static class MenuTemplate
         // Anchored to the bottom edge: the title places itself at its share of the window's height.
         var obj = UiElements.Element(world, canvas, "Title", new Vector2(0.5f, 0f), Vector2.Zero, MenuLayout.TitleSize);
         obj.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
-        obj.AddComponent(new Title { bubbleColorId = assets.LastBubbleColorId, mainBubblingTime = assets.MenuBubblingTime });
+        obj.AddComponent(new Title { BubbleColorId = assets.LastBubbleColorId, MainBubblingTime = assets.MenuBubblingTime });
     }
 
     private static void TipLine(World world, SceneObject canvas)
@@ -121,8 +121,8 @@ public static class MenuTemplate
         });
         obj.AddComponent(new Tip
         {
-            topLimit = limit.GetComponent<RectTransform>()!,
-            resolutionChanged = world.FindObjectOfType<ResolutionController>()?.onResolutionChanged,
+            TopLimit = limit.GetComponent<RectTransform>()!,
+            ResolutionChanged = world.FindObjectOfType<ResolutionController>()?.onResolutionChanged,
         });
     }
 
@@ -143,7 +143,7 @@ public static class MenuTemplate
             Clicking(Button(world, row, "TutorialButton", art.Tutorial, index++, count, parts.tutorialButton(hint), assets), null);
         }
 
-        var music = Button(world, row, "MusicButton", art.Music, index++, count, new MusicButton { musicOff = assets.MusicOffSound }, assets);
+        var music = Button(world, row, "MusicButton", art.Music, index++, count, new MusicButton { MusicOff = assets.MusicOffSound }, assets);
         OffMark(world, music, art);
         var sound = Button(world, row, "SoundButton", art.Sound, index, count, new SoundButton(), assets);
         OffMark(world, sound, art);
@@ -157,7 +157,7 @@ public static class MenuTemplate
         var obj = UiElements.Element(world, canvas, "LanguageButton", corner, MenuLayout.LanguageButtonOffset, size);
         var image = obj.AddComponent(new Image { Sprite = art.Face, PreserveAspect = true });
         obj.AddComponent(new Button { TargetGraphic = image });
-        obj.AddComponent(new LanguageButton { mainBubblingTime = assets.MenuBubblingTime, buttonSound = assets.ButtonSound, languages = languages });
+        obj.AddComponent(new LanguageButton { mainBubblingTime = assets.MenuBubblingTime, buttonSound = assets.ButtonSound, Languages = languages });
 
         var label = UiElements.Stretched(world, obj, "Label");
         label.AddComponent(new Text
@@ -168,7 +168,7 @@ public static class MenuTemplate
             Color = MenuIconPainter.SymbolInk,
             RaycastTarget = false,
         });
-        label.AddComponent(new TranslatedText { Key = LanguageButton.LABEL_KEY });
+        label.AddComponent(new TranslatedText { Key = LanguageButton.LabelKey });
     }
 
     private static MenuButton Button(World world, SceneObject row, string name, Sprite picture, int index, int count, MenuButton component, SharedState assets)

@@ -22,41 +22,41 @@ namespace Quirra.Menu.Info;
 public sealed class InfoController : Component, IMenuPopUp, IBackKeyHandler
 {
     /// <summary>Each half of a flip.</summary>
-    public const float FLIP_TIME = 0.15f;
+    public const float FlipTime = 0.15f;
 
     /// <summary>The first half turns the card edge-on.</summary>
-    public const float FIRST_ANGLE = -90f;
+    public const float FirstAngle = -90f;
 
     /// <summary>The second half starts from the far side of the turn and comes back to face the player.</summary>
-    public const float RESTART_ANGLE = -270f;
+    public const float RestartAngle = -270f;
 
-    public const float CLOSE_TIME = 0.15f;
+    public const float CloseTime = 0.15f;
 
     /// <summary>The card that flips.</summary>
-    public SceneObject popUp = null!;
+    public SceneObject PopUp { get; set; } = null!;
 
-    public SceneObject stats = null!;
-    public SceneObject attributions = null!;
+    public SceneObject Stats { get; set; } = null!;
+    public SceneObject Attributions { get; set; } = null!;
 
     /// <summary>Raised once the card has closed; the menu comes back on it.</summary>
-    public readonly GameAction OnInfoBacked = new();
+    public GameAction OnInfoBacked { get; } = new();
 
-    public Text recordScoreText = null!;
-    public Text recordTotalPops = null!;
-    public Text recordPopStrike = null!;
-    public Text recordTime = null!;
-    public Text gamesPlayed = null!;
-    public Text totalTimePlayed = null!;
-    public Text totalPops = null!;
+    public Text RecordScoreText { get; set; } = null!;
+    public Text RecordTotalPopsText { get; set; } = null!;
+    public Text RecordPopStrikeText { get; set; } = null!;
+    public Text RecordTimeText { get; set; } = null!;
+    public Text GamesPlayedText { get; set; } = null!;
+    public Text TotalTimePlayedText { get; set; } = null!;
+    public Text TotalPopsText { get; set; } = null!;
 
     /// <summary>The statistics are the side on view.</summary>
-    public bool onStats;
+    public bool ShowingStats { get; private set; }
 
     /// <summary>The card's own dimming, when it has one.</summary>
-    public PopUpBackground? background;
+    public PopUpBackground? Background { get; set; }
 
     /// <summary>The application's screenshot share, handed in with the card.</summary>
-    public IShareStarter? share;
+    public IShareStarter? ShareStarter { get; set; }
 
     private Action? onSecondRotation;
     private Action? onUnPop;
@@ -72,7 +72,7 @@ public sealed class InfoController : Component, IMenuPopUp, IBackKeyHandler
 
     public void OnPreviousButton() => StartRotation();
 
-    public void OnShareButton() => share?.Share();
+    public void OnShareButton() => ShareStarter?.Share();
 
     public void OnCloseButton()
     {
@@ -83,7 +83,7 @@ public sealed class InfoController : Component, IMenuPopUp, IBackKeyHandler
 
         closing = true;
         this.ReleaseBackKey();
-        background?.FadeOut();
+        Background?.FadeOut();
         var card = SceneObject.GetComponentInChildren<PopUp>();
         if (card is null)
         {
@@ -91,21 +91,21 @@ public sealed class InfoController : Component, IMenuPopUp, IBackKeyHandler
             return;
         }
 
-        World.Tweens.Scale(card.SceneObject, Vector3.Zero, CLOSE_TIME).SetEase(Ease.SineOut).SetOnComplete(onUnPop ??= OnUnPop);
+        World.Tweens.Scale(card.SceneObject, Vector3.Zero, CloseTime).SetEase(Ease.SineOut).SetOnComplete(onUnPop ??= OnUnPop);
     }
 
     protected internal override void OnStart()
     {
         var fD = FacadeData.Instance;
-        recordScoreText.Value = Decimal(fD.GetPlayerStat(PlayerStats.RecordScore));
-        recordTotalPops.Value = Decimal(fD.GetPlayerStat(PlayerStats.RecordTotalPops));
-        recordPopStrike.Value = Decimal(fD.GetPlayerStat(PlayerStats.RecordPopStrike));
-        gamesPlayed.Value = Decimal(fD.GetPlayerStat(PlayerStats.GamesPlayed));
-        totalPops.Value = Decimal(fD.GetPlayerStat(PlayerStats.TotalPops));
-        recordTime.Value = PlayTimeFormat.Format(fD.GetPlayerStat(PlayerStats.RecordTimePlayed));
-        totalTimePlayed.Value = PlayTimeFormat.Format(fD.GetPlayerStat(PlayerStats.TotalTimePlayed));
-        onStats = true;
-        background?.FadeIn();
+        RecordScoreText.Value = Decimal(fD.GetPlayerStat(PlayerStats.RecordScore));
+        RecordTotalPopsText.Value = Decimal(fD.GetPlayerStat(PlayerStats.RecordTotalPops));
+        RecordPopStrikeText.Value = Decimal(fD.GetPlayerStat(PlayerStats.RecordPopStrike));
+        GamesPlayedText.Value = Decimal(fD.GetPlayerStat(PlayerStats.GamesPlayed));
+        TotalPopsText.Value = Decimal(fD.GetPlayerStat(PlayerStats.TotalPops));
+        RecordTimeText.Value = PlayTimeFormat.Format(fD.GetPlayerStat(PlayerStats.RecordTimePlayed));
+        TotalTimePlayedText.Value = PlayTimeFormat.Format(fD.GetPlayerStat(PlayerStats.TotalTimePlayed));
+        ShowingStats = true;
+        Background?.FadeIn();
     }
 
     /// <summary>The back key, while the card is the topmost screen, closes it.</summary>
@@ -126,15 +126,15 @@ public sealed class InfoController : Component, IMenuPopUp, IBackKeyHandler
     /// <summary>Turns the card edge-on; the other side comes round in the second half.</summary>
     private void StartRotation()
     {
-        Turn(Angle, FIRST_ANGLE).SetOnComplete(onSecondRotation ??= SecondRotation);
+        Turn(Angle, FirstAngle).SetOnComplete(onSecondRotation ??= SecondRotation);
     }
 
     private void SecondRotation()
     {
-        Turn(RESTART_ANGLE, 0f);
-        onStats = !onStats;
-        stats.SetActive(onStats);
-        attributions.SetActive(!onStats);
+        Turn(RestartAngle, 0f);
+        ShowingStats = !ShowingStats;
+        Stats.SetActive(ShowingStats);
+        Attributions.SetActive(!ShowingStats);
     }
 
     /// <summary>
@@ -144,14 +144,14 @@ public sealed class InfoController : Component, IMenuPopUp, IBackKeyHandler
     private TweenHandle Turn(float from, float to)
     {
         SetAngle(from);
-        return World.Tweens.Value(popUp, from, to, FLIP_TIME, turn ??= (_, angle) => SetAngle(angle), null);
+        return World.Tweens.Value(PopUp, from, to, FlipTime, turn ??= (_, angle) => SetAngle(angle), null);
     }
 
     private void SetAngle(float degrees)
     {
         Angle = degrees;
-        var scale = popUp.Transform.LocalScale;
-        popUp.Transform.LocalScale = scale with { X = MathF.Abs(MathF.Cos(degrees * (MathF.PI / 180f))) };
+        var scale = PopUp.Transform.LocalScale;
+        PopUp.Transform.LocalScale = scale with { X = MathF.Abs(MathF.Cos(degrees * (MathF.PI / 180f))) };
     }
 
     private void OnUnPop()

@@ -28,10 +28,10 @@ public sealed class ShopAutoPlayTests
                     sawInfo = true;
                 }
 
-                if (screen.World.FindObjectOfType<InfoController>() is { } info && info.stats.ActiveSelf != wasOnStats)
+                if (screen.World.FindObjectOfType<InfoController>() is { } info && info.Stats.ActiveSelf != wasOnStats)
                 {
                     flips++;
-                    wasOnStats = info.stats.ActiveSelf;
+                    wasOnStats = info.Stats.ActiveSelf;
                 }
 
                 return screen.App.Manager.CurrentScene == SceneKind.Game;

@@ -91,7 +91,7 @@ public sealed class ShopInformationAndClosingTests : IDisposable
 
         Assert.False(shop.IsAlive);
         Assert.Equal(1, backed);
-        Assert.False(screen.Menu.Bubble.popUpShown);
+        Assert.False(screen.Menu.Bubble.PopUpShown);
     }
 
     [Fact]
