@@ -18,7 +18,7 @@ using Quirra.GameState;
 namespace Quirra.Content.App;
 
 /// <summary>
-/// What an editor would have held for the whole game, made once per process: the artwork, the
+/// Everything the game is made of, built once per process: the artwork, the
 /// catalogues the model is built from, the HUD's and the menu's pictures and the sounds. Everything here is immutable once built,
 /// so every world of a process (the tests' many games) shares one copy.
 /// </summary>

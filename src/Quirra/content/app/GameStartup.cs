@@ -1,3 +1,4 @@
+using Quirra.Content.AutoPlay;
 using Quirra.Content.Backgrounds;
 using Quirra.Content.Game;
 using Quirra.Content.Hud;
@@ -57,7 +58,7 @@ public static class GameStartup
             languages = manager,
         });
 
-        // The scene starts with the menu in it, as it was saved in the editor.
+        // The scene starts with the menu in it: the first screen a player sees.
         world.Instantiate(manager.MainMenu);
         manager.CurrentScene = SceneKind.MainMenu;
 

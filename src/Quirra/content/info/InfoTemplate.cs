@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Quirra.Content.Art;
+using Quirra.Content.AutoPlay;
 using Quirra.Content.Hud;
 using Quirra.Content.Screens;
 using Quirra.Content.Shop;
@@ -53,7 +54,7 @@ public static class InfoTemplate
         close.OnClick.Add(info.OnCloseButton);
 
         root.AddComponent(info);
-        root.AddComponent(new InfoAutoPlay { info = info, card = card, close = close });
+        root.AddComponent(new InfoAutoPlay { Info = info, Card = card, CloseButton = close });
         return root;
     });
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quirra.Content.Art;
+using Quirra.Content.AutoPlay;
 using Quirra.Content.Game.Bubbles;
 using Quirra.Content.Hud;
 using Quirra.Gameplay.Bubbles;
@@ -136,7 +137,7 @@ public static class MenuTemplate
 
         var info = Clicking(Button(world, row, "InfoButton", art.Info, index++, count, new MenuButton(), assets), bubble.OnInfoButton);
         var shop = Clicking(Button(world, row, "ShopButton", art.Shop, index++, count, new MenuButton(), assets), bubble.OnShopButton);
-        row.AddComponent(new MenuAutoPlay { bubble = bubble, shopButton = shop, infoButton = info });
+        row.AddComponent(new MenuAutoPlay { Bubble = bubble, ShopButton = shop, InfoButton = info });
         Clicking(Button(world, row, "LeaderboardButton", art.Leaderboard, index++, count, new MenuButton(), assets), bubble.OnLeaderBoardButton);
         if (parts.tutorialButton is not null)
         {

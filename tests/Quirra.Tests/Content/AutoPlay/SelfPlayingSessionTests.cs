@@ -5,7 +5,7 @@ using Quirra.Services.Desktop;
 using Quirra.Shell;
 using Quirra.Tests.Content.App.Support;
 
-namespace Quirra.Tests.Content.App;
+namespace Quirra.Tests.Content.AutoPlay;
 
 public sealed class SelfPlayingSessionTests
 {
