@@ -22,13 +22,13 @@ public sealed class Background : Component
     public const string MissingLayerError = "Tried to access unexistant layer!";
 
     /// <summary>A layer's container, whose group fades both copies together.</summary>
-    public Template LayerContainerTemplate { get; set; } = null!;
+    public Template LayerContainerTemplate { get => field ?? throw new InvalidOperationException("Background has no LayerContainerTemplate: its template wires it."); set; }
 
     /// <summary>One copy of a layer's image: a rectangle with an image.</summary>
-    public Template LayerTemplate { get; set; } = null!;
+    public Template LayerTemplate { get => field ?? throw new InvalidOperationException("Background has no LayerTemplate: its template wires it."); set; }
 
     /// <summary>The running item effects.</summary>
-    public TimerList Buffs { get; set; } = null!;
+    public TimerList? Buffs { get; set; }
 
     /// <summary>This background's id in the catalogue.</summary>
     private int id;

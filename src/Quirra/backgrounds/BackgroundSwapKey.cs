@@ -6,7 +6,7 @@ namespace Quirra.Backgrounds;
 /// <summary>A development aid: the background-swap key shows the next background, so every one can be seen.</summary>
 public sealed class BackgroundSwapKey : Component
 {
-    public DynamicBackgroundCanvas Canvas { get; set; } = null!;
+    public DynamicBackgroundCanvas? Canvas { get; set; }
 
     protected internal override void OnUpdate()
     {

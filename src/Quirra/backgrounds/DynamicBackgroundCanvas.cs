@@ -21,7 +21,7 @@ public sealed partial class DynamicBackgroundCanvas : Component
     public const string ChangeTextName = "ChangeText";
 
     /// <summary>A carrier of <see cref="Background"/>.</summary>
-    public Template BackgroundTemplate { get; set; } = null!;
+    public Template BackgroundTemplate { get => field ?? throw new InvalidOperationException("DynamicBackgroundCanvas has no BackgroundTemplate: its template wires it."); set; }
 
     public Background? Current { get; private set; }
 
@@ -37,14 +37,14 @@ public sealed partial class DynamicBackgroundCanvas : Component
     /// <summary>The screen size in world units.</summary>
     public Vector2 ScreenSize { get; private set; }
 
-    public FacadeData Facade { get; set; } = null!;
+    private FacadeData facade = null!;
 
     /// <summary>Creates background <paramref name="id"/> as a child of the canvas, its layers at opacity <paramref name="alpha"/>.</summary>
     public Background CreateBackground(int id, float alpha)
     {
         var obj = World.Instantiate(BackgroundTemplate, SceneObject);
         var background = obj.GetComponent<Background>()!;
-        background.Facade = Facade;
+        background.Facade = facade;
         background.Initialize(id, ScreenSize, alpha);
         return background;
     }
@@ -111,7 +111,7 @@ public sealed partial class DynamicBackgroundCanvas : Component
     /// </summary>
     public void SwapBackgroundTest()
     {
-        var next = ((Current?.GetId() ?? FirstBackground) + 1) % Facade.GetBackgroundCount();
+        var next = ((Current?.GetId() ?? FirstBackground) + 1) % facade.GetBackgroundCount();
         StartRoutine(SwapBackground(next));
         var label = FindByName(World, ChangeTextName)?.GetComponent<Text>();
         if (label is not null)
@@ -123,7 +123,7 @@ public sealed partial class DynamicBackgroundCanvas : Component
     protected internal override void OnStart()
     {
         HasBackground = false;
-        Facade = FacadeData.Instance;
+        facade = FacadeData.Instance;
         ScreenSize = ResolutionController.GetSafeScreenSizeGameUnits(World);
         var rect = GetComponent<RectTransform>();
         if (rect is not null)

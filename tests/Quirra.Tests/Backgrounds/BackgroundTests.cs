@@ -243,6 +243,15 @@ public sealed class BackgroundTests : IDisposable
     }
 
     [Fact]
+    public void A_background_added_without_its_templates_names_the_missing_one_instead_of_failing_on_a_null()
+    {
+        var background = world.World.CreateObject("Unwired").AddComponent<Background>();
+
+        var missing = Assert.Throws<InvalidOperationException>(() => background.Initialize(0, Portrait, 1f));
+        Assert.Contains(nameof(Background.LayerContainerTemplate), missing.Message);
+    }
+
+    [Fact]
     public void The_direction_is_left_or_right_with_both_seen_over_a_few_seeds()
     {
         var seen = new HashSet<DriftDirection>();
