@@ -25,10 +25,10 @@ public sealed class MainMenuBubble : ColorBubble, IAutoPlayTarget
 
     public const float HideShowTime = 0.15f;
 
-    public Observable<float> MainBubblingTime { get; set; } = null!;
+    public Observable<float> MainBubblingTime { get => field ?? throw new InvalidOperationException("MainMenuBubble has no MainBubblingTime: its template wires it."); set; }
 
     /// <summary>True while the game-services overlay is busy; the bubble takes no taps meanwhile.</summary>
-    public Observable<bool> ServicesBusy { get; set; } = null!;
+    public Observable<bool>? ServicesBusy { get; set; }
 
     public Template? InfoPopUp { get; set; }
 

@@ -15,7 +15,7 @@ public sealed class MainMenuTapIcon : TapIcon
 {
     public const float ShowTime = 1f;
 
-    public Observable<float> MainBubblingTime { get; set; } = null!;
+    public Observable<float> MainBubblingTime { get => field ?? throw new InvalidOperationException("MainMenuTapIcon has no MainBubblingTime: its template wires it."); set; }
 
     /// <summary>Both sprites are switched off.</summary>
     public bool Hidden { get; private set; }

@@ -12,16 +12,16 @@ namespace Quirra.Menu;
 public sealed class MusicButton : MenuButton
 {
     /// <summary>Played when the music is switched off (the click would be drowned by the silence).</summary>
-    public SoundSlot MusicOff { get; set; } = null!;
+    public SoundSlot? MusicOff { get; set; }
 
     public float Volume { get; private set; }
 
-    public FacadeData Facade { get; set; } = null!;
+    private FacadeData facade = null!;
 
     /// <summary>Toggles the music and plays what goes with the new state.</summary>
     public void SwitchMusicVolume()
     {
-        Volume = Facade.SwitchMusicVolume();
+        Volume = facade.SwitchMusicVolume();
         var clip = Volume < OFF_THRESHOLD ? MusicOff?.Clip : buttonSound?.Clip;
         if (clip is not null)
         {
@@ -41,8 +41,8 @@ public sealed class MusicButton : MenuButton
     protected internal override void OnStart()
     {
         base.OnStart();
-        Facade = FacadeData.Instance;
-        Volume = Facade.GetMusicVolume();
+        facade = FacadeData.Instance;
+        Volume = facade.GetMusicVolume();
         Refresh();
         Button?.OnClick.Add(SwitchMusicVolume);
     }

@@ -11,11 +11,11 @@ public sealed class SoundButton : MenuButton
 {
     public float Volume { get; private set; }
 
-    public FacadeData Facade { get; set; } = null!;
+    private FacadeData facade = null!;
 
     public void SwitchSoundVolume()
     {
-        Volume = Facade.SwitchSoundVolume();
+        Volume = facade.SwitchSoundVolume();
         if (Volume > OFF_THRESHOLD)
         {
             PlaySound();
@@ -36,8 +36,8 @@ public sealed class SoundButton : MenuButton
     protected internal override void OnStart()
     {
         base.OnStart();
-        Facade = FacadeData.Instance;
-        Volume = Facade.GetSoundVolume();
+        facade = FacadeData.Instance;
+        Volume = facade.GetSoundVolume();
         Refresh();
         Button?.OnClick.Add(SwitchSoundVolume);
     }

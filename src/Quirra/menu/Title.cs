@@ -29,9 +29,9 @@ public sealed class Title : Component
     private const float PlaceTime = 0.01f;
 
     /// <summary>The colour of the bubble popped last; the play bubble writes its own when it is made.</summary>
-    public Observable<int> BubbleColorId { get; set; } = null!;
+    public Observable<int> BubbleColorId { get => field ?? throw new InvalidOperationException("Title has no BubbleColorId: its template wires it."); set; }
 
-    public Observable<float> MainBubblingTime { get; set; } = null!;
+    public Observable<float> MainBubblingTime { get => field ?? throw new InvalidOperationException("Title has no MainBubblingTime: its template wires it."); set; }
 
     public float BreathTime { get; private set; }
 

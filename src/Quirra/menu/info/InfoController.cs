@@ -33,21 +33,21 @@ public sealed class InfoController : Component, IMenuPopUp, IBackKeyHandler
     public const float CloseTime = 0.15f;
 
     /// <summary>The card that flips.</summary>
-    public SceneObject PopUp { get; set; } = null!;
+    public SceneObject PopUp { get => field ?? throw new InvalidOperationException("InfoController has no PopUp: its template wires it."); set; }
 
-    public SceneObject Stats { get; set; } = null!;
-    public SceneObject Attributions { get; set; } = null!;
+    public SceneObject Stats { get => field ?? throw new InvalidOperationException("InfoController has no Stats: its template wires it."); set; }
+    public SceneObject Attributions { get => field ?? throw new InvalidOperationException("InfoController has no Attributions: its template wires it."); set; }
 
     /// <summary>Raised once the card has closed; the menu comes back on it.</summary>
     public GameAction OnInfoBacked { get; } = new();
 
-    public Text RecordScoreText { get; set; } = null!;
-    public Text RecordTotalPopsText { get; set; } = null!;
-    public Text RecordPopStrikeText { get; set; } = null!;
-    public Text RecordTimeText { get; set; } = null!;
-    public Text GamesPlayedText { get; set; } = null!;
-    public Text TotalTimePlayedText { get; set; } = null!;
-    public Text TotalPopsText { get; set; } = null!;
+    public Text RecordScoreText { get => field ?? throw new InvalidOperationException("InfoController has no RecordScoreText: its template wires it."); set; }
+    public Text RecordTotalPopsText { get => field ?? throw new InvalidOperationException("InfoController has no RecordTotalPopsText: its template wires it."); set; }
+    public Text RecordPopStrikeText { get => field ?? throw new InvalidOperationException("InfoController has no RecordPopStrikeText: its template wires it."); set; }
+    public Text RecordTimeText { get => field ?? throw new InvalidOperationException("InfoController has no RecordTimeText: its template wires it."); set; }
+    public Text GamesPlayedText { get => field ?? throw new InvalidOperationException("InfoController has no GamesPlayedText: its template wires it."); set; }
+    public Text TotalTimePlayedText { get => field ?? throw new InvalidOperationException("InfoController has no TotalTimePlayedText: its template wires it."); set; }
+    public Text TotalPopsText { get => field ?? throw new InvalidOperationException("InfoController has no TotalPopsText: its template wires it."); set; }
 
     /// <summary>The statistics are the side on view.</summary>
     public bool ShowingStats { get; private set; }
