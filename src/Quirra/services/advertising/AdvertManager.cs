@@ -33,7 +33,7 @@ public sealed class AdvertManager : Component, IAdvertisingListener
     public string RewardedPlacementId { get; set; } = "rewardedVideo";
 
     /// <summary>Set to true when a rewarded video was watched to the end.</summary>
-    public Observable<bool> RewardedWatched { get; set; } = null!;
+    public Observable<bool> RewardedWatched { get => field ?? throw new InvalidOperationException("AdvertManager has no RewardedWatched: its template wires it."); set; }
 
     /// <summary>Raised when a rewarded video ended without being watched to the end.</summary>
     public GameAction RewardedFailed { get; } = new();

@@ -18,15 +18,15 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
     /// <summary>Best scores listed.</summary>
     public const int Rows = LocalLeaderboards.MaxEntries;
 
-    public SceneObject Panel { get; set; } = null!;
-    public SceneObject Card { get; set; } = null!;
-    public Text Player { get; set; } = null!;
+    public SceneObject Panel { get => field ?? throw new InvalidOperationException("LeaderboardScreen has no Panel: its template wires it."); set; }
+    public SceneObject Card { get => field ?? throw new InvalidOperationException("LeaderboardScreen has no Card: its template wires it."); set; }
+    public Text Player { get => field ?? throw new InvalidOperationException("LeaderboardScreen has no Player: its template wires it."); set; }
 
     /// <summary>The score rows, best first; rows without a score are hidden.</summary>
     public LeaderboardRow[] RowViews { get; set; } = [];
 
     /// <summary>Shown instead of the rows while the board has no score.</summary>
-    public Text Empty { get; set; } = null!;
+    public Text Empty { get => field ?? throw new InvalidOperationException("LeaderboardScreen has no Empty: its template wires it."); set; }
 
     /// <summary>One tile per achievement of the catalogue, in its order.</summary>
     public AchievementTile[] AchievementTiles { get; set; } = [];

@@ -8,8 +8,8 @@ namespace Quirra.Services.Desktop;
 /// </summary>
 public sealed class LocalAdvertisingView : Component
 {
-    public SceneObject Banner { get; set; } = null!;
-    public SponsorCard Card { get; set; } = null!;
+    public SceneObject Banner { get => field ?? throw new InvalidOperationException("LocalAdvertisingView has no Banner: its template wires it."); set; }
+    public SponsorCard Card { get => field ?? throw new InvalidOperationException("LocalAdvertisingView has no Card: its template wires it."); set; }
 
     protected internal override void OnCreate() => OnUpdate();
 

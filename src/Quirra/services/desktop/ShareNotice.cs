@@ -14,9 +14,9 @@ public sealed class ShareNotice : Component, IBackKeyHandler
 {
     public const float FadeSeconds = 0.25f;
 
-    public SceneObject Toast { get; set; } = null!;
-    public CanvasGroup Group { get; set; } = null!;
-    public Text Text { get; set; } = null!;
+    public SceneObject Toast { get => field ?? throw new InvalidOperationException("ShareNotice has no Toast: its template wires it."); set; }
+    public CanvasGroup Group { get => field ?? throw new InvalidOperationException("ShareNotice has no Group: its template wires it."); set; }
+    public Text Text { get => field ?? throw new InvalidOperationException("ShareNotice has no Text: its template wires it."); set; }
 
     /// <summary>The mark of a saved picture, hidden when the picture could not be saved.</summary>
     public SceneObject? Tick { get; set; }

@@ -14,9 +14,9 @@ namespace Quirra.Services.Desktop;
 /// </summary>
 public sealed class SponsorCard : Component, IBackKeyHandler
 {
-    public SceneObject Card { get; set; } = null!;
-    public Text Countdown { get; set; } = null!;
-    public Image Progress { get; set; } = null!;
+    public SceneObject Card { get => field ?? throw new InvalidOperationException("SponsorCard has no Card: its template wires it."); set; }
+    public Text Countdown { get => field ?? throw new InvalidOperationException("SponsorCard has no Countdown: its template wires it."); set; }
+    public Image Progress { get => field ?? throw new InvalidOperationException("SponsorCard has no Progress: its template wires it."); set; }
 
     /// <summary>Heard as the card grows in; none when unset.</summary>
     public SoundSlot? ShowSound { get; set; }

@@ -58,13 +58,13 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
     public static SocialManager? Instance { get; private set; }
 
     /// <summary>The overlay is busy.</summary>
-    public Observable<bool> Loading { get; set; } = null!;
+    public Observable<bool> Loading { get => field ?? throw new InvalidOperationException("SocialManager has no Loading: its template wires it."); set; }
 
-    public SceneObject Spinner { get; set; } = null!;
-    public CanvasGroup Dimming { get; set; } = null!;
-    public SceneObject SigningInText { get; set; } = null!;
-    public SceneObject PostingText { get; set; } = null!;
-    public SceneObject FailureText { get; set; } = null!;
+    public SceneObject Spinner { get => field ?? throw new InvalidOperationException("SocialManager has no Spinner: its template wires it."); set; }
+    public CanvasGroup Dimming { get => field ?? throw new InvalidOperationException("SocialManager has no Dimming: its template wires it."); set; }
+    public SceneObject SigningInText { get => field ?? throw new InvalidOperationException("SocialManager has no SigningInText: its template wires it."); set; }
+    public SceneObject PostingText { get => field ?? throw new InvalidOperationException("SocialManager has no PostingText: its template wires it."); set; }
+    public SceneObject FailureText { get => field ?? throw new InvalidOperationException("SocialManager has no FailureText: its template wires it."); set; }
 
     /// <summary>The failure text is showing and waits to be dismissed.</summary>
     public bool ShowingFailure { get; private set; }
