@@ -167,7 +167,7 @@ public sealed class Background : Component
     public int GetLayerCount() => Layers.Length;
 
     /// <summary>The group that fades layer <paramref name="layer"/>, or null (with an error logged) past the last layer.</summary>
-    public CanvasGroup? GetLayerCG(int layer)
+    public CanvasGroup? GetLayerGroup(int layer)
     {
         if (layer >= Layers.Length)
         {

@@ -12,7 +12,7 @@ public sealed class BackgroundSwapKey : Component
     {
         if (World.Input.IsKeyPressed(GameKeys.BackgroundSwap) && Canvas is not null && Canvas.IsAlive)
         {
-            Canvas.SwapBackgroundTest();
+            Canvas.SwapToNextBackground();
         }
     }
 }

@@ -22,14 +22,14 @@ public sealed partial class DynamicBackgroundCanvas
     private const float ExtraLayerTime = LayerBetweenTime / 2f;
 
     // Kept once, so a running swap allocates nothing for its completion steps.
-    private readonly Action backgroundStep;
-    private readonly Action transitionStep2;
+    private readonly Action fadeOutOldBackdrop;
+    private readonly Action swapNextLayer;
     private readonly Action finishTransition;
 
     public DynamicBackgroundCanvas()
     {
-        backgroundStep = BackgroundStep;
-        transitionStep2 = TransitionStep2;
+        fadeOutOldBackdrop = FadeOutOldBackdrop;
+        swapNextLayer = SwapNextLayer;
         finishTransition = FinishTransition;
     }
 
@@ -69,25 +69,25 @@ public sealed partial class DynamicBackgroundCanvas
         }
 
         InTransition = true;
-        StartRoutine(TransitionStep1());
+        StartRoutine(FadeOutOldLayers());
     }
 
     /// <summary>Starts both backdrops' fades, then each nearer old layer's half-fade, half a second apart.</summary>
-    public IEnumerator<Wait> TransitionStep1()
+    public IEnumerator<Wait> FadeOutOldLayers()
     {
         var i = CurrentLayer;
-        Fade(Current!, 0, 0.5f).SetOnComplete(backgroundStep);
+        Fade(Current!, 0, 0.5f).SetOnComplete(fadeOutOldBackdrop);
         Fade(Target!, 0, 1f);
         while (i > 0)
         {
-            Fade(Current!, i, 0.5f).SetOnComplete(transitionStep2);
+            Fade(Current!, i, 0.5f).SetOnComplete(swapNextLayer);
             yield return Wait.RealSeconds(LayerBetweenTime);
             i -= 1;
         }
     }
 
     /// <summary>The old backdrop, at half, fades out.</summary>
-    public void BackgroundStep()
+    public void FadeOutOldBackdrop()
     {
         var fade = Fade(Current!, 0, 0f);
 
@@ -107,7 +107,7 @@ public sealed partial class DynamicBackgroundCanvas
     }
 
     /// <summary>An old layer at half fades out, and the new layer of its index (if the target has one) fades in.</summary>
-    public void TransitionStep2()
+    public void SwapNextLayer()
     {
         var fade = Fade(Current!, CurrentLayer, 0f);
         if (CurrentLayer == 1)
@@ -161,7 +161,7 @@ public sealed partial class DynamicBackgroundCanvas
 
     private TweenHandle Fade(Background background, int layer, float to)
     {
-        var group = background.GetLayerCG(layer);
+        var group = background.GetLayerGroup(layer);
         return group is null ? default : World.Tweens.Fade<CanvasGroup>(group, to, HalfFadeTime);
     }
 }

@@ -109,7 +109,7 @@ public sealed partial class DynamicBackgroundCanvas : Component
     /// A development aid: swaps to the next background of the catalogue, and names it in the text of
     /// <see cref="ChangeTextName"/> when the scene has one.
     /// </summary>
-    public void SwapBackgroundTest()
+    public void SwapToNextBackground()
     {
         var next = ((Current?.GetId() ?? FirstBackground) + 1) % facade.GetBackgroundCount();
         StartRoutine(SwapBackground(next));

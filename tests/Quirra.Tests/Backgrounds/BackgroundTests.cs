@@ -41,7 +41,7 @@ public sealed class BackgroundTests : IDisposable
         {
             var (first, second) = background.Layers[k];
             Assert.Same(first.SceneObject.Parent, second.SceneObject.Parent);
-            Assert.Equal(0.25f, background.GetLayerCG(k)!.Alpha);
+            Assert.Equal(0.25f, background.GetLayerGroup(k)!.Alpha);
             var width = 10f * (k == 0 ? BackgroundWorld.BackdropAspect : BackgroundWorld.DriftingAspect);
             Assert.Equal(new Vector2(width, 10f), background.LayerSizes[k]);
             Assert.Equal(new Vector2(width, 10f), first.Size);
@@ -237,8 +237,8 @@ public sealed class BackgroundTests : IDisposable
     {
         var background = world.CreateBackground(1, Portrait);
 
-        Assert.NotNull(background.GetLayerCG(2));
-        Assert.Null(background.GetLayerCG(3));
+        Assert.NotNull(background.GetLayerGroup(2));
+        Assert.Null(background.GetLayerGroup(3));
         Assert.Contains("Error: " + Background.MissingLayerError, world.Log.Lines);
     }
 

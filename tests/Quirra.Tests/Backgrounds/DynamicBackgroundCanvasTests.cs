@@ -176,7 +176,7 @@ public sealed class DynamicBackgroundCanvasTests : IDisposable
         var shown = new List<(int Id, string Text)>();
         for (var i = 0; i < 5; i++)
         {
-            canvas.SwapBackgroundTest();
+            canvas.SwapToNextBackground();
             RunSwap(canvas);
             shown.Add((canvas.Current!.GetId(), label.Value ?? string.Empty));
         }
@@ -205,7 +205,7 @@ public sealed class DynamicBackgroundCanvasTests : IDisposable
     private static readonly IEqualityComparer<float> Close = new ToleranceComparer(0.021f);
 
     private static float[] Opacities(Background background) =>
-        [.. Enumerable.Range(0, background.GetLayerCount()).Select(k => background.GetLayerCG(k)!.Alpha)];
+        [.. Enumerable.Range(0, background.GetLayerCount()).Select(k => background.GetLayerGroup(k)!.Alpha)];
 
     /// <summary>Runs frames until the swap has finished; answers how many it took.</summary>
     private int RunSwap(DynamicBackgroundCanvas canvas)
