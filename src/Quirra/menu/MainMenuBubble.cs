@@ -58,7 +58,7 @@ public sealed class MainMenuBubble : ColorBubble, IAutoPlayTarget
 
     public void OnShopButton() => OpenPopUp(ShopPopUp);
 
-    public void OnLeaderBoardButton()
+    public void OnLeaderboardButton()
     {
         var front = Leaderboard ?? World.FindObjectOfType<ILeaderboard>();
         front?.LoginAddScoreAndShow(FacadeData.Instance.GetPlayerStat(PlayerStats.RecordScore));
