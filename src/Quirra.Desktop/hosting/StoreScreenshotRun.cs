@@ -34,7 +34,7 @@ public sealed class StoreScreenshotRun(float? after, IDebugLog log)
             return;
         }
 
-        routine = controller.StartRoutine(controller.LangScreenshots());
+        routine = controller.StartRoutine(controller.CaptureEveryLanguage());
     }
 
     /// <summary>True once the captures asked for have been taken (or cannot be).</summary>

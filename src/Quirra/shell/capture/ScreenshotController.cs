@@ -8,7 +8,7 @@ namespace Quirra.Shell.Capture;
 
 /// <summary>
 /// The aid for store screenshots. Space saves the screen under "Screenshots/English/5.5/"; the
-/// per-language key (or <see cref="LangScreenshots"/> started by the host) saves it once in every interface
+/// per-language key (or <see cref="CaptureEveryLanguage"/> started by the host) saves it once in every interface
 /// language under "Screenshots/(language)/12.9/", and leaves the last language chosen. Files are named
 /// after the fixed-step time, so two captures within one step replace each other; they go under the
 /// data folder. A capture that cannot be written is logged and the game goes on.
@@ -31,7 +31,7 @@ public sealed class ScreenshotController : Component
         FolderName + "/" + language + "/" + folder + "/" + StepTime().ToString(CultureInfo.InvariantCulture) + ".png";
 
     /// <summary>One capture per interface language, each after the screen has been drawn in it.</summary>
-    public IEnumerator<Wait> LangScreenshots()
+    public IEnumerator<Wait> CaptureEveryLanguage()
     {
         foreach (var language in Manager.Languages)
         {
@@ -54,7 +54,7 @@ public sealed class ScreenshotController : Component
 
         if (input.IsKeyPressed(GameKeys.LanguageCaptures))
         {
-            StartRoutine(LangScreenshots());
+            StartRoutine(CaptureEveryLanguage());
         }
     }
 
