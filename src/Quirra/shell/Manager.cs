@@ -14,11 +14,8 @@ using Quirra.Services.Social;
 namespace Quirra.Shell;
 
 /// <summary>
-/// The application: it starts the music, chooses the interface language, switches between the main menu
-/// and a game (three containers built from templates and tagged "MainMenu", "Game" and "Tutorial"), hands
-/// the back key to the topmost open screen, pauses a running game when the window loses focus, and starts the
-/// screenshot share. It lives in the persistent scene for the whole run; one exists, reached through
-/// <see cref="Instance"/>.
+/// The application, one for the whole run: music, interface language, the switch between the menu and a game
+/// (containers tagged "MainMenu", "Game" and "Tutorial"), the back key, the pause on lost focus, the share.
 /// </summary>
 /// <remarks>
 /// The back key has one rule, kept here: each press goes to the topmost open screen (<see cref="World.BackKey"/>).
