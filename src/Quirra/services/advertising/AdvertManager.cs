@@ -7,11 +7,8 @@ using Quirra.Platform.Services;
 namespace Quirra.Services.Advertising;
 
 /// <summary>
-/// The game's one front to the advertising service: the banner shown while the game is paused, and the
-/// rewarded video that buys a continuation on the game-over screen. A watched video sets the shared
-/// <see cref="RewardedWatched"/> flag; a skipped or failed one raises <see cref="RewardedFailed"/>.
-/// <see cref="Waiting"/> is true while a rewarded request is pending, so the game-over screen can hold
-/// its other buttons and cancel the request when the player backs out.
+/// The game's one front to advertising: the banner while paused, and the rewarded video that buys a continuation
+/// (watched: <see cref="RewardedWatched"/>; not: <see cref="RewardedFailed"/>; pending: <see cref="Waiting"/>).
 /// </summary>
 public sealed class AdvertManager : Component, IAdvertisingListener
 {
@@ -44,7 +41,10 @@ public sealed class AdvertManager : Component, IAdvertisingListener
     /// <summary>Handed to the service as it is: the game always runs the network in normal mode.</summary>
     public bool TestMode { get; set; }
 
-    /// <summary>A rewarded request is pending (or its video is showing).</summary>
+    /// <summary>
+    /// A rewarded request is pending (or its video is showing): the game-over screen holds its other buttons
+    /// meanwhile and cancels the request when the player backs out.
+    /// </summary>
     public bool Waiting { get; set; }
 
     /// <summary>The pending rewarded request was cancelled: it ends at its next look without a video.</summary>

@@ -11,11 +11,8 @@ using Quirra.Shell;
 namespace Quirra.Services.Social;
 
 /// <summary>
-/// The game's one front to the platform's game services: it signs the player in when asked, posts the
-/// record score and opens the leaderboard, derives the total-pops achievements from the statistics and
-/// reports every achievement the player model has recorded. While it talks to the service it shows an
-/// overlay (a dimmed background, a loading indicator, a status text) and holds the shared
-/// <see cref="Loading"/> flag up, which keeps the main menu's play bubble from starting a game.
+/// The game's one front to the game services: sign-in, the record score and leaderboard, the achievements.
+/// While busy it shows an overlay and holds <see cref="Loading"/> up, so the menu's play bubble waits.
 /// </summary>
 /// <remarks>
 /// The overlay holds the back key from the moment it shows until it starts to hide: a press dismisses a
