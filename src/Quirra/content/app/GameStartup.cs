@@ -51,11 +51,11 @@ public static class GameStartup
         manager.TutorialCanvas = TutorialCanvasTemplate.Create(assets, TutorialArt.From(content.Art.Interface));
         manager.MainMenu = MenuTemplate.Create(assets, content.Art, content.Menu, new MenuParts
         {
-            tutorialButton = TutorialButtonPart.Create,
-            shopPopUp = ShopTemplate.Create(assets, content.Art.Interface),
-            infoPopUp = InfoTemplate.Create(assets, content.Art.Interface, manager),
-            launcher = manager,
-            languages = manager,
+            TutorialButton = TutorialButtonPart.Create,
+            ShopPopUp = ShopTemplate.Create(assets, content.Art.Interface),
+            InfoPopUp = InfoTemplate.Create(assets, content.Art.Interface, manager),
+            Launcher = manager,
+            Languages = manager,
         });
 
         // The scene starts with the menu in it: the first screen a player sees.

@@ -47,7 +47,7 @@ public static class MenuTemplate
         TitleElement(world, canvas, assets);
         TipLine(world, canvas);
         Buttons(world, canvas, assets, menuArt, parts, bubble, hint);
-        LanguageSwitch(world, canvas, assets, menuArt, parts.languages);
+        LanguageSwitch(world, canvas, assets, menuArt, parts.Languages);
         return root;
     });
 
@@ -72,10 +72,10 @@ public static class MenuTemplate
             bubbleShapeId = assets.LastBubbleShapeId,
             MainBubblingTime = assets.MenuBubblingTime,
             ServicesBusy = assets.ServiceBusy,
-            InfoPopUp = parts.infoPopUp,
-            ShopPopUp = parts.shopPopUp,
-            Launcher = parts.launcher,
-            Leaderboard = parts.leaderboard,
+            InfoPopUp = parts.InfoPopUp,
+            ShopPopUp = parts.ShopPopUp,
+            Launcher = parts.Launcher,
+            Leaderboard = parts.Leaderboard,
         });
 
         var shape = world.CreateObject(BubbleTemplates.ShapeChildName, obj);
@@ -132,16 +132,16 @@ public static class MenuTemplate
         var row = UiElements.Element(
             world, canvas, "MenuButtons", new Vector2(0.5f, 0f), new Vector2(0f, MenuLayout.ButtonRowY), new Vector2(MenuLayout.ButtonSpacing * 6f, MenuLayout.ButtonSize));
         row.AddComponent<MenuButtonRow>();
-        var count = parts.tutorialButton is null ? 5 : 6;
+        var count = parts.TutorialButton is null ? 5 : 6;
         var index = 0;
 
         var info = Clicking(Button(world, row, "InfoButton", art.Info, index++, count, new MenuButton(), assets), bubble.OnInfoButton);
         var shop = Clicking(Button(world, row, "ShopButton", art.Shop, index++, count, new MenuButton(), assets), bubble.OnShopButton);
         row.AddComponent(new MenuAutoPlay { Bubble = bubble, ShopButton = shop, InfoButton = info });
         Clicking(Button(world, row, "LeaderboardButton", art.Leaderboard, index++, count, new MenuButton(), assets), bubble.OnLeaderboardButton);
-        if (parts.tutorialButton is not null)
+        if (parts.TutorialButton is not null)
         {
-            Clicking(Button(world, row, "TutorialButton", art.Tutorial, index++, count, parts.tutorialButton(hint), assets), null);
+            Clicking(Button(world, row, "TutorialButton", art.Tutorial, index++, count, parts.TutorialButton(hint), assets), null);
         }
 
         var music = Button(world, row, "MusicButton", art.Music, index++, count, new MusicButton { MusicOff = assets.MusicOffSound }, assets);
