@@ -98,18 +98,17 @@ public static class MenuTemplate
     private static void TitleElement(World world, SceneObject canvas, SharedState assets)
     {
         // Anchored to the bottom edge: the title places itself at its share of the window's height.
-        var obj = UiElements.Element(world, canvas, "Title", new Vector2(0.5f, 0f), Vector2.Zero, MenuLayout.TitleSize);
+        var obj = UiElements.Element(world, canvas, "Title", MenuLayout.BottomCentre, Vector2.Zero, MenuLayout.TitleSize);
         obj.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
         obj.AddComponent(new Title { BubbleColorId = assets.LastBubbleColorId, MainBubblingTime = assets.MenuBubblingTime });
     }
 
     private static void TipLine(World world, SceneObject canvas)
     {
-        var middle = new Vector2(0.5f, 0.5f);
-        var limit = UiElements.Element(world, canvas, "TipTopLimit", middle, new Vector2(0f, MenuLayout.TopLimitY), new Vector2(MenuLayout.TipWidth, MenuLayout.TopLimitHeight));
+        var limit = UiElements.Element(world, canvas, "TipTopLimit", MenuLayout.Middle, new Vector2(0f, MenuLayout.TopLimitY), new Vector2(MenuLayout.TipWidth, MenuLayout.TopLimitHeight));
 
         var obj = UiElements.Element(
-            world, canvas, "Tip", middle, middle, new Vector2(0.5f, 0f), new Vector2(0f, MenuLayout.TipY), new Vector2(MenuLayout.TipWidth, 0f));
+            world, canvas, "Tip", MenuLayout.Middle, MenuLayout.Middle, MenuLayout.BottomCentre, new Vector2(0f, MenuLayout.TipY), new Vector2(MenuLayout.TipWidth, 0f));
         obj.AddComponent(new CanvasGroup { Alpha = 0f, BlocksRaycasts = false });
         obj.AddComponent(new Text
         {
@@ -130,7 +129,7 @@ public static class MenuTemplate
     private static void Buttons(World world, SceneObject canvas, SharedState assets, MenuArt art, MenuParts parts, MainMenuBubble bubble, MainMenuTapIcon hint)
     {
         var row = UiElements.Element(
-            world, canvas, "MenuButtons", new Vector2(0.5f, 0f), new Vector2(0f, MenuLayout.ButtonRowY), new Vector2(MenuLayout.ButtonSpacing * 6f, MenuLayout.ButtonSize));
+            world, canvas, "MenuButtons", MenuLayout.BottomCentre, new Vector2(0f, MenuLayout.ButtonRowY), new Vector2(MenuLayout.ButtonSpacing * 6f, MenuLayout.ButtonSize));
         row.AddComponent<MenuButtonRow>();
         var count = parts.TutorialButton is null ? 5 : 6;
         var index = 0;
@@ -153,9 +152,8 @@ public static class MenuTemplate
     /// <summary>The language button in the top right corner: a bare face with the language's short name on it.</summary>
     private static void LanguageSwitch(World world, SceneObject canvas, SharedState assets, MenuArt art, ILanguageChooser? languages)
     {
-        var corner = new Vector2(1f, 1f);
         var size = new Vector2(MenuLayout.LanguageButtonSize, MenuLayout.LanguageButtonSize);
-        var obj = UiElements.Element(world, canvas, "LanguageButton", corner, MenuLayout.LanguageButtonOffset, size);
+        var obj = UiElements.Element(world, canvas, "LanguageButton", MenuLayout.TopRight, MenuLayout.LanguageButtonOffset, size);
         var image = obj.AddComponent(new Image { Sprite = art.Face, PreserveAspect = true });
         obj.AddComponent(new Button { TargetGraphic = image });
         obj.AddComponent(new LanguageButton { mainBubblingTime = assets.MenuBubblingTime, buttonSound = assets.ButtonSound, Languages = languages });
@@ -175,7 +173,7 @@ public static class MenuTemplate
     private static MenuButton Button(World world, SceneObject row, string name, Sprite picture, int index, int count, MenuButton component, SharedState assets)
     {
         var obj = UiElements.Element(
-            world, row, name, new Vector2(0.5f, 0.5f), new Vector2(MenuLayout.ButtonX(index, count), 0f), new Vector2(MenuLayout.ButtonSize, MenuLayout.ButtonSize));
+            world, row, name, MenuLayout.Middle, new Vector2(MenuLayout.ButtonX(index, count), 0f), new Vector2(MenuLayout.ButtonSize, MenuLayout.ButtonSize));
         var image = obj.AddComponent(new Image { Sprite = picture, PreserveAspect = true });
         obj.AddComponent(new Button { TargetGraphic = image });
         component.mainBubblingTime = assets.MenuBubblingTime;
