@@ -20,12 +20,14 @@ namespace Quirra.BusyFrame;
 /// A busy game frame drawn as the game draws it, to hold against bench/Quirra.Baseline drawing the same
 /// number of sprites in the same window: the whole scene (background layers, HUD, indicators) with a
 /// game running and a crowd of bubbles, stepped at a fixed 1/60 s and drawn by the game's renderer into
-/// a 540x960 window with the game's window flags. Each frame is timed from the start of the world's
+/// a window with the game's window flags (540x960 unless asked otherwise). Each frame is timed from the start of the world's
 /// step until the batch has been handed to the driver, as the game's --stats times it, with the processor
 /// time the drawing thread spent in it, the median of each part of it, and the processor time of every
 /// thread over the steady frames (a software renderer's rasterizing threads included).
 ///
-///   Quirra.BusyFrame [--bubbles N] [--frames F]     (defaults: 60 bubbles, 600 frames)
+///   Quirra.BusyFrame [--bubbles N] [--frames F] [--width W --height H] [--screenshot FILE.png]
+///     (defaults: 60 bubbles, 600 frames, 540x960; the screenshot is of the last frame: the world is
+///     stepped at a fixed rate from a fixed seed, so two builds' screenshots show the same moment)
 /// </summary>
 public static class Program
 {
@@ -33,10 +35,13 @@ public static class Program
     {
         var bubbles = Option(args, "--bubbles", 60);
         var frames = Math.Max(2, Option(args, "--frames", 600));
+        var size = (Option(args, "--width", 540), Option(args, "--height", 960));
+        var at = Array.IndexOf(args, "--screenshot");
+        var screenshot = at >= 0 && at + 1 < args.Length ? Path.GetFullPath(args[at + 1]) : null;
         var data = Directory.CreateTempSubdirectory("quirra-busy-frame-");
         try
         {
-            return Run(bubbles, frames, data.FullName);
+            return Run(bubbles, frames, size, screenshot, data.FullName);
         }
         finally
         {
@@ -44,7 +49,7 @@ public static class Program
         }
     }
 
-    private static int Run(int bubbles, int frames, string data)
+    private static int Run(int bubbles, int frames, (int Width, int Height) size, string? screenshot, string data)
     {
         var preferences = new MemoryPreferenceStore();
         TutorialSeenProfile.Make(data, preferences);
@@ -68,7 +73,7 @@ public static class Program
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
-        Raylib.InitWindow(540, 960, "Busy frame");
+        Raylib.InitWindow(size.Width, size.Height, "Busy frame");
         Raylib.SetTargetFPS(60);
         var log = new MemoryDebugLog();
         var font = GameFont.Load(log);
@@ -132,10 +137,18 @@ public static class Program
             parts[4][frame] = Stopwatch.GetElapsedTime(drawn, handed).TotalMilliseconds;
             things = counters.Commands;
             switches = counters.TextureSwitches;
+            if (screenshot is not null && frame == frames - 1)
+            {
+                var image = Raylib.LoadImageFromScreen();
+                Raylib.ExportImage(image, screenshot);
+                Raylib.UnloadImage(image);
+            }
+
             Raylib.EndDrawing();
         }
 
         var processMs = CpuClock.ProcessMs() - processFromMs;
+        var (drawnWidth, drawnHeight) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         faded.Dispose();
         textures.Dispose();
         font.Dispose();
@@ -143,7 +156,7 @@ public static class Program
 
         var steady = Sorted(times[firstSteady..]);
         var c = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Create(c, $"Busy frame: {frames} frames of a game with {bubbles} bubbles, {things} things drawn, {switches} texture switches"));
+        Console.WriteLine(string.Create(c, $"Busy frame: {frames} frames at {drawnWidth}x{drawnHeight} of a game with {bubbles} bubbles, {things} things drawn, {switches} texture switches"));
         Console.WriteLine(string.Create(c, $"  frame time (before the picture goes to the display): median {steady[steady.Length / 2]:0.00} ms, worst {steady[^1]:0.00} ms, mean {steady.Average():0.000} ms"));
         Console.WriteLine(string.Create(c, $"  processor time: the drawing thread's median {Sorted(threadTimes[firstSteady..])[steady.Length / 2]:0.00} ms a frame; every thread's {processMs / steady.Length:0.0} ms a frame"));
         for (var p = 0; p < parts.Length; p++)
