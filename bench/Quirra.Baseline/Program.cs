@@ -39,6 +39,7 @@ public static class Program
         var times = new double[frames];
         var threadTimes = new double[frames];
         var processFromMs = 0.0;
+        var wallFrom = 0L;
         double firstFrameMs = 0;
         double firstFrameMiB = 0;
         for (var frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
@@ -46,6 +47,7 @@ public static class Program
             if (frame == 1)
             {
                 processFromMs = CpuClock.ProcessMs();
+                wallFrom = Stopwatch.GetTimestamp();
             }
 
             var threadStart = CpuClock.ThreadMs();
@@ -67,6 +69,7 @@ public static class Program
         }
 
         var processMs = CpuClock.ProcessMs() - processFromMs;
+        var wallMs = Stopwatch.GetElapsedTime(wallFrom).TotalMilliseconds;
         var endMiB = Environment.WorkingSet / (1024.0 * 1024.0);
         Raylib.UnloadTexture(texture);
         Raylib.CloseWindow();
@@ -82,6 +85,7 @@ public static class Program
         Console.WriteLine(string.Create(c, $"  memory: {endMiB:0.0} MiB resident after the last frame"));
         Console.WriteLine(string.Create(c, $"  frame time (before the picture goes to the display): median {steady[steady.Length / 2]:0.00} ms, worst {steady[^1]:0.00} ms, mean {steady.Average():0.000} ms"));
         Console.WriteLine(string.Create(c, $"  processor time: the drawing thread's median {steadyThread[steadyThread.Length / 2]:0.00} ms a frame; every thread's {processMs / Math.Max(1, frames - 1):0.0} ms a frame"));
+        Console.WriteLine(string.Create(c, $"  frame rate after the first frame (display waits included, 60 at most): {(frames - 1) * 1000.0 / Math.Max(1e-3, wallMs):0.0} fps"));
         return 0;
     }
 

@@ -95,6 +95,7 @@ public static class Program
         // The first frames upload the pictures; the figures of drawing are of the steady frames after them.
         var firstSteady = Math.Min(60, frames / 2);
         var processFromMs = 0.0;
+        var wallFrom = 0L;
         var things = 0;
         var switches = 0;
         for (var frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
@@ -109,6 +110,7 @@ public static class Program
             if (frame == firstSteady)
             {
                 processFromMs = CpuClock.ProcessMs();
+                wallFrom = Stopwatch.GetTimestamp();
             }
 
             var threadStart = CpuClock.ThreadMs();
@@ -148,6 +150,7 @@ public static class Program
         }
 
         var processMs = CpuClock.ProcessMs() - processFromMs;
+        var wallMs = Stopwatch.GetElapsedTime(wallFrom).TotalMilliseconds;
         var (drawnWidth, drawnHeight) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         faded.Dispose();
         textures.Dispose();
@@ -159,6 +162,7 @@ public static class Program
         Console.WriteLine(string.Create(c, $"Busy frame: {frames} frames at {drawnWidth}x{drawnHeight} of a game with {bubbles} bubbles, {things} things drawn, {switches} texture switches"));
         Console.WriteLine(string.Create(c, $"  frame time (before the picture goes to the display): median {steady[steady.Length / 2]:0.00} ms, worst {steady[^1]:0.00} ms, mean {steady.Average():0.000} ms"));
         Console.WriteLine(string.Create(c, $"  processor time: the drawing thread's median {Sorted(threadTimes[firstSteady..])[steady.Length / 2]:0.00} ms a frame; every thread's {processMs / steady.Length:0.0} ms a frame"));
+        Console.WriteLine(string.Create(c, $"  frame rate over the steady frames (display waits included, 60 at most): {steady.Length * 1000.0 / wallMs:0.0} fps"));
         for (var p = 0; p < parts.Length; p++)
         {
             Console.WriteLine(string.Create(c, $"  {PartNames[p]}: median {Sorted(parts[p][firstSteady..])[steady.Length / 2]:0.000} ms"));
