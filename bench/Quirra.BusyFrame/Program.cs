@@ -81,11 +81,13 @@ public static class Program
         var texts = new TextCache();
         var counters = new DrawCounters();
         var faded = new FadedTextLayer();
-        var renderer = new DrawListRenderer(textures, font, texts, counters, faded);
+        var softBack = new SoftBackTarget();
+        var renderer = new DrawListRenderer(textures, font, texts, counters, faded, softBack);
         var builder = new DrawListBuilder(new FontTextMeasurer(font, texts));
         var list = new DrawList();
         var times = new double[frames];
         var threadTimes = new double[frames];
+        var windowAreas = new double[frames];
         var parts = new double[PartNames.Length][];
         for (var p = 0; p < parts.Length; p++)
         {
@@ -122,11 +124,9 @@ public static class Program
             builder.Build(host.World, list);
             var built = Stopwatch.GetTimestamp();
             textures.Prepare(list);
-            renderer.PrepareFadedTexts(list);
             var prepared = Stopwatch.GetTimestamp();
-            Raylib.ClearBackground(new Color(24, 20, 48, 255));
             counters.BeginFrame();
-            renderer.Draw(list, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            renderer.DrawFrame(list, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), new Color(24, 20, 48, 255));
             var drawn = Stopwatch.GetTimestamp();
             Rlgl.DrawRenderBatchActive();
             var handed = Stopwatch.GetTimestamp();
@@ -138,6 +138,7 @@ public static class Program
             parts[3][frame] = Stopwatch.GetElapsedTime(prepared, drawn).TotalMilliseconds;
             parts[4][frame] = Stopwatch.GetElapsedTime(drawn, handed).TotalMilliseconds;
             things = counters.Commands;
+            windowAreas[frame] = counters.WindowAreas;
             switches = counters.TextureSwitches;
             if (screenshot is not null && frame == frames - 1)
             {
@@ -153,6 +154,7 @@ public static class Program
         var wallMs = Stopwatch.GetElapsedTime(wallFrom).TotalMilliseconds;
         var (drawnWidth, drawnHeight) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         faded.Dispose();
+        softBack.Dispose();
         textures.Dispose();
         font.Dispose();
         Raylib.CloseWindow();
@@ -163,6 +165,7 @@ public static class Program
         Console.WriteLine(string.Create(c, $"  frame time (before the picture goes to the display): median {steady[steady.Length / 2]:0.00} ms, worst {steady[^1]:0.00} ms, mean {steady.Average():0.000} ms"));
         Console.WriteLine(string.Create(c, $"  processor time: the drawing thread's median {Sorted(threadTimes[firstSteady..])[steady.Length / 2]:0.00} ms a frame; every thread's {processMs / steady.Length:0.0} ms a frame"));
         Console.WriteLine(string.Create(c, $"  frame rate over the steady frames (display waits included, 60 at most): {steady.Length * 1000.0 / wallMs:0.0} fps"));
+        Console.WriteLine(string.Create(c, $"  pixels drawn: median {Sorted(windowAreas[firstSteady..])[steady.Length / 2]:0.00} window areas a frame"));
         for (var p = 0; p < parts.Length; p++)
         {
             Console.WriteLine(string.Create(c, $"  {PartNames[p]}: median {Sorted(parts[p][firstSteady..])[steady.Length / 2]:0.000} ms"));
@@ -176,8 +179,8 @@ public static class Program
     [
         "the world's step",
         "the draw list",
-        "uploads and faded texts",
-        "clearing and drawing the list",
+        "uploads",
+        "faded texts, the soft back and drawing the list",
         "handing the batch to the driver",
     ];
 

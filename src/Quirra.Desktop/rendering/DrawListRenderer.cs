@@ -18,7 +18,9 @@ public sealed unsafe class DrawListRenderer
     private readonly DrawCounters counters;
     private readonly TextPainter painter;
     private readonly FadedTextPass? faded;
+    private readonly SoftBackTarget? softBack;
     private int commandIndex;
+    private float width;
     private float height;
     private uint lastTexture;
     private bool clipping;
@@ -27,12 +29,14 @@ public sealed unsafe class DrawListRenderer
     private int clipWidth;
     private int clipHeight;
 
-    public DrawListRenderer(TextureCache textures, GameFont font, TextCache texts, DrawCounters? counters = null, FadedTextLayer? fadedLayer = null)
+    /// <param name="softBack">Where the soft back of the scene is drawn small; without it, <see cref="DrawFrame"/> draws it on the screen.</param>
+    public DrawListRenderer(TextureCache textures, GameFont font, TextCache texts, DrawCounters? counters = null, FadedTextLayer? fadedLayer = null, SoftBackTarget? softBack = null)
     {
+        this.softBack = softBack;
         this.textures = textures;
         this.font = font;
         this.counters = counters ?? new DrawCounters();
-        painter = new TextPainter(font, texts);
+        painter = new TextPainter(font, texts, this.counters);
         faded = fadedLayer is null ? null : new FadedTextPass(fadedLayer, painter, this.counters);
     }
 
@@ -43,15 +47,84 @@ public sealed unsafe class DrawListRenderer
     /// </summary>
     public void PrepareFadedTexts(DrawList list) => faded?.Prepare(list);
 
-    /// <summary>Draws every command; call between BeginDrawing and EndDrawing.</summary>
+    /// <summary>
+    /// Draws a frame's list on the screen in framebuffer pixels, the soft back of the scene into its small
+    /// picture first (<see cref="SoftBackTarget"/>), stretched over the screen in place of the clear; call
+    /// between BeginDrawing and EndDrawing. Everything drawn into another target comes before the screen's
+    /// first pixel, so a software renderer never has to finish the screen's picture early.
+    /// </summary>
+    public void DrawFrame(DrawList list, int framebufferWidth, int framebufferHeight, Color backdrop)
+    {
+        // Before the screen is drawn on: the faded texts' layer is another target.
+        PrepareFadedTexts(list);
+        counters.Window(framebufferWidth, framebufferHeight);
+        var (softWidth, softHeight) = softBack is null || list.SoftBackCount == 0 ? (0, 0) : SoftBackTarget.SizeFor(framebufferWidth, framebufferHeight, list.SoftHeight);
+        var first = 0;
+        if (softWidth > 0)
+        {
+            softBack!.Begin(softWidth, softHeight, framebufferWidth, framebufferHeight, backdrop);
+            counters.Scale = softWidth * (double)softHeight / ((double)framebufferWidth * framebufferHeight);
+            counters.Cover((double)framebufferWidth * framebufferHeight);
+            Start(framebufferWidth, framebufferHeight);
+            DrawRange(list.Commands[..list.SoftBackCount], 0);
+            softBack.End();
+            counters.Scale = 1;
+            first = list.SoftBackCount;
+        }
+
+        ScreenProjection(framebufferWidth, framebufferHeight);
+        if (softWidth > 0)
+        {
+            softBack!.Lay(framebufferWidth, framebufferHeight);
+        }
+        else
+        {
+            Raylib.ClearBackground(backdrop);
+        }
+
+        counters.Cover((double)framebufferWidth * framebufferHeight);
+        Start(framebufferWidth, framebufferHeight);
+        DrawRange(list.Commands[first..], first);
+        Finish();
+    }
+
+    /// <summary>
+    /// The screen's projection in framebuffer pixels. raylib scales its drawing to window units on HiDPI
+    /// screens; the game's coordinates are framebuffer pixels, so the projection is set to exactly those.
+    /// </summary>
+    public static void ScreenProjection(int framebufferWidth, int framebufferHeight)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(0, 0, framebufferWidth, framebufferHeight);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, framebufferWidth, framebufferHeight, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+    }
+
+    /// <summary>Draws every command on the current target as it is; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(DrawList list, int framebufferWidth, int framebufferHeight)
     {
-        _ = framebufferWidth;
+        counters.Window(framebufferWidth, framebufferHeight);
+        Start(framebufferWidth, framebufferHeight);
+        DrawRange(list.Commands, 0);
+        Finish();
+    }
+
+    private void Start(int framebufferWidth, int framebufferHeight)
+    {
+        width = framebufferWidth;
         height = framebufferHeight;
         lastTexture = 0;
         clipping = false;
-        commandIndex = -1;
-        foreach (ref readonly var command in list.Commands)
+    }
+
+    /// <summary>Draws a run of the list's commands, the first of them the list's <paramref name="firstIndex"/>th.</summary>
+    private void DrawRange(ReadOnlySpan<DrawCommand> commands, int firstIndex)
+    {
+        commandIndex = firstIndex - 1;
+        foreach (ref readonly var command in commands)
         {
             commandIndex++;
             if (command.Color.A <= 0f)
@@ -80,9 +153,9 @@ public sealed unsafe class DrawListRenderer
             Rlgl.DisableScissorTest();
             clipping = false;
         }
-
-        faded?.EndFrame();
     }
+
+    private void Finish() => faded?.EndFrame();
 
     /// <summary>
     /// Confines drawing to the command's clip rectangle, changing the scissor only when it changes: the
@@ -133,6 +206,7 @@ public sealed unsafe class DrawListRenderer
         }
 
         counters.Draw(Raylib.GetShapesTexture().Id);
+        counters.Cover(CoveredArea.Of(in c, width, height));
         lastTexture = Raylib.GetShapesTexture().Id;
         Raylib.DrawRectanglePro(rect, origin, -c.Rotation, ToColor(c.Color));
     }
@@ -146,6 +220,7 @@ public sealed unsafe class DrawListRenderer
 
         var (texture, region) = textures.Get(c.Sprite);
         counters.Draw(texture.Id);
+        counters.Cover(CoveredArea.Of(in c, width, height));
         lastTexture = texture.Id;
         var tint = ToColor(c.Color);
         // The sprite's rectangle on its texture (a place on an atlas page, or all of its own texture).

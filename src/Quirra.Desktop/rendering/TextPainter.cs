@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quirra.Desktop.Diagnostics;
 using Quirra.Desktop.Text;
 using Quirra.Platform.Rendering;
 using Raylib_cs;
@@ -9,7 +10,7 @@ namespace Quirra.Desktop.Rendering;
 /// Lays out a text command and draws its letters with their drop shadow and rim, wherever the current
 /// target is: the screen, or the faded-text layer.
 /// </summary>
-internal sealed unsafe class TextPainter(GameFont font, TextCache texts)
+internal sealed unsafe class TextPainter(GameFont font, TextCache texts, DrawCounters counters)
 {
     public GameFont Font => font;
 
@@ -101,6 +102,8 @@ internal sealed unsafe class TextPainter(GameFont font, TextCache texts)
                 position = new Vector2(MathF.Round(position.X), MathF.Round(position.Y));
             }
 
+            // Each pass of a line covers about its width by the font's height, its glyphs' quads side by side.
+            counters.Cover(line.Width * pass.FontSize);
             Raylib.DrawTextCodepoints(font.Font, pass.Codepoints + line.Start, line.Length, position + new Vector2(dx, dy), pass.FontSize, 0f, color);
         }
     }

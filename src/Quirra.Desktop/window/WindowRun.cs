@@ -138,6 +138,7 @@ public sealed class WindowRun
         var measurer = new FontTextMeasurer(font, texts);
         var stats = new FrameStats();
         using var fadedTexts = new FadedTextLayer();
+        using var softBack = new SoftBackTarget();
         using var started = game.GetAwaiter().GetResult();
         var frame = new FrameParts(
             started.World,
@@ -145,7 +146,7 @@ public sealed class WindowRun
             stats,
             new StatsOverlay(stats, font),
             textures,
-            new DrawListRenderer(textures, font, texts, stats.Counters, fadedTexts),
+            new DrawListRenderer(textures, font, texts, stats.Counters, fadedTexts, softBack),
             new DrawListBuilder(measurer),
             new DrawList(),
             new StoreScreenshotRun(options.StoreScreenshotsAfter, log));
@@ -275,24 +276,8 @@ public sealed class WindowRun
     }
 
     /// <summary>Draws a built list in framebuffer pixels; inside BeginDrawing.</summary>
-    private static void DrawFrame(DrawListRenderer renderer, DrawList drawList)
-    {
-        // Before the screen is drawn on: the faded texts' layer is another target.
-        renderer.PrepareFadedTexts(drawList);
-        var width = Raylib.GetRenderWidth();
-        var height = Raylib.GetRenderHeight();
-        // raylib scales its drawing to window units on HiDPI screens; the game's coordinates are
-        // framebuffer pixels, so the projection is set to exactly those.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(0, 0, width, height);
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, width, height, 0, 0, 1);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Raylib.ClearBackground(Backdrop);
-        renderer.Draw(drawList, width, height);
-    }
+    private static void DrawFrame(DrawListRenderer renderer, DrawList drawList) =>
+        renderer.DrawFrame(drawList, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), Backdrop);
 
     /// <summary>Writes what has been drawn so far this frame to the screenshot file.</summary>
     private bool TakeScreenshot()
