@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quirra.Content.App;
 using Quirra.Desktop.Audio;
 using Quirra.Desktop.Cli;
@@ -23,7 +24,8 @@ namespace Quirra.Desktop.Window;
 /// resizable, HiDPI-aware and synchronised with the display; F11 or Alt+Enter switch borderless
 /// fullscreen; its size and position, and whether it was fullscreen, are remembered in the data folder.
 /// The window's close, Ctrl+C and SIGTERM end the run alike (<see cref="RunEnding"/>): after the frame in
-/// progress, with the screenshot asked for taken of the last frame seen.
+/// progress, with the screenshot asked for taken of the last frame seen. Minimised it draws nothing, and in
+/// the background with its game paused a few frames a second (<see cref="FramePacing"/>).
 /// </summary>
 public sealed class WindowRun
 {
@@ -153,6 +155,7 @@ public sealed class WindowRun
         var world = frame.World;
         var limits = RunLimits.From(options);
         long frames = 0;
+        var lastFrameStart = Stopwatch.GetTimestamp();
         Task? settling = null;
         var screenshotTaken = false;
         StopCause cause;
@@ -178,6 +181,17 @@ public sealed class WindowRun
                 break;
             }
 
+            // Nobody looking: no frame yet, only the window's events and the music's stream.
+            var pace = frames == 0 ? FramePace.Full : FramePacing.Decide(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused(), started.Paused);
+            if (!FramePacing.FrameDue(pace, Stopwatch.GetElapsedTime(lastFrameStart)))
+            {
+                Thread.Sleep(FramePacing.IdleWait);
+                Raylib.PollInputEvents();
+                frame.Audio.Update();
+                continue;
+            }
+
+            lastFrameStart = Stopwatch.GetTimestamp();
             var stopping = Frame(frame, limits, frames, ref screenshotTaken, out var toggleFullscreen);
             frames++;
             if (frames == 1)
