@@ -25,9 +25,10 @@ namespace Quirra.BusyFrame;
 /// time the drawing thread spent in it, the median of each part of it, and the processor time of every
 /// thread over the steady frames (a software renderer's rasterizing threads included).
 ///
-///   Quirra.BusyFrame [--bubbles N] [--frames F] [--width W --height H] [--screenshot FILE.png]
+///   Quirra.BusyFrame [--bubbles N] [--frames F] [--width W --height H] [--screenshot FILE.png] [--sharp-background]
 ///     (defaults: 60 bubbles, 600 frames, 540x960; the screenshot is of the last frame: the world is
-///     stepped at a fixed rate from a fixed seed, so two builds' screenshots show the same moment)
+///     stepped at a fixed rate from a fixed seed, so two builds' screenshots show the same moment;
+///     --sharp-background draws the background's layers on the window itself, as the game once did)
 /// </summary>
 public static class Program
 {
@@ -38,10 +39,11 @@ public static class Program
         var size = (Option(args, "--width", 540), Option(args, "--height", 960));
         var at = Array.IndexOf(args, "--screenshot");
         var screenshot = at >= 0 && at + 1 < args.Length ? Path.GetFullPath(args[at + 1]) : null;
+        var sharpBackground = args.Contains("--sharp-background");
         var data = Directory.CreateTempSubdirectory("quirra-busy-frame-");
         try
         {
-            return Run(bubbles, frames, size, screenshot, data.FullName);
+            return Run(bubbles, frames, size, screenshot, sharpBackground, data.FullName);
         }
         finally
         {
@@ -49,7 +51,7 @@ public static class Program
         }
     }
 
-    private static int Run(int bubbles, int frames, (int Width, int Height) size, string? screenshot, string data)
+    private static int Run(int bubbles, int frames, (int Width, int Height) size, string? screenshot, bool sharpBackground, string data)
     {
         var preferences = new MemoryPreferenceStore();
         TutorialSeenProfile.Make(data, preferences);
@@ -82,7 +84,7 @@ public static class Program
         var counters = new DrawCounters();
         var faded = new FadedTextLayer();
         var softBack = new SoftBackTarget();
-        var renderer = new DrawListRenderer(textures, font, texts, counters, faded, softBack);
+        var renderer = new DrawListRenderer(textures, font, texts, counters, faded, sharpBackground ? null : softBack);
         var builder = new DrawListBuilder(new FontTextMeasurer(font, texts));
         var list = new DrawList();
         var times = new double[frames];
