@@ -36,7 +36,7 @@ public class ShopBenchmarks
         host.World.Tweens.Init(GameStartup.TweenCapacity);
         var content = GameContent.Shared;
         content.LoadModel(ModelServices.From(host.Services));
-        FacadeData.Instance.SetPlayerCoins(300);
+        LoadedPlayerModel.Current.SetPlayerCoins(300);
         var assets = new SharedState();
         content.FillSounds(assets);
         shop = ShopTemplate.Create(assets, content.Art.Interface);

@@ -15,12 +15,12 @@ public sealed class MusicButton : MenuButton
 
     public float volume;
 
-    public FacadeData fD = null!;
+    public PlayerModel player = null!;
 
     /// <summary>Toggles the music and plays what goes with the new state.</summary>
     public void SwitchMusicVolume()
     {
-        volume = fD.SwitchMusicVolume();
+        volume = player.Sound.SwitchMusicVolume();
         var clip = volume < OFF_THRESHOLD ? musicOff?.Clip : buttonSound?.Clip;
         if (clip is not null)
         {
@@ -40,8 +40,8 @@ public sealed class MusicButton : MenuButton
     protected internal override void OnStart()
     {
         base.OnStart();
-        fD = FacadeData.Instance;
-        volume = fD.GetMusicVolume();
+        player = LoadedPlayerModel.Current;
+        volume = player.Sound.GetMusicVolume();
         Refresh();
         Button?.OnClick.Add(SwitchMusicVolume);
     }

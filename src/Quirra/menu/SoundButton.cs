@@ -10,11 +10,11 @@ public sealed class SoundButton : MenuButton
 {
     public float volume;
 
-    public FacadeData fD = null!;
+    public PlayerModel player = null!;
 
     public void SwitchSoundVolume()
     {
-        volume = fD.SwitchSoundVolume();
+        volume = player.Sound.SwitchSoundVolume();
         if (volume > OFF_THRESHOLD)
         {
             PlaySound();
@@ -35,8 +35,8 @@ public sealed class SoundButton : MenuButton
     protected internal override void OnStart()
     {
         base.OnStart();
-        fD = FacadeData.Instance;
-        volume = fD.GetSoundVolume();
+        player = LoadedPlayerModel.Current;
+        volume = player.Sound.GetSoundVolume();
         Refresh();
         Button?.OnClick.Add(SwitchSoundVolume);
     }

@@ -89,7 +89,7 @@ public sealed class Tip : Component, ITranslatable
     /// <summary>Chooses the tip and shows it; nothing for a player who has not played a game yet.</summary>
     public void Initialize()
     {
-        var games = FacadeData.Instance.GetPlayerStat(PlayerStats.GamesPlayed);
+        var games = LoadedPlayerModel.Current.GetPlayerStat(PlayerStats.GamesPlayed);
         if (games <= 0)
         {
             return;

@@ -68,7 +68,7 @@ public sealed class Title : Component
         var image = GetComponent<Image>();
         if (image is not null)
         {
-            image.Sprite = FacadeData.Instance.GetColorTitle(bubbleColorId.Value);
+            image.Sprite = LoadedPlayerModel.Current.GetColorTitle(bubbleColorId.Value);
         }
 
         World.Tweens.Scale(SceneObject, 1f, GROW_IN_TIME).SetEase(Ease.SineIn).SetOnComplete(onGrown ??= FirstExpand);

@@ -145,7 +145,7 @@ public static class HudTemplate
             bubbleColorId = assets.LastBubbleColorId,
             bubbleShapeId = assets.LastBubbleShapeId,
             rewardedWatched = assets.RewardedVideoWatched,
-            fD = FacadeData.Instance,
+            player = LoadedPlayerModel.Current,
         });
     }
 

@@ -34,7 +34,7 @@ public class ColorBubble : GameBubble
     /// <summary>The shape child.</summary>
     public BubbleShape? shape;
 
-    public FacadeData fD = null!;
+    public PlayerModel player = null!;
 
     /// <summary>Drawn in the immunity colouring while "Immunity" runs.</summary>
     public bool immune;
@@ -59,14 +59,14 @@ public class ColorBubble : GameBubble
     protected internal override void OnCreate()
     {
         base.OnCreate();
-        fD = FacadeData.Instance;
+        player = LoadedPlayerModel.Current;
         shape = SceneObject.GetComponentInChildren<BubbleShape>(includeInactive: true);
 
         // The last colour and shape are kept for later unlocks, so a fresh bubble never takes them;
         // the spawner sets its own choice right after, the menu's play bubble keeps this one.
         var random = World.Random;
-        colorId = random.Next(0, Math.Max(1, fD.GetCommonColorCount() - 1));
-        shapeId = random.Next(0, Math.Max(1, fD.GetShapeCount() - 1));
+        colorId = random.Next(0, Math.Max(1, player.GetCommonColorCount() - 1));
+        shapeId = random.Next(0, Math.Max(1, player.GetShapeCount() - 1));
         RefreshShapePicture();
         if (buffs.IsActive(ImmunityName))
         {
@@ -159,7 +159,7 @@ public class ColorBubble : GameBubble
         bubbleShapeId.Value = shapeId;
         bubbleColorId.Value = colorId;
         lastBubbleIsTransp.Value = false;
-        SpawnPopEffect(immune ? fD.GetImmunityColorPopParticle() : fD.GetCommonColorPopParticle(colorId));
+        SpawnPopEffect(immune ? player.GetImmunityColorPopParticle() : player.GetCommonColorPopParticle(colorId));
         base._Pop();
     }
 
@@ -212,11 +212,11 @@ public class ColorBubble : GameBubble
         var renderer = shape?.GetComponent<SpriteRenderer>();
         if (renderer is not null)
         {
-            renderer.Sprite = immune ? fD.GetImmunityColorShape(shapeId) : fD.GetCommonColorSprite(colorId, shapeId);
+            renderer.Sprite = immune ? player.GetImmunityColorShape(shapeId) : player.GetCommonColorSprite(colorId, shapeId);
         }
 
         // The body takes the colour too, where the catalogue has a body picture for it.
-        var body = immune ? fD.GetImmunityColorBody() : fD.GetCommonColorBody(colorId);
+        var body = immune ? player.GetImmunityColorBody() : player.GetCommonColorBody(colorId);
         var bodyRenderer = body is null ? null : GetComponent<SpriteRenderer>();
         if (bodyRenderer is not null)
         {

@@ -152,7 +152,7 @@ public abstract class GameBubble : Bubble, ITimerListObserver
     {
         if (float.IsNaN(slowTimeFactor))
         {
-            slowTimeFactor = FacadeData.Instance.GetItemMultPlayerLevel(SlowTimeName);
+            slowTimeFactor = LoadedPlayerModel.Current.GetItemMultPlayerLevel(SlowTimeName);
         }
 
         return slowTimeFactor;

@@ -41,14 +41,14 @@ public sealed partial class GameController
         }
 
         var started = tm.UpdateStatus(inGameBubbles.Value);
-        if (!started || countdownItem || !fD.GetPerk(PerkNames.CountdownItem1))
+        if (!started || countdownItem || !player.GetPerk(PerkNames.CountdownItem1))
         {
             return;
         }
 
         countdownItem = true;
-        var bomb = fD.GetItemIndex(DefaultCatalogues.Bomb);
-        if (fD.GetPerk(PerkNames.CountdownItem2))
+        var bomb = player.GetItemIndex(DefaultCatalogues.Bomb);
+        if (player.GetPerk(PerkNames.CountdownItem2))
         {
             bubbleSpawner.SpawnTranspBubble(bomb);
             World.Services.Log.Log("Under pressure 2");

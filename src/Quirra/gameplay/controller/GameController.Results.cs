@@ -53,10 +53,10 @@ public sealed partial class GameController
     /// <summary>Reads the records once, at set-up; the game is measured against these to its end.</summary>
     public void LoadRecords()
     {
-        recordPopStrike = fD.GetPlayerStat(PlayerStats.RecordPopStrike);
-        recordScore = fD.GetPlayerStat(PlayerStats.RecordScore);
-        recordTotalPops = fD.GetPlayerStat(PlayerStats.RecordTotalPops);
-        recordTimePlayed = fD.GetPlayerStat(PlayerStats.RecordTimePlayed);
+        recordPopStrike = player.GetPlayerStat(PlayerStats.RecordPopStrike);
+        recordScore = player.GetPlayerStat(PlayerStats.RecordScore);
+        recordTotalPops = player.GetPlayerStat(PlayerStats.RecordTotalPops);
+        recordTimePlayed = player.GetPlayerStat(PlayerStats.RecordTimePlayed);
     }
 
     /// <summary>Recomputes which figures beat their record; a figure equal to its record does not.</summary>
@@ -80,15 +80,15 @@ public sealed partial class GameController
         if (!rewardedWatched.Value)
         {
             bRCoins = bonus;
-            fD.IncreasePlayerCoins(SaturatingInt.Add(bonus, inGameCoins.Value));
-            fD.IncreasePlayerStat(PlayerStats.TotalCoins, SaturatingInt.Add(bRCoins, inGameCoins.Value));
-            fD.IncreasePlayerStat(PlayerStats.TotalPops, gameTotalPops.Value);
-            fD.IncreasePlayerStat(PlayerStats.TotalTimePlayed, WholeSecondsPlayed);
-            fD.IncreasePlayerStat(PlayerStats.LifesSpent, lifesSpent);
-            fD.IncreasePlayerStat(PlayerStats.TotalScore, score.Value);
+            player.IncreasePlayerCoins(SaturatingInt.Add(bonus, inGameCoins.Value));
+            player.IncreasePlayerStat(PlayerStats.TotalCoins, SaturatingInt.Add(bRCoins, inGameCoins.Value));
+            player.IncreasePlayerStat(PlayerStats.TotalPops, gameTotalPops.Value);
+            player.IncreasePlayerStat(PlayerStats.TotalTimePlayed, WholeSecondsPlayed);
+            player.IncreasePlayerStat(PlayerStats.LifesSpent, lifesSpent);
+            player.IncreasePlayerStat(PlayerStats.TotalScore, score.Value);
             for (var i = 0; i < itemUsage.Count; i++)
             {
-                fD.IncreaseItemUseStat(i, itemUsage[i]);
+                player.IncreaseItemUseStat(i, itemUsage[i]);
             }
         }
         else
@@ -96,15 +96,15 @@ public sealed partial class GameController
             // The bonus on the whole final score, less what the first ending already paid.
             bonus -= bRCoins;
             aRCoins = bonus;
-            fD.IncreasePlayerCoins(SaturatingInt.Add(bonus, aRInGameCoins));
-            fD.IncreasePlayerStat(PlayerStats.TotalCoins, SaturatingInt.Add(aRInGameCoins, aRCoins));
-            fD.IncreasePlayerStat(PlayerStats.TotalPops, aRTotalPops);
-            fD.IncreasePlayerStat(PlayerStats.TotalTimePlayed, (int)aRTimePlayed);
-            fD.IncreasePlayerStat(PlayerStats.LifesSpent, aRlifesSpent);
-            fD.IncreasePlayerStat(PlayerStats.TotalScore, aRScore);
+            player.IncreasePlayerCoins(SaturatingInt.Add(bonus, aRInGameCoins));
+            player.IncreasePlayerStat(PlayerStats.TotalCoins, SaturatingInt.Add(aRInGameCoins, aRCoins));
+            player.IncreasePlayerStat(PlayerStats.TotalPops, aRTotalPops);
+            player.IncreasePlayerStat(PlayerStats.TotalTimePlayed, (int)aRTimePlayed);
+            player.IncreasePlayerStat(PlayerStats.LifesSpent, aRlifesSpent);
+            player.IncreasePlayerStat(PlayerStats.TotalScore, aRScore);
             for (var i = 0; i < aRItemUsage.Count; i++)
             {
-                fD.IncreaseItemUseStat(i, aRItemUsage[i]);
+                player.IncreaseItemUseStat(i, aRItemUsage[i]);
             }
         }
 
@@ -112,22 +112,22 @@ public sealed partial class GameController
         UpdateRecords();
         if (recordTotalPopsB)
         {
-            fD.SetPlayerStat(PlayerStats.RecordTotalPops, gameTotalPops.Value);
+            player.SetPlayerStat(PlayerStats.RecordTotalPops, gameTotalPops.Value);
         }
 
         if (recordPopStrikeB)
         {
-            fD.SetPlayerStat(PlayerStats.RecordPopStrike, maxPopStrike);
+            player.SetPlayerStat(PlayerStats.RecordPopStrike, maxPopStrike);
         }
 
         if (recordScoreB)
         {
-            fD.SetPlayerStat(PlayerStats.RecordScore, score.Value);
+            player.SetPlayerStat(PlayerStats.RecordScore, score.Value);
         }
 
         if (recordTimePlayedB)
         {
-            fD.SetPlayerStat(PlayerStats.RecordTimePlayed, WholeSecondsPlayed);
+            player.SetPlayerStat(PlayerStats.RecordTimePlayed, WholeSecondsPlayed);
         }
     }
 
@@ -136,22 +136,22 @@ public sealed partial class GameController
     /// <summary>The share of the final score paid as bonus coins, in percent: the best coin perk owned wins.</summary>
     private int CoinPerkPercent()
     {
-        if (fD.GetPerk(PerkNames.Coins50))
+        if (player.GetPerk(PerkNames.Coins50))
         {
             return 50;
         }
 
-        if (fD.GetPerk(PerkNames.Coins30))
+        if (player.GetPerk(PerkNames.Coins30))
         {
             return 30;
         }
 
-        if (fD.GetPerk(PerkNames.Coins20))
+        if (player.GetPerk(PerkNames.Coins20))
         {
             return 20;
         }
 
-        return fD.GetPerk(PerkNames.Coins10) ? 10 : 0;
+        return player.GetPerk(PerkNames.Coins10) ? 10 : 0;
     }
 
     /// <summary>The game's end as the model sees it; a continued game counts as one game played.</summary>
@@ -159,7 +159,7 @@ public sealed partial class GameController
     {
         if (!rewardedWatched.Value)
         {
-            fD.IncreasePlayerStat(PlayerStats.GamesPlayed, 1);
+            player.IncreasePlayerStat(PlayerStats.GamesPlayed, 1);
         }
 
         ProcessGameData();

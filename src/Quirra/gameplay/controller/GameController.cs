@@ -87,7 +87,7 @@ public sealed partial class GameController : Component, ITutorialController, ITM
     public int lastBubbleShapeId;
     public float scoreMultiplier = 1f;
     public bool countdownItem;
-    public FacadeData fD = null!;
+    public PlayerModel player = null!;
 
     private bool observingBuffs;
     private ValueChange<int>? onInGameBubblesChanged;
@@ -178,7 +178,7 @@ public sealed partial class GameController : Component, ITutorialController, ITM
         score.Value = 0;
         paused.Value = false;
         rewardedWatched.Value = false;
-        fD = FacadeData.Instance;
+        player = LoadedPlayerModel.Current;
     }
 
     private void InitializeGameInternals()
@@ -190,10 +190,10 @@ public sealed partial class GameController : Component, ITutorialController, ITM
             ?? throw new InvalidOperationException("The spawner template carries no BubbleSpawner.");
         bubbleSpawner.bubblePopped.AddListener(OnBubblePopped);
 
-        var itemCount = fD.GetItemCount();
+        var itemCount = player.GetItemCount();
         for (var i = 0; i < itemCount; i++)
         {
-            buffs.AddBuff(fD.GetItemInternalName(i), i);
+            buffs.AddBuff(player.GetItemInternalName(i), i);
         }
 
         buffs.RegisterObserver(this);
@@ -228,11 +228,11 @@ public sealed partial class GameController : Component, ITutorialController, ITM
         inTutorial = false;
 
         // A head start: the schedule runs through its first time levels within the first frames.
-        if (fD.GetPerk(PerkNames.BetterStart2))
+        if (player.GetPerk(PerkNames.BetterStart2))
         {
             bubbleSpawner.SetExtraTime(60f);
         }
-        else if (fD.GetPerk(PerkNames.BetterStart1))
+        else if (player.GetPerk(PerkNames.BetterStart1))
         {
             bubbleSpawner.SetExtraTime(30f);
         }
@@ -271,7 +271,7 @@ public sealed partial class GameController : Component, ITutorialController, ITM
         var buffable = frame;
         if (buffs.IsActive(DefaultCatalogues.SlowTime))
         {
-            buffable /= fD.GetItemMultPlayerLevel(DefaultCatalogues.SlowTime);
+            buffable /= player.GetItemMultPlayerLevel(DefaultCatalogues.SlowTime);
         }
 
         bubbleSpawner.UpdateAutoSpawn(buffable, timePlayed);

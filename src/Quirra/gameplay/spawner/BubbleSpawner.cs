@@ -90,7 +90,7 @@ public sealed partial class BubbleSpawner : Component, IBubbleSpawner
 
     public float maxSpeed;
 
-    public FacadeData fD = null!;
+    public PlayerModel player = null!;
 
     /// <summary>Integer picks: indexes, sides, items.</summary>
     public Random random = null!;
@@ -103,9 +103,9 @@ public sealed partial class BubbleSpawner : Component, IBubbleSpawner
     {
         random = World.CreateRandom();
         onTranspBubblePopped = OnTranspBubblePopped;
-        fD = FacadeData.Instance;
-        var colorCount = fD.GetCommonColorCount();
-        var shapeCount = fD.GetShapeCount();
+        player = LoadedPlayerModel.Current;
+        var colorCount = player.GetCommonColorCount();
+        var shapeCount = player.GetShapeCount();
         currentBubbles = new List<List<int>>(colorCount);
         for (var c = 0; c < colorCount; c++)
         {

@@ -76,7 +76,7 @@ public sealed partial class Tutorial : IHostedTutorial
         this.bS = bS;
         bubbleColorId = tC.GetBubbleColorId();
         bubbleShapeId = tC.GetBubbleShapeId();
-        isTutFirstTime = FacadeData.Instance.GetPlayerStat(PlayerStats.GamesPlayed) == 0;
+        isTutFirstTime = LoadedPlayerModel.Current.GetPlayerStat(PlayerStats.GamesPlayed) == 0;
         Start();
     }
 

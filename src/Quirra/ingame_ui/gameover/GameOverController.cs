@@ -72,7 +72,7 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
 
     public float progressCoins;
     public int toAddCoins;
-    public FacadeData fD = null!;
+    public PlayerModel player = null!;
     public bool infoOpen;
     public float courtesyWait;
     public PopUpBackground? pUB;
@@ -161,8 +161,8 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
         }
 
         pUB?.FadeOut();
-        fD.IncreasePlayerStat(PlayerStats.AddsWatched, 1);
-        fD.SetAchievement(TryAgainAchievement);
+        player.IncreasePlayerStat(PlayerStats.AddsWatched, 1);
+        player.SetAchievement(TryAgainAchievement);
     }
 
     /// <summary>A skipped or failed video changes nothing: the player may still go back.</summary>
@@ -207,7 +207,7 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
     protected internal override void OnStart()
     {
         courtesyWait = 0f;
-        fD = FacadeData.Instance;
+        player = LoadedPlayerModel.Current;
         pUB = PopUpBackground.Find(World);
         if (pUB is not null)
         {

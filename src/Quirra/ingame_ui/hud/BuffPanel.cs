@@ -17,7 +17,7 @@ public sealed class BuffPanel : Component
 
     public TimerList buffs = null!;
 
-    public FacadeData fD = null!;
+    public PlayerModel player = null!;
 
     /// <summary>Catalogue indices of the items that have a duration, in catalogue order.</summary>
     public readonly List<int> ids = [];
@@ -32,16 +32,16 @@ public sealed class BuffPanel : Component
 
     protected internal override void OnStart()
     {
-        fD = FacadeData.Instance;
+        player = LoadedPlayerModel.Current;
         ids.Clear();
         names.Clear();
-        var count = fD.GetItemCount();
+        var count = player.GetItemCount();
         for (var i = 0; i < count; i++)
         {
-            if (fD.HasItemTime(i))
+            if (player.HasItemTime(i))
             {
                 ids.Add(i);
-                names.Add(fD.GetItemInternalName(i));
+                names.Add(player.GetItemInternalName(i));
             }
         }
 
@@ -64,7 +64,7 @@ public sealed class BuffPanel : Component
 
             slot.Transform.LocalX = ((w - (w * n)) * 0.5f) + (w * i);
             var item = slot.GetComponent<BuffPanelItem>()!;
-            item.SetSprite(fD.GetItemSprite(ids[i]));
+            item.SetSprite(player.GetItemSprite(ids[i]));
             item.SetFill(BuffPanelItem.Inactive);
             itemList.Add(item);
         }

@@ -30,7 +30,7 @@ public sealed class LastBubble : Component
     /// </summary>
     public Observable<bool>? rewardedWatched;
 
-    public FacadeData fD = null!;
+    public PlayerModel player = null!;
 
     private int shownColorId = -1;
     private int shownShapeId = -1;
@@ -49,7 +49,7 @@ public sealed class LastBubble : Component
         var image = Picture();
         if (image is not null)
         {
-            image.Sprite = fD.GetCommonColorSprite(shownColorId, shownShapeId);
+            image.Sprite = player.GetCommonColorSprite(shownColorId, shownShapeId);
         }
     }
 
@@ -65,7 +65,7 @@ public sealed class LastBubble : Component
 
     protected internal override void OnCreate()
     {
-        fD ??= FacadeData.Instance;
+        player ??= LoadedPlayerModel.Current;
         Refresh();
     }
 

@@ -162,17 +162,17 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler
         var parent = list[^1].PanelParent;
         var pages = itemPanelPages is null ? null : World.Instantiate(itemPanelPages, parent).GetComponent<ItemPanelPages>();
         var panelParent = pages?.sheet ?? parent;
-        var fD = FacadeData.Instance;
-        var count = fD.GetItemCount();
+        var player = LoadedPlayerModel.Current;
+        var count = player.GetItemCount();
         var panels = new List<ItemInfoPanel>(count);
         for (var i = 0; i < count; i++)
         {
             var panel = World.Instantiate(itemInfoPanelTemplate, panelParent).GetComponent<ItemInfoPanel>()!;
             panel.rectTransform.PositionInParent = PanelPosition(i, count, panel.GetWidth(), panel.GetHeight());
             panel.Transform.LocalZ = 0f;
-            panel.SetName(fD.GetItemTranslatedName(i));
-            panel.SetSprite(fD.GetItemSprite(i));
-            panel.SetDescription(fD.GetItemDescription(i));
+            panel.SetName(player.GetItemTranslatedName(i));
+            panel.SetSprite(player.GetItemSprite(i));
+            panel.SetDescription(player.GetItemDescription(i));
             panels.Add(panel);
         }
 

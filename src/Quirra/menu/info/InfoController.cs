@@ -95,14 +95,14 @@ public sealed class InfoController : Component, IMenuPopUp, IBackKeyHandler
 
     protected internal override void OnStart()
     {
-        var fD = FacadeData.Instance;
-        recordScoreText.Value = Decimal(fD.GetPlayerStat(PlayerStats.RecordScore));
-        recordTotalPops.Value = Decimal(fD.GetPlayerStat(PlayerStats.RecordTotalPops));
-        recordPopStrike.Value = Decimal(fD.GetPlayerStat(PlayerStats.RecordPopStrike));
-        gamesPlayed.Value = Decimal(fD.GetPlayerStat(PlayerStats.GamesPlayed));
-        totalPops.Value = Decimal(fD.GetPlayerStat(PlayerStats.TotalPops));
-        recordTime.Value = PlayTimeFormat.Format(fD.GetPlayerStat(PlayerStats.RecordTimePlayed));
-        totalTimePlayed.Value = PlayTimeFormat.Format(fD.GetPlayerStat(PlayerStats.TotalTimePlayed));
+        var player = LoadedPlayerModel.Current;
+        recordScoreText.Value = Decimal(player.GetPlayerStat(PlayerStats.RecordScore));
+        recordTotalPops.Value = Decimal(player.GetPlayerStat(PlayerStats.RecordTotalPops));
+        recordPopStrike.Value = Decimal(player.GetPlayerStat(PlayerStats.RecordPopStrike));
+        gamesPlayed.Value = Decimal(player.GetPlayerStat(PlayerStats.GamesPlayed));
+        totalPops.Value = Decimal(player.GetPlayerStat(PlayerStats.TotalPops));
+        recordTime.Value = PlayTimeFormat.Format(player.GetPlayerStat(PlayerStats.RecordTimePlayed));
+        totalTimePlayed.Value = PlayTimeFormat.Format(player.GetPlayerStat(PlayerStats.TotalTimePlayed));
         onStats = true;
         background?.FadeIn();
     }

@@ -12,9 +12,9 @@ public sealed partial class ShopController
     /// <summary>An item's buy button: the upgrade goes through only while it is affordable and not at the top.</summary>
     public void OnUpgradeButtonClick(int id)
     {
-        var level = fD.GetPlayerItemLevel(id);
-        var price = fD.GetItemPrice(id, level);
-        if (fD.GetPlayerCoins() < price || level >= fD.GetItemMaxLevel(id))
+        var level = player.GetPlayerItemLevel(id);
+        var price = player.GetItemPrice(id, level);
+        if (player.GetPlayerCoins() < price || level >= player.GetItemMaxLevel(id))
         {
             return;
         }
@@ -24,8 +24,8 @@ public sealed partial class ShopController
 
     private void UpgradeItem(int id, int level, int price)
     {
-        PlayLevelUp(UpgradePitch(level, fD.GetItemMaxLevel(id)));
-        fD.SetPlayerItemLevel(id, level + 1);
+        PlayLevelUp(UpgradePitch(level, player.GetItemMaxLevel(id)));
+        player.SetPlayerItemLevel(id, level + 1);
         DecreasePlayerCoins(price);
 
         // Spending changes what every item can afford.
@@ -39,22 +39,22 @@ public sealed partial class ShopController
 
     private void CheckForAchievements()
     {
-        fD.SetAchievement(FIRST_PURCHASE);
+        player.SetAchievement(FIRST_PURCHASE);
         var bought = 0;
-        for (var i = 0; i < fD.GetItemCount(); i++)
+        for (var i = 0; i < player.GetItemCount(); i++)
         {
-            bought += fD.GetPlayerItemLevel(i) - 1;
+            bought += player.GetPlayerItemLevel(i) - 1;
         }
 
         if (bought >= COMPULSIVE_UPGRADES)
         {
-            fD.SetAchievement(COMPULSIVE_SHOPPER);
+            player.SetAchievement(COMPULSIVE_SHOPPER);
         }
     }
 
     private void LoadItems()
     {
-        itemPanels = new ItemUpgradePanel[fD.GetItemCount()];
+        itemPanels = new ItemUpgradePanel[player.GetItemCount()];
         for (var i = 0; i < itemPanels.Length; i++)
         {
             var panel = World.Instantiate(itemPanelTemplate, itemContainer.SceneObject).GetComponent<ItemUpgradePanel>()!;
@@ -72,22 +72,22 @@ public sealed partial class ShopController
         panel.SetId(id);
         panel.SetUpgradeButtonReceiver(this);
         panel.SetInfoButtonReceiver(this);
-        panel.SetName(fD.GetItemTranslatedName(id));
-        panel.SetSprite(fD.GetItemSprite(id));
-        panel.SetMaxLevel(fD.GetItemMaxLevel(id));
-        if (fD.HasItemFreq(id))
+        panel.SetName(player.GetItemTranslatedName(id));
+        panel.SetSprite(player.GetItemSprite(id));
+        panel.SetMaxLevel(player.GetItemMaxLevel(id));
+        if (player.HasItemFreq(id))
         {
-            panel.SetFrequencyText(fD.GetItemFreqText(id));
+            panel.SetFrequencyText(player.GetItemFreqText(id));
         }
 
-        if (fD.HasItemTime(id))
+        if (player.HasItemTime(id))
         {
-            panel.SetTimeText(fD.GetItemTimeText(id));
+            panel.SetTimeText(player.GetItemTimeText(id));
         }
 
-        if (fD.HasItemMult(id))
+        if (player.HasItemMult(id))
         {
-            panel.SetMultText(fD.GetItemMultText(id));
+            panel.SetMultText(player.GetItemMultText(id));
         }
 
         UpdatePanelInfo(id);
@@ -96,10 +96,10 @@ public sealed partial class ShopController
     private void UpdatePanelInfo(int id)
     {
         var panel = itemPanels[id];
-        var level = fD.GetPlayerItemLevel(id);
-        var max = fD.GetItemMaxLevel(id);
+        var level = player.GetPlayerItemLevel(id);
+        var max = player.GetItemMaxLevel(id);
         panel.SetLevel(level);
-        var price = fD.GetItemPrice(id, level);
+        var price = player.GetItemPrice(id, level);
         if (level < max)
         {
             panel.SetPrice(price);
@@ -109,7 +109,7 @@ public sealed partial class ShopController
             panel.SetPriceMax();
         }
 
-        if (level < max && fD.GetPlayerCoins() >= price)
+        if (level < max && player.GetPlayerCoins() >= price)
         {
             panel.EnableBuyButton();
         }
@@ -120,38 +120,38 @@ public sealed partial class ShopController
 
         if (level < max)
         {
-            if (fD.HasItemFreq(id))
+            if (player.HasItemFreq(id))
             {
-                panel.SetFrequency(fD.GetItemFreq(id, level), fD.GetItemFreq(id, level + 1));
+                panel.SetFrequency(player.GetItemFreq(id, level), player.GetItemFreq(id, level + 1));
             }
 
-            if (fD.HasItemTime(id))
+            if (player.HasItemTime(id))
             {
-                panel.SetTime(fD.GetItemTime(id, level), fD.GetItemTime(id, level + 1));
+                panel.SetTime(player.GetItemTime(id, level), player.GetItemTime(id, level + 1));
             }
 
-            if (fD.HasItemMult(id))
+            if (player.HasItemMult(id))
             {
-                panel.SetMult(fD.GetItemMult(id, level), fD.GetItemMult(id, level + 1));
+                panel.SetMult(player.GetItemMult(id, level), player.GetItemMult(id, level + 1));
             }
 
             return;
         }
 
         panel.DeleteUpgradeInfo();
-        if (fD.HasItemFreq(id))
+        if (player.HasItemFreq(id))
         {
-            panel.SetFrequency(fD.GetItemFreq(id, level));
+            panel.SetFrequency(player.GetItemFreq(id, level));
         }
 
-        if (fD.HasItemTime(id))
+        if (player.HasItemTime(id))
         {
-            panel.SetTime(fD.GetItemTime(id, level));
+            panel.SetTime(player.GetItemTime(id, level));
         }
 
-        if (fD.HasItemMult(id))
+        if (player.HasItemMult(id))
         {
-            panel.SetMult(fD.GetItemMult(id, level));
+            panel.SetMult(player.GetItemMult(id, level));
         }
     }
 

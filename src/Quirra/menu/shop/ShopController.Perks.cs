@@ -9,15 +9,15 @@ public sealed partial class ShopController
     /// <summary>A perk's buy button: bought while affordable; the list is then built anew with the next step of its chain.</summary>
     public void OnBuyButtonClick(int id)
     {
-        var price = fD.GetPerkPrice(id);
-        if (fD.GetPlayerCoins() < price)
+        var price = player.GetPerkPrice(id);
+        if (player.GetPlayerCoins() < price)
         {
             return;
         }
 
         PlayLevelUp(PERK_PITCH);
         DecreasePlayerCoins(price);
-        fD.SetPerk(id, true);
+        player.SetPerk(id, true);
         LoadPerks();
     }
 
@@ -28,12 +28,12 @@ public sealed partial class ShopController
             World.Destroy(child);
         }
 
-        perkPanels = new PerkPanel?[fD.GetPerkCount()];
+        perkPanels = new PerkPanel?[player.GetPerkCount()];
         perkContainer.SetSizeWithCurrentAnchors(RectAxis.Vertical, PERK_CONTAINER_HEIGHT);
         var slot = 0;
         for (var id = 0; id < perkPanels.Length; id++)
         {
-            if (!PerkListing.IsListed(fD, id))
+            if (!PerkListing.IsListed(player, id))
             {
                 continue;
             }
@@ -53,9 +53,9 @@ public sealed partial class ShopController
     {
         var panel = perkPanels[slot]!;
         panel.SetId(id);
-        panel.SetName(fD.GetPerkTranslatedName(id));
-        panel.SetDesc(fD.GetPerkDesc(id));
-        panel.SetPrice(fD.GetPerkPrice(id));
+        panel.SetName(player.GetPerkTranslatedName(id));
+        panel.SetDesc(player.GetPerkDesc(id));
+        panel.SetPrice(player.GetPerkPrice(id));
         panel.SetUpgradeButtonReceiver(this);
         UpdatePerkPanelInfo(slot, id);
     }
@@ -63,7 +63,7 @@ public sealed partial class ShopController
     private void UpdatePerkPanelInfo(int slot, int id)
     {
         var panel = perkPanels[slot]!;
-        if (fD.GetPerk(id))
+        if (player.GetPerk(id))
         {
             panel.SetGreenName();
             panel.DestroyButton();
@@ -71,7 +71,7 @@ public sealed partial class ShopController
         }
 
         panel.SetWhiteName();
-        if (fD.GetPlayerCoins() >= fD.GetPerkPrice(id))
+        if (player.GetPlayerCoins() >= player.GetPerkPrice(id))
         {
             panel.EnableBuyButton();
         }

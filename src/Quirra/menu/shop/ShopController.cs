@@ -63,7 +63,7 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
     /// <summary>Raised once the shop has closed; the menu comes back on it.</summary>
     public readonly GameAction OnShopBacked = new();
 
-    public FacadeData fD = null!;
+    public PlayerModel player = null!;
 
     /// <summary>The shop's own dimming behind its card, when it has one.</summary>
     public PopUpBackground? background;
@@ -123,7 +123,7 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
 
     protected internal override void OnStart()
     {
-        fD = FacadeData.Instance;
+        player = LoadedPlayerModel.Current;
         ShowCoins();
         LoadItems();
         perksLoaded = false;
@@ -183,9 +183,9 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
             yield break;
         }
 
-        panel.SetName(fD.GetItemTranslatedName(id));
-        panel.SetDescription(fD.GetItemDescription(id));
-        panel.SetSprite(fD.GetItemSprite(id));
+        panel.SetName(player.GetItemTranslatedName(id));
+        panel.SetDescription(player.GetItemDescription(id));
+        panel.SetSprite(player.GetItemSprite(id));
 
         // The pop-up grows from where the pointer is. It is placed as it will stand once grown: at the
         // start of its growth it has no size, and nothing can be placed through it.
@@ -255,7 +255,7 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
         }
     }
 
-    private void ShowCoins() => coinsText.Value = fD.GetPlayerCoins().ToString(CultureInfo.InvariantCulture);
+    private void ShowCoins() => coinsText.Value = player.GetPlayerCoins().ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
     /// Spends coins on a purchase: they count towards the coins spent (a sum that stops at the largest
@@ -263,8 +263,8 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
     /// </summary>
     private void DecreasePlayerCoins(int price)
     {
-        fD.IncreasePlayerCoins(-price);
-        fD.IncreasePlayerStat(PlayerStats.SpentCoins, price);
+        player.IncreasePlayerCoins(-price);
+        player.IncreasePlayerStat(PlayerStats.SpentCoins, price);
         ShowCoins();
     }
 

@@ -147,10 +147,9 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
             return -1;
         }
 
-        var fD = FacadeData.Instance;
-        if (fD.IsInitialized())
+        if (LoadedPlayerModel.IsLoaded)
         {
-            var record = fD.GetPlayerStat(PlayerStats.RecordScore);
+            var record = LoadedPlayerModel.Current.GetPlayerStat(PlayerStats.RecordScore);
             for (var i = 0; i < entries.Count; i++)
             {
                 if (entries[i].Score == record)
@@ -180,8 +179,8 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
     {
         shownAchievements = record.Version;
         var texts = World.Services.Localization;
-        var fD = FacadeData.Instance;
-        var count = fD.IsInitialized() ? fD.GetAchievementCount() : 0;
+        var model = LoadedPlayerModel.IsLoaded ? LoadedPlayerModel.Current : null;
+        var count = model?.GetAchievementCount() ?? 0;
         for (var i = 0; i < achievementTiles.Length; i++)
         {
             var tile = achievementTiles[i];
@@ -192,8 +191,8 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
                 continue;
             }
 
-            var unlocked = IsUnlocked(record, fD.GetAchievementIOSID(i), fD.GetAchievementAndroidID(i));
-            tile.name.Value = texts.GetText(fD.GetAchievementInternalName(i));
+            var unlocked = IsUnlocked(record, model!.GetAchievementIOSID(i), model.GetAchievementAndroidID(i));
+            tile.name.Value = texts.GetText(model.GetAchievementInternalName(i));
             tile.name.Color = unlocked ? tile.unlockedInk : tile.lockedInk;
             tile.icon.Sprite = unlocked ? unlockedIcon : lockedIcon;
             tile.group.Alpha = unlocked ? 1f : LockedOpacity;

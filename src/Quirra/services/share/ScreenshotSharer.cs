@@ -50,7 +50,7 @@ public sealed class ScreenshotSharer : Component, IScreenshotSharer
         var request = new ShareRequest(file, SUBJECT, texts.GetText(TEXT_KEY) + " " + publicLink);
         if (services.ShareSheet.Share(request))
         {
-            FacadeData.Instance.SetAchievement(ACHIEVEMENT);
+            LoadedPlayerModel.Current.SetAchievement(ACHIEVEMENT);
         }
 
         SocialManager.instance?.UpdateAchievements();

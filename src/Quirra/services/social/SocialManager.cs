@@ -114,11 +114,11 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
     public void UpdateAchievements()
     {
         CheckForAchievements();
-        var fD = FacadeData.Instance;
-        var count = fD.GetAchievementCount();
+        var model = LoadedPlayerModel.Current;
+        var count = model.GetAchievementCount();
         for (var i = 0; i < count; i++)
         {
-            if (fD.GetAchievement(fD.GetAchievementInternalName(i)))
+            if (model.GetAchievement(model.GetAchievementInternalName(i)))
             {
                 UnlockAchievement(GetAchievementId(i));
             }
@@ -270,8 +270,8 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
 
     private void CheckForAchievements()
     {
-        var fD = FacadeData.Instance;
-        var pops = fD.GetPlayerStat(PlayerStats.TotalPops);
+        var model = LoadedPlayerModel.Current;
+        var pops = model.GetPlayerStat(PlayerStats.TotalPops);
         foreach (var (name, needed) in PopAchievements)
         {
             if (pops < needed)
@@ -280,16 +280,16 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
             }
 
             // Already recorded stays recorded; only a new one is worth a save.
-            if (!fD.GetAchievement(name))
+            if (!model.GetAchievement(name))
             {
-                fD.SetAchievement(name);
+                model.SetAchievement(name);
             }
         }
     }
 
     private string GetAchievementId(int index)
     {
-        var fD = FacadeData.Instance;
-        return Platform == ServicePlatform.Android ? fD.GetAchievementAndroidID(index) : fD.GetAchievementIOSID(index);
+        var model = LoadedPlayerModel.Current;
+        return Platform == ServicePlatform.Android ? model.GetAchievementAndroidID(index) : model.GetAchievementIOSID(index);
     }
 }

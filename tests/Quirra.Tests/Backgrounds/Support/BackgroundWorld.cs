@@ -29,7 +29,7 @@ internal sealed class BackgroundWorld : IDisposable
 
     public BackgroundWorld(int width = 540, int height = 960, int[]? layerCounts = null, int seed = 1)
     {
-        FacadeData.ResetForNewWorld();
+        LoadedPlayerModel.Reset();
         Host = new HeadlessHost(new HeadlessOptions
         {
             DataDirectory = dataDirectory,
@@ -40,11 +40,14 @@ internal sealed class BackgroundWorld : IDisposable
         });
         World.Tweens.Init(1024);
         Catalogue = Catalog(layerCounts ?? DefaultLayerCounts);
-        FacadeData.Instance.LoadAssets(
-            DefaultCatalogues.CreateItemDataList(name => Picture(name, 1)),
-            Catalogue,
-            new ColorListList { list = [new ColorList { colorName = "Red", list = [Picture("red", 1)] }] },
-            new ColorList { colorName = "Gold", list = [Picture("gold", 1)] },
+        LoadedPlayerModel.Load(
+            new ModelCatalogues
+            {
+                Items = DefaultCatalogues.CreateItemDataList(name => Picture(name, 1)),
+                Backgrounds = Catalogue,
+                Colors = new ColorListList { list = [new ColorList { colorName = "Red", list = [Picture("red", 1)] }] },
+                ImmunityColor = new ColorList { colorName = "Gold", list = [Picture("gold", 1)] },
+            },
             ModelServices.From(Host.Services));
     }
 
@@ -84,7 +87,7 @@ internal sealed class BackgroundWorld : IDisposable
     /// <summary>Starts the buff timers the game would, so "Freeze" and "Slow Time" can be switched on.</summary>
     public void AddBuffTimers()
     {
-        var facade = FacadeData.Instance;
+        var facade = LoadedPlayerModel.Current;
         for (var i = 0; i < facade.GetItemCount(); i++)
         {
             Assets.BuffTimers.AddBuff(facade.GetItemInternalName(i), i);
@@ -93,7 +96,7 @@ internal sealed class BackgroundWorld : IDisposable
 
     public void Dispose()
     {
-        FacadeData.ResetForNewWorld();
+        LoadedPlayerModel.Reset();
         if (Directory.Exists(dataDirectory))
         {
             Directory.Delete(dataDirectory, recursive: true);

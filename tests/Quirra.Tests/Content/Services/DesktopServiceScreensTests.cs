@@ -259,7 +259,7 @@ public sealed class DesktopServiceScreensTests : IDisposable
         Assert.Null(world.Services.GetComponentInChildren<LocalAdvertisingView>(includeInactive: true));
         Assert.Null(world.Services.GetComponentInChildren<LeaderboardScreen>(includeInactive: true));
         Assert.Null(world.Services.GetComponentInChildren<ShareNotice>(includeInactive: true));
-        Assert.True(FacadeData.Instance.IsInitialized());
+        Assert.True(LoadedPlayerModel.IsLoaded);
     }
 
     private static LocalAdvertising QuickAds() => new(AdvertisingMode.Ready) { LoadSeconds = 0.2f, CardSeconds = 3f };

@@ -19,7 +19,7 @@ public sealed class HostileTargetsRunTests
 {
     private static readonly string[] Files =
     [
-        PlayerDataWrapper.SAVEFILE,
+        SaveFile.FileName,
         FilePreferenceStore.FileName,
         AdvertisingSettings.FileName,
         LocalLeaderboards.FileName,
@@ -38,7 +38,7 @@ public sealed class HostileTargetsRunTests
         {
             if (++frames == 600)
             {
-                FacadeData.Instance.SetAchievement(ScreenshotSharer.ACHIEVEMENT);
+                LoadedPlayerModel.Current.SetAchievement(ScreenshotSharer.ACHIEVEMENT);
                 SocialManager.instance!.UpdateAchievements();
                 SocialManager.instance.LoginAddScoreAndShow(1234);
             }

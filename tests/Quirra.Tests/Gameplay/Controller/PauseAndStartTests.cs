@@ -118,7 +118,7 @@ public sealed class PauseAndStartTests : IDisposable
         Assert.True(game.Controller.inGame);
     }
 
-    private void Restart(Action<FacadeData>? player = null, TutorialFactory? tutorialFactory = null)
+    private void Restart(Action<PlayerModel>? player = null, TutorialFactory? tutorialFactory = null)
     {
         game.Dispose();
         game = new ScriptedGame(player, tutorialFactory: tutorialFactory);

@@ -172,7 +172,7 @@ public sealed class ResultsTests : IDisposable
         Assert.Equal(0, saved.GetItemUseStat(DefaultCatalogues.Bomb));
     }
 
-    private void Restart(Action<FacadeData> player)
+    private void Restart(Action<PlayerModel> player)
     {
         game.Dispose();
         game = new ScriptedGame(player);

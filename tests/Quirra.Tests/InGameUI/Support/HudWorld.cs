@@ -21,7 +21,7 @@ internal sealed class HudWorld : IDisposable
 
     public HudWorld(int width = 540, int height = 960, ItemDataList? items = null)
     {
-        FacadeData.ResetForNewWorld();
+        LoadedPlayerModel.Reset();
         Host = new HeadlessHost(new HeadlessOptions
         {
             DataDirectory = dataDirectory,
@@ -30,11 +30,14 @@ internal sealed class HudWorld : IDisposable
             Localization = new TableLocalization("English", new Dictionary<string, string> { ["toomanybubbles"] = TooManyWarning }),
         });
         var services = Host.Services;
-        FacadeData.Instance.LoadAssets(
-            items ?? DefaultCatalogues.CreateItemDataList(ItemIcon),
-            new BackgroundDataList { list = [new BackgroundData { name = "plain", layers = [Picture("layer")] }] },
-            new ColorListList { list = [Colour("Red"), Colour("Blue")] },
-            Colour("Immune"),
+        LoadedPlayerModel.Load(
+            new ModelCatalogues
+            {
+                Items = items ?? DefaultCatalogues.CreateItemDataList(ItemIcon),
+                Backgrounds = new BackgroundDataList { list = [new BackgroundData { name = "plain", layers = [Picture("layer")] }] },
+                Colors = new ColorListList { list = [Colour("Red"), Colour("Blue")] },
+                ImmunityColor = Colour("Immune"),
+            },
             new ModelServices
             {
                 Folders = Host.Folders,
@@ -51,7 +54,7 @@ internal sealed class HudWorld : IDisposable
 
     public SharedState Assets { get; } = new();
 
-    public FacadeData Facade => FacadeData.Instance;
+    public PlayerModel Facade => LoadedPlayerModel.Current;
 
     /// <summary>The picture the model holds for an item.</summary>
     public static Sprite ItemIcon(string name) => Picture("icon:" + name);
@@ -60,7 +63,7 @@ internal sealed class HudWorld : IDisposable
 
     public void Dispose()
     {
-        FacadeData.ResetForNewWorld();
+        LoadedPlayerModel.Reset();
         if (Directory.Exists(dataDirectory))
         {
             Directory.Delete(dataDirectory, recursive: true);

@@ -67,5 +67,5 @@ public sealed class ShopAutoPlayTests
         Assert.NotEmpty(saved.GetActivePerks());
     }
 
-    private static bool MenuAutoPlayCanStillBuy(FacadeData model) => Quirra.Content.Menu.MenuAutoPlay.CanAffordSomething(model);
+    private static bool MenuAutoPlayCanStillBuy(PlayerModel model) => Quirra.Content.Menu.MenuAutoPlay.CanAffordSomething(model);
 }

@@ -179,7 +179,7 @@ public sealed class ShopItemsTests : IDisposable
         Assert.Equal(50, model.GetPlayerStat(PlayerStats.SpentCoins));
     }
 
-    private ShopController Open(int coins = 0, Action<FacadeData>? before = null)
+    private ShopController Open(int coins = 0, Action<PlayerModel>? before = null)
     {
         screen = new ShopScreen(coins);
         before?.Invoke(ShopScreen.Model);

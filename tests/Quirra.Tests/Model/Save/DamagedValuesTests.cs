@@ -18,7 +18,7 @@ public sealed class DamagedValuesTests : IDisposable
 
     public void Dispose()
     {
-        FacadeData.ResetForNewWorld();
+        LoadedPlayerModel.Reset();
         world.Dispose();
     }
 
@@ -41,11 +41,11 @@ public sealed class DamagedValuesTests : IDisposable
 
         Assert.False(tip.initialized);
         Assert.Equal(0f, tip.GetComponent<CanvasGroup>()!.Alpha);
-        Assert.Equal(300, FacadeData.Instance.GetPlayerCoins());
-        Assert.Equal(0, FacadeData.Instance.GetPlayerStat(PlayerStats.GamesPlayed));
+        Assert.Equal(300, LoadedPlayerModel.Current.GetPlayerCoins());
+        Assert.Equal(0, LoadedPlayerModel.Current.GetPlayerStat(PlayerStats.GamesPlayed));
         var names = world.Folder.FileNames();
-        Assert.DoesNotContain(names, n => n.Contains(PlayerDataWrapper.UnreadableMarker, StringComparison.Ordinal));
-        Assert.Equal(original, File.ReadAllBytes(Path.Combine(world.Folder.PersistentDataPath, Assert.Single(names, n => n.Contains(PlayerDataWrapper.RepairedMarker, StringComparison.Ordinal)))));
+        Assert.DoesNotContain(names, n => n.Contains(SaveFile.UnreadableMarker, StringComparison.Ordinal));
+        Assert.Equal(original, File.ReadAllBytes(Path.Combine(world.Folder.PersistentDataPath, Assert.Single(names, n => n.Contains(SaveFile.RepairedMarker, StringComparison.Ordinal)))));
     }
 
     [Theory]
@@ -59,9 +59,9 @@ public sealed class DamagedValuesTests : IDisposable
 
         LoadModel();
 
-        Assert.Equal(loaded, FacadeData.Instance.GetPlayerCoins());
+        Assert.Equal(loaded, LoadedPlayerModel.Current.GetPlayerCoins());
         Assert.Equal(loaded, SaveBytes.Decode(File.ReadAllBytes(world.SaveFilePath)).GetCoins());
-        Assert.Equal(repaired, world.Folder.FileNames().Any(n => n.Contains(PlayerDataWrapper.RepairedMarker, StringComparison.Ordinal)));
+        Assert.Equal(repaired, world.Folder.FileNames().Any(n => n.Contains(SaveFile.RepairedMarker, StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public sealed class DamagedValuesTests : IDisposable
 
         LoadModel();
 
-        var facade = FacadeData.Instance;
+        var facade = LoadedPlayerModel.Current;
         Assert.Equal(0, facade.GetPlayerCoins());
         Assert.Equal(0, facade.GetPlayerStat(PlayerStats.TotalPops));
         Assert.Equal(900, facade.GetPlayerStat(PlayerStats.RecordScore));
@@ -105,7 +105,7 @@ public sealed class DamagedValuesTests : IDisposable
         Assert.Contains("level of \"Bomb\" 99999 -> ", Assert.Single(world.Log.Warnings), StringComparison.Ordinal);
 
         // Once repaired, the record loads as it is.
-        FacadeData.ResetForNewWorld();
+        LoadedPlayerModel.Reset();
         LoadModel();
         Assert.Single(world.Log.Warnings);
         Assert.Equal(2, world.Folder.FileNames().Length);
@@ -149,7 +149,7 @@ public sealed class DamagedValuesTests : IDisposable
             r.SetCoins(int.MaxValue);
         }));
         LoadModel();
-        var facade = FacadeData.Instance;
+        var facade = LoadedPlayerModel.Current;
 
         facade.IncreasePlayerCoins(25);
         facade.IncreasePlayerStat(PlayerStats.GamesPlayed, 1);
@@ -162,10 +162,13 @@ public sealed class DamagedValuesTests : IDisposable
         Assert.Empty(world.Log.Warnings);
     }
 
-    private void LoadModel() => FacadeData.Instance.LoadAssets(
-        DefaultCatalogues.CreateItemDataList(),
-        new BackgroundDataList { list = [] },
-        new ColorListList { list = [] },
-        new ColorList { colorName = "Immune", list = [] },
+    private void LoadModel() => LoadedPlayerModel.Load(
+        new ModelCatalogues
+        {
+            Items = DefaultCatalogues.CreateItemDataList(),
+            Backgrounds = new BackgroundDataList { list = [] },
+            Colors = new ColorListList { list = [] },
+            ImmunityColor = new ColorList { colorName = "Immune", list = [] },
+        },
         world.Services);
 }

@@ -278,7 +278,7 @@ public sealed class SocialManagerTests
         Assert.Equal(GameTexts.Spanish["logging_google_play"].Replace("\\n", "\n", StringComparison.Ordinal), TextOf(world.Social.loggingText));
     }
 
-    private static string AndroidId(FacadeData fD, string name)
+    private static string AndroidId(PlayerModel fD, string name)
     {
         for (var i = 0; i < fD.GetAchievementCount(); i++)
         {

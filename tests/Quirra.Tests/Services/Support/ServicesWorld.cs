@@ -33,7 +33,7 @@ internal sealed class ServicesWorld : IDisposable
         int height = 960,
         string language = "English")
     {
-        FacadeData.ResetForNewWorld();
+        LoadedPlayerModel.Reset();
         Host = new HeadlessHost(new HeadlessOptions
         {
             DataDirectory = folder.PersistentDataPath,
@@ -64,7 +64,7 @@ internal sealed class ServicesWorld : IDisposable
 
     public string DataFolder => folder.PersistentDataPath;
 
-    public FacadeData Facade => FacadeData.Instance;
+    public PlayerModel Facade => LoadedPlayerModel.Current;
 
     public AddManager Ads => AddManager.instance!;
 
@@ -107,7 +107,7 @@ internal sealed class ServicesWorld : IDisposable
 
     public void Dispose()
     {
-        FacadeData.ResetForNewWorld();
+        LoadedPlayerModel.Reset();
         folder.Dispose();
     }
 

@@ -42,7 +42,7 @@ internal sealed class AppWorld : IDisposable
 
         if (saveFile is not null)
         {
-            File.WriteAllBytes(Path.Combine(dataDirectory, PlayerDataWrapper.SAVEFILE), saveFile);
+            File.WriteAllBytes(Path.Combine(dataDirectory, SaveFile.FileName), saveFile);
         }
 
         preferences ??= new MemoryPreferenceStore();

@@ -36,13 +36,13 @@ internal sealed class ScreensGame : IDisposable
     private int placed;
 
     public ScreensGame(
-        int width = 540, int height = 960, string language = "English", bool withAds = true, bool withHud = true, Action<FacadeData>? player = null)
+        int width = 540, int height = 960, string language = "English", bool withAds = true, bool withHud = true, Action<PlayerModel>? player = null)
     {
         Host = new HeadlessHost(new HeadlessOptions { DataDirectory = folder.PersistentDataPath, ScreenWidth = width, ScreenHeight = height });
         Host.Services.Localization.CurrentLanguage = language;
-        FacadeData.ResetForNewWorld();
+        LoadedPlayerModel.Reset();
         Content.LoadModel(ModelServices.From(Host.Services));
-        player?.Invoke(FacadeData.Instance);
+        player?.Invoke(LoadedPlayerModel.Current);
         Assets.LifeLostSound.Clip = new AudioClip("heart lose", 8000, new float[80]);
         Assets.ButtonSound.Clip = new AudioClip("click", 8000, new float[80]);
 
@@ -147,7 +147,7 @@ internal sealed class ScreensGame : IDisposable
 
     public void Dispose()
     {
-        FacadeData.ResetForNewWorld();
+        LoadedPlayerModel.Reset();
         folder.Dispose();
     }
 

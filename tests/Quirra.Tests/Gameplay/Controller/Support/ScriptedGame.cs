@@ -33,7 +33,7 @@ internal sealed class ScriptedGame : IDisposable
     private int placed;
 
     /// <param name="saveFile">The save file the model is read from, when the player is not a new one.</param>
-    public ScriptedGame(Action<FacadeData>? player = null, int menuColor = 0, int menuShape = 0, TutorialFactory? tutorialFactory = null, byte[]? saveFile = null)
+    public ScriptedGame(Action<PlayerModel>? player = null, int menuColor = 0, int menuShape = 0, TutorialFactory? tutorialFactory = null, byte[]? saveFile = null)
     {
         if (saveFile is not null)
         {
@@ -41,7 +41,7 @@ internal sealed class ScriptedGame : IDisposable
         }
 
         Host = new HeadlessHost(new HeadlessOptions { DataDirectory = folder.PersistentDataPath });
-        FacadeData.ResetForNewWorld();
+        LoadedPlayerModel.Reset();
         GameCatalogues.Load(ModelServices.From(Host.Services));
         player?.Invoke(Model);
 
@@ -70,7 +70,7 @@ internal sealed class ScriptedGame : IDisposable
 
     public SharedState Assets { get; } = new();
 
-    public FacadeData Model => FacadeData.Instance;
+    public PlayerModel Model => LoadedPlayerModel.Current;
 
     public SceneObject Container { get; }
 
@@ -153,16 +153,16 @@ internal sealed class ScriptedGame : IDisposable
     public int Stat(PlayerStats stat) => Model.GetPlayerStat(stat);
 
     /// <summary>The player's record as a fresh model reads it back from the save file.</summary>
-    public FacadeData Reload()
+    public PlayerModel Reload()
     {
-        FacadeData.ResetForNewWorld();
+        LoadedPlayerModel.Reset();
         GameCatalogues.Load(ModelServices.From(Host.Services));
-        return FacadeData.Instance;
+        return LoadedPlayerModel.Current;
     }
 
     public void Dispose()
     {
-        FacadeData.ResetForNewWorld();
+        LoadedPlayerModel.Reset();
         folder.Dispose();
     }
 

@@ -41,7 +41,7 @@ internal sealed class TutorialGame : IDisposable
             ScreenWidth = width,
             ScreenHeight = height,
         });
-        FacadeData.ResetForNewWorld();
+        LoadedPlayerModel.Reset();
         GameCatalogues.Load(ModelServices.From(Host.Services));
         if (gamesPlayed > 0)
         {
@@ -79,7 +79,7 @@ internal sealed class TutorialGame : IDisposable
 
     public SharedState Assets { get; } = new();
 
-    public FacadeData Model => FacadeData.Instance;
+    public PlayerModel Model => LoadedPlayerModel.Current;
 
     public SceneObject Container { get; }
 
@@ -174,7 +174,7 @@ internal sealed class TutorialGame : IDisposable
 
     public void Dispose()
     {
-        FacadeData.ResetForNewWorld();
+        LoadedPlayerModel.Reset();
         folder.Dispose();
     }
 
