@@ -9,46 +9,22 @@ public sealed partial class ShopController
     /// <summary>The upgrade sound rises with the level bought: 0.8 plus up to 2.2 at the top.</summary>
     public static float UpgradePitch(int level, int maxLevel) => (2.2f / maxLevel * level) + 0.8f;
 
-    /// <summary>An item's buy button: the upgrade goes through only while it is affordable and not at the top.</summary>
+    /// <summary>An item's buy button: the model buys the upgrade while it is affordable and not at the top.</summary>
     public void OnUpgradeButtonClick(int id)
     {
-        var level = player.GetPlayerItemLevel(id);
-        var price = player.GetItemPrice(id, level);
-        if (player.GetPlayerCoins() < price || level >= player.GetItemMaxLevel(id))
+        var purchase = player.TryUpgrade(id);
+        if (!purchase.Bought)
         {
             return;
         }
 
-        UpgradeItem(id, level, price);
-    }
-
-    private void UpgradeItem(int id, int level, int price)
-    {
-        PlayLevelUp(UpgradePitch(level, player.GetItemMaxLevel(id)));
-        player.SetPlayerItemLevel(id, level + 1);
-        DecreasePlayerCoins(price);
+        PlayLevelUp(UpgradePitch(purchase.LevelBefore, purchase.MaxLevel));
+        ShowCoins(purchase.CoinsLeft);
 
         // Spending changes what every item can afford.
         for (var i = 0; i < itemPanels.Length; i++)
         {
             UpdatePanelInfo(i);
-        }
-
-        CheckForAchievements();
-    }
-
-    private void CheckForAchievements()
-    {
-        player.SetAchievement(FIRST_PURCHASE);
-        var bought = 0;
-        for (var i = 0; i < player.GetItemCount(); i++)
-        {
-            bought += player.GetPlayerItemLevel(i) - 1;
-        }
-
-        if (bought >= COMPULSIVE_UPGRADES)
-        {
-            player.SetAchievement(COMPULSIVE_SHOPPER);
         }
     }
 

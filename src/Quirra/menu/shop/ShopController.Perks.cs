@@ -6,18 +6,17 @@ namespace Quirra.Menu.Shop;
 /// <summary>The perks tab: the perks the rules list, and the perk purchase.</summary>
 public sealed partial class ShopController
 {
-    /// <summary>A perk's buy button: bought while affordable; the list is then built anew with the next step of its chain.</summary>
+    /// <summary>A perk's buy button: the model buys it while affordable; the list is then built anew with the next step of its chain.</summary>
     public void OnBuyButtonClick(int id)
     {
-        var price = player.GetPerkPrice(id);
-        if (player.GetPlayerCoins() < price)
+        var purchase = player.TryBuyPerk(id);
+        if (!purchase.Bought)
         {
             return;
         }
 
         PlayLevelUp(PERK_PITCH);
-        DecreasePlayerCoins(price);
-        player.SetPerk(id, true);
+        ShowCoins(purchase.CoinsLeft);
         LoadPerks();
     }
 

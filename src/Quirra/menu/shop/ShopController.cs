@@ -16,8 +16,9 @@ namespace Quirra.Menu.Shop;
 /// <summary>
 /// The shop, opened from the menu: coins buy item upgrades and perks. The items tab lists every item of the
 /// catalogue, built when the shop opens; the perks tab lists what the perk rules allow, built when it is
-/// first chosen. Every purchase spends coins, adds them to the coins spent, and is saved by the model at
-/// once. The shop closes with its close button or the back key and then tells the menu.
+/// first chosen. The model makes each purchase by its own rules (price, coins spent, achievements, one
+/// save); the shop shows what came of it. The shop closes with its close button or the back key and then
+/// tells the menu.
 /// </summary>
 public sealed partial class ShopController : Component, IUpgradeButtonReceiver, IInfoButtonReceiver, IBuyPerkButtonReceiver, IMenuPopUp, IBackKeyHandler
 {
@@ -38,12 +39,6 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
     public const float TAB_WAIT = 0.2f;
 
     public const float CLOSE_TIME = 0.15f;
-
-    public const string FIRST_PURCHASE = "first_purchase";
-    public const string COMPULSIVE_SHOPPER = "compulsive_shopper";
-
-    /// <summary>Upgrades bought over all items that earn <see cref="COMPULSIVE_SHOPPER"/>.</summary>
-    public const int COMPULSIVE_UPGRADES = 20;
 
     /// <summary>The item information pop-up, inactive while closed.</summary>
     public SceneObject infoPopUp = null!;
@@ -255,18 +250,9 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
         }
     }
 
-    private void ShowCoins() => coinsText.Value = player.GetPlayerCoins().ToString(CultureInfo.InvariantCulture);
+    private void ShowCoins() => ShowCoins(player.GetPlayerCoins());
 
-    /// <summary>
-    /// Spends coins on a purchase: they count towards the coins spent (a sum that stops at the largest
-    /// integer, as every statistic does), and the display follows.
-    /// </summary>
-    private void DecreasePlayerCoins(int price)
-    {
-        player.IncreasePlayerCoins(-price);
-        player.IncreasePlayerStat(PlayerStats.SpentCoins, price);
-        ShowCoins();
-    }
+    private void ShowCoins(int coins) => coinsText.Value = coins.ToString(CultureInfo.InvariantCulture);
 
     private void PlayLevelUp(float pitch)
     {

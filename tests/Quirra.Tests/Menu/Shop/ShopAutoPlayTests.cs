@@ -47,7 +47,7 @@ public sealed class ShopAutoPlayTests
         Assert.Equal(1200 - spent, model.GetPlayerCoins());
         Assert.True(model.GetPlayerItemLevel("Heart") > 1);
         Assert.True(model.GetActivePerks().Count > 0, $"no perk was bought; {model.GetPlayerCoins()} coins left, levels {string.Join(",", Enumerable.Range(0, 7).Select(model.GetPlayerItemLevel))}");
-        Assert.True(model.GetAchievement(ShopController.FIRST_PURCHASE));
+        Assert.True(model.GetAchievement(PlayerModel.FirstPurchaseAchievement));
         Assert.False(MenuAutoPlayCanStillBuy(model), "the shop was left with something affordable in it");
     }
 

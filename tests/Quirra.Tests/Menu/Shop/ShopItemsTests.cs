@@ -74,8 +74,8 @@ public sealed class ShopItemsTests : IDisposable
         Assert.Equal(0, saved.GetPlayerCoins());
         Assert.Equal(2, saved.GetPlayerItemLevel("Heart"));
         Assert.Equal(25, saved.GetPlayerStat(PlayerStats.SpentCoins));
-        Assert.True(saved.GetAchievement(ShopController.FIRST_PURCHASE));
-        Assert.False(saved.GetAchievement(ShopController.COMPULSIVE_SHOPPER));
+        Assert.True(saved.GetAchievement(PlayerModel.FirstPurchaseAchievement));
+        Assert.False(saved.GetAchievement(PlayerModel.CompulsiveShopperAchievement));
     }
 
     [Fact]
@@ -95,7 +95,7 @@ public sealed class ShopItemsTests : IDisposable
         Assert.Equal(3, model.GetPlayerItemLevel(6));
         Assert.Equal(1_000_000, model.GetPlayerCoins());
         Assert.Equal(0, model.GetPlayerStat(PlayerStats.SpentCoins));
-        Assert.False(model.GetAchievement(ShopController.FIRST_PURCHASE));
+        Assert.False(model.GetAchievement(PlayerModel.FirstPurchaseAchievement));
         Assert.DoesNotContain(screen.Host.Sounds.Played, s => s.Clip.Name == "upgrade");
     }
 
@@ -171,11 +171,11 @@ public sealed class ShopItemsTests : IDisposable
         var model = ShopScreen.Model;
 
         shop.OnUpgradeButtonClick(3);
-        Assert.False(model.GetAchievement(ShopController.COMPULSIVE_SHOPPER));
+        Assert.False(model.GetAchievement(PlayerModel.CompulsiveShopperAchievement));
         model.SetPlayerCoins(25);
         shop.OnUpgradeButtonClick(4);
 
-        Assert.True(model.GetAchievement(ShopController.COMPULSIVE_SHOPPER));
+        Assert.True(model.GetAchievement(PlayerModel.CompulsiveShopperAchievement));
         Assert.Equal(50, model.GetPlayerStat(PlayerStats.SpentCoins));
     }
 

@@ -104,7 +104,7 @@ public sealed class ShopPerksTests : IDisposable
         Assert.True(saved.GetPerk("10 Coins"));
         Assert.Equal(0, saved.GetPlayerCoins());
         Assert.Equal(50, saved.GetPlayerStat(PlayerStats.SpentCoins));
-        Assert.False(saved.GetAchievement(ShopController.FIRST_PURCHASE));
+        Assert.False(saved.GetAchievement(PlayerModel.FirstPurchaseAchievement));
     }
 
     [Fact]
