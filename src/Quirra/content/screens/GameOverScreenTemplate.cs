@@ -30,7 +30,7 @@ public static class GameOverScreenTemplate
         var controller = parent?.GetComponent<GameController>();
 
         // The game's books are closed when the screen is built, so whether the score is a record is known.
-        assets.NewScoreRecord.Value = controller?.recordScoreB ?? false;
+        assets.NewScoreRecord.Value = controller?.Beaten.Score ?? false;
 
         ScreenDimmer.Ensure(world, parent);
         var root = ScreenElements.Canvas(world, parent, Name);

@@ -36,7 +36,7 @@ public sealed partial class GameController
         gameTotalPops.Value += 1;
         if (rewardedWatched.Value)
         {
-            aRTotalPops += 1;
+            AfterContinuation.Pops += 1;
         }
 
         if (lastBubbleIsTransp.Value)
@@ -98,7 +98,7 @@ public sealed partial class GameController
         score.Value += points;
         if (rewardedWatched.Value)
         {
-            aRScore += points;
+            AfterContinuation.Score += points;
         }
     }
 
@@ -109,7 +109,7 @@ public sealed partial class GameController
         inGameCoins.Value += n;
         if (rewardedWatched.Value)
         {
-            aRInGameCoins += n;
+            AfterContinuation.CoinsWon += n;
         }
 
         StartRoutine(IndicateAddCoins(n, position));
@@ -118,7 +118,11 @@ public sealed partial class GameController
     private void IncreasePopStrike()
     {
         popStrike.Value += 1;
-        maxPopStrike = Math.Max(maxPopStrike, popStrike.Value);
+        WholeGame.BestChain = Math.Max(WholeGame.BestChain, popStrike.Value);
+        if (rewardedWatched.Value)
+        {
+            AfterContinuation.BestChain = Math.Max(AfterContinuation.BestChain, popStrike.Value);
+        }
     }
 
     private void TranspBubblePopped()
@@ -148,7 +152,7 @@ public sealed partial class GameController
     private void WrongBubblePopped()
     {
         popStrike.Value = 0;
-        SubstractLife(WRONG_BUBBLE);
+        SubtractLife(WRONG_BUBBLE);
         LiveIndicatorCanvas.Get()?.SpawnMinusHeart(lastBubblePosition.Value);
     }
 

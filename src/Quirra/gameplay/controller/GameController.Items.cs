@@ -29,10 +29,10 @@ public sealed partial class GameController
         }
 
         LiveIndicatorCanvas.Get()?.ShowItemIndicator(player.GetItemSprite(itemId) as Sprite);
-        itemUsage[itemId] += 1;
+        WholeGame.ItemUses[itemId] += 1;
         if (rewardedWatched.Value)
         {
-            aRItemUsage[itemId] += 1;
+            AfterContinuation.ItemUses[itemId] += 1;
         }
 
         var name = player.GetItemInternalName(itemId);

@@ -9,12 +9,12 @@ public sealed partial class GameController
     private const float HeartLosePitch = 0.4f;
 
     /// <summary>Takes a life for a reason (<see cref="WRONG_BUBBLE"/> or <see cref="COUNTDOWN"/>); the last one ends the game.</summary>
-    public void SubstractLife(int reason)
+    public void SubtractLife(int reason)
     {
-        lifesSpent += 1;
+        WholeGame.LivesSpent += 1;
         if (rewardedWatched.Value)
         {
-            aRlifesSpent += 1;
+            AfterContinuation.LivesSpent += 1;
         }
 
         PlaySound(heartLose, HeartLosePitch);
@@ -27,7 +27,7 @@ public sealed partial class GameController
     }
 
     /// <summary>The countdown ran out.</summary>
-    public void OnTMCountIsZero() => SubstractLife(COUNTDOWN);
+    public void OnTMCountIsZero() => SubtractLife(COUNTDOWN);
 
     /// <summary>
     /// The number of coloured bubbles in play changed: start or stop the countdown, and at the first
@@ -82,7 +82,7 @@ public sealed partial class GameController
         paused.Value = true;
         LiveIndicatorCanvas.Get()?.HideTooManyBubblesText();
         onGameOver.Invoke();
-        WriteGameResults();
+        ProcessGameData();
         ShowGameOverScreen();
     }
 

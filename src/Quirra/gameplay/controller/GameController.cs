@@ -261,10 +261,10 @@ public sealed partial class GameController : Component, ITutorialController, ITM
     private void UpdateGame()
     {
         var frame = Time.DeltaTime;
-        timePlayed += frame;
+        WholeGame.SecondsPlayed += frame;
         if (rewardedWatched.Value)
         {
-            aRTimePlayed += frame;
+            AfterContinuation.SecondsPlayed += frame;
         }
 
         // "Slow Time" slows the spawn stream and the countdown, not the played time nor the effects' own clocks.
@@ -274,7 +274,7 @@ public sealed partial class GameController : Component, ITutorialController, ITM
             buffable /= player.GetItemMultPlayerLevel(DefaultCatalogues.SlowTime);
         }
 
-        bubbleSpawner.UpdateAutoSpawn(buffable, timePlayed);
+        bubbleSpawner.UpdateAutoSpawn(buffable, WholeGame.SecondsPlayed);
         tm.UpdateTime(buffable);
         buffs.UpdateTime(frame);
     }

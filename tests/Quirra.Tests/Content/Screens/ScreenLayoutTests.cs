@@ -74,7 +74,7 @@ public sealed class ScreenLayoutTests
     {
         using var game = new ScreensGame(width, height, language);
         game.Assets.Score.Value = 123456;
-        game.Controller.timePlayed = 35999f;
+        game.Controller.WholeGame.SecondsPlayed = 35999f;
         game.Controller.Pause();
         game.Host.RunSeconds(0.6f);
         Drawn(game);
@@ -97,7 +97,7 @@ public sealed class ScreenLayoutTests
     {
         using var game = new ScreensGame(width, height, language);
         game.Assets.Score.Value = 123456;
-        game.Controller.timePlayed = 35999f;
+        game.Controller.WholeGame.SecondsPlayed = 35999f;
         game.EndOnWrongBubble();
         game.Host.RunSeconds(0.6f);
         CloseInfo(game);
@@ -118,7 +118,7 @@ public sealed class ScreenLayoutTests
     {
         using var game = new ScreensGame(width, height, language);
         game.Assets.Score.Value = 123456;
-        game.Controller.timePlayed = 35999f;
+        game.Controller.WholeGame.SecondsPlayed = 35999f;
         game.Controller.Pause();
         game.Host.RunSeconds(0.6f);
         var measurer = new ApproximateTextMeasurer();
@@ -151,7 +151,7 @@ public sealed class ScreenLayoutTests
     {
         using var game = new ScreensGame(width, height, language);
         game.Assets.Score.Value = 123456;
-        game.Controller.timePlayed = 35999f;
+        game.Controller.WholeGame.SecondsPlayed = 35999f;
         game.Controller.Pause();
         game.Host.RunSeconds(0.6f);
         game.Pause!.OnLeaveButton();

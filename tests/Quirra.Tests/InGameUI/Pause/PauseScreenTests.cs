@@ -29,7 +29,7 @@ public sealed class PauseScreenTests : IDisposable
     {
         game.Assets.Score.Value = 120;
         game.Assets.CoinsThisGame.Value = 14;
-        game.Controller.timePlayed = 133.7f;
+        game.Controller.WholeGame.SecondsPlayed = 133.7f;
 
         var screen = Open();
 
