@@ -23,7 +23,7 @@ internal sealed class BubbleBenchWorld : IDisposable
         Host = new HeadlessHost(new HeadlessOptions { DataDirectory = dataDirectory });
         Host.Sounds.Recording = false;
         LoadedPlayerModel.Reset();
-        LoadedPlayerModel.Load(
+        var player = LoadedPlayerModel.Load(
             new ModelCatalogues
             {
                 Items = DefaultCatalogues.CreateItemDataList(name => Picture(name)),
@@ -33,14 +33,14 @@ internal sealed class BubbleBenchWorld : IDisposable
             },
             ModelServices.From(Host.Services));
 
-        var items = LoadedPlayerModel.Current.GetItemNames();
+        var items = player.GetItemNames();
         for (var i = 0; i < items.Length; i++)
         {
             Shared.BuffTimers.AddBuff(items[i], i);
         }
 
         var game = Host.World.CreateObject("Game");
-        var spawner = Host.World.Instantiate(BubbleSpawnerTemplate.Create(Shared), game).GetComponent<BubbleSpawner>()!;
+        var spawner = Host.World.Instantiate(BubbleSpawnerTemplate.Create(Shared, player), game).GetComponent<BubbleSpawner>()!;
         var area = Shared.PlayArea.Value;
         for (var i = 0; i < bubbles; i++)
         {

@@ -15,6 +15,7 @@ public sealed class MusicButton : MenuButton
 
     public float volume;
 
+    /// <summary>The player's model, whose sound switches keep the choice.</summary>
     public PlayerModel player = null!;
 
     /// <summary>Toggles the music and plays what goes with the new state.</summary>
@@ -40,7 +41,6 @@ public sealed class MusicButton : MenuButton
     protected internal override void OnStart()
     {
         base.OnStart();
-        player = LoadedPlayerModel.Current;
         volume = player.Sound.GetMusicVolume();
         Refresh();
         Button?.OnClick.Add(SwitchMusicVolume);

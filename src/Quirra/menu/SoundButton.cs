@@ -10,6 +10,7 @@ public sealed class SoundButton : MenuButton
 {
     public float volume;
 
+    /// <summary>The player's model, whose sound switches keep the choice.</summary>
     public PlayerModel player = null!;
 
     public void SwitchSoundVolume()
@@ -35,7 +36,6 @@ public sealed class SoundButton : MenuButton
     protected internal override void OnStart()
     {
         base.OnStart();
-        player = LoadedPlayerModel.Current;
         volume = player.Sound.GetSoundVolume();
         Refresh();
         Button?.OnClick.Add(SwitchSoundVolume);

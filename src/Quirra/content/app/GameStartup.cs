@@ -37,7 +37,7 @@ public static class GameStartup
         content.FillSounds(assets);
 
         // The model comes first: every other part reads it, from its creation step on.
-        LoadModel(world, content);
+        var player = content.LoadModel(ModelServices.From(world));
 
         var root = world.CreateObject(RootName);
         var manager = root.AddComponent(new Manager { mainMusicClip = assets.MainMusic, textKeys = () => TextKeys.All });
@@ -46,13 +46,14 @@ public static class GameStartup
         root.AddComponent(new ScreenshotController { textKeys = () => TextKeys.All });
         ServicesTemplate.AddTo(world, root, assets, manager);
 
-        manager.game = Game(world, assets, content, manager);
+        manager.game = Game(world, assets, content, manager, player);
         manager.tutorialCanvas = TutorialCanvasTemplate.Create(assets, TutorialArt.From(content.Art.Interface));
         manager.mainMenu = MenuTemplate.Create(assets, content.Art, content.Menu, new MenuParts
         {
+            player = player,
             tutorialButton = TutorialButtonPart.Create,
-            shopPopUp = ShopTemplate.Create(assets, content.Art.Interface),
-            infoPopUp = InfoTemplate.Create(assets, content.Art.Interface),
+            shopPopUp = ShopTemplate.Create(assets, content.Art.Interface, player),
+            infoPopUp = InfoTemplate.Create(assets, content.Art.Interface, player),
         });
 
         // The scene starts with the menu in it, as it was saved in the editor.
@@ -67,20 +68,18 @@ public static class GameStartup
         return manager;
     }
 
-    private static void LoadModel(World world, GameContent content) => content.LoadModel(ModelServices.From(world));
-
     /// <summary>
     /// The game container with its standard parts. Without a game-over screen the game is left a moment
     /// after it ends, the way that screen would leave it.
     /// </summary>
-    private static Template Game(World world, SharedState assets, GameContent content, Manager manager)
+    private static Template Game(World world, SharedState assets, GameContent content, Manager manager, PlayerModel player)
     {
-        var parts = GameContainer.StandardParts(assets, content.Hud) with
+        var parts = GameContainer.StandardParts(assets, player, content.Hud) with
         {
             gameOverPopUp = GameOverScreenTemplate.Create(assets, content.Art.Interface, content.Colors.Common),
             pausePopUp = PauseScreenTemplate.Create(assets, content.Art.Interface),
             gameExit = manager,
-            tutorialFactory = TutorialFlow.For(world),
+            tutorialFactory = TutorialFlow.For(world, player),
         };
         var container = GameContainer.Create(assets, parts);
         if (parts.gameOverPopUp is not null)

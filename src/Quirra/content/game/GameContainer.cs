@@ -2,6 +2,7 @@ using Quirra.Content.Game.Bubbles;
 using Quirra.Content.Hud;
 using Quirra.Gameplay.Controller;
 using Quirra.GameState;
+using Quirra.Model;
 using Quirra.Platform.Scene;
 
 namespace Quirra.Content.Game;
@@ -33,19 +34,21 @@ public static class GameContainer
     /// The game's own parts: the spawner with its bubbles, the indicator canvas over the play area and
     /// the HUD. The screens and the hooks to the application are added by whoever assembles the game.
     /// </summary>
-    public static GameContainerParts StandardParts(SharedState assets, HudArt? art = null)
+    public static GameContainerParts StandardParts(SharedState assets, PlayerModel player, HudArt? art = null)
     {
         var pictures = art ?? PlaceholderHudArt.Shared;
         return new GameContainerParts
         {
-            bubbleSpawner = BubbleSpawnerTemplate.Create(assets),
-            overlays = [FieldEffectsTemplate.Create(assets, pictures), IndicatorTemplates.Canvas(pictures, assets), HudTemplate.Create(assets, pictures)],
+            player = player,
+            bubbleSpawner = BubbleSpawnerTemplate.Create(assets, player),
+            overlays = [FieldEffectsTemplate.Create(assets, pictures), IndicatorTemplates.Canvas(pictures, assets), HudTemplate.Create(assets, pictures, player)],
         };
     }
 
     /// <summary>Hands the controller the shared assets of its field names and the parts it creates or calls.</summary>
     public static void Wire(GameController controller, SharedState assets, GameContainerParts parts)
     {
+        controller.player = parts.player;
         controller.gameTotalPops = assets.PopsThisGame;
         controller.popStrike = assets.ChainLength;
         controller.bubbleColorId = assets.LastBubbleColorId;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Quirra.Model;
 using Quirra.Content.Art;
 using Quirra.Content.Hud;
 using Quirra.Content.Screens;
@@ -23,7 +24,7 @@ public static class InfoTemplate
 {
     public const string Name = "Info";
 
-    public static Template Create(SharedState assets, InterfaceArt ui) => new("info", (world, parent) =>
+    public static Template Create(SharedState assets, InterfaceArt ui, PlayerModel player) => new("info", (world, parent) =>
     {
         var art = ShopArt.Shared;
         var root = ShopElements.Canvas(world, parent, Name);
@@ -37,6 +38,7 @@ public static class InfoTemplate
 
         var info = new InfoController
         {
+            player = player,
             popUp = face,
             background = dim,
         };

@@ -44,7 +44,7 @@ public sealed class MenuAutoPlay : Component, IAutoPlayTarget
             return null;
         }
 
-        var player = LoadedPlayerModel.Current;
+        var player = bubble.player;
         if (!shopVisited && CanAffordSomething(player))
         {
             return Ask(shopButton);

@@ -34,7 +34,6 @@ public class ColorBubble : GameBubble
     /// <summary>The shape child.</summary>
     public BubbleShape? shape;
 
-    public PlayerModel player = null!;
 
     /// <summary>Drawn in the immunity colouring while "Immunity" runs.</summary>
     public bool immune;
@@ -59,7 +58,6 @@ public class ColorBubble : GameBubble
     protected internal override void OnCreate()
     {
         base.OnCreate();
-        player = LoadedPlayerModel.Current;
         shape = SceneObject.GetComponentInChildren<BubbleShape>(includeInactive: true);
 
         // The last colour and shape are kept for later unlocks, so a fresh bubble never takes them;

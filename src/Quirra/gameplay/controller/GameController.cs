@@ -87,6 +87,7 @@ public sealed partial class GameController : Component, ITutorialController, ITM
     public int lastBubbleShapeId;
     public float scoreMultiplier = 1f;
     public bool countdownItem;
+    /// <summary>The player's model, handed in where the game is assembled.</summary>
     public PlayerModel player = null!;
 
     private bool observingBuffs;
@@ -178,7 +179,6 @@ public sealed partial class GameController : Component, ITutorialController, ITM
         score.Value = 0;
         paused.Value = false;
         rewardedWatched.Value = false;
-        player = LoadedPlayerModel.Current;
     }
 
     private void InitializeGameInternals()

@@ -90,6 +90,7 @@ public sealed partial class BubbleSpawner : Component, IBubbleSpawner
 
     public float maxSpeed;
 
+    /// <summary>The player's model: colours, shapes, item frequencies and perks.</summary>
     public PlayerModel player = null!;
 
     /// <summary>Integer picks: indexes, sides, items.</summary>
@@ -103,7 +104,6 @@ public sealed partial class BubbleSpawner : Component, IBubbleSpawner
     {
         random = World.CreateRandom();
         onTranspBubblePopped = OnTranspBubblePopped;
-        player = LoadedPlayerModel.Current;
         var colorCount = player.GetCommonColorCount();
         var shapeCount = player.GetShapeCount();
         currentBubbles = new List<List<int>>(colorCount);

@@ -32,7 +32,6 @@ public sealed class BuffPanel : Component
 
     protected internal override void OnStart()
     {
-        player = LoadedPlayerModel.Current;
         ids.Clear();
         names.Clear();
         var count = player.GetItemCount();

@@ -65,7 +65,6 @@ public sealed class LastBubble : Component
 
     protected internal override void OnCreate()
     {
-        player ??= LoadedPlayerModel.Current;
         Refresh();
     }
 

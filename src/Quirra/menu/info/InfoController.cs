@@ -34,6 +34,9 @@ public sealed class InfoController : Component, IMenuPopUp, IBackKeyHandler
     /// <summary>The card that flips.</summary>
     public SceneObject popUp = null!;
 
+    /// <summary>The player's model, whose statistics the card shows.</summary>
+    public PlayerModel player = null!;
+
     public SceneObject stats = null!;
     public SceneObject attributions = null!;
 
@@ -95,7 +98,6 @@ public sealed class InfoController : Component, IMenuPopUp, IBackKeyHandler
 
     protected internal override void OnStart()
     {
-        var player = LoadedPlayerModel.Current;
         recordScoreText.Value = Decimal(player.GetPlayerStat(PlayerStats.RecordScore));
         recordTotalPops.Value = Decimal(player.GetPlayerStat(PlayerStats.RecordTotalPops));
         recordPopStrike.Value = Decimal(player.GetPlayerStat(PlayerStats.RecordPopStrike));

@@ -58,6 +58,7 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
     /// <summary>Raised once the shop has closed; the menu comes back on it.</summary>
     public readonly GameAction OnShopBacked = new();
 
+    /// <summary>The player's model, which makes the purchases.</summary>
     public PlayerModel player = null!;
 
     /// <summary>The shop's own dimming behind its card, when it has one.</summary>
@@ -118,7 +119,6 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
 
     protected internal override void OnStart()
     {
-        player = LoadedPlayerModel.Current;
         ShowCoins();
         LoadItems();
         perksLoaded = false;

@@ -22,7 +22,7 @@ public sealed class BuffPanelTests : IDisposable
         row = hud.Parts.Buffs;
 
         // The controller lists every item's timer at its set-up.
-        var facade = hud.World.Facade;
+        var facade = hud.World.Model;
         for (var i = 0; i < facade.GetItemCount(); i++)
         {
             hud.World.Assets.BuffTimers.AddBuff(facade.GetItemInternalName(i), i);
@@ -31,12 +31,12 @@ public sealed class BuffPanelTests : IDisposable
 
     public void Dispose() => hud.Dispose();
 
-    private BuffPanelItem FreezeSlot => row.itemList[row.ids.IndexOf(hud.World.Facade.GetItemIndex(Freeze))];
+    private BuffPanelItem FreezeSlot => row.itemList[row.ids.IndexOf(hud.World.Model.GetItemIndex(Freeze))];
 
     [Fact]
     public void One_slot_per_lasting_item_in_catalogue_order_spaced_by_the_slot_width_and_centred()
     {
-        var facade = hud.World.Facade;
+        var facade = hud.World.Model;
         Assert.Equal(
             [DefaultCatalogues.ScoreMultiplier, DefaultCatalogues.SlowTime, DefaultCatalogues.Freeze, DefaultCatalogues.Immunity],
             row.ids.Select(facade.GetItemInternalName));
@@ -86,7 +86,7 @@ public sealed class BuffPanelTests : IDisposable
         buffs.AddTime(Freeze, 5f);
         hud.RunSeconds(0.05f);
         Assert.Equal(1f, FreezeSlot.fill);
-        Assert.Equal(13f, row.maxTimes[row.ids.IndexOf(hud.World.Facade.GetItemIndex(Freeze))], 4);
+        Assert.Equal(13f, row.maxTimes[row.ids.IndexOf(hud.World.Model.GetItemIndex(Freeze))], 4);
 
         buffs.UpdateTime(20f);
         hud.RunSeconds(0.05f);

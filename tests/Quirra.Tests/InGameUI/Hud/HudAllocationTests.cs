@@ -14,7 +14,7 @@ public sealed class HudAllocationTests
         var assets = hud.World.Assets;
         world.Instantiate(ScreenFittingTemplate.Create(assets));
         var canvas = world.Instantiate(IndicatorTemplates.Canvas(PlaceholderHudArt.Shared)).GetComponent<IndicatorCanvas>()!;
-        var facade = hud.World.Facade;
+        var facade = hud.World.Model;
         for (var i = 0; i < facade.GetItemCount(); i++)
         {
             assets.BuffTimers.AddBuff(facade.GetItemInternalName(i), i);

@@ -30,7 +30,7 @@ internal sealed class HudWorld : IDisposable
             Localization = new TableLocalization("English", new Dictionary<string, string> { ["toomanybubbles"] = TooManyWarning }),
         });
         var services = Host.Services;
-        LoadedPlayerModel.Load(
+        Model = LoadedPlayerModel.Load(
             new ModelCatalogues
             {
                 Items = items ?? DefaultCatalogues.CreateItemDataList(ItemIcon),
@@ -54,7 +54,7 @@ internal sealed class HudWorld : IDisposable
 
     public SharedState Assets { get; } = new();
 
-    public PlayerModel Facade => LoadedPlayerModel.Current;
+    public PlayerModel Model { get; }
 
     /// <summary>The picture the model holds for an item.</summary>
     public static Sprite ItemIcon(string name) => Picture("icon:" + name);

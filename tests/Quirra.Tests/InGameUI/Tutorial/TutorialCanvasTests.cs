@@ -144,7 +144,7 @@ public sealed class TutorialCanvasTests : IDisposable
         ];
         Assert.Equal(expected, panels.Select(p => p.rectTransform.PositionInParent));
 
-        var fD = hud.Facade;
+        var fD = hud.Model;
         for (var i = 0; i < panels.Count; i++)
         {
             Assert.Equal(fD.GetItemTranslatedName(i), panels[i].nameText.Value);

@@ -64,7 +64,7 @@ internal sealed class ServicesWorld : IDisposable
 
     public string DataFolder => folder.PersistentDataPath;
 
-    public PlayerModel Facade => LoadedPlayerModel.Current;
+    public PlayerModel Model => LoadedPlayerModel.Current;
 
     public AddManager Ads => AddManager.instance!;
 

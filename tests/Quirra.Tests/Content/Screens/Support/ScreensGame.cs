@@ -41,8 +41,8 @@ internal sealed class ScreensGame : IDisposable
         Host = new HeadlessHost(new HeadlessOptions { DataDirectory = folder.PersistentDataPath, ScreenWidth = width, ScreenHeight = height });
         Host.Services.Localization.CurrentLanguage = language;
         LoadedPlayerModel.Reset();
-        Content.LoadModel(ModelServices.From(Host.Services));
-        player?.Invoke(LoadedPlayerModel.Current);
+        var model = Content.LoadModel(ModelServices.From(Host.Services));
+        player?.Invoke(model);
         Assets.LifeLostSound.Clip = new AudioClip("heart lose", 8000, new float[80]);
         Assets.ButtonSound.Clip = new AudioClip("click", 8000, new float[80]);
 
@@ -53,7 +53,7 @@ internal sealed class ScreensGame : IDisposable
             front.AddComponent<ServicePump>();
         }
 
-        var standard = GameContainer.StandardParts(Assets, Content.Hud);
+        var standard = GameContainer.StandardParts(Assets, model, Content.Hud);
         var parts = standard with
         {
             overlays = withHud ? standard.overlays : [],

@@ -29,7 +29,7 @@ public sealed class BubbleWorld : IDisposable
     {
         Host = new HeadlessHost(new HeadlessOptions { Seed = seed, DataDirectory = folder.PersistentDataPath });
         LoadedPlayerModel.Reset();
-        LoadedPlayerModel.Load(
+        Model = LoadedPlayerModel.Load(
             new ModelCatalogues
             {
                 Items = DefaultCatalogues.CreateItemDataList(name => Picture("item " + name)),
@@ -45,10 +45,10 @@ public sealed class BubbleWorld : IDisposable
                 WallClock = Host.WallClock,
                 Localization = new KeyEchoLocalization(),
             });
-        player?.Invoke(LoadedPlayerModel.Current);
+        player?.Invoke(Model);
 
         Shared.PopSound.Clip = new AudioClip(PopClipName, 8000, new float[8]);
-        var items = LoadedPlayerModel.Current.GetItemNames();
+        var items = Model.GetItemNames();
         for (var i = 0; i < items.Length; i++)
         {
             Shared.BuffTimers.AddBuff(items[i], i);
@@ -58,7 +58,7 @@ public sealed class BubbleWorld : IDisposable
         Shared.LastBubbleColorId.Value = lastColor;
         Shared.LastBubbleShapeId.Value = lastShape;
         Game = World.CreateObject("Game");
-        var spawnerObject = World.Instantiate(BubbleSpawnerTemplate.Create(Shared), Game);
+        var spawnerObject = World.Instantiate(BubbleSpawnerTemplate.Create(Shared, Model), Game);
         Spawner = spawnerObject.GetComponent<BubbleSpawner>()!;
         Spawner.bubblePopped.AddListener(() => PopSignals++);
     }
@@ -73,7 +73,7 @@ public sealed class BubbleWorld : IDisposable
 
     public BubbleSpawner Spawner { get; }
 
-    public PlayerModel Facade => LoadedPlayerModel.Current;
+    public PlayerModel Model { get; }
 
     /// <summary>How often the spawner's pop signal was raised.</summary>
     public int PopSignals { get; private set; }

@@ -10,7 +10,7 @@ internal static class GameCatalogues
     public const int Colors = 6;
     public const int Shapes = 5;
 
-    public static void Load(ModelServices services) =>
+    public static PlayerModel Load(ModelServices services) =>
         LoadedPlayerModel.Load(
             new ModelCatalogues
             {

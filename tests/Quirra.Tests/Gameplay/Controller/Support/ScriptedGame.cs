@@ -42,8 +42,8 @@ internal sealed class ScriptedGame : IDisposable
 
         Host = new HeadlessHost(new HeadlessOptions { DataDirectory = folder.PersistentDataPath });
         LoadedPlayerModel.Reset();
-        GameCatalogues.Load(ModelServices.From(Host.Services));
-        player?.Invoke(Model);
+        var model = GameCatalogues.Load(ModelServices.From(Host.Services));
+        player?.Invoke(model);
 
         Assets.SameBubbleSound.Clip = Clip("same bubble");
         Assets.TransparentBubbleSound.Clip = Clip("transparent bubble");
@@ -53,7 +53,7 @@ internal sealed class ScriptedGame : IDisposable
         Assets.LastBubbleColorId.Value = menuColor;
         Assets.LastBubbleShapeId.Value = menuShape;
 
-        var parts = GameContainer.StandardParts(Assets) with
+        var parts = GameContainer.StandardParts(Assets, model) with
         {
             gameOverPopUp = RecordingGameOverScreen.Template(GameOverScreens),
             pausePopUp = RecordingPauseScreen.Template(PauseScreens),

@@ -42,10 +42,10 @@ internal sealed class TutorialGame : IDisposable
             ScreenHeight = height,
         });
         LoadedPlayerModel.Reset();
-        GameCatalogues.Load(ModelServices.From(Host.Services));
+        var model = GameCatalogues.Load(ModelServices.From(Host.Services));
         if (gamesPlayed > 0)
         {
-            Model.IncreasePlayerStat(PlayerStats.GamesPlayed, gamesPlayed);
+            model.IncreasePlayerStat(PlayerStats.GamesPlayed, gamesPlayed);
         }
 
         Assets.SameBubbleSound.Clip = Clip("same bubble");
@@ -55,8 +55,8 @@ internal sealed class TutorialGame : IDisposable
         Assets.LastBubbleShapeId.Value = menuShape;
 
         var world = Host.World;
-        TutorialFactory factory = (lastTime, tC, bS) => Flow = new TutorialFlow(lastTime, tC, bS, world);
-        var parts = GameContainer.StandardParts(Assets) with { gameExit = Exit, tutorialFactory = factory };
+        TutorialFactory factory = (lastTime, tC, bS) => Flow = new TutorialFlow(lastTime, tC, bS, world, model);
+        var parts = GameContainer.StandardParts(Assets, model) with { gameExit = Exit, tutorialFactory = factory };
         Container = world.Instantiate(GameContainer.Create(Assets, parts));
         Controller = Container.GetComponent<GameController>()!;
         Controller.onGameStarted.AddListener(() => GamesStarted++);
