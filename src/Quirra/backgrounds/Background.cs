@@ -54,6 +54,7 @@ public sealed class Background : Component
     /// <summary>The screen size the layers are fitted to.</summary>
     public Vector2 screenSize;
 
+    /// <summary>The player's model: the catalogue's layers and the "Slow Time" strength.</summary>
     public PlayerModel player = null!;
 
     private CanvasGroup?[] groups = [];
@@ -68,7 +69,6 @@ public sealed class Background : Component
     /// <summary>Builds the layers of catalogue background <paramref name="newId"/>, all at opacity <paramref name="alpha"/>.</summary>
     public void Initialize(int newId, Vector2 newSize, float alpha)
     {
-        player ??= LoadedPlayerModel.Current;
         id = newId;
         SceneObject.Name = "Background " + newId.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

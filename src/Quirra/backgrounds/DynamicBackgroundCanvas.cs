@@ -37,6 +37,7 @@ public sealed partial class DynamicBackgroundCanvas : Component
     /// <summary>The screen size in world units.</summary>
     public Vector2 screenSize;
 
+    /// <summary>The player's model, whose background catalogue the canvas swaps through.</summary>
     public PlayerModel player = null!;
 
     /// <summary>Creates background <paramref name="id"/> as a child of the canvas, its layers at opacity <paramref name="alpha"/>.</summary>
@@ -123,7 +124,6 @@ public sealed partial class DynamicBackgroundCanvas : Component
     protected internal override void OnStart()
     {
         backgroundActive = false;
-        player = LoadedPlayerModel.Current;
         screenSize = ResolutionController.GetSafeScreenSizeGameUnits(World);
         var rect = GetComponent<RectTransform>();
         if (rect is not null)

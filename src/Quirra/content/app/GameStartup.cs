@@ -42,12 +42,12 @@ public static class GameStartup
         var root = world.CreateObject(RootName);
         var manager = root.AddComponent(new Manager { mainMusicClip = assets.MainMusic, textKeys = () => TextKeys.All });
         var fitting = world.Instantiate(ScreenFittingTemplate.Create(assets), root).GetComponent<ResolutionController>()!;
-        BackgroundCanvasesTemplate.AddTo(world, root, assets, fitting.onResolutionChanged, manager.onSceneChanged);
+        BackgroundCanvasesTemplate.AddTo(world, root, assets, player, fitting.onResolutionChanged, manager.onSceneChanged);
         root.AddComponent(new ScreenshotController { textKeys = () => TextKeys.All });
-        ServicesTemplate.AddTo(world, root, assets, manager);
+        ServicesTemplate.AddTo(world, root, assets, player, manager);
 
         manager.game = Game(world, assets, content, manager, player);
-        manager.tutorialCanvas = TutorialCanvasTemplate.Create(assets, TutorialArt.From(content.Art.Interface));
+        manager.tutorialCanvas = TutorialCanvasTemplate.Create(assets, TutorialArt.From(content.Art.Interface), player);
         manager.mainMenu = MenuTemplate.Create(assets, content.Art, content.Menu, new MenuParts
         {
             player = player,
@@ -76,7 +76,7 @@ public static class GameStartup
     {
         var parts = GameContainer.StandardParts(assets, player, content.Hud) with
         {
-            gameOverPopUp = GameOverScreenTemplate.Create(assets, content.Art.Interface, content.Colors.Common),
+            gameOverPopUp = GameOverScreenTemplate.Create(assets, content.Art.Interface, content.Colors.Common, player),
             pausePopUp = PauseScreenTemplate.Create(assets, content.Art.Interface),
             gameExit = manager,
             tutorialFactory = TutorialFlow.For(world, player),

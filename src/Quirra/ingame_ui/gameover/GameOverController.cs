@@ -72,6 +72,7 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
 
     public float progressCoins;
     public int toAddCoins;
+    /// <summary>The player's model: a watched advert and its achievement are recorded in it.</summary>
     public PlayerModel player = null!;
     public bool infoOpen;
     public float courtesyWait;
@@ -207,7 +208,6 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
     protected internal override void OnStart()
     {
         courtesyWait = 0f;
-        player = LoadedPlayerModel.Current;
         pUB = PopUpBackground.Find(World);
         if (pUB is not null)
         {

@@ -47,6 +47,9 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler
     /// <summary>The single live tutorial canvas, or null.</summary>
     public static TutorialCanvas? instance;
 
+    /// <summary>The player's model, whose items the tutorial's panels show.</summary>
+    public PlayerModel player = null!;
+
     public Template tutorialText = null!;
     public Template skipButton = null!;
 
@@ -162,7 +165,6 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler
         var parent = list[^1].PanelParent;
         var pages = itemPanelPages is null ? null : World.Instantiate(itemPanelPages, parent).GetComponent<ItemPanelPages>();
         var panelParent = pages?.sheet ?? parent;
-        var player = LoadedPlayerModel.Current;
         var count = player.GetItemCount();
         var panels = new List<ItemInfoPanel>(count);
         for (var i = 0; i < count; i++)

@@ -22,6 +22,9 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
     public SceneObject card = null!;
     public Text player = null!;
 
+    /// <summary>The player's model: the record score's row and the achievements unlocked; without one, neither is shown.</summary>
+    public PlayerModel? playerModel;
+
     /// <summary>The score rows, best first; rows without a score are hidden.</summary>
     public LeaderboardRow[] rows = [];
 
@@ -140,16 +143,16 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
     public const float EmptyPlaceOpacity = 0.35f;
 
     /// <summary>The row of the player's record score (the best of this profile's scores), or -1.</summary>
-    private static int OwnBest(IReadOnlyList<LeaderboardEntry> entries)
+    private int OwnBest(IReadOnlyList<LeaderboardEntry> entries)
     {
         if (entries.Count == 0)
         {
             return -1;
         }
 
-        if (LoadedPlayerModel.IsLoaded)
+        if (playerModel is not null)
         {
-            var record = LoadedPlayerModel.Current.GetPlayerStat(PlayerStats.RecordScore);
+            var record = playerModel.GetPlayerStat(PlayerStats.RecordScore);
             for (var i = 0; i < entries.Count; i++)
             {
                 if (entries[i].Score == record)
@@ -179,7 +182,7 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
     {
         shownAchievements = record.Version;
         var texts = World.Services.Localization;
-        var model = LoadedPlayerModel.IsLoaded ? LoadedPlayerModel.Current : null;
+        var model = playerModel;
         var count = model?.GetAchievementCount() ?? 0;
         for (var i = 0; i < achievementTiles.Length; i++)
         {

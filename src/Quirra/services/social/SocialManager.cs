@@ -38,6 +38,9 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
     public const float LOADING_SCALE = 2f;
     public const float TEXT_SCALE = 1f;
 
+    /// <summary>The player's model: the statistics that earn achievements, and the achievements recorded.</summary>
+    public PlayerModel player = null!;
+
     /// <summary>A signing-in text smaller than this counts as already hidden.</summary>
     public const float HIDDEN_SCALE = 0.3f;
 
@@ -114,11 +117,10 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
     public void UpdateAchievements()
     {
         CheckForAchievements();
-        var model = LoadedPlayerModel.Current;
-        var count = model.GetAchievementCount();
+        var count = player.GetAchievementCount();
         for (var i = 0; i < count; i++)
         {
-            if (model.GetAchievement(model.GetAchievementInternalName(i)))
+            if (player.GetAchievement(player.GetAchievementInternalName(i)))
             {
                 UnlockAchievement(GetAchievementId(i));
             }
@@ -270,8 +272,7 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
 
     private void CheckForAchievements()
     {
-        var model = LoadedPlayerModel.Current;
-        var pops = model.GetPlayerStat(PlayerStats.TotalPops);
+        var pops = player.GetPlayerStat(PlayerStats.TotalPops);
         foreach (var (name, needed) in PopAchievements)
         {
             if (pops < needed)
@@ -280,16 +281,15 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
             }
 
             // Already recorded stays recorded; only a new one is worth a save.
-            if (!model.GetAchievement(name))
+            if (!player.GetAchievement(name))
             {
-                model.SetAchievement(name);
+                player.SetAchievement(name);
             }
         }
     }
 
     private string GetAchievementId(int index)
     {
-        var model = LoadedPlayerModel.Current;
-        return Platform == ServicePlatform.Android ? model.GetAchievementAndroidID(index) : model.GetAchievementIOSID(index);
+        return Platform == ServicePlatform.Android ? player.GetAchievementAndroidID(index) : player.GetAchievementIOSID(index);
     }
 }

@@ -40,7 +40,7 @@ internal sealed class BackgroundWorld : IDisposable
         });
         World.Tweens.Init(1024);
         Catalogue = Catalog(layerCounts ?? DefaultLayerCounts);
-        LoadedPlayerModel.Load(
+        Model = LoadedPlayerModel.Load(
             new ModelCatalogues
             {
                 Items = DefaultCatalogues.CreateItemDataList(name => Picture(name, 1)),
@@ -57,6 +57,8 @@ internal sealed class BackgroundWorld : IDisposable
 
     public SharedState Assets { get; } = new();
 
+    public PlayerModel Model { get; }
+
     public BackgroundDataList Catalogue { get; }
 
     public MemoryDebugLog Log => (MemoryDebugLog)Host.Log;
@@ -68,7 +70,7 @@ internal sealed class BackgroundWorld : IDisposable
     public DynamicBackgroundCanvas AddCanvas(GameAction? resolutionChanged = null, GameAction? sceneChanged = null)
     {
         var root = World.CreateObject("Backgrounds");
-        var canvas = BackgroundCanvasesTemplate.AddTo(World, root, Assets, resolutionChanged ?? new GameAction(), sceneChanged ?? new GameAction());
+        var canvas = BackgroundCanvasesTemplate.AddTo(World, root, Assets, Model, resolutionChanged ?? new GameAction(), sceneChanged ?? new GameAction());
         Host.RunFrame();
         return canvas;
     }
@@ -79,7 +81,7 @@ internal sealed class BackgroundWorld : IDisposable
         var canvas = World.CreateObject("Canvas");
         canvas.AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace });
         canvas.AddComponent<RectTransform>();
-        var background = World.Instantiate(BackgroundTemplates.Background(Assets.BuffTimers), canvas).GetComponent<Background>()!;
+        var background = World.Instantiate(BackgroundTemplates.Background(Assets.BuffTimers, Model), canvas).GetComponent<Background>()!;
         background.Initialize(id, size, alpha);
         return background;
     }
@@ -87,10 +89,9 @@ internal sealed class BackgroundWorld : IDisposable
     /// <summary>Starts the buff timers the game would, so "Freeze" and "Slow Time" can be switched on.</summary>
     public void AddBuffTimers()
     {
-        var facade = LoadedPlayerModel.Current;
-        for (var i = 0; i < facade.GetItemCount(); i++)
+        for (var i = 0; i < Model.GetItemCount(); i++)
         {
-            Assets.BuffTimers.AddBuff(facade.GetItemInternalName(i), i);
+            Assets.BuffTimers.AddBuff(Model.GetItemInternalName(i), i);
         }
     }
 

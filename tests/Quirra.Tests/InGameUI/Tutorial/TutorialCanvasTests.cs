@@ -16,7 +16,7 @@ public sealed class TutorialCanvasTests : IDisposable
 
     public TutorialCanvasTests()
     {
-        canvas = hud.World.Instantiate(TutorialCanvasTemplate.Create(hud.Assets, TutorialGame.Art)).GetComponent<TutorialCanvas>()!;
+        canvas = hud.World.Instantiate(TutorialCanvasTemplate.Create(hud.Assets, TutorialGame.Art, hud.Model)).GetComponent<TutorialCanvas>()!;
     }
 
     public void Dispose() => hud.Dispose();
@@ -163,7 +163,7 @@ public sealed class TutorialCanvasTests : IDisposable
     {
         var seven = DefaultCatalogues.CreateItemDataList(HudWorld.ItemIcon);
         using var six = new HudWorld(items: new Quirra.Model.Items.ItemDataList { list = seven.list[..^1] });
-        var sixCanvas = six.World.Instantiate(TutorialCanvasTemplate.Create(six.Assets, TutorialGame.Art)).GetComponent<TutorialCanvas>()!;
+        var sixCanvas = six.World.Instantiate(TutorialCanvasTemplate.Create(six.Assets, TutorialGame.Art, six.Model)).GetComponent<TutorialCanvas>()!;
         var index = sixCanvas.ShowTutorialText("Items:", TutorialCanvas.TOPCENTER);
         var text = sixCanvas.tutTextList![index];
 
@@ -202,7 +202,7 @@ public sealed class TutorialCanvasTests : IDisposable
     [Fact]
     public void A_second_canvas_gives_way_to_the_first()
     {
-        var second = hud.World.Instantiate(TutorialCanvasTemplate.Create(hud.Assets, TutorialGame.Art));
+        var second = hud.World.Instantiate(TutorialCanvasTemplate.Create(hud.Assets, TutorialGame.Art, hud.Model));
         hud.Host.RunFrame();
 
         Assert.False(second.IsAlive);

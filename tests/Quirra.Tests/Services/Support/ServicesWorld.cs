@@ -46,9 +46,9 @@ internal sealed class ServicesWorld : IDisposable
             ScreenHeight = height,
         });
         Host.Services.Localization.CurrentLanguage = language;
-        GameContent.Shared.LoadModel(ModelServices.From(Host.Services));
+        Model = GameContent.Shared.LoadModel(ModelServices.From(Host.Services));
         Root = World.CreateObject("Quirra");
-        Services = ServicesTemplate.AddTo(World, Root, Assets);
+        Services = ServicesTemplate.AddTo(World, Root, Assets, Model);
         Host.RunFrame();
     }
 
@@ -64,7 +64,7 @@ internal sealed class ServicesWorld : IDisposable
 
     public string DataFolder => folder.PersistentDataPath;
 
-    public PlayerModel Model => LoadedPlayerModel.Current;
+    public PlayerModel Model { get; }
 
     public AddManager Ads => AddManager.instance!;
 

@@ -57,7 +57,7 @@ internal sealed class ScreensGame : IDisposable
         var parts = standard with
         {
             overlays = withHud ? standard.overlays : [],
-            gameOverPopUp = GameOverScreenTemplate.Create(Assets, Content.Art.Interface, Content.Colors.Common),
+            gameOverPopUp = GameOverScreenTemplate.Create(Assets, Content.Art.Interface, Content.Colors.Common, model),
             pausePopUp = PauseScreenTemplate.Create(Assets, Content.Art.Interface),
             gameExit = Exit,
         };

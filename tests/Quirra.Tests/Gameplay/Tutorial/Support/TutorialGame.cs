@@ -60,7 +60,7 @@ internal sealed class TutorialGame : IDisposable
         Container = world.Instantiate(GameContainer.Create(Assets, parts));
         Controller = Container.GetComponent<GameController>()!;
         Controller.onGameStarted.AddListener(() => GamesStarted++);
-        CanvasObject = world.Instantiate(TutorialCanvasTemplate.Create(Assets, Art));
+        CanvasObject = world.Instantiate(TutorialCanvasTemplate.Create(Assets, Art, model));
         Canvas = CanvasObject.GetComponent<TutorialCanvas>()!;
         Controller.StartTutorial();
     }
