@@ -22,8 +22,7 @@ internal sealed class BubbleBenchWorld : IDisposable
     {
         Host = new HeadlessHost(new HeadlessOptions { DataDirectory = dataDirectory });
         Host.Sounds.Recording = false;
-        LoadedPlayerModel.Reset();
-        var player = LoadedPlayerModel.Load(
+        var player = new PlayerModel(
             new ModelCatalogues
             {
                 Items = DefaultCatalogues.CreateItemDataList(name => Picture(name)),

@@ -133,8 +133,8 @@ public sealed class PlayBubbleTests : IDisposable
     {
         var board = new RecordingLeaderboard();
         menu.Bubble.leaderboard = board;
-        LoadedPlayerModel.Current.SetPlayerStat(PlayerStats.RecordScore, 420);
-        LoadedPlayerModel.Current.SetPlayerStat(PlayerStats.TotalScore, 17);
+        app.Model.SetPlayerStat(PlayerStats.RecordScore, 420);
+        app.Model.SetPlayerStat(PlayerStats.TotalScore, 17);
         app.Host.RunSeconds(1f);
 
         menu.Click(menu.Button("LeaderboardButton"));

@@ -10,26 +10,19 @@ public sealed class PlayerModelTests : IDisposable
     private readonly ModelWorld world = new();
     private PlayerModel model = null!;
 
-    public PlayerModelTests() => LoadedPlayerModel.Reset();
-
-    public void Dispose()
-    {
-        LoadedPlayerModel.Reset();
-        world.Dispose();
-    }
+    public void Dispose() => world.Dispose();
 
     [Fact]
-    public void TheLoadedModelExistsOnlyOnceBuiltAndAResetStartsClean()
+    public void TwoModelsOverTheirOwnFoldersNeverSeeEachOthersRecord()
     {
-        Assert.False(LoadedPlayerModel.IsLoaded);
-
-        model = LoadedPlayerModel.Load(Catalogues(), world.Services);
+        using var other = new ModelWorld();
+        model = new PlayerModel(Catalogues(), world.Services);
         model.SetPlayerCoins(50);
-        Assert.True(LoadedPlayerModel.IsLoaded);
-        Assert.Same(model, LoadedPlayerModel.Current);
 
-        LoadedPlayerModel.Reset();
-        Assert.False(LoadedPlayerModel.IsLoaded);
+        var second = new PlayerModel(Catalogues(), other.Services);
+
+        Assert.Equal(0, second.GetPlayerCoins());
+        Assert.Equal(50, model.GetPlayerCoins());
     }
 
     [Fact]

@@ -98,7 +98,7 @@ public sealed class GameContent
 
     /// <summary>Builds the model from these catalogues: reads the save file, or creates it for a new player.</summary>
     public PlayerModel LoadModel(ModelServices services) =>
-        LoadedPlayerModel.Load(
+        new(
             new ModelCatalogues
             {
                 Items = CreateItems(),

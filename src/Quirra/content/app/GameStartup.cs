@@ -29,15 +29,17 @@ public static class GameStartup
 
     public const string RootName = "Quirra";
 
-    /// <summary>Builds the game's persistent scene in the world and shows the main menu.</summary>
-    public static Manager Start(World world, bool autoplay = false, SharedState? shared = null)
+    /// <summary>Builds the player model from the world's save file, then the game's persistent scene, and shows the main menu.</summary>
+    public static Manager Start(World world, bool autoplay = false, SharedState? shared = null) =>
+        // The model comes first: every other part is handed it and reads it from its creation step on.
+        Start(world, GameContent.Shared.LoadModel(ModelServices.From(world)), autoplay, shared);
+
+    /// <summary>Builds the game's persistent scene around a player model already built, and shows the main menu.</summary>
+    public static Manager Start(World world, PlayerModel player, bool autoplay = false, SharedState? shared = null)
     {
         var assets = shared ?? new SharedState();
         var content = GameContent.Shared;
         content.FillSounds(assets);
-
-        // The model comes first: every other part reads it, from its creation step on.
-        var player = content.LoadModel(ModelServices.From(world));
 
         var root = world.CreateObject(RootName);
         var manager = root.AddComponent(new Manager { mainMusicClip = assets.MainMusic, textKeys = () => TextKeys.All });

@@ -29,7 +29,6 @@ internal sealed class BackgroundWorld : IDisposable
 
     public BackgroundWorld(int width = 540, int height = 960, int[]? layerCounts = null, int seed = 1)
     {
-        LoadedPlayerModel.Reset();
         Host = new HeadlessHost(new HeadlessOptions
         {
             DataDirectory = dataDirectory,
@@ -40,7 +39,7 @@ internal sealed class BackgroundWorld : IDisposable
         });
         World.Tweens.Init(1024);
         Catalogue = Catalog(layerCounts ?? DefaultLayerCounts);
-        Model = LoadedPlayerModel.Load(
+        Model = new PlayerModel(
             new ModelCatalogues
             {
                 Items = DefaultCatalogues.CreateItemDataList(name => Picture(name, 1)),
@@ -97,7 +96,6 @@ internal sealed class BackgroundWorld : IDisposable
 
     public void Dispose()
     {
-        LoadedPlayerModel.Reset();
         if (Directory.Exists(dataDirectory))
         {
             Directory.Delete(dataDirectory, recursive: true);

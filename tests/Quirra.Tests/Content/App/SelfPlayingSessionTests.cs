@@ -52,7 +52,7 @@ public sealed class SelfPlayingSessionTests
 
         Assert.Equal(1, app.Host.Services.Preferences.GetInt("TutorialSeen"));
         Assert.True(app.Games.Count >= 1, "no game ended after the tutorial");
-        Assert.Equal(app.Games.Count, LoadedPlayerModel.Current.GetPlayerStat(PlayerStats.GamesPlayed));
+        Assert.Equal(app.Games.Count, app.Model.GetPlayerStat(PlayerStats.GamesPlayed));
     }
 
     [Fact]
@@ -84,7 +84,6 @@ public sealed class SelfPlayingSessionTests
     {
         // A new world reads the file the last one wrote.
         var again = new HeadlessHost(new HeadlessOptions { DataDirectory = app.DataDirectory });
-        GameContent.Shared.LoadModel(ModelServices.From(again.Services));
-        return LoadedPlayerModel.Current;
+        return GameContent.Shared.LoadModel(ModelServices.From(again.Services));
     }
 }

@@ -7,6 +7,7 @@ using Quirra.Platform.Services;
 using Quirra.Platform.UI;
 using Quirra.Services.Desktop;
 using Quirra.Services.Share;
+using Quirra.Services.Social;
 using Quirra.Tests.Desktop;
 using Quirra.Tests.Services.Support;
 
@@ -259,7 +260,7 @@ public sealed class DesktopServiceScreensTests : IDisposable
         Assert.Null(world.Services.GetComponentInChildren<LocalAdvertisingView>(includeInactive: true));
         Assert.Null(world.Services.GetComponentInChildren<LeaderboardScreen>(includeInactive: true));
         Assert.Null(world.Services.GetComponentInChildren<ShareNotice>(includeInactive: true));
-        Assert.True(LoadedPlayerModel.IsLoaded);
+        Assert.Same(world.Model, world.Services.GetComponentInChildren<SocialManager>(includeInactive: true)!.player);
     }
 
     private static LocalAdvertising QuickAds() => new(AdvertisingMode.Ready) { LoadSeconds = 0.2f, CardSeconds = 3f };

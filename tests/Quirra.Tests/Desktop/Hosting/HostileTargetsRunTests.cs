@@ -38,9 +38,10 @@ public sealed class HostileTargetsRunTests
         {
             if (++frames == 600)
             {
-                LoadedPlayerModel.Current.SetAchievement(ScreenshotSharer.ACHIEVEMENT);
-                SocialManager.instance!.UpdateAchievements();
-                SocialManager.instance.LoginAddScoreAndShow(1234);
+                var social = SocialManager.instance!;
+                social.player.SetAchievement(ScreenshotSharer.ACHIEVEMENT);
+                social.UpdateAchievements();
+                social.LoginAddScoreAndShow(1234);
             }
         }
     }

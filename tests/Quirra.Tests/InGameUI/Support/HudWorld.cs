@@ -21,7 +21,6 @@ internal sealed class HudWorld : IDisposable
 
     public HudWorld(int width = 540, int height = 960, ItemDataList? items = null)
     {
-        LoadedPlayerModel.Reset();
         Host = new HeadlessHost(new HeadlessOptions
         {
             DataDirectory = dataDirectory,
@@ -30,7 +29,7 @@ internal sealed class HudWorld : IDisposable
             Localization = new TableLocalization("English", new Dictionary<string, string> { ["toomanybubbles"] = TooManyWarning }),
         });
         var services = Host.Services;
-        Model = LoadedPlayerModel.Load(
+        Model = new PlayerModel(
             new ModelCatalogues
             {
                 Items = items ?? DefaultCatalogues.CreateItemDataList(ItemIcon),
@@ -63,7 +62,6 @@ internal sealed class HudWorld : IDisposable
 
     public void Dispose()
     {
-        LoadedPlayerModel.Reset();
         if (Directory.Exists(dataDirectory))
         {
             Directory.Delete(dataDirectory, recursive: true);

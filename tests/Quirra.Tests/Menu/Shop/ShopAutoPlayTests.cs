@@ -13,7 +13,7 @@ public sealed class ShopAutoPlayTests
     public void From_the_menu_it_buys_what_it_can_afford_reads_an_item_flips_the_card_and_then_plays()
     {
         using var screen = new ShopScreen(coins: 0, autoplay: true);
-        var model = ShopScreen.Model;
+        var model = screen.Model;
         model.SetPlayerCoins(1200);
         model.SetPlayerStat(PlayerStats.GamesPlayed, 1);
         var sawInfo = false;

@@ -82,7 +82,7 @@ public sealed class ShopItemsTests : IDisposable
     public void A_purchase_that_cannot_be_paid_or_is_past_the_top_level_does_nothing_and_coins_never_go_below_zero()
     {
         var shop = Open(coins: 24);
-        var model = ShopScreen.Model;
+        var model = screen!.Model;
 
         screen!.Click(shop.itemPanels[0].buyButton);
         shop.OnUpgradeButtonClick(0);
@@ -129,8 +129,8 @@ public sealed class ShopItemsTests : IDisposable
             screen.Click(shop.itemPanels[1].buyButton);
             screen.Host.RunFrames(2);
 
-            Assert.Equal(25, ShopScreen.Model.GetPlayerCoins());
-            Assert.Equal([2, 2], new[] { ShopScreen.Model.GetPlayerItemLevel(0), ShopScreen.Model.GetPlayerItemLevel(1) });
+            Assert.Equal(25, screen!.Model.GetPlayerCoins());
+            Assert.Equal([2, 2], new[] { screen!.Model.GetPlayerItemLevel(0), screen!.Model.GetPlayerItemLevel(1) });
             Assert.Equal("25", shop.coinsText.Value);
             Assert.NotEmpty(((Quirra.Platform.Hosting.MemoryDebugLog)screen.Host.Log).Errors);
             Assert.True(shop.IsAlive);
@@ -168,7 +168,7 @@ public sealed class ShopItemsTests : IDisposable
             m.SetPlayerItemLevel("Heart", 10);
             m.SetPlayerItemLevel("Bomb", 10);
         });
-        var model = ShopScreen.Model;
+        var model = screen!.Model;
 
         shop.OnUpgradeButtonClick(3);
         Assert.False(model.GetAchievement(PlayerModel.CompulsiveShopperAchievement));
@@ -182,7 +182,7 @@ public sealed class ShopItemsTests : IDisposable
     private ShopController Open(int coins = 0, Action<PlayerModel>? before = null)
     {
         screen = new ShopScreen(coins);
-        before?.Invoke(ShopScreen.Model);
+        before?.Invoke(screen!.Model);
         return screen.OpenShop();
     }
 

@@ -33,7 +33,6 @@ internal sealed class ServicesWorld : IDisposable
         int height = 960,
         string language = "English")
     {
-        LoadedPlayerModel.Reset();
         Host = new HeadlessHost(new HeadlessOptions
         {
             DataDirectory = folder.PersistentDataPath,
@@ -107,7 +106,6 @@ internal sealed class ServicesWorld : IDisposable
 
     public void Dispose()
     {
-        LoadedPlayerModel.Reset();
         folder.Dispose();
     }
 

@@ -40,9 +40,8 @@ internal sealed class ScreensGame : IDisposable
     {
         Host = new HeadlessHost(new HeadlessOptions { DataDirectory = folder.PersistentDataPath, ScreenWidth = width, ScreenHeight = height });
         Host.Services.Localization.CurrentLanguage = language;
-        LoadedPlayerModel.Reset();
-        var model = Content.LoadModel(ModelServices.From(Host.Services));
-        player?.Invoke(model);
+        Model = Content.LoadModel(ModelServices.From(Host.Services));
+        player?.Invoke(Model);
         Assets.LifeLostSound.Clip = new AudioClip("heart lose", 8000, new float[80]);
         Assets.ButtonSound.Clip = new AudioClip("click", 8000, new float[80]);
 
@@ -53,11 +52,11 @@ internal sealed class ScreensGame : IDisposable
             front.AddComponent<ServicePump>();
         }
 
-        var standard = GameContainer.StandardParts(Assets, model, Content.Hud);
+        var standard = GameContainer.StandardParts(Assets, Model, Content.Hud);
         var parts = standard with
         {
             overlays = withHud ? standard.overlays : [],
-            gameOverPopUp = GameOverScreenTemplate.Create(Assets, Content.Art.Interface, Content.Colors.Common, model),
+            gameOverPopUp = GameOverScreenTemplate.Create(Assets, Content.Art.Interface, Content.Colors.Common, Model),
             pausePopUp = PauseScreenTemplate.Create(Assets, Content.Art.Interface),
             gameExit = Exit,
         };
@@ -71,6 +70,8 @@ internal sealed class ScreensGame : IDisposable
     public static GameContent Content => GameContent.Shared;
 
     public HeadlessHost Host { get; }
+
+    public PlayerModel Model { get; }
 
     public World World => Host.World;
 
@@ -147,7 +148,6 @@ internal sealed class ScreensGame : IDisposable
 
     public void Dispose()
     {
-        LoadedPlayerModel.Reset();
         folder.Dispose();
     }
 

@@ -28,8 +28,7 @@ public sealed class BubbleWorld : IDisposable
     public BubbleWorld(int seed = 1, int colors = 6, int shapes = 5, Action<PlayerModel>? player = null, int lastColor = 0, int lastShape = 0)
     {
         Host = new HeadlessHost(new HeadlessOptions { Seed = seed, DataDirectory = folder.PersistentDataPath });
-        LoadedPlayerModel.Reset();
-        Model = LoadedPlayerModel.Load(
+        Model = new PlayerModel(
             new ModelCatalogues
             {
                 Items = DefaultCatalogues.CreateItemDataList(name => Picture("item " + name)),

@@ -11,7 +11,7 @@ internal static class GameCatalogues
     public const int Shapes = 5;
 
     public static PlayerModel Load(ModelServices services) =>
-        LoadedPlayerModel.Load(
+        new PlayerModel(
             new ModelCatalogues
             {
                 Items = DefaultCatalogues.CreateItemDataList(name => Pixel("icon " + name)),

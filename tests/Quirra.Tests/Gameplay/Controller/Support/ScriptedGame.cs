@@ -41,9 +41,8 @@ internal sealed class ScriptedGame : IDisposable
         }
 
         Host = new HeadlessHost(new HeadlessOptions { DataDirectory = folder.PersistentDataPath });
-        LoadedPlayerModel.Reset();
-        var model = GameCatalogues.Load(ModelServices.From(Host.Services));
-        player?.Invoke(model);
+        Model = GameCatalogues.Load(ModelServices.From(Host.Services));
+        player?.Invoke(Model);
 
         Assets.SameBubbleSound.Clip = Clip("same bubble");
         Assets.TransparentBubbleSound.Clip = Clip("transparent bubble");
@@ -53,7 +52,7 @@ internal sealed class ScriptedGame : IDisposable
         Assets.LastBubbleColorId.Value = menuColor;
         Assets.LastBubbleShapeId.Value = menuShape;
 
-        var parts = GameContainer.StandardParts(Assets, model) with
+        var parts = GameContainer.StandardParts(Assets, Model) with
         {
             gameOverPopUp = RecordingGameOverScreen.Template(GameOverScreens),
             pausePopUp = RecordingPauseScreen.Template(PauseScreens),
@@ -70,7 +69,8 @@ internal sealed class ScriptedGame : IDisposable
 
     public SharedState Assets { get; } = new();
 
-    public PlayerModel Model => LoadedPlayerModel.Current;
+    /// <summary>The model the game plays with; after <see cref="Reload"/>, the one read back from the save file.</summary>
+    public PlayerModel Model { get; private set; }
 
     public SceneObject Container { get; }
 
@@ -155,14 +155,12 @@ internal sealed class ScriptedGame : IDisposable
     /// <summary>The player's record as a fresh model reads it back from the save file.</summary>
     public PlayerModel Reload()
     {
-        LoadedPlayerModel.Reset();
-        GameCatalogues.Load(ModelServices.From(Host.Services));
-        return LoadedPlayerModel.Current;
+        Model = GameCatalogues.Load(ModelServices.From(Host.Services));
+        return Model;
     }
 
     public void Dispose()
     {
-        LoadedPlayerModel.Reset();
         folder.Dispose();
     }
 

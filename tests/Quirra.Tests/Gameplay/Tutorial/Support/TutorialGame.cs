@@ -41,8 +41,7 @@ internal sealed class TutorialGame : IDisposable
             ScreenWidth = width,
             ScreenHeight = height,
         });
-        LoadedPlayerModel.Reset();
-        var model = GameCatalogues.Load(ModelServices.From(Host.Services));
+        var model = Model = GameCatalogues.Load(ModelServices.From(Host.Services));
         if (gamesPlayed > 0)
         {
             model.IncreasePlayerStat(PlayerStats.GamesPlayed, gamesPlayed);
@@ -79,7 +78,7 @@ internal sealed class TutorialGame : IDisposable
 
     public SharedState Assets { get; } = new();
 
-    public PlayerModel Model => LoadedPlayerModel.Current;
+    public PlayerModel Model { get; }
 
     public SceneObject Container { get; }
 
@@ -174,7 +173,6 @@ internal sealed class TutorialGame : IDisposable
 
     public void Dispose()
     {
-        LoadedPlayerModel.Reset();
         folder.Dispose();
     }
 
