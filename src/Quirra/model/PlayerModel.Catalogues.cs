@@ -110,10 +110,10 @@ public sealed partial class PlayerModel
 
     public string GetPerkTranslatedName(int index) => perkList.GetTranslatedName(index);
 
-    public string GetPerkDesc(int index) => perkList.GetDesc(index);
+    public string GetPerkDescription(int index) => perkList.GetDesc(index);
 
     public int GetPerkPrice(int index) => perkList.GetPrice(index);
 
     /// <summary>Whether all prerequisites of the perk are owned, so the shop may sell it.</summary>
-    public bool HasPerkReq(int index) => perkList.HasReq(index, record.GetActivePerks());
+    public bool HasPerkPrerequisites(int index) => perkList.HasReq(index, record.GetActivePerks());
 }

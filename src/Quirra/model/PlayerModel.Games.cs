@@ -41,7 +41,7 @@ public sealed partial class PlayerModel
         record.IncreaseStat(PlayerStats.TotalCoins, coins);
         record.IncreaseStat(PlayerStats.TotalPops, added.Pops);
         record.IncreaseStat(PlayerStats.TotalTimePlayed, added.WholeSecondsPlayed);
-        record.IncreaseStat(PlayerStats.LifesSpent, added.LivesSpent);
+        record.IncreaseStat(PlayerStats.LivesSpent, added.LivesSpent);
         record.IncreaseStat(PlayerStats.TotalScore, added.Score);
         for (var i = 0; i < added.ItemUses.Length; i++)
         {

@@ -41,7 +41,7 @@ public sealed partial class PlayerModel
     public PurchaseResult TryBuyPerk(int perk)
     {
         var price = perkList.GetPrice(perk);
-        if (record.GetCoins() < price || GetPerk(perk) || !HasPerkReq(perk))
+        if (record.GetCoins() < price || GetPerk(perk) || !HasPerkPrerequisites(perk))
         {
             return PurchaseResult.Refused(record.GetCoins());
         }

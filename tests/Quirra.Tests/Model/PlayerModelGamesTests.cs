@@ -40,7 +40,7 @@ public sealed class PlayerModelGamesTests : IDisposable
         Assert.Equal(22, model.GetPlayerCoins());
         Assert.Equal(
             [1, 22, 30, 59, 2, 100],
-            Stats(PlayerStats.GamesPlayed, PlayerStats.TotalCoins, PlayerStats.TotalPops, PlayerStats.TotalTimePlayed, PlayerStats.LifesSpent, PlayerStats.TotalScore));
+            Stats(PlayerStats.GamesPlayed, PlayerStats.TotalCoins, PlayerStats.TotalPops, PlayerStats.TotalTimePlayed, PlayerStats.LivesSpent, PlayerStats.TotalScore));
         Assert.Equal([100, 30, 4, 59], Stats(PlayerStats.RecordScore, PlayerStats.RecordTotalPops, PlayerStats.RecordPopStrike, PlayerStats.RecordTimePlayed));
         Assert.Equal((3, 0), (model.GetItemUseStat(Bomb), model.GetItemUseStat(Freeze)));
     }
@@ -64,7 +64,7 @@ public sealed class PlayerModelGamesTests : IDisposable
         Assert.Equal(22 + 16, model.GetPlayerCoins());
         Assert.Equal(
             [1, 38, 50, 90, 2, 180],
-            Stats(PlayerStats.GamesPlayed, PlayerStats.TotalCoins, PlayerStats.TotalPops, PlayerStats.TotalTimePlayed, PlayerStats.LifesSpent, PlayerStats.TotalScore));
+            Stats(PlayerStats.GamesPlayed, PlayerStats.TotalCoins, PlayerStats.TotalPops, PlayerStats.TotalTimePlayed, PlayerStats.LivesSpent, PlayerStats.TotalScore));
         Assert.Equal(3, model.GetItemUseStat(Freeze));
 
         // Records compare the whole game, continuation included.

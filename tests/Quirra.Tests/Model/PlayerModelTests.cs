@@ -107,11 +107,11 @@ public sealed class PlayerModelTests : IDisposable
     {
         Load();
 
-        Assert.False(model.HasPerkReq(8));
+        Assert.False(model.HasPerkPrerequisites(8));
         model.SetPerk("Better Start 1", true);
-        Assert.True(model.HasPerkReq(8));
+        Assert.True(model.HasPerkPrerequisites(8));
         model.SetPerk("Better Start 1", false);
-        Assert.False(model.HasPerkReq(8));
+        Assert.False(model.HasPerkPrerequisites(8));
     }
 
     [Fact]

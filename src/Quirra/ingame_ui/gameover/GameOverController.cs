@@ -162,7 +162,7 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
         }
 
         pUB?.FadeOut();
-        player.IncreasePlayerStat(PlayerStats.AddsWatched, 1);
+        player.IncreasePlayerStat(PlayerStats.AdsWatched, 1);
         player.SetAchievement(TryAgainAchievement);
     }
 

@@ -30,6 +30,6 @@ public static class PerkListing
             }
         }
 
-        return player.HasPerkReq(index);
+        return player.HasPerkPrerequisites(index);
     }
 }

@@ -53,7 +53,7 @@ public sealed partial class ShopController
         var panel = perkPanels[slot]!;
         panel.SetId(id);
         panel.SetName(player.GetPerkTranslatedName(id));
-        panel.SetDesc(player.GetPerkDesc(id));
+        panel.SetDesc(player.GetPerkDescription(id));
         panel.SetPrice(player.GetPerkPrice(id));
         panel.SetUpgradeButtonReceiver(this);
         UpdatePerkPanelInfo(slot, id);

@@ -47,7 +47,7 @@ public sealed class GameOverTests : IDisposable
         Assert.Equal(score, saved.GetPlayerStat(PlayerStats.TotalScore));
         Assert.Equal(pops, saved.GetPlayerStat(PlayerStats.TotalPops));
         Assert.Equal(seconds, saved.GetPlayerStat(PlayerStats.TotalTimePlayed));
-        Assert.Equal(1, saved.GetPlayerStat(PlayerStats.LifesSpent));
+        Assert.Equal(1, saved.GetPlayerStat(PlayerStats.LivesSpent));
         Assert.Equal(score, saved.GetPlayerStat(PlayerStats.RecordScore));
         Assert.Equal(pops, saved.GetPlayerStat(PlayerStats.RecordTotalPops));
         Assert.Equal(strike, saved.GetPlayerStat(PlayerStats.RecordPopStrike));
@@ -126,7 +126,7 @@ public sealed class GameOverTests : IDisposable
 
         var saved = game.Reload();
         Assert.Equal(1, saved.GetPlayerStat(PlayerStats.GamesPlayed));
-        Assert.Equal(2, saved.GetPlayerStat(PlayerStats.LifesSpent));
+        Assert.Equal(2, saved.GetPlayerStat(PlayerStats.LivesSpent));
         Assert.Equal(game.Score, saved.GetPlayerStat(PlayerStats.TotalScore));
         Assert.Equal(game.Coins, saved.GetPlayerStat(PlayerStats.TotalCoins));
         Assert.Equal(game.Coins, saved.GetPlayerCoins());
