@@ -14,16 +14,28 @@ public sealed partial class PlayerModel
 
     public const int UpgradesForCompulsiveShopper = 20;
 
+    /// <summary>Whether the item's next level is for sale to the player: affordable, and the item not at its top.</summary>
+    public bool CanUpgrade(int item)
+    {
+        var level = GetPlayerItemLevel(item);
+        return level < GetItemMaxLevel(item) && record.GetCoins() >= GetItemPrice(item, level);
+    }
+
+    /// <summary>Whether the perk is for sale to the player: affordable, not owned yet, and all it requires owned.</summary>
+    public bool CanBuyPerk(int perk) =>
+        record.GetCoins() >= perkList.GetPrice(perk) && !GetPerk(perk) && HasPerkPrerequisites(perk);
+
     /// <summary>Buys the item's next level, while it is affordable and the item is not at its top.</summary>
     public PurchaseResult TryUpgrade(int item)
     {
-        var level = GetPlayerItemLevel(item);
-        var max = GetItemMaxLevel(item);
-        var price = GetItemPrice(item, level);
-        if (record.GetCoins() < price || level >= max)
+        if (!CanUpgrade(item))
         {
             return PurchaseResult.Refused(record.GetCoins());
         }
+
+        var level = GetPlayerItemLevel(item);
+        var max = GetItemMaxLevel(item);
+        var price = GetItemPrice(item, level);
 
         record.SetItemLevel(itemList.GetItemInternalName(item), level + 1);
         Spend(price);
@@ -40,13 +52,12 @@ public sealed partial class PlayerModel
     /// <summary>Buys the perk, while it is affordable, not owned yet and all it requires is owned.</summary>
     public PurchaseResult TryBuyPerk(int perk)
     {
-        var price = perkList.GetPrice(perk);
-        if (record.GetCoins() < price || GetPerk(perk) || !HasPerkPrerequisites(perk))
+        if (!CanBuyPerk(perk))
         {
             return PurchaseResult.Refused(record.GetCoins());
         }
 
-        Spend(price);
+        Spend(perkList.GetPrice(perk));
         record.SetPerk(perkList.GetInternalName(perk), true);
         saveFile.RequestSave();
         return new PurchaseResult(true, 0, 0, record.GetCoins());

@@ -28,6 +28,7 @@ public sealed class PlayerModelShopTests : IDisposable
     public void AnUpgradePaidWithExactlyItsPriceRaisesTheLevelSpendsTheCoinsAndIsWrittenOnce()
     {
         model.SetPlayerCoins(25);
+        Assert.True(model.CanUpgrade(Heart));
         var writes = disk.Writes;
 
         var purchase = model.TryUpgrade(Heart);
@@ -52,7 +53,9 @@ public sealed class PlayerModelShopTests : IDisposable
         model.SetPlayerItemLevel(Heart, 1);
         var writes = disk.Writes;
 
-        var purchase = why == "too dear" ? model.TryUpgrade(Heart) : model.TryUpgrade(ExtraLuck);
+        var item = why == "too dear" ? Heart : ExtraLuck;
+        Assert.False(model.CanUpgrade(item), why);
+        var purchase = model.TryUpgrade(item);
 
         Assert.False(purchase.Bought, why);
         Assert.Equal(coins, purchase.CoinsLeft);
@@ -81,6 +84,7 @@ public sealed class PlayerModelShopTests : IDisposable
     public void APerkPaidWithExactlyItsPriceIsOwnedSpentAndWrittenOnceAndEarnsNoAchievement()
     {
         model.SetPlayerCoins(500);
+        Assert.True(model.CanBuyPerk(BetterStart1));
         var writes = disk.Writes;
 
         var purchase = model.TryBuyPerk(BetterStart1);
@@ -100,6 +104,7 @@ public sealed class PlayerModelShopTests : IDisposable
     {
         model.SetPlayerCoins(coins);
         model.SetPerk(perk, alreadyOwned);
+        Assert.False(model.CanBuyPerk(perk), why);
         var writes = disk.Writes;
 
         var purchase = model.TryBuyPerk(perk);

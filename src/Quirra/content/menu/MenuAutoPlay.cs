@@ -61,11 +61,9 @@ public sealed class MenuAutoPlay : Component, IAutoPlayTarget
     /// <summary>Whether the coins buy an upgrade or a perk the shop lists.</summary>
     public static bool CanAffordSomething(PlayerModel player)
     {
-        var coins = player.GetPlayerCoins();
         for (var i = 0; i < player.GetItemCount(); i++)
         {
-            var level = player.GetPlayerItemLevel(i);
-            if (level < player.GetItemMaxLevel(i) && coins >= player.GetItemPrice(i, level))
+            if (player.CanUpgrade(i))
             {
                 return true;
             }
@@ -73,7 +71,7 @@ public sealed class MenuAutoPlay : Component, IAutoPlayTarget
 
         for (var i = 0; i < player.GetPerkCount(); i++)
         {
-            if (!player.GetPerk(i) && PerkListing.IsListed(player, i) && coins >= player.GetPerkPrice(i))
+            if (PerkListing.IsListed(player, i) && player.CanBuyPerk(i))
             {
                 return true;
             }

@@ -85,7 +85,7 @@ public sealed partial class ShopController
             panel.SetPriceMax();
         }
 
-        if (level < max && player.GetPlayerCoins() >= price)
+        if (player.CanUpgrade(id))
         {
             panel.EnableBuyButton();
         }

@@ -70,7 +70,7 @@ public sealed partial class ShopController
         }
 
         panel.SetWhiteName();
-        if (player.GetPlayerCoins() >= player.GetPerkPrice(id))
+        if (player.CanBuyPerk(id))
         {
             panel.EnableBuyButton();
         }
