@@ -55,7 +55,7 @@ public sealed class Background : Component
     public Vector2 screenSize;
 
     /// <summary>The player's model: the catalogue's layers and the "Slow Time" strength.</summary>
-    public PlayerModel player = null!;
+    public required PlayerModel Player { get; init; }
 
     private CanvasGroup?[] groups = [];
 
@@ -72,7 +72,7 @@ public sealed class Background : Component
         id = newId;
         SceneObject.Name = "Background " + newId.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-        var n = player.GetBackgroundLayerCount(newId);
+        var n = Player.GetBackgroundLayerCount(newId);
         layers = new LayerCopies[n];
         layerSizes = new Vector2[n];
         layerMultipliers = new float[n];
@@ -82,7 +82,7 @@ public sealed class Background : Component
         {
             var container = World.Instantiate(layerContainerTemplate, SceneObject);
             var first = World.Instantiate(layerTemplate, container);
-            var layer = player.GetBackgroundLayer(newId, k);
+            var layer = Player.GetBackgroundLayer(newId, k);
             var tint = new ColorF(layer.Tint.R, layer.Tint.G, layer.Tint.B, layer.Tint.A);
             Paint(first, layer.Image, tint);
 
@@ -191,7 +191,7 @@ public sealed class Background : Component
 
         var step = Time.FixedDeltaTime;
         var frozen = buffs is not null && buffs.IsActive(FREEZE);
-        var slowedBy = !frozen && buffs is not null && buffs.IsActive(SLOW_TIME) ? player.GetItemMultPlayerLevel(SLOW_TIME) : 1f;
+        var slowedBy = !frozen && buffs is not null && buffs.IsActive(SLOW_TIME) ? Player.GetItemMultPlayerLevel(SLOW_TIME) : 1f;
         for (var k = 1; k < layers.Length; k++)
         {
             var (first, second) = layers[k];

@@ -38,14 +38,13 @@ public sealed partial class DynamicBackgroundCanvas : Component
     public Vector2 screenSize;
 
     /// <summary>The player's model, whose background catalogue the canvas swaps through.</summary>
-    public PlayerModel player = null!;
+    public required PlayerModel Player { get; init; }
 
     /// <summary>Creates background <paramref name="id"/> as a child of the canvas, its layers at opacity <paramref name="alpha"/>.</summary>
     public Background CreateBackground(int id, float alpha)
     {
         var obj = World.Instantiate(backgroundTemplate, SceneObject);
         var background = obj.GetComponent<Background>()!;
-        background.player = player;
         background.Initialize(id, screenSize, alpha);
         return background;
     }
@@ -112,7 +111,7 @@ public sealed partial class DynamicBackgroundCanvas : Component
     /// </summary>
     public void SwapBackgroundTest()
     {
-        var next = ((currentBG?.GetId() ?? BG) + 1) % player.GetBackgroundCount();
+        var next = ((currentBG?.GetId() ?? BG) + 1) % Player.GetBackgroundCount();
         StartRoutine(SwapBackground(next));
         var label = FindByName(World, CHANGE_TEXT)?.GetComponent<Text>();
         if (label is not null)

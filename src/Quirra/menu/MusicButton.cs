@@ -16,12 +16,12 @@ public sealed class MusicButton : MenuButton
     public float volume;
 
     /// <summary>The player's model, whose sound switches keep the choice.</summary>
-    public PlayerModel player = null!;
+    public required PlayerModel Player { get; init; }
 
     /// <summary>Toggles the music and plays what goes with the new state.</summary>
     public void SwitchMusicVolume()
     {
-        volume = player.Sound.SwitchMusicVolume();
+        volume = Player.Sound.SwitchMusicVolume();
         var clip = volume < OFF_THRESHOLD ? musicOff?.Clip : buttonSound?.Clip;
         if (clip is not null)
         {
@@ -41,7 +41,7 @@ public sealed class MusicButton : MenuButton
     protected internal override void OnStart()
     {
         base.OnStart();
-        volume = player.Sound.GetMusicVolume();
+        volume = Player.Sound.GetMusicVolume();
         Refresh();
         Button?.OnClick.Add(SwitchMusicVolume);
     }

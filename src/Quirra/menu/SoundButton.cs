@@ -11,11 +11,11 @@ public sealed class SoundButton : MenuButton
     public float volume;
 
     /// <summary>The player's model, whose sound switches keep the choice.</summary>
-    public PlayerModel player = null!;
+    public required PlayerModel Player { get; init; }
 
     public void SwitchSoundVolume()
     {
-        volume = player.Sound.SwitchSoundVolume();
+        volume = Player.Sound.SwitchSoundVolume();
         if (volume > OFF_THRESHOLD)
         {
             PlaySound();
@@ -36,7 +36,7 @@ public sealed class SoundButton : MenuButton
     protected internal override void OnStart()
     {
         base.OnStart();
-        volume = player.Sound.GetSoundVolume();
+        volume = Player.Sound.GetSoundVolume();
         Refresh();
         Button?.OnClick.Add(SwitchSoundVolume);
     }

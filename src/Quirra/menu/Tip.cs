@@ -37,7 +37,7 @@ public sealed class Tip : Component, ITranslatable
     public RectTransform topLimit = null!;
 
     /// <summary>The player's model, handed in by the menu's template.</summary>
-    public PlayerModel player = null!;
+    public required PlayerModel Player { get; init; }
 
     /// <summary>The screen fitting's notice that the window changed; listened to while the tip is enabled.</summary>
     public GameAction? resolutionChanged;
@@ -92,7 +92,7 @@ public sealed class Tip : Component, ITranslatable
     /// <summary>Chooses the tip and shows it; nothing for a player who has not played a game yet.</summary>
     public void Initialize()
     {
-        var games = player.GetPlayerStat(PlayerStats.GamesPlayed);
+        var games = Player.GetPlayerStat(PlayerStats.GamesPlayed);
         if (games <= 0)
         {
             return;

@@ -28,7 +28,7 @@ public static class BackgroundCanvasesTemplate
     public static DynamicBackgroundCanvas AddTo(World world, SceneObject parent, SharedState assets, PlayerModel player, GameAction resolutionChanged, GameAction sceneChanged)
     {
         var layers = WorldCanvas(world, parent, "DynamicBackgroundCanvas", LayersSortingOrder);
-        var dynamic = layers.AddComponent(new DynamicBackgroundCanvas { backgroundTemplate = BackgroundTemplates.Background(assets.BuffTimers, player), player = player });
+        var dynamic = layers.AddComponent(new DynamicBackgroundCanvas { backgroundTemplate = BackgroundTemplates.Background(assets.BuffTimers, player), Player = player });
 
         var veil = WorldCanvas(world, parent, "BackgroundCanvas", VeilSortingOrder);
         veil.AddComponent(new Image { Sprite = Veil.Value, Color = BackgroundVeil.Tint, RaycastTarget = false });

@@ -20,7 +20,7 @@ public static class GameContainer
     {
         var root = world.CreateObject("Game", parent);
         root.Tag = Tag;
-        var controller = root.AddComponent<GameController>();
+        var controller = root.AddComponent(new GameController { Player = parts.player });
         Wire(controller, assets, parts);
         foreach (var overlay in parts.overlays)
         {
@@ -48,7 +48,6 @@ public static class GameContainer
     /// <summary>Hands the controller the shared assets of its field names and the parts it creates or calls.</summary>
     public static void Wire(GameController controller, SharedState assets, GameContainerParts parts)
     {
-        controller.player = parts.player;
         controller.gameTotalPops = assets.PopsThisGame;
         controller.popStrike = assets.ChainLength;
         controller.bubbleColorId = assets.LastBubbleColorId;

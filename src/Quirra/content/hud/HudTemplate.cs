@@ -145,7 +145,7 @@ public static class HudTemplate
             bubbleColorId = assets.LastBubbleColorId,
             bubbleShapeId = assets.LastBubbleShapeId,
             rewardedWatched = assets.RewardedVideoWatched,
-            player = player,
+            Player = player,
         });
     }
 
@@ -154,6 +154,6 @@ public static class HudTemplate
         var row = UiElements.Element(
             world, panel, "Buffs", new Vector2(0.5f, 0f), new Vector2(HudLayout.BuffsX, HudLayout.BottomRowY),
             new Vector2(HudLayout.BuffSlotWidth, HudLayout.BuffSlotWidth));
-        row.AddComponent(new BuffPanel { panelItem = BuffSlotTemplate.Create(assets, art), buffs = assets.BuffTimers, player = player });
+        row.AddComponent(new BuffPanel { panelItem = BuffSlotTemplate.Create(assets, art), buffs = assets.BuffTimers, Player = player });
     }
 }

@@ -38,7 +38,7 @@ public static class InfoTemplate
 
         var info = new InfoController
         {
-            player = player,
+            Player = player,
             popUp = face,
             background = dim,
         };

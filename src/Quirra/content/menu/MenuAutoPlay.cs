@@ -44,7 +44,7 @@ public sealed class MenuAutoPlay : Component, IAutoPlayTarget
             return null;
         }
 
-        var player = bubble.player;
+        var player = bubble.Player;
         if (!shopVisited && CanAffordSomething(player))
         {
             return Ask(shopButton);

@@ -60,7 +60,7 @@ public static class MenuTemplate
         obj.AddComponent(new Collider { Radius = BubbleTemplates.ColliderRadius });
         var bubble = obj.AddComponent(new MainMenuBubble
         {
-            player = parts.player,
+            Player = parts.player,
             popSound = assets.PopSound,
             gameBoundaries = assets.PlayArea,
             lastBubbleItemId = assets.LastBubbleItemId,
@@ -99,7 +99,7 @@ public static class MenuTemplate
         // Anchored to the bottom edge: the title places itself at its share of the window's height.
         var obj = UiElements.Element(world, canvas, "Title", new Vector2(0.5f, 0f), Vector2.Zero, MenuLayout.TitleSize);
         obj.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
-        obj.AddComponent(new Title { bubbleColorId = assets.LastBubbleColorId, mainBubblingTime = assets.MenuBubblingTime, player = player });
+        obj.AddComponent(new Title { bubbleColorId = assets.LastBubbleColorId, mainBubblingTime = assets.MenuBubblingTime, Player = player });
     }
 
     private static void TipLine(World world, SceneObject canvas, PlayerModel player)
@@ -121,7 +121,7 @@ public static class MenuTemplate
         });
         obj.AddComponent(new Tip
         {
-            player = player,
+            Player = player,
             topLimit = limit.GetComponent<RectTransform>()!,
             resolutionChanged = world.FindObjectOfType<ResolutionController>()?.onResolutionChanged,
         });
@@ -144,9 +144,9 @@ public static class MenuTemplate
             Clicking(Button(world, row, "TutorialButton", art.Tutorial, index++, count, parts.tutorialButton(hint), assets), null);
         }
 
-        var music = Button(world, row, "MusicButton", art.Music, index++, count, new MusicButton { musicOff = assets.MusicOffSound, player = parts.player }, assets);
+        var music = Button(world, row, "MusicButton", art.Music, index++, count, new MusicButton { musicOff = assets.MusicOffSound, Player = parts.player }, assets);
         OffMark(world, music, art);
-        var sound = Button(world, row, "SoundButton", art.Sound, index, count, new SoundButton { player = parts.player }, assets);
+        var sound = Button(world, row, "SoundButton", art.Sound, index, count, new SoundButton { Player = parts.player }, assets);
         OffMark(world, sound, art);
     }
 

@@ -38,7 +38,7 @@ public static class GameOverScreenTemplate
         var manager = Manager.instance;
         var screen = root.AddComponent(new GameOverController
         {
-            player = player,
+            Player = player,
             colorList = colors,
             rewardedWatched = assets.RewardedVideoWatched,
             share = manager is null ? null : manager.Share,

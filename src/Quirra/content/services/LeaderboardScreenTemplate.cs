@@ -86,7 +86,7 @@ public static class LeaderboardScreenTemplate
             panel = panel,
             card = card,
             player = player,
-            playerModel = model,
+            PlayerModel = model,
             rows = rows,
             empty = empty,
             achievementTiles = tiles,

@@ -24,7 +24,7 @@ public static class ServicesTemplate
     {
         var root = world.CreateObject(Name, parent);
         root.AddComponent(new AddManager { rewardedWatched = assets.RewardedVideoWatched });
-        root.AddComponent(new ScreenshotSharer { player = player });
+        root.AddComponent(new ScreenshotSharer { Player = player });
         root.AddComponent<ServicePump>();
         world.Instantiate(SocialOverlayTemplate.Create(assets, player), root);
 

@@ -40,7 +40,7 @@ public static class SocialOverlayTemplate
 
         root.AddComponent(new SocialManager
         {
-            player = player,
+            Player = player,
             loading = assets.ServiceBusy,
             loadingG = loading,
             background = group,

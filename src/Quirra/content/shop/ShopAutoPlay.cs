@@ -45,14 +45,14 @@ public sealed class ShopAutoPlay : Component, IAutoPlayTarget
     {
         var now = World.Time.RealTime;
         openedAt ??= now;
-        if (shop.Closing || now - openedAt < ShowFor || !AutoPlayTaps.Settled(card) || shop.player is null)
+        if (shop.Closing || now - openedAt < ShowFor || !AutoPlayTaps.Settled(card) || shop.Player is null)
         {
             return null;
         }
 
         if (keep < 0)
         {
-            keep = shop.player.GetPlayerCoins() / 2;
+            keep = shop.Player.GetPlayerCoins() / 2;
         }
 
         if (shop.infoPopUp.ActiveSelf)
@@ -78,7 +78,7 @@ public sealed class ShopAutoPlay : Component, IAutoPlayTarget
 
                 if (!infoSeen && shop.itemPanels.Length > 0)
                 {
-                    var which = shop.player.GetPlayerStat(PlayerStats.GamesPlayed) % shop.itemPanels.Length;
+                    var which = shop.Player.GetPlayerStat(PlayerStats.GamesPlayed) % shop.itemPanels.Length;
                     return InView(items, shop.itemPanels[which].infoButton);
                 }
 
@@ -110,13 +110,13 @@ public sealed class ShopAutoPlay : Component, IAutoPlayTarget
     /// <summary>The buy button of the cheapest upgrade that leaves at least <paramref name="left"/> coins.</summary>
     private Button? CheapestUpgrade(int left)
     {
-        var coins = shop.player.GetPlayerCoins();
+        var coins = shop.Player.GetPlayerCoins();
         Button? best = null;
         var bestPrice = int.MaxValue;
         for (var i = 0; i < shop.itemPanels.Length; i++)
         {
             var button = shop.itemPanels[i].buyButton;
-            var price = shop.player.GetItemPrice(i, shop.player.GetPlayerItemLevel(i));
+            var price = shop.Player.GetItemPrice(i, shop.Player.GetPlayerItemLevel(i));
             if (button.Interactable && coins - price >= left && price < bestPrice)
             {
                 (best, bestPrice) = (button, price);
@@ -132,9 +132,9 @@ public sealed class ShopAutoPlay : Component, IAutoPlayTarget
         var bestPrice = int.MaxValue;
         foreach (var panel in shop.perkPanels)
         {
-            if (panel?.buyButton is { } buy && buy.IsActiveAndEnabled && buy.Interactable && shop.player.GetPerkPrice(panel.id) < bestPrice)
+            if (panel?.buyButton is { } buy && buy.IsActiveAndEnabled && buy.Interactable && shop.Player.GetPerkPrice(panel.id) < bestPrice)
             {
-                (best, bestPrice) = (buy, shop.player.GetPerkPrice(panel.id));
+                (best, bestPrice) = (buy, shop.Player.GetPerkPrice(panel.id));
             }
         }
 

@@ -34,7 +34,7 @@ public static class ShopTemplate
 
         var shop = new ShopController
         {
-            player = player,
+            Player = player,
             levelUpSound = assets.UpgradeSound,
             background = dim,
             itemPanelTemplate = ItemPanelTemplate.Create(art, ui),

@@ -31,7 +31,7 @@ public static class TutorialCanvasTemplate
         var controller = world.FindWithTag(GameContainer.Tag)?.GetComponent<GameController>();
         var canvas = root.AddComponent(new TutorialCanvas
         {
-            player = player,
+            Player = player,
             tutorialText = TutorialTextTemplates.Text(controller),
             skipButton = TutorialTextTemplates.SkipButton(controller, assets, art),
             pointer = TutorialPointerTemplate.Create(art),

@@ -63,8 +63,8 @@ public class ColorBubble : GameBubble
         // The last colour and shape are kept for later unlocks, so a fresh bubble never takes them;
         // the spawner sets its own choice right after, the menu's play bubble keeps this one.
         var random = World.Random;
-        colorId = random.Next(0, Math.Max(1, player.GetCommonColorCount() - 1));
-        shapeId = random.Next(0, Math.Max(1, player.GetShapeCount() - 1));
+        colorId = random.Next(0, Math.Max(1, Player.GetCommonColorCount() - 1));
+        shapeId = random.Next(0, Math.Max(1, Player.GetShapeCount() - 1));
         RefreshShapePicture();
         if (buffs.IsActive(ImmunityName))
         {
@@ -157,7 +157,7 @@ public class ColorBubble : GameBubble
         bubbleShapeId.Value = shapeId;
         bubbleColorId.Value = colorId;
         lastBubbleIsTransp.Value = false;
-        SpawnPopEffect(immune ? player.GetImmunityColorPopParticle() : player.GetCommonColorPopParticle(colorId));
+        SpawnPopEffect(immune ? Player.GetImmunityColorPopParticle() : Player.GetCommonColorPopParticle(colorId));
         base._Pop();
     }
 
@@ -210,11 +210,11 @@ public class ColorBubble : GameBubble
         var renderer = shape?.GetComponent<SpriteRenderer>();
         if (renderer is not null)
         {
-            renderer.Sprite = immune ? player.GetImmunityColorShape(shapeId) : player.GetCommonColorSprite(colorId, shapeId);
+            renderer.Sprite = immune ? Player.GetImmunityColorShape(shapeId) : Player.GetCommonColorSprite(colorId, shapeId);
         }
 
         // The body takes the colour too, where the catalogue has a body picture for it.
-        var body = immune ? player.GetImmunityColorBody() : player.GetCommonColorBody(colorId);
+        var body = immune ? Player.GetImmunityColorBody() : Player.GetCommonColorBody(colorId);
         var bodyRenderer = body is null ? null : GetComponent<SpriteRenderer>();
         if (bodyRenderer is not null)
         {

@@ -28,14 +28,14 @@ public sealed partial class GameController
             sameBubbleAudio.Pitch = ItemOnSameBubblePitch;
         }
 
-        LiveIndicatorCanvas.Get()?.ShowItemIndicator(player.GetItemSprite(itemId) as Sprite);
+        LiveIndicatorCanvas.Get()?.ShowItemIndicator(Player.GetItemSprite(itemId) as Sprite);
         WholeGame.ItemUses[itemId] += 1;
         if (rewardedWatched.Value)
         {
             AfterContinuation.ItemUses[itemId] += 1;
         }
 
-        var name = player.GetItemInternalName(itemId);
+        var name = Player.GetItemInternalName(itemId);
         if (name == DefaultCatalogues.Heart)
         {
             LastBubbleHeart();
@@ -81,7 +81,7 @@ public sealed partial class GameController
     {
         if (buffName == DefaultCatalogues.ScoreMultiplier)
         {
-            scoreMultiplier = player.GetItemMultPlayerLevel(DefaultCatalogues.ScoreMultiplier);
+            scoreMultiplier = Player.GetItemMultPlayerLevel(DefaultCatalogues.ScoreMultiplier);
         }
     }
 
@@ -104,11 +104,11 @@ public sealed partial class GameController
         LiveIndicatorCanvas.Get()?.SpawnPlusHeart(lastBubblePosition.Value);
     }
 
-    private void LastBubbleBomb() => BombBubbles((int)player.GetItemMultPlayerLevel(DefaultCatalogues.Bomb));
+    private void LastBubbleBomb() => BombBubbles((int)Player.GetItemMultPlayerLevel(DefaultCatalogues.Bomb));
 
     private void LastBubbleExtraLuck()
     {
-        var amount = (int)player.GetItemMultPlayerLevel(DefaultCatalogues.ExtraLuck);
+        var amount = (int)Player.GetItemMultPlayerLevel(DefaultCatalogues.ExtraLuck);
         bubbleSpawner.AddExtraLuckTarget(amount, lastBubblePosition.Value);
     }
 
@@ -120,5 +120,5 @@ public sealed partial class GameController
 
     private void LastBubbleImmunity() => AddEffectTime(DefaultCatalogues.Immunity);
 
-    private void AddEffectTime(string name) => buffs.AddTime(name, player.GetItemTimePlayerLevel(name));
+    private void AddEffectTime(string name) => buffs.AddTime(name, Player.GetItemTimePlayerLevel(name));
 }

@@ -41,14 +41,14 @@ public sealed partial class GameController
         }
 
         var started = tm.UpdateStatus(inGameBubbles.Value);
-        if (!started || countdownItem || !player.GetPerk(PerkNames.CountdownItem1))
+        if (!started || countdownItem || !Player.GetPerk(PerkNames.CountdownItem1))
         {
             return;
         }
 
         countdownItem = true;
-        var bomb = player.GetItemIndex(DefaultCatalogues.Bomb);
-        if (player.GetPerk(PerkNames.CountdownItem2))
+        var bomb = Player.GetItemIndex(DefaultCatalogues.Bomb);
+        if (Player.GetPerk(PerkNames.CountdownItem2))
         {
             bubbleSpawner.SpawnTranspBubble(bomb);
             World.Services.Log.Log("Under pressure 2");

@@ -29,7 +29,7 @@ public sealed partial class GameController
     public RecordsBeaten Beaten { get; private set; }
 
     /// <summary>Reads the records once, at set-up.</summary>
-    public void LoadRecords() => RecordsAtStart = player.GetRecords();
+    public void LoadRecords() => RecordsAtStart = Player.GetRecords();
 
     /// <summary>Works out which figures beat their record; a figure equal to its record does not.</summary>
     public void UpdateRecords()
@@ -46,7 +46,7 @@ public sealed partial class GameController
     public void ProcessGameData()
     {
         TakeSharedFigures();
-        Beaten = player.RecordGame(WholeGame, rewardedWatched.Value ? AfterContinuation : null, RecordsAtStart);
+        Beaten = Player.RecordGame(WholeGame, rewardedWatched.Value ? AfterContinuation : null, RecordsAtStart);
     }
 
     /// <summary>The shared values are the whole game's score, coins won and pops.</summary>

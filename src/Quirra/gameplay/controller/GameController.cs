@@ -88,7 +88,7 @@ public sealed partial class GameController : Component, ITutorialController, ITM
     public float scoreMultiplier = 1f;
     public bool countdownItem;
     /// <summary>The player's model, handed in where the game is assembled.</summary>
-    public PlayerModel player = null!;
+    public required PlayerModel Player { get; init; }
 
     private bool observingBuffs;
     private ValueChange<int>? onInGameBubblesChanged;
@@ -190,10 +190,10 @@ public sealed partial class GameController : Component, ITutorialController, ITM
             ?? throw new InvalidOperationException("The spawner template carries no BubbleSpawner.");
         bubbleSpawner.bubblePopped.AddListener(OnBubblePopped);
 
-        var itemCount = player.GetItemCount();
+        var itemCount = Player.GetItemCount();
         for (var i = 0; i < itemCount; i++)
         {
-            buffs.AddBuff(player.GetItemInternalName(i), i);
+            buffs.AddBuff(Player.GetItemInternalName(i), i);
         }
 
         buffs.RegisterObserver(this);
@@ -228,11 +228,11 @@ public sealed partial class GameController : Component, ITutorialController, ITM
         inTutorial = false;
 
         // A head start: the schedule runs through its first time levels within the first frames.
-        if (player.GetPerk(PerkNames.BetterStart2))
+        if (Player.GetPerk(PerkNames.BetterStart2))
         {
             bubbleSpawner.SetExtraTime(60f);
         }
-        else if (player.GetPerk(PerkNames.BetterStart1))
+        else if (Player.GetPerk(PerkNames.BetterStart1))
         {
             bubbleSpawner.SetExtraTime(30f);
         }
@@ -271,7 +271,7 @@ public sealed partial class GameController : Component, ITutorialController, ITM
         var buffable = frame;
         if (buffs.IsActive(DefaultCatalogues.SlowTime))
         {
-            buffable /= player.GetItemMultPlayerLevel(DefaultCatalogues.SlowTime);
+            buffable /= Player.GetItemMultPlayerLevel(DefaultCatalogues.SlowTime);
         }
 
         bubbleSpawner.UpdateAutoSpawn(buffable, WholeGame.SecondsPlayed);

@@ -91,7 +91,7 @@ public sealed partial class BubbleSpawner : Component, IBubbleSpawner
     public float maxSpeed;
 
     /// <summary>The player's model: colours, shapes, item frequencies and perks.</summary>
-    public PlayerModel player = null!;
+    public required PlayerModel Player { get; init; }
 
     /// <summary>Integer picks: indexes, sides, items.</summary>
     public Random random = null!;
@@ -104,8 +104,8 @@ public sealed partial class BubbleSpawner : Component, IBubbleSpawner
     {
         random = World.CreateRandom();
         onTranspBubblePopped = OnTranspBubblePopped;
-        var colorCount = player.GetCommonColorCount();
-        var shapeCount = player.GetShapeCount();
+        var colorCount = Player.GetCommonColorCount();
+        var shapeCount = Player.GetShapeCount();
         currentBubbles = new List<List<int>>(colorCount);
         for (var c = 0; c < colorCount; c++)
         {

@@ -73,7 +73,7 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
     public float progressCoins;
     public int toAddCoins;
     /// <summary>The player's model: a watched advert and its achievement are recorded in it.</summary>
-    public PlayerModel player = null!;
+    public required PlayerModel Player { get; init; }
     public bool infoOpen;
     public float courtesyWait;
     public PopUpBackground? pUB;
@@ -162,8 +162,8 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
         }
 
         pUB?.FadeOut();
-        player.IncreasePlayerStat(PlayerStats.AdsWatched, 1);
-        player.SetAchievement(TryAgainAchievement);
+        Player.IncreasePlayerStat(PlayerStats.AdsWatched, 1);
+        Player.SetAchievement(TryAgainAchievement);
     }
 
     /// <summary>A skipped or failed video changes nothing: the player may still go back.</summary>

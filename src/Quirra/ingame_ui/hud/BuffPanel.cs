@@ -17,7 +17,7 @@ public sealed class BuffPanel : Component
 
     public TimerList buffs = null!;
 
-    public PlayerModel player = null!;
+    public required PlayerModel Player { get; init; }
 
     /// <summary>Catalogue indices of the items that have a duration, in catalogue order.</summary>
     public readonly List<int> ids = [];
@@ -34,13 +34,13 @@ public sealed class BuffPanel : Component
     {
         ids.Clear();
         names.Clear();
-        var count = player.GetItemCount();
+        var count = Player.GetItemCount();
         for (var i = 0; i < count; i++)
         {
-            if (player.HasItemTime(i))
+            if (Player.HasItemTime(i))
             {
                 ids.Add(i);
-                names.Add(player.GetItemInternalName(i));
+                names.Add(Player.GetItemInternalName(i));
             }
         }
 
@@ -63,7 +63,7 @@ public sealed class BuffPanel : Component
 
             slot.Transform.LocalX = ((w - (w * n)) * 0.5f) + (w * i);
             var item = slot.GetComponent<BuffPanelItem>()!;
-            item.SetSprite(player.GetItemSprite(ids[i]));
+            item.SetSprite(Player.GetItemSprite(ids[i]));
             item.SetFill(BuffPanelItem.Inactive);
             itemList.Add(item);
         }

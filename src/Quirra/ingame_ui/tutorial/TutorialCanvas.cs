@@ -48,7 +48,7 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler
     public static TutorialCanvas? instance;
 
     /// <summary>The player's model, whose items the tutorial's panels show.</summary>
-    public PlayerModel player = null!;
+    public required PlayerModel Player { get; init; }
 
     public Template tutorialText = null!;
     public Template skipButton = null!;
@@ -165,16 +165,16 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler
         var parent = list[^1].PanelParent;
         var pages = itemPanelPages is null ? null : World.Instantiate(itemPanelPages, parent).GetComponent<ItemPanelPages>();
         var panelParent = pages?.sheet ?? parent;
-        var count = player.GetItemCount();
+        var count = Player.GetItemCount();
         var panels = new List<ItemInfoPanel>(count);
         for (var i = 0; i < count; i++)
         {
             var panel = World.Instantiate(itemInfoPanelTemplate, panelParent).GetComponent<ItemInfoPanel>()!;
             panel.rectTransform.PositionInParent = PanelPosition(i, count, panel.GetWidth(), panel.GetHeight());
             panel.Transform.LocalZ = 0f;
-            panel.SetName(player.GetItemTranslatedName(i));
-            panel.SetSprite(player.GetItemSprite(i));
-            panel.SetDescription(player.GetItemDescription(i));
+            panel.SetName(Player.GetItemTranslatedName(i));
+            panel.SetSprite(Player.GetItemSprite(i));
+            panel.SetDescription(Player.GetItemDescription(i));
             panels.Add(panel);
         }
 

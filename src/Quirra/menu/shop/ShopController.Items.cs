@@ -12,7 +12,7 @@ public sealed partial class ShopController
     /// <summary>An item's buy button: the model buys the upgrade while it is affordable and not at the top.</summary>
     public void OnUpgradeButtonClick(int id)
     {
-        var purchase = player.TryUpgrade(id);
+        var purchase = Player.TryUpgrade(id);
         if (!purchase.Bought)
         {
             return;
@@ -30,7 +30,7 @@ public sealed partial class ShopController
 
     private void LoadItems()
     {
-        itemPanels = new ItemUpgradePanel[player.GetItemCount()];
+        itemPanels = new ItemUpgradePanel[Player.GetItemCount()];
         for (var i = 0; i < itemPanels.Length; i++)
         {
             var panel = World.Instantiate(itemPanelTemplate, itemContainer.SceneObject).GetComponent<ItemUpgradePanel>()!;
@@ -48,22 +48,22 @@ public sealed partial class ShopController
         panel.SetId(id);
         panel.SetUpgradeButtonReceiver(this);
         panel.SetInfoButtonReceiver(this);
-        panel.SetName(player.GetItemTranslatedName(id));
-        panel.SetSprite(player.GetItemSprite(id));
-        panel.SetMaxLevel(player.GetItemMaxLevel(id));
-        if (player.HasItemFreq(id))
+        panel.SetName(Player.GetItemTranslatedName(id));
+        panel.SetSprite(Player.GetItemSprite(id));
+        panel.SetMaxLevel(Player.GetItemMaxLevel(id));
+        if (Player.HasItemFreq(id))
         {
-            panel.SetFrequencyText(player.GetItemFreqText(id));
+            panel.SetFrequencyText(Player.GetItemFreqText(id));
         }
 
-        if (player.HasItemTime(id))
+        if (Player.HasItemTime(id))
         {
-            panel.SetTimeText(player.GetItemTimeText(id));
+            panel.SetTimeText(Player.GetItemTimeText(id));
         }
 
-        if (player.HasItemMult(id))
+        if (Player.HasItemMult(id))
         {
-            panel.SetMultText(player.GetItemMultText(id));
+            panel.SetMultText(Player.GetItemMultText(id));
         }
 
         UpdatePanelInfo(id);
@@ -72,10 +72,10 @@ public sealed partial class ShopController
     private void UpdatePanelInfo(int id)
     {
         var panel = itemPanels[id];
-        var level = player.GetPlayerItemLevel(id);
-        var max = player.GetItemMaxLevel(id);
+        var level = Player.GetPlayerItemLevel(id);
+        var max = Player.GetItemMaxLevel(id);
         panel.SetLevel(level);
-        var price = player.GetItemPrice(id, level);
+        var price = Player.GetItemPrice(id, level);
         if (level < max)
         {
             panel.SetPrice(price);
@@ -85,7 +85,7 @@ public sealed partial class ShopController
             panel.SetPriceMax();
         }
 
-        if (player.CanUpgrade(id))
+        if (Player.CanUpgrade(id))
         {
             panel.EnableBuyButton();
         }
@@ -96,38 +96,38 @@ public sealed partial class ShopController
 
         if (level < max)
         {
-            if (player.HasItemFreq(id))
+            if (Player.HasItemFreq(id))
             {
-                panel.SetFrequency(player.GetItemFreq(id, level), player.GetItemFreq(id, level + 1));
+                panel.SetFrequency(Player.GetItemFreq(id, level), Player.GetItemFreq(id, level + 1));
             }
 
-            if (player.HasItemTime(id))
+            if (Player.HasItemTime(id))
             {
-                panel.SetTime(player.GetItemTime(id, level), player.GetItemTime(id, level + 1));
+                panel.SetTime(Player.GetItemTime(id, level), Player.GetItemTime(id, level + 1));
             }
 
-            if (player.HasItemMult(id))
+            if (Player.HasItemMult(id))
             {
-                panel.SetMult(player.GetItemMult(id, level), player.GetItemMult(id, level + 1));
+                panel.SetMult(Player.GetItemMult(id, level), Player.GetItemMult(id, level + 1));
             }
 
             return;
         }
 
         panel.DeleteUpgradeInfo();
-        if (player.HasItemFreq(id))
+        if (Player.HasItemFreq(id))
         {
-            panel.SetFrequency(player.GetItemFreq(id, level));
+            panel.SetFrequency(Player.GetItemFreq(id, level));
         }
 
-        if (player.HasItemTime(id))
+        if (Player.HasItemTime(id))
         {
-            panel.SetTime(player.GetItemTime(id, level));
+            panel.SetTime(Player.GetItemTime(id, level));
         }
 
-        if (player.HasItemMult(id))
+        if (Player.HasItemMult(id))
         {
-            panel.SetMult(player.GetItemMult(id, level));
+            panel.SetMult(Player.GetItemMult(id, level));
         }
     }
 

@@ -9,7 +9,7 @@ public sealed partial class ShopController
     /// <summary>A perk's buy button: the model buys it while affordable; the list is then built anew with the next step of its chain.</summary>
     public void OnBuyButtonClick(int id)
     {
-        var purchase = player.TryBuyPerk(id);
+        var purchase = Player.TryBuyPerk(id);
         if (!purchase.Bought)
         {
             return;
@@ -27,12 +27,12 @@ public sealed partial class ShopController
             World.Destroy(child);
         }
 
-        perkPanels = new PerkPanel?[player.GetPerkCount()];
+        perkPanels = new PerkPanel?[Player.GetPerkCount()];
         perkContainer.SetSizeWithCurrentAnchors(RectAxis.Vertical, PERK_CONTAINER_HEIGHT);
         var slot = 0;
         for (var id = 0; id < perkPanels.Length; id++)
         {
-            if (!PerkListing.IsListed(player, id))
+            if (!PerkListing.IsListed(Player, id))
             {
                 continue;
             }
@@ -52,9 +52,9 @@ public sealed partial class ShopController
     {
         var panel = perkPanels[slot]!;
         panel.SetId(id);
-        panel.SetName(player.GetPerkTranslatedName(id));
-        panel.SetDesc(player.GetPerkDescription(id));
-        panel.SetPrice(player.GetPerkPrice(id));
+        panel.SetName(Player.GetPerkTranslatedName(id));
+        panel.SetDesc(Player.GetPerkDescription(id));
+        panel.SetPrice(Player.GetPerkPrice(id));
         panel.SetUpgradeButtonReceiver(this);
         UpdatePerkPanelInfo(slot, id);
     }
@@ -62,7 +62,7 @@ public sealed partial class ShopController
     private void UpdatePerkPanelInfo(int slot, int id)
     {
         var panel = perkPanels[slot]!;
-        if (player.GetPerk(id))
+        if (Player.GetPerk(id))
         {
             panel.SetGreenName();
             panel.DestroyButton();
@@ -70,7 +70,7 @@ public sealed partial class ShopController
         }
 
         panel.SetWhiteName();
-        if (player.CanBuyPerk(id))
+        if (Player.CanBuyPerk(id))
         {
             panel.EnableBuyButton();
         }

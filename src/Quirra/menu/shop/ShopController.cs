@@ -59,7 +59,7 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
     public readonly GameAction OnShopBacked = new();
 
     /// <summary>The player's model, which makes the purchases.</summary>
-    public PlayerModel player = null!;
+    public required PlayerModel Player { get; init; }
 
     /// <summary>The shop's own dimming behind its card, when it has one.</summary>
     public PopUpBackground? background;
@@ -178,9 +178,9 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
             yield break;
         }
 
-        panel.SetName(player.GetItemTranslatedName(id));
-        panel.SetDescription(player.GetItemDescription(id));
-        panel.SetSprite(player.GetItemSprite(id));
+        panel.SetName(Player.GetItemTranslatedName(id));
+        panel.SetDescription(Player.GetItemDescription(id));
+        panel.SetSprite(Player.GetItemSprite(id));
 
         // The pop-up grows from where the pointer is. It is placed as it will stand once grown: at the
         // start of its growth it has no size, and nothing can be placed through it.
@@ -250,7 +250,7 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
         }
     }
 
-    private void ShowCoins() => ShowCoins(player.GetPlayerCoins());
+    private void ShowCoins() => ShowCoins(Player.GetPlayerCoins());
 
     private void ShowCoins(int coins) => coinsText.Value = coins.ToString(CultureInfo.InvariantCulture);
 

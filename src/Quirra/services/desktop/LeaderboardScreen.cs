@@ -23,7 +23,7 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
     public Text player = null!;
 
     /// <summary>The player's model: the record score's row and the achievements unlocked; without one, neither is shown.</summary>
-    public PlayerModel? playerModel;
+    public PlayerModel? PlayerModel { get; init; }
 
     /// <summary>The score rows, best first; rows without a score are hidden.</summary>
     public LeaderboardRow[] rows = [];
@@ -150,9 +150,9 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
             return -1;
         }
 
-        if (playerModel is not null)
+        if (PlayerModel is not null)
         {
-            var record = playerModel.GetPlayerStat(PlayerStats.RecordScore);
+            var record = PlayerModel.GetPlayerStat(PlayerStats.RecordScore);
             for (var i = 0; i < entries.Count; i++)
             {
                 if (entries[i].Score == record)
@@ -182,7 +182,7 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
     {
         shownAchievements = record.Version;
         var texts = World.Services.Localization;
-        var model = playerModel;
+        var model = PlayerModel;
         var count = model?.GetAchievementCount() ?? 0;
         for (var i = 0; i < achievementTiles.Length; i++)
         {

@@ -21,7 +21,7 @@ public sealed class ScreenshotSharer : Component, IScreenshotSharer
     public const string ACHIEVEMENT = "sharing_is_caring";
 
     /// <summary>The player's model, which records the sharing achievement.</summary>
-    public PlayerModel player = null!;
+    public required PlayerModel Player { get; init; }
 
     static ScreenshotSharer() => World.RegisterStaticReset(() => instance = null);
 
@@ -53,7 +53,7 @@ public sealed class ScreenshotSharer : Component, IScreenshotSharer
         var request = new ShareRequest(file, SUBJECT, texts.GetText(TEXT_KEY) + " " + publicLink);
         if (services.ShareSheet.Share(request))
         {
-            player.SetAchievement(ACHIEVEMENT);
+            Player.SetAchievement(ACHIEVEMENT);
         }
 
         SocialManager.instance?.UpdateAchievements();

@@ -39,7 +39,7 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
     public const float TEXT_SCALE = 1f;
 
     /// <summary>The player's model: the statistics that earn achievements, and the achievements recorded.</summary>
-    public PlayerModel player = null!;
+    public required PlayerModel Player { get; init; }
 
     /// <summary>A signing-in text smaller than this counts as already hidden.</summary>
     public const float HIDDEN_SCALE = 0.3f;
@@ -117,10 +117,10 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
     public void UpdateAchievements()
     {
         CheckForAchievements();
-        var count = player.GetAchievementCount();
+        var count = Player.GetAchievementCount();
         for (var i = 0; i < count; i++)
         {
-            if (player.GetAchievement(player.GetAchievementInternalName(i)))
+            if (Player.GetAchievement(Player.GetAchievementInternalName(i)))
             {
                 UnlockAchievement(GetAchievementId(i));
             }
@@ -272,7 +272,7 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
 
     private void CheckForAchievements()
     {
-        var pops = player.GetPlayerStat(PlayerStats.TotalPops);
+        var pops = Player.GetPlayerStat(PlayerStats.TotalPops);
         foreach (var (name, needed) in PopAchievements)
         {
             if (pops < needed)
@@ -281,15 +281,15 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
             }
 
             // Already recorded stays recorded; only a new one is worth a save.
-            if (!player.GetAchievement(name))
+            if (!Player.GetAchievement(name))
             {
-                player.SetAchievement(name);
+                Player.SetAchievement(name);
             }
         }
     }
 
     private string GetAchievementId(int index)
     {
-        return Platform == ServicePlatform.Android ? player.GetAchievementAndroidID(index) : player.GetAchievementIOSID(index);
+        return Platform == ServicePlatform.Android ? Player.GetAchievementAndroidID(index) : Player.GetAchievementIOSID(index);
     }
 }

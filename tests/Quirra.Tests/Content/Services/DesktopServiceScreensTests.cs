@@ -260,7 +260,7 @@ public sealed class DesktopServiceScreensTests : IDisposable
         Assert.Null(world.Services.GetComponentInChildren<LocalAdvertisingView>(includeInactive: true));
         Assert.Null(world.Services.GetComponentInChildren<LeaderboardScreen>(includeInactive: true));
         Assert.Null(world.Services.GetComponentInChildren<ShareNotice>(includeInactive: true));
-        Assert.Same(world.Model, world.Services.GetComponentInChildren<SocialManager>(includeInactive: true)!.player);
+        Assert.Same(world.Model, world.Services.GetComponentInChildren<SocialManager>(includeInactive: true)!.Player);
     }
 
     private static LocalAdvertising QuickAds() => new(AdvertisingMode.Ready) { LoadSeconds = 0.2f, CardSeconds = 3f };

@@ -39,7 +39,7 @@ public sealed class HostileTargetsRunTests
             if (++frames == 600)
             {
                 var social = SocialManager.instance!;
-                social.player.SetAchievement(ScreenshotSharer.ACHIEVEMENT);
+                social.Player.SetAchievement(ScreenshotSharer.ACHIEVEMENT);
                 social.UpdateAchievements();
                 social.LoginAddScoreAndShow(1234);
             }

@@ -18,8 +18,7 @@ public static class BubbleSpawnerTemplate
         return new Template("bubbleSpawnerGO", (world, parent) =>
         {
             var root = world.CreateObject("BubbleSpawner", parent);
-            var spawner = root.AddComponent<BubbleSpawner>();
-            spawner.player = player;
+            var spawner = root.AddComponent(new BubbleSpawner { Player = player });
             spawner.colorBubble = colorBubble;
             spawner.transpBubble = transpBubble;
             spawner.bubbleColorId = shared.LastBubbleColorId;

@@ -41,8 +41,8 @@ public static class BubbleTemplates
         var root = world.CreateObject("ColorBubble", parent);
         root.AddComponent(new SpriteRenderer { Sprite = BubblePlaceholderArt.BubbleEnvelope, Color = EnvelopeTint });
         root.AddComponent(new Collider { Radius = ColliderRadius });
-        var bubble = root.AddComponent<ColorBubble>();
-        WireGameBubble(bubble, shared, player);
+        var bubble = root.AddComponent(new ColorBubble { Player = player });
+        WireGameBubble(bubble, shared);
         bubble.popStrike = shared.ChainLength;
         bubble.bubbleColorId = shared.LastBubbleColorId;
         bubble.bubbleShapeId = shared.LastBubbleShapeId;
@@ -62,14 +62,13 @@ public static class BubbleTemplates
         var root = world.CreateObject("TranspBubble", parent);
         root.AddComponent(new SpriteRenderer { Sprite = BubblePlaceholderArt.TransparentBubble, Color = WildTint });
         root.AddComponent(new Collider { Radius = ColliderRadius });
-        WireGameBubble(root.AddComponent<TranspBubble>(), shared, player);
+        WireGameBubble(root.AddComponent(new TranspBubble { Player = player }), shared);
         AddItemIcon(world, root);
         return root;
     });
 
-    private static void WireGameBubble(GameBubble bubble, SharedState shared, PlayerModel player)
+    private static void WireGameBubble(GameBubble bubble, SharedState shared)
     {
-        bubble.player = player;
         bubble.paused = shared.Paused;
         bubble.popSound = shared.PopSound;
         bubble.gameBoundaries = shared.PlayArea;
