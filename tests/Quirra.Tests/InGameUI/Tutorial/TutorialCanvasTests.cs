@@ -144,12 +144,12 @@ public sealed class TutorialCanvasTests : IDisposable
         ];
         Assert.Equal(expected, panels.Select(p => p.rectTransform.PositionInParent));
 
-        var fD = hud.Model;
+        var model = hud.Model;
         for (var i = 0; i < panels.Count; i++)
         {
-            Assert.Equal(fD.GetItemTranslatedName(i), panels[i].nameText.Value);
-            Assert.Equal(fD.GetItemDescription(i), panels[i].descriptionText.Value);
-            Assert.Same(fD.GetItemSprite(i), panels[i].image.Sprite);
+            Assert.Equal(model.GetItemTranslatedName(i), panels[i].nameText.Value);
+            Assert.Equal(model.GetItemDescription(i), panels[i].descriptionText.Value);
+            Assert.Same(model.GetItemSprite(i), panels[i].image.Sprite);
         }
 
         // They go with their text.

@@ -278,13 +278,13 @@ public sealed class SocialManagerTests
         Assert.Equal(GameTexts.Spanish["logging_google_play"].Replace("\\n", "\n", StringComparison.Ordinal), TextOf(world.Social.loggingText));
     }
 
-    private static string AndroidId(PlayerModel fD, string name)
+    private static string AndroidId(PlayerModel model, string name)
     {
-        for (var i = 0; i < fD.GetAchievementCount(); i++)
+        for (var i = 0; i < model.GetAchievementCount(); i++)
         {
-            if (fD.GetAchievementInternalName(i) == name)
+            if (model.GetAchievementInternalName(i) == name)
             {
-                return fD.GetAchievementAndroidID(i);
+                return model.GetAchievementAndroidID(i);
             }
         }
 
