@@ -45,7 +45,7 @@ public sealed class ShopAutoPlay : Component, IAutoPlayTarget
     {
         var now = World.Time.RealTime;
         openedAt ??= now;
-        if (shop.Closing || now - openedAt < ShowFor || !AutoPlayTaps.Settled(card) || shop.Player is null)
+        if (shop.Closing || now - openedAt < ShowFor || !AutoPlayTaps.Settled(card))
         {
             return null;
         }
