@@ -3,6 +3,7 @@ using Quirra.Backgrounds;
 using Quirra.Content.Art.Backgrounds;
 using Quirra.Content.Hud;
 using Quirra.GameState;
+using Quirra.Model;
 using Quirra.Platform.Events;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
@@ -27,10 +28,10 @@ public static class BackgroundCanvasesTemplate
     public const int SoftHeight = BackgroundSizes.LayerHeight;
 
     /// <summary>Builds the canvases under <paramref name="parent"/> and wires them to the two notifications.</summary>
-    public static DynamicBackgroundCanvas AddTo(World world, SceneObject parent, SharedState assets, GameAction resolutionChanged, GameAction sceneChanged)
+    public static DynamicBackgroundCanvas AddTo(World world, SceneObject parent, SharedState assets, PlayerModel player, GameAction resolutionChanged, GameAction sceneChanged)
     {
         var layers = WorldCanvas(world, parent, "DynamicBackgroundCanvas", LayersSortingOrder);
-        var dynamic = layers.AddComponent(new DynamicBackgroundCanvas { backgroundTemplate = BackgroundTemplates.Background(assets.BuffTimers) });
+        var dynamic = layers.AddComponent(new DynamicBackgroundCanvas { backgroundTemplate = BackgroundTemplates.Background(assets.BuffTimers, player), Player = player });
 
         var veil = WorldCanvas(world, parent, "BackgroundCanvas", VeilSortingOrder);
         veil.AddComponent(new Image { Sprite = Veil.Value, Color = BackgroundVeil.Tint, RaycastTarget = false });
