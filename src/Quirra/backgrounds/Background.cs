@@ -50,7 +50,8 @@ public sealed class Background : Component
     /// <summary>The screen size the layers are fitted to.</summary>
     public Vector2 ScreenSize { get; private set; }
 
-    public FacadeData Facade { get; set; } = null!;
+    /// <summary>The player's model: the catalogue's layers and the "Slow Time" strength.</summary>
+    public required PlayerModel Player { get; init; }
 
     private CanvasGroup?[] groups = [];
 
@@ -64,11 +65,10 @@ public sealed class Background : Component
     /// <summary>Builds the layers of catalogue background <paramref name="newId"/>, all at opacity <paramref name="alpha"/>.</summary>
     public void Initialize(int newId, Vector2 newSize, float alpha)
     {
-        Facade ??= FacadeData.Instance;
         id = newId;
         SceneObject.Name = "Background " + newId.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-        var n = Facade.GetBackgroundLayerCount(newId);
+        var n = Player.GetBackgroundLayerCount(newId);
         Layers = new LayerCopies[n];
         LayerSizes = new Vector2[n];
         LayerSpeeds = new float[n];
@@ -78,7 +78,7 @@ public sealed class Background : Component
         {
             var container = World.Instantiate(LayerContainerTemplate, SceneObject);
             var first = World.Instantiate(LayerTemplate, container);
-            var layer = Facade.GetBackgroundLayer(newId, k);
+            var layer = Player.GetBackgroundLayer(newId, k);
             var tint = new ColorF(layer.Tint.R, layer.Tint.G, layer.Tint.B, layer.Tint.A);
             Paint(first, layer.Image, tint);
 
@@ -187,7 +187,7 @@ public sealed class Background : Component
 
         var step = Time.FixedDeltaTime;
         var frozen = Buffs is not null && Buffs.IsActive(FreezeItem);
-        var slowedBy = !frozen && Buffs is not null && Buffs.IsActive(SlowTimeItem) ? Facade.GetItemMultPlayerLevel(SlowTimeItem) : 1f;
+        var slowedBy = !frozen && Buffs is not null && Buffs.IsActive(SlowTimeItem) ? Player.GetItemMultPlayerLevel(SlowTimeItem) : 1f;
         for (var k = 1; k < Layers.Length; k++)
         {
             var (first, second) = Layers[k];

@@ -37,14 +37,14 @@ public sealed partial class DynamicBackgroundCanvas : Component
     /// <summary>The screen size in world units.</summary>
     public Vector2 ScreenSize { get; private set; }
 
-    private FacadeData facade = null!;
+    /// <summary>The player's model, whose background catalogue the canvas swaps through.</summary>
+    public required PlayerModel Player { get; init; }
 
     /// <summary>Creates background <paramref name="id"/> as a child of the canvas, its layers at opacity <paramref name="alpha"/>.</summary>
     public Background CreateBackground(int id, float alpha)
     {
         var obj = World.Instantiate(BackgroundTemplate, SceneObject);
         var background = obj.GetComponent<Background>()!;
-        background.Facade = facade;
         background.Initialize(id, ScreenSize, alpha);
         return background;
     }
@@ -111,7 +111,7 @@ public sealed partial class DynamicBackgroundCanvas : Component
     /// </summary>
     public void SwapToNextBackground()
     {
-        var next = ((Current?.GetId() ?? FirstBackground) + 1) % facade.GetBackgroundCount();
+        var next = ((Current?.GetId() ?? FirstBackground) + 1) % Player.GetBackgroundCount();
         StartRoutine(SwapBackground(next));
         var label = FindByName(World, ChangeTextName)?.GetComponent<Text>();
         if (label is not null)
@@ -123,7 +123,6 @@ public sealed partial class DynamicBackgroundCanvas : Component
     protected internal override void OnStart()
     {
         HasBackground = false;
-        facade = FacadeData.Instance;
         ScreenSize = ResolutionController.GetSafeScreenSizeGameUnits(World);
         var rect = GetComponent<RectTransform>();
         if (rect is not null)

@@ -16,12 +16,13 @@ public sealed class MusicButton : MenuButton
 
     public float Volume { get; private set; }
 
-    private FacadeData facade = null!;
+    /// <summary>The player's model, whose sound switches keep the choice.</summary>
+    public required PlayerModel Player { get; init; }
 
     /// <summary>Toggles the music and plays what goes with the new state.</summary>
     public void SwitchMusicVolume()
     {
-        Volume = facade.SwitchMusicVolume();
+        Volume = Player.Sound.SwitchMusicVolume();
         var clip = Volume < OFF_THRESHOLD ? MusicOff?.Clip : buttonSound?.Clip;
         if (clip is not null)
         {
@@ -41,8 +42,7 @@ public sealed class MusicButton : MenuButton
     protected internal override void OnStart()
     {
         base.OnStart();
-        facade = FacadeData.Instance;
-        Volume = facade.GetMusicVolume();
+        Volume = Player.Sound.GetMusicVolume();
         Refresh();
         Button?.OnClick.Add(SwitchMusicVolume);
     }

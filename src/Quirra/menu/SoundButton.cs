@@ -11,11 +11,12 @@ public sealed class SoundButton : MenuButton
 {
     public float Volume { get; private set; }
 
-    private FacadeData facade = null!;
+    /// <summary>The player's model, whose sound switches keep the choice.</summary>
+    public required PlayerModel Player { get; init; }
 
     public void SwitchSoundVolume()
     {
-        Volume = facade.SwitchSoundVolume();
+        Volume = Player.Sound.SwitchSoundVolume();
         if (Volume > OFF_THRESHOLD)
         {
             PlaySound();
@@ -36,8 +37,7 @@ public sealed class SoundButton : MenuButton
     protected internal override void OnStart()
     {
         base.OnStart();
-        facade = FacadeData.Instance;
-        Volume = facade.GetSoundVolume();
+        Volume = Player.Sound.GetSoundVolume();
         Refresh();
         Button?.OnClick.Add(SwitchSoundVolume);
     }

@@ -33,6 +33,9 @@ public sealed class Title : Component
 
     public Observable<float> MainBubblingTime { get => field ?? throw new InvalidOperationException("Title has no MainBubblingTime: its template wires it."); set; }
 
+    /// <summary>The player's model, handed in by the menu's template.</summary>
+    public required PlayerModel Player { get; init; }
+
     public float BreathTime { get; private set; }
 
     private Action? onGrown;
@@ -68,7 +71,7 @@ public sealed class Title : Component
         var image = GetComponent<Image>();
         if (image is not null)
         {
-            image.Sprite = FacadeData.Instance.GetColorTitle(BubbleColorId.Value);
+            image.Sprite = Player.GetColorTitle(BubbleColorId.Value);
         }
 
         World.Tweens.Scale(SceneObject, 1f, GrowInTime).SetEase(Ease.SineIn).SetOnComplete(onGrown ??= FirstExpand);

@@ -113,7 +113,7 @@ public sealed class BackgroundTests : IDisposable
         var slowFrom = near.LocalX;
         world.Host.RunFrames(50);
 
-        var factor = FacadeData.Instance.GetItemMultPlayerLevel(Background.SlowTimeItem);
+        var factor = world.Model.GetItemMultPlayerLevel(Background.SlowTimeItem);
         Assert.True(factor > 1f);
         Assert.Equal((int)background.Drift * 0.4f * 50 * Step / factor, near.LocalX - slowFrom, 3);
     }
@@ -245,7 +245,7 @@ public sealed class BackgroundTests : IDisposable
     [Fact]
     public void A_background_added_without_its_templates_names_the_missing_one_instead_of_failing_on_a_null()
     {
-        var background = world.World.CreateObject("Unwired").AddComponent<Background>();
+        var background = world.World.CreateObject("Unwired").AddComponent(new Background { Player = world.Model });
 
         var missing = Assert.Throws<InvalidOperationException>(() => background.Initialize(0, Portrait, 1f));
         Assert.Contains(nameof(Background.LayerContainerTemplate), missing.Message);

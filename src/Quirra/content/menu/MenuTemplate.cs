@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quirra.Model;
 using Quirra.Content.Art;
 using Quirra.Content.AutoPlay;
 using Quirra.Content.Game.Bubbles;
@@ -44,8 +45,8 @@ public static class MenuTemplate
         var canvas = HudPanels.Canvas(world, root, "MenuCanvas");
         canvas.GetComponent<Canvas>()!.SortingOrder = MenuLayout.SortingOrder;
         canvas.GetComponent<CanvasFitScaler>()!.referenceResolution = MenuLayout.ReferenceResolution;
-        TitleElement(world, canvas, assets);
-        TipLine(world, canvas);
+        TitleElement(world, canvas, assets, parts.Player);
+        TipLine(world, canvas, parts.Player);
         Buttons(world, canvas, assets, menuArt, parts, bubble, hint);
         LanguageSwitch(world, canvas, assets, menuArt, parts.Languages);
         return root;
@@ -61,6 +62,7 @@ public static class MenuTemplate
         obj.AddComponent(new Collider { Radius = BubbleTemplates.ColliderRadius });
         var bubble = obj.AddComponent(new MainMenuBubble
         {
+            Player = parts.Player,
             popSound = assets.PopSound,
             gameBoundaries = assets.PlayArea,
             lastBubbleItemId = assets.LastBubbleItemId,
@@ -95,15 +97,15 @@ public static class MenuTemplate
         return obj.AddComponent(new MainMenuTapIcon { MainBubblingTime = assets.MenuBubblingTime });
     }
 
-    private static void TitleElement(World world, SceneObject canvas, SharedState assets)
+    private static void TitleElement(World world, SceneObject canvas, SharedState assets, PlayerModel player)
     {
         // Anchored to the bottom edge: the title places itself at its share of the window's height.
         var obj = UiElements.Element(world, canvas, "Title", MenuLayout.BottomCentre, Vector2.Zero, MenuLayout.TitleSize);
         obj.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
-        obj.AddComponent(new Title { BubbleColorId = assets.LastBubbleColorId, MainBubblingTime = assets.MenuBubblingTime });
+        obj.AddComponent(new Title { BubbleColorId = assets.LastBubbleColorId, MainBubblingTime = assets.MenuBubblingTime, Player = player });
     }
 
-    private static void TipLine(World world, SceneObject canvas)
+    private static void TipLine(World world, SceneObject canvas, PlayerModel player)
     {
         var limit = UiElements.Element(world, canvas, "TipTopLimit", MenuLayout.Middle, new Vector2(0f, MenuLayout.TopLimitY), new Vector2(MenuLayout.TipWidth, MenuLayout.TopLimitHeight));
 
@@ -121,6 +123,7 @@ public static class MenuTemplate
         });
         obj.AddComponent(new Tip
         {
+            Player = player,
             TopLimit = limit.GetComponent<RectTransform>()!,
             ResolutionChanged = world.FindObjectOfType<ResolutionController>()?.onResolutionChanged,
         });
@@ -143,9 +146,9 @@ public static class MenuTemplate
             Clicking(Button(world, row, "TutorialButton", art.Tutorial, index++, count, parts.TutorialButton(hint), assets), null);
         }
 
-        var music = Button(world, row, "MusicButton", art.Music, index++, count, new MusicButton { MusicOff = assets.MusicOffSound }, assets);
+        var music = Button(world, row, "MusicButton", art.Music, index++, count, new MusicButton { MusicOff = assets.MusicOffSound, Player = parts.Player }, assets);
         OffMark(world, music, art);
-        var sound = Button(world, row, "SoundButton", art.Sound, index, count, new SoundButton(), assets);
+        var sound = Button(world, row, "SoundButton", art.Sound, index, count, new SoundButton { Player = parts.Player }, assets);
         OffMark(world, sound, art);
     }
 

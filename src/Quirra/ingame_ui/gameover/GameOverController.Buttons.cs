@@ -41,7 +41,7 @@ public sealed partial class GameOverController
             return;
         }
 
-        SocialManager.Instance?.LoginAddScoreAndShow(fD.GetPlayerStat(PlayerStats.RecordScore));
+        SocialManager.Instance?.LoginAddScoreAndShow(Player.GetPlayerStat(PlayerStats.RecordScore));
     }
 
     public void OnBackButton()

@@ -35,6 +35,9 @@ public sealed class InfoController : Component, IMenuPopUp, IBackKeyHandler
     /// <summary>The card that flips.</summary>
     public SceneObject PopUp { get => field ?? throw new InvalidOperationException("InfoController has no PopUp: its template wires it."); set; }
 
+    /// <summary>The player's model, whose statistics the card shows.</summary>
+    public required PlayerModel Player { get; init; }
+
     public SceneObject Stats { get => field ?? throw new InvalidOperationException("InfoController has no Stats: its template wires it."); set; }
     public SceneObject Attributions { get => field ?? throw new InvalidOperationException("InfoController has no Attributions: its template wires it."); set; }
 
@@ -96,14 +99,13 @@ public sealed class InfoController : Component, IMenuPopUp, IBackKeyHandler
 
     protected internal override void OnStart()
     {
-        var fD = FacadeData.Instance;
-        RecordScoreText.Value = Decimal(fD.GetPlayerStat(PlayerStats.RecordScore));
-        RecordTotalPopsText.Value = Decimal(fD.GetPlayerStat(PlayerStats.RecordTotalPops));
-        RecordPopStrikeText.Value = Decimal(fD.GetPlayerStat(PlayerStats.RecordPopStrike));
-        GamesPlayedText.Value = Decimal(fD.GetPlayerStat(PlayerStats.GamesPlayed));
-        TotalPopsText.Value = Decimal(fD.GetPlayerStat(PlayerStats.TotalPops));
-        RecordTimeText.Value = PlayTimeFormat.Format(fD.GetPlayerStat(PlayerStats.RecordTimePlayed));
-        TotalTimePlayedText.Value = PlayTimeFormat.Format(fD.GetPlayerStat(PlayerStats.TotalTimePlayed));
+        RecordScoreText.Value = Decimal(Player.GetPlayerStat(PlayerStats.RecordScore));
+        RecordTotalPopsText.Value = Decimal(Player.GetPlayerStat(PlayerStats.RecordTotalPops));
+        RecordPopStrikeText.Value = Decimal(Player.GetPlayerStat(PlayerStats.RecordPopStrike));
+        GamesPlayedText.Value = Decimal(Player.GetPlayerStat(PlayerStats.GamesPlayed));
+        TotalPopsText.Value = Decimal(Player.GetPlayerStat(PlayerStats.TotalPops));
+        RecordTimeText.Value = PlayTimeFormat.Format(Player.GetPlayerStat(PlayerStats.RecordTimePlayed));
+        TotalTimePlayedText.Value = PlayTimeFormat.Format(Player.GetPlayerStat(PlayerStats.TotalTimePlayed));
         ShowingStats = true;
         Background?.FadeIn();
     }

@@ -20,6 +20,9 @@ public sealed class ScreenshotSharer : Component, IScreenshotSharer
     public const string TextKey = "share_text";
     public const string Achievement = "sharing_is_caring";
 
+    /// <summary>The player's model, which records the sharing achievement.</summary>
+    public required PlayerModel Player { get; init; }
+
     static ScreenshotSharer() => World.RegisterStaticReset(() => Instance = null);
 
     /// <summary>The single live sharer, or null.</summary>
@@ -50,7 +53,7 @@ public sealed class ScreenshotSharer : Component, IScreenshotSharer
         var request = new ShareRequest(file, Subject, texts.GetText(TextKey) + " " + PublicLink);
         if (services.ShareSheet.Share(request))
         {
-            FacadeData.Instance.SetAchievement(Achievement);
+            Player.SetAchievement(Achievement);
         }
 
         SocialManager.Instance?.UpdateAchievements();

@@ -35,6 +35,9 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
     public const float LoadingScale = 2f;
     public const float TextScale = 1f;
 
+    /// <summary>The player's model: the statistics that earn achievements, and the achievements recorded.</summary>
+    public required PlayerModel Player { get; init; }
+
     /// <summary>A signing-in text smaller than this counts as already hidden.</summary>
     public const float HiddenScale = 0.3f;
 
@@ -111,11 +114,10 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
     public void UpdateAchievements()
     {
         CheckForAchievements();
-        var fD = FacadeData.Instance;
-        var count = fD.GetAchievementCount();
+        var count = Player.GetAchievementCount();
         for (var i = 0; i < count; i++)
         {
-            if (fD.GetAchievement(fD.GetAchievementInternalName(i)))
+            if (Player.GetAchievement(Player.GetAchievementInternalName(i)))
             {
                 UnlockAchievement(GetAchievementId(i));
             }
@@ -267,8 +269,7 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
 
     private void CheckForAchievements()
     {
-        var fD = FacadeData.Instance;
-        var pops = fD.GetPlayerStat(PlayerStats.TotalPops);
+        var pops = Player.GetPlayerStat(PlayerStats.TotalPops);
         foreach (var (name, needed) in PopAchievements)
         {
             if (pops < needed)
@@ -277,16 +278,15 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
             }
 
             // Already recorded stays recorded; only a new one is worth a save.
-            if (!fD.GetAchievement(name))
+            if (!Player.GetAchievement(name))
             {
-                fD.SetAchievement(name);
+                Player.SetAchievement(name);
             }
         }
     }
 
     private string GetAchievementId(int index)
     {
-        var fD = FacadeData.Instance;
-        return Platform == ServicePlatform.Android ? fD.GetAchievementAndroidID(index) : fD.GetAchievementIOSID(index);
+        return Platform == ServicePlatform.Android ? Player.GetAchievementAndroidID(index) : Player.GetAchievementIOSID(index);
     }
 }
