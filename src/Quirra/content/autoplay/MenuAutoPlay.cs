@@ -45,7 +45,7 @@ public sealed class MenuAutoPlay : Component, IAutoPlayTarget
             return null;
         }
 
-        var player = bubble.Player;
+        var player = Bubble.Player;
         if (!shopVisited && CanAffordSomething(player))
         {
             return Ask(ShopButton);
