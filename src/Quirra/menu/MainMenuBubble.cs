@@ -137,6 +137,14 @@ public sealed class MainMenuBubble : ColorBubble, IAutoPlayTarget
         }
     }
 
+    /// <summary>The game's chain begins with this bubble: it becomes the bubble to match as it pops.</summary>
+    protected internal override void _Pop()
+    {
+        bubbleShapeId.Value = shapeId;
+        bubbleColorId.Value = colorId;
+        base._Pop();
+    }
+
     protected internal override float GetPitch() => PITCH;
 
     /// <summary>The bubble stays (the menu goes with the game's start); everything else of the menu leaves.</summary>

@@ -53,9 +53,6 @@ public static class GameContainer
         controller.popStrike = assets.ChainLength;
         controller.bubbleColorId = assets.LastBubbleColorId;
         controller.bubbleShapeId = assets.LastBubbleShapeId;
-        controller.lastBubbleItemId = assets.LastBubbleItemId;
-        controller.lastBubbleIsTransp = assets.LastBubbleWasTransparent;
-        controller.lastBubblePosition = assets.LastBubblePosition;
         controller.inGameBubbles = assets.BubblesOnField;
         controller.lifes = assets.Lives;
         controller.paused = assets.Paused;

@@ -62,9 +62,6 @@ public static class MenuTemplate
         {
             popSound = assets.PopSound,
             gameBoundaries = assets.PlayArea,
-            lastBubbleItemId = assets.LastBubbleItemId,
-            lastBubbleIsTransp = assets.LastBubbleWasTransparent,
-            lastBubblePosition = assets.LastBubblePosition,
             buffs = assets.BuffTimers,
             popStrike = assets.ChainLength,
             bubbleColorId = assets.LastBubbleColorId,

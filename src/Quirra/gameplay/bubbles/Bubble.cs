@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quirra.GameState;
-using Quirra.Platform.Events;
 using Quirra.Platform.Input;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
@@ -10,7 +9,7 @@ namespace Quirra.Gameplay.Bubbles;
 /// <summary>
 /// A bubble: grows in when created, then breathes (1 ↔ 1.2) for as long as it lives, drifts at a
 /// constant velocity on the fixed step, and pops once when tapped or asked to: it announces the pop
-/// through <see cref="OnPop"/>, plays the pop sound and shrinks away before destroying itself.
+/// through <see cref="Popped"/> with what it was, plays the pop sound and shrinks away before destroying itself.
 /// </summary>
 /// <remarks>
 /// The overridable steps keep one order across the hierarchy, because the menu's play bubble derives
@@ -33,8 +32,8 @@ public abstract class Bubble : Component, ITapHandler
 
     public SoundSlot popSound = null!;
 
-    /// <summary>Raised once, when the bubble pops, after the shared last-bubble values were written.</summary>
-    public readonly GameAction OnPop = new();
+    /// <summary>Raised once, when the bubble pops, with what it was.</summary>
+    public BubblePopEvent Popped { get; } = new();
 
     /// <summary>Velocity in world units per second.</summary>
     public Vector2 speed;
@@ -141,12 +140,13 @@ public abstract class Bubble : Component, ITapHandler
     }
 
     /// <summary>
-    /// The pop itself, run from the most derived class down: derived classes record what was popped,
-    /// then this announces it, plays the sound (its pitch read after the listeners ran) and shrinks away.
+    /// The pop itself, run from the most derived class down: derived classes add their own show (a burst
+    /// of droplets), then this announces what popped, plays the sound (its pitch read after the listeners
+    /// ran) and shrinks away.
     /// </summary>
     protected internal virtual void _Pop()
     {
-        OnPop.Invoke();
+        Popped.Invoke(DescribePop());
         PlayPopSound(GetPitch());
         var tweens = World.Tweens;
         tweens.CancelAll(SceneObject);
@@ -154,6 +154,9 @@ public abstract class Bubble : Component, ITapHandler
             .SetEase(Ease.SineOut)
             .SetOnComplete(onPopShrunk);
     }
+
+    /// <summary>What this bubble is, as its pop tells it.</summary>
+    protected internal abstract BubblePop DescribePop();
 
     protected internal virtual float GetPitch() => BasePitch;
 

@@ -21,10 +21,10 @@ public class ColorBubble : GameBubble
     /// <summary>The current chain of good pops, which raises the pop sound's pitch.</summary>
     public Observable<int> popStrike = null!;
 
-    /// <summary>Colour of the bubble popped last.</summary>
+    /// <summary>Colour of the bubble to match (the coloured bubble popped last), which lights the item icon.</summary>
     public Observable<int> bubbleColorId = null!;
 
-    /// <summary>Shape of the bubble popped last.</summary>
+    /// <summary>Shape of the bubble to match.</summary>
     public Observable<int> bubbleShapeId = null!;
 
     public int colorId;
@@ -156,19 +156,18 @@ public class ColorBubble : GameBubble
     protected internal override void _Pop()
     {
         popping = true;
-        bubbleShapeId.Value = shapeId;
-        bubbleColorId.Value = colorId;
-        lastBubbleIsTransp.Value = false;
         SpawnPopEffect(immune ? fD.GetImmunityColorPopParticle() : fD.GetCommonColorPopParticle(colorId));
         base._Pop();
     }
+
+    protected internal override BubblePop DescribePop() => DescribePop(BubbleKind.Coloured, colorId, shapeId);
 
     protected internal override float GetPitch() => MathF.Min(MAXPITCH, BasePitch + (PitchPerStrike * popStrike.Value));
 
     /// <summary>The icon is lit for a same bubble of the last one, or for its shape alone while immunity colours all alike.</summary>
     public override void RefreshItem()
     {
-        if (itemId == -1 || itemSprite is null)
+        if (itemId == BubblePop.NoItem || itemSprite is null)
         {
             return;
         }

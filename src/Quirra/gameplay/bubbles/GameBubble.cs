@@ -8,8 +8,8 @@ namespace Quirra.Gameplay.Bubbles;
 
 /// <summary>
 /// A bubble of the game proper: it may carry an item, stands still under "Freeze", slows under
-/// "Slow Time", ignores taps outside the play area or while paused, and records itself in the shared
-/// last-bubble values when it pops.
+/// "Slow Time", ignores taps outside the play area or while paused, and tells its place and item when
+/// it pops.
 /// </summary>
 public abstract class GameBubble : Bubble, ITimerListObserver
 {
@@ -24,19 +24,13 @@ public abstract class GameBubble : Bubble, ITimerListObserver
     /// <summary>The play area as (left, bottom, right, top) in world units.</summary>
     public Observable<Vector4> gameBoundaries = null!;
 
-    public Observable<int> lastBubbleItemId = null!;
-
-    public Observable<bool> lastBubbleIsTransp = null!;
-
-    public Observable<Vector2> lastBubblePosition = null!;
-
     public TimerList buffs = null!;
 
     /// <summary>The item icon child, found among the children (inactive ones too) on creation.</summary>
     public BubbleItemSprite? itemSprite;
 
     /// <summary>Catalogue index of the carried item, -1 for none.</summary>
-    public int itemId = -1;
+    public int itemId = BubblePop.NoItem;
 
     public bool frozen;
 
@@ -130,10 +124,14 @@ public abstract class GameBubble : Bubble, ITimerListObserver
     protected internal override void _Pop()
     {
         popping = true;
-        var position = Transform.Position;
-        lastBubblePosition.Value = new Vector2(position.X, position.Y);
-        lastBubbleItemId.Value = itemId;
         base._Pop();
+    }
+
+    /// <summary>A pop of this bubble as it stands now, of the kind, colour and shape given.</summary>
+    protected BubblePop DescribePop(BubbleKind kind, int colorId, int shapeId)
+    {
+        var position = Transform.Position;
+        return new BubblePop(kind, colorId, shapeId, new Vector2(position.X, position.Y), itemId);
     }
 
     protected internal override void OnDestroy()

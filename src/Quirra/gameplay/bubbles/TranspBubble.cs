@@ -23,17 +23,13 @@ public sealed class TranspBubble : GameBubble
         }
     }
 
-    /// <summary>Only the flag is recorded: the chain keeps the colour and shape of the last coloured bubble.</summary>
-    protected internal override void _Pop()
-    {
-        popping = true;
-        lastBubbleIsTransp.Value = true;
-        base._Pop();
-    }
+    /// <summary>No colour or shape: the chain keeps those of the last coloured bubble.</summary>
+    protected internal override BubblePop DescribePop() =>
+        DescribePop(BubbleKind.Transparent, BubblePop.NoColorOrShape, BubblePop.NoColorOrShape);
 
     public override void RefreshItem()
     {
-        if (itemId != -1)
+        if (itemId != BubblePop.NoItem)
         {
             itemSprite?.Enable();
         }

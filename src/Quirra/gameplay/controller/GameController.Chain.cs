@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quirra.Gameplay.Bubbles;
 using Quirra.Model;
 using Quirra.Platform.Routines;
 
@@ -12,12 +13,20 @@ public sealed partial class GameController
     private const float CoinIndicatorSpacing = 0.15f;
 
     /// <summary>
-    /// Applies the chain rule to the bubble just popped, which has already written the shared last-bubble
-    /// values. Re-entrant: a bomb or a continuation pops other bubbles from inside this call, and each of
-    /// those pops runs this whole method before the outer one goes on.
+    /// Applies the chain rule to the bubble just popped. Re-entrant: a bomb or a continuation pops other
+    /// bubbles from inside this call, and each of those pops runs this whole method before the outer one
+    /// goes on.
     /// </summary>
-    public void OnBubblePopped()
+    public void OnBubblePopped(BubblePop pop)
     {
+        // Heard even while paused or over (a continuation's or a left game's pops): the next reference is
+        // the coloured bubble popped last, whoever popped it.
+        if (!pop.IsTransparent)
+        {
+            lastPoppedColorId = pop.ColorId;
+            lastPoppedShapeId = pop.ShapeId;
+        }
+
         if (gameOver || paused.Value)
         {
             return;
@@ -26,8 +35,8 @@ public sealed partial class GameController
         // A sound handle is only good for the pop that started it: the pool hands it out again later.
         sameBubbleAudio = null;
 
-        var c = bubbleColorId.Value;
-        var s = bubbleShapeId.Value;
+        var c = pop.ColorId;
+        var s = pop.ShapeId;
         var immunity = buffs.IsActive(DefaultCatalogues.Immunity);
 
         // Counted before the rule is applied: a wrong pop that ends the game writes the game's results
@@ -38,11 +47,10 @@ public sealed partial class GameController
             aRTotalPops += 1;
         }
 
-        if (lastBubbleIsTransp.Value)
+        if (pop.IsTransparent)
         {
             IncreasePopStrike();
-            lastBubbleIsTransp.Value = false;
-            TranspBubblePopped();
+            TranspBubblePopped(pop);
         }
         else if (s == lastBubbleShapeId || c == lastBubbleColorId || immunity || popAll || bombActive)
         {
@@ -53,26 +61,26 @@ public sealed partial class GameController
 
             if (s == lastBubbleShapeId && (c == lastBubbleColorId || immunity) && !popAll)
             {
-                SameBubblePopped();
+                SameBubblePopped(pop);
             }
             else
             {
-                AddScore(1, lastBubblePosition.Value);
+                AddScore(1, pop.Position);
                 if (bombActive)
                 {
-                    CheckAndActivateItem();
+                    CheckAndActivateItem(pop);
                 }
             }
         }
         else
         {
-            WrongBubblePopped();
+            WrongBubblePopped(pop);
         }
 
-        // A wrong bubble becomes the reference too; a transparent one leaves the reference as it was,
-        // because it did not write the shared colour and shape.
-        lastBubbleColorId = bubbleColorId.Value;
-        lastBubbleShapeId = bubbleShapeId.Value;
+        // A wrong bubble becomes the reference too; a transparent one leaves the reference as it was.
+        // After a bomb the reference is the last bubble the bomb popped, which was popped after this one.
+        lastBubbleColorId = lastPoppedColorId;
+        lastBubbleShapeId = lastPoppedShapeId;
 
         if (inTutorial)
         {
@@ -120,16 +128,15 @@ public sealed partial class GameController
         maxPopStrike = Math.Max(maxPopStrike, popStrike.Value);
     }
 
-    private void TranspBubblePopped()
+    private void TranspBubblePopped(BubblePop pop)
     {
-        var position = lastBubblePosition.Value;
-        AddScore(5, position);
-        AddCoins(5, position);
+        AddScore(5, pop.Position);
+        AddCoins(5, pop.Position);
         PlaySound(transpBubbleSound, TranspBubblePitch);
-        CheckAndActivateItem();
+        CheckAndActivateItem(pop);
     }
 
-    private void SameBubblePopped()
+    private void SameBubblePopped(BubblePop pop)
     {
         sameBubbleAudio = PlaySound(sameBubbleSound, null);
         if (sameBubbleAudio is not null)
@@ -138,17 +145,16 @@ public sealed partial class GameController
         }
 
         var colors = bubbleSpawner.GetAmountOfUsedColors();
-        var position = lastBubblePosition.Value;
-        AddScore(Math.Max(2, colors), position);
-        AddCoins(Math.Max(1, colors / 2), position);
-        CheckAndActivateItem();
+        AddScore(Math.Max(2, colors), pop.Position);
+        AddCoins(Math.Max(1, colors / 2), pop.Position);
+        CheckAndActivateItem(pop);
     }
 
-    private void WrongBubblePopped()
+    private void WrongBubblePopped(BubblePop pop)
     {
         popStrike.Value = 0;
         SubstractLife(WRONG_BUBBLE);
-        Indicators?.SpawnMinusHeart(lastBubblePosition.Value);
+        Indicators?.SpawnMinusHeart(pop.Position);
     }
 
     private IEnumerator<Wait> IndicateAddCoins(int coins, Vector2 position)

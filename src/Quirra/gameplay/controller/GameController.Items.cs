@@ -1,3 +1,5 @@
+using System.Numerics;
+using Quirra.Gameplay.Bubbles;
 using Quirra.Model;
 using Quirra.Platform.Rendering;
 
@@ -10,16 +12,17 @@ public sealed partial class GameController
     private const int MaxLifes = 3;
 
     /// <summary>
-    /// Collects the item of the bubble popped last, if it carries one: the indicator, the use count,
+    /// Collects the item of the bubble just popped, if it carries one: the indicator, the use count,
     /// then the effect. Called only for same-bubble pops, transparent pops and pops made by a bomb.
     /// </summary>
-    public void CheckAndActivateItem()
+    public void CheckAndActivateItem(BubblePop pop)
     {
-        var itemId = lastBubbleItemId.Value;
-        if (itemId == -1)
+        if (!pop.HasItem)
         {
             return;
         }
+
+        var itemId = pop.ItemId;
 
         // Collecting an item on a same-bubble pop raises that pop's sound.
         if (sameBubbleAudio is not null)
@@ -37,7 +40,7 @@ public sealed partial class GameController
         var name = fD.GetItemInternalName(itemId);
         if (name == DefaultCatalogues.Heart)
         {
-            LastBubbleHeart();
+            LastBubbleHeart(pop.Position);
         }
         else if (name == DefaultCatalogues.Bomb)
         {
@@ -45,7 +48,7 @@ public sealed partial class GameController
         }
         else if (name == DefaultCatalogues.ExtraLuck)
         {
-            LastBubbleExtraLuck();
+            LastBubbleExtraLuck(pop.Position);
         }
         else if (name == DefaultCatalogues.ScoreMultiplier)
         {
@@ -92,7 +95,7 @@ public sealed partial class GameController
         }
     }
 
-    private void LastBubbleHeart()
+    private void LastBubbleHeart(Vector2 position)
     {
         if (lifes.Value > MaxLifes - 1)
         {
@@ -100,15 +103,15 @@ public sealed partial class GameController
         }
 
         lifes.Value += 1;
-        Indicators?.SpawnPlusHeart(lastBubblePosition.Value);
+        Indicators?.SpawnPlusHeart(position);
     }
 
     private void LastBubbleBomb() => BombBubbles((int)fD.GetItemMultPlayerLevel(DefaultCatalogues.Bomb));
 
-    private void LastBubbleExtraLuck()
+    private void LastBubbleExtraLuck(Vector2 position)
     {
         var amount = (int)fD.GetItemMultPlayerLevel(DefaultCatalogues.ExtraLuck);
-        bubbleSpawner.AddExtraLuckTarget(amount, lastBubblePosition.Value);
+        bubbleSpawner.AddExtraLuckTarget(amount, position);
     }
 
     private void LastBubbleScoreMultiplier() => AddEffectTime(DefaultCatalogues.ScoreMultiplier);

@@ -35,9 +35,6 @@ public sealed partial class GameController : Component, ITutorialController, ITM
     public Observable<int> popStrike = null!;
     public Observable<int> bubbleColorId = null!;
     public Observable<int> bubbleShapeId = null!;
-    public Observable<int> lastBubbleItemId = null!;
-    public Observable<bool> lastBubbleIsTransp = null!;
-    public Observable<Vector2> lastBubblePosition = null!;
     public Observable<int> inGameBubbles = null!;
     public Observable<int> lifes = null!;
     public Observable<bool> paused = null!;
@@ -92,6 +89,11 @@ public sealed partial class GameController : Component, ITutorialController, ITM
     public SoundInstance? sameBubbleAudio;
     public int lastBubbleColorId;
     public int lastBubbleShapeId;
+
+    // The coloured bubble popped last, a bomb's pops within another pop's handling among them: the
+    // reference once that handling is over.
+    private int lastPoppedColorId;
+    private int lastPoppedShapeId;
     public float scoreMultiplier = 1f;
     public bool countdownItem;
     public FacadeData fD = null!;
@@ -227,6 +229,8 @@ public sealed partial class GameController : Component, ITutorialController, ITM
         // The chain's first reference is the menu bubble whose pop started the game.
         lastBubbleColorId = bubbleColorId.Value;
         lastBubbleShapeId = bubbleShapeId.Value;
+        lastPoppedColorId = lastBubbleColorId;
+        lastPoppedShapeId = lastBubbleShapeId;
         internalsLoaded = true;
     }
 

@@ -96,7 +96,7 @@ public sealed partial class BubbleSpawner
         }
 
         AddBubbleToList(colorId, shapeId);
-        WireColorBubble(bubble);
+        bubble.Popped.AddListener(onBubblePopped!);
         return bubble;
     }
 
@@ -166,7 +166,7 @@ public sealed partial class BubbleSpawner
         var bubble = obj.GetComponent<TranspBubble>()
             ?? throw new InvalidOperationException($"The template {transpBubble} makes no transparent bubble.");
         bubble.SetSpeed(speed);
-        bubble.OnPop.AddListener(onTranspBubblePopped!);
+        bubble.Popped.AddListener(onBubblePopped!);
         return bubble;
     }
 

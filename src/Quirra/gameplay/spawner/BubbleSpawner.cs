@@ -1,7 +1,7 @@
 using System.Numerics;
+using Quirra.Gameplay.Bubbles;
 using Quirra.GameState;
 using Quirra.Model;
-using Quirra.Platform.Events;
 using Quirra.Platform.Scene;
 
 namespace Quirra.Gameplay.Spawner;
@@ -14,9 +14,9 @@ namespace Quirra.Gameplay.Spawner;
 /// so the chain can go on, and serves the controller's item effects and the tutorial's bubbles.
 /// </summary>
 /// <remarks>
-/// Pops reach the game through <see cref="bubblePopped"/>: every bubble this spawner creates raises it
-/// first, so its subscribers (the controller) hear of a pop before the spawner updates its counts and
-/// before every coloured bubble refreshes its item icon.
+/// Pops reach the game through <see cref="bubblePopped"/>, each with what popped: every bubble this
+/// spawner creates raises it first, so its subscribers (the controller) hear of a pop before the spawner
+/// updates its counts and before every coloured bubble refreshes its item icon.
 /// </remarks>
 public sealed partial class BubbleSpawner : Component, IBubbleSpawner
 {
@@ -29,10 +29,10 @@ public sealed partial class BubbleSpawner : Component, IBubbleSpawner
     /// <summary>The transparent bubble template.</summary>
     public Template transpBubble = null!;
 
-    /// <summary>Colour of the bubble popped last.</summary>
+    /// <summary>Colour of the bubble to match: the coloured bubble popped last, which this spawner writes.</summary>
     public Observable<int> bubbleColorId = null!;
 
-    /// <summary>Shape of the bubble popped last.</summary>
+    /// <summary>Shape of the bubble to match.</summary>
     public Observable<int> bubbleShapeId = null!;
 
     /// <summary>The play area as (left, bottom, right, top) in world units.</summary>
@@ -42,10 +42,10 @@ public sealed partial class BubbleSpawner : Component, IBubbleSpawner
     public Observable<int> inGameBubbles = null!;
 
     /// <summary>
-    /// Raised first whenever a bubble created here pops (coloured or transparent), after the bubble has
-    /// written the shared last-bubble values. The controller subscribes its pop handling here.
+    /// Raised whenever a bubble created here pops (coloured or transparent), with what popped, once a
+    /// coloured one has become the bubble to match. The controller subscribes its pop handling here.
     /// </summary>
-    public readonly GameAction bubblePopped = new();
+    public readonly BubblePopEvent bubblePopped = new();
 
     /// <summary>Coloured bubbles in play, per colour and then per shape.</summary>
     public List<List<int>> currentBubbles = [];
@@ -102,7 +102,7 @@ public sealed partial class BubbleSpawner : Component, IBubbleSpawner
     protected internal override void OnCreate()
     {
         random = World.CreateRandom();
-        onTranspBubblePopped = OnTranspBubblePopped;
+        onBubblePopped = OnBubblePopped;
         fD = FacadeData.Instance;
         var colorCount = fD.GetCommonColorCount();
         var shapeCount = fD.GetShapeCount();

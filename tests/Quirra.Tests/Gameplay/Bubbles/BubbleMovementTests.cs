@@ -128,13 +128,13 @@ public class BubbleMovementTests
         game.Shared.PlayArea.Value = ExactArea;
         game.Spawn(1, 1, Vector2.Zero);
         game.Shared.LastBubbleColorId.Value = 1;
-        game.Shared.LastBubbleItemId.Value = -1;
+        game.Shared.LastBubbleShapeId.Value = 2;
 
         // Heading right at 12.5 units a second: 0.25 a step, so it passes 3.5 on the fourth step.
         var wild = game.Spawner.SpawnTranspBubble(new Vector2(2.75f, 0f), new Vector2(12.5f, 0f));
         wild.SetItem(1, null);
         var pops = 0;
-        wild.OnPop.AddListener(() => pops++);
+        wild.Popped.AddListener(_ => pops++);
 
         game.RunFixedSteps(3);
         Assert.Equal(3.5f, wild.Transform.Position.X);
@@ -148,9 +148,7 @@ public class BubbleMovementTests
         Assert.Equal(0, game.PopSignals);
         Assert.Empty(game.PopSounds());
         Assert.Equal(1, game.Shared.BubblesOnField.Value);
-        Assert.Equal(1, game.Shared.LastBubbleColorId.Value);
-        Assert.Equal(-1, game.Shared.LastBubbleItemId.Value);
-        Assert.False(game.Shared.LastBubbleWasTransparent.Value);
+        Assert.Equal((1, 2), (game.Shared.LastBubbleColorId.Value, game.Shared.LastBubbleShapeId.Value));
     }
 
     [Fact]

@@ -85,7 +85,7 @@ public sealed class ChainRuleTests : IDisposable
         Assert.Equal(1 + 5, game.Score);
         Assert.Equal(5, game.Coins);
         Assert.Equal(2, game.Chain);
-        Assert.False(game.Assets.LastBubbleWasTransparent.Value);
+        Assert.Equal((2, 0), (game.Assets.LastBubbleColorId.Value, game.Assets.LastBubbleShapeId.Value));
         Assert.Equal(4f, game.Host.Sounds.Last("transparent bubble")!.Pitch);
 
         // After it the reference is still the last coloured bubble: a same bubble of that one.

@@ -82,7 +82,7 @@ public class SpawnerPopTests
         var popped = game.Spawn(1, 2, new Vector2(1f, 0f));
         Assert.Equal(0.5f, icon.Opacity);
         (int InPlay, float Icon) heard = default;
-        game.Spawner.bubblePopped.AddListener(() => heard = (game.Shared.BubblesOnField.Value, icon.Opacity));
+        game.Spawner.bubblePopped.AddListener(_ => heard = (game.Shared.BubblesOnField.Value, icon.Opacity));
 
         popped.Pop();
 
@@ -101,7 +101,7 @@ public class SpawnerPopTests
 
         // The controller pops other bubbles from inside its handling of the bomb carrier's pop;
         // each of those writes the last-bubble values before the carrier's own bookkeeping runs.
-        game.Spawner.bubblePopped.AddListener(() =>
+        game.Spawner.bubblePopped.AddListener(_ =>
         {
             if (!bombed)
             {
@@ -149,7 +149,7 @@ public class SpawnerPopTests
     {
         using var game = new BubbleWorld(seed);
         var rules = new Random(seed);
-        game.Spawner.bubblePopped.AddListener(() =>
+        game.Spawner.bubblePopped.AddListener(_ =>
         {
             // Now and then a pop sets off a bomb of one to four bubbles.
             if (rules.Next(6) == 0)

@@ -71,9 +71,6 @@ public static class BubbleTemplates
         bubble.paused = shared.Paused;
         bubble.popSound = shared.PopSound;
         bubble.gameBoundaries = shared.PlayArea;
-        bubble.lastBubbleItemId = shared.LastBubbleItemId;
-        bubble.lastBubbleIsTransp = shared.LastBubbleWasTransparent;
-        bubble.lastBubblePosition = shared.LastBubblePosition;
         bubble.buffs = shared.BuffTimers;
     }
 
