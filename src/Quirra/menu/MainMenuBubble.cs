@@ -83,7 +83,7 @@ public sealed class MainMenuBubble : ColorBubble, IAutoPlayTarget
     /// <summary>The self-playing mode pops the bubble once it has grown in and nothing covers it.</summary>
     public Vector2? NextAutoPlayTap()
     {
-        if (popping || popUpShown || !firstExpanded || (loading is not null && loading.Value))
+        if (Popping || popUpShown || !GrownIn || (loading is not null && loading.Value))
         {
             return null;
         }
@@ -98,9 +98,9 @@ public sealed class MainMenuBubble : ColorBubble, IAutoPlayTarget
     protected internal override void OnCreate()
     {
         base.OnCreate();
-        bubbleColorId.Value = colorId;
-        bubbleShapeId.Value = shapeId;
-        bubblingTime = mainBubblingTime.Value;
+        ColorToMatch.Value = ColorId;
+        ShapeToMatch.Value = ShapeId;
+        BreathTime = mainBubblingTime.Value;
     }
 
     protected internal override void OnStart()
@@ -108,13 +108,13 @@ public sealed class MainMenuBubble : ColorBubble, IAutoPlayTarget
         title = World.FindObjectOfType<Title>();
         tip = World.FindObjectOfType<Tip>();
         popUpShown = false;
-        popping = false;
+        Popping = false;
         base.OnStart();
     }
 
     protected internal override Vector3 GetMoveVector() => Vector3.Zero;
 
-    protected internal override float GetFirstBubblingTime() => bubblingTime;
+    protected internal override float GetFirstBubblingTime() => BreathTime;
 
     public override void OnTap()
     {
@@ -123,10 +123,10 @@ public sealed class MainMenuBubble : ColorBubble, IAutoPlayTarget
             return;
         }
 
-        if (!popping)
+        if (!Popping)
         {
-            popping = true;
-            _Pop();
+            Popping = true;
+            Burst();
         }
 
         var hint = World.FindObjectOfType<MainMenuTapIcon>();
@@ -138,11 +138,11 @@ public sealed class MainMenuBubble : ColorBubble, IAutoPlayTarget
     }
 
     /// <summary>The game's chain begins with this bubble: it becomes the bubble to match as it pops.</summary>
-    protected internal override void _Pop()
+    protected internal override void Burst()
     {
-        bubbleShapeId.Value = shapeId;
-        bubbleColorId.Value = colorId;
-        base._Pop();
+        ShapeToMatch.Value = ShapeId;
+        ColorToMatch.Value = ColorId;
+        base.Burst();
     }
 
     protected internal override float GetPitch() => PITCH;

@@ -186,12 +186,12 @@ public sealed class AutoPlayer : IInputFeed
         foreach (var child in spawner.SceneObject.Children)
         {
             var bubble = child.GetComponent<Bubble>();
-            if (bubble is null || bubble.IsPopping() || !bubble.firstExpanded || !Inside(child.Transform.Position, area))
+            if (bubble is null || bubble.IsPopping() || !bubble.GrownIn || !Inside(child.Transform.Position, area))
             {
                 continue;
             }
 
-            if (bubble is TranspBubble)
+            if (bubble is TransparentBubble)
             {
                 wild ??= bubble;
                 continue;
@@ -202,8 +202,8 @@ public sealed class AutoPlayer : IInputFeed
                 continue;
             }
 
-            var sameShape = coloured.shapeId == controller.lastBubbleShapeId;
-            var sameColour = coloured.colorId == controller.lastBubbleColorId;
+            var sameShape = coloured.ShapeId == controller.lastBubbleShapeId;
+            var sameColour = coloured.ColorId == controller.lastBubbleColorId;
             if (sameShape && (sameColour || immune))
             {
                 same ??= bubble;
@@ -236,12 +236,12 @@ public sealed class AutoPlayer : IInputFeed
 
         foreach (var child in spawner.Children)
         {
-            if (child.GetComponent<ColorBubble>() is not { } bubble || bubble.IsPopping() || !bubble.firstExpanded || !Inside(child.Transform.Position, area))
+            if (child.GetComponent<ColorBubble>() is not { } bubble || bubble.IsPopping() || !bubble.GrownIn || !Inside(child.Transform.Position, area))
             {
                 continue;
             }
 
-            if (bubble.shapeId != controller.lastBubbleShapeId && bubble.colorId != controller.lastBubbleColorId && index-- == 0)
+            if (bubble.ShapeId != controller.lastBubbleShapeId && bubble.ColorId != controller.lastBubbleColorId && index-- == 0)
             {
                 return bubble;
             }

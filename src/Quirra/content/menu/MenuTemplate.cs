@@ -60,12 +60,12 @@ public static class MenuTemplate
         obj.AddComponent(new Collider { Radius = BubbleTemplates.ColliderRadius });
         var bubble = obj.AddComponent(new MainMenuBubble
         {
-            popSound = assets.PopSound,
-            gameBoundaries = assets.PlayArea,
-            buffs = assets.BuffTimers,
-            popStrike = assets.ChainLength,
-            bubbleColorId = assets.LastBubbleColorId,
-            bubbleShapeId = assets.LastBubbleShapeId,
+            PopSound = assets.PopSound,
+            PlayArea = assets.PlayArea,
+            Buffs = assets.BuffTimers,
+            ChainLength = assets.ChainLength,
+            ColorToMatch = assets.LastBubbleColorId,
+            ShapeToMatch = assets.LastBubbleShapeId,
             mainBubblingTime = assets.MenuBubblingTime,
             loading = assets.ServiceBusy,
             infoPopUp = parts.infoPopUp,

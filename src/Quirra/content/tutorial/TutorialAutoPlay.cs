@@ -30,7 +30,7 @@ public sealed class TutorialAutoPlay : Component, IAutoPlayTarget
             return null;
         }
 
-        if (flow.BubbleToPop is { firstExpanded: true } bubble)
+        if (flow.BubbleToPop is { GrownIn: true } bubble)
         {
             var p = bubble.Transform.Position;
             return World.Camera.WorldToScreen(new Vector2(p.X, p.Y));

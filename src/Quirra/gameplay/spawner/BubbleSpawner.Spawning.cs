@@ -105,8 +105,8 @@ public sealed partial class BubbleSpawner
     {
         var itemId = hasItem ? RandomItem() : -1;
         var area = gameBoundaries.Value;
-        var x = World.Random.Range(MathF.Max(position.X - Bubble.offset, area.X + Bubble.offset), MathF.Min(position.X + Bubble.offset, area.Z - Bubble.offset));
-        var y = World.Random.Range(MathF.Max(position.Y - Bubble.offset, area.Y + Bubble.offset), MathF.Min(position.Y + Bubble.offset, area.W - Bubble.offset));
+        var x = World.Random.Range(MathF.Max(position.X - Bubble.EdgeMargin, area.X + Bubble.EdgeMargin), MathF.Min(position.X + Bubble.EdgeMargin, area.Z - Bubble.EdgeMargin));
+        var y = World.Random.Range(MathF.Max(position.Y - Bubble.EdgeMargin, area.Y + Bubble.EdgeMargin), MathF.Min(position.Y + Bubble.EdgeMargin, area.W - Bubble.EdgeMargin));
         return SpawnBubble(itemId, new Vector2(x, y));
     }
 
@@ -124,7 +124,7 @@ public sealed partial class BubbleSpawner
     }
 
     /// <summary>A transparent bubble crossing the screen, without an item.</summary>
-    public TranspBubble SpawnTranspBubble()
+    public TransparentBubble SpawnTranspBubble()
     {
         var area = gameBoundaries.Value;
         var x = World.Random.Range(area.X, area.Z);
@@ -134,13 +134,13 @@ public sealed partial class BubbleSpawner
         // The aim mirrors the start about the play area's vertical centre line.
         if (random.Next(2) == 0)
         {
-            start = new Vector2(x, area.W + Bubble.offset);
-            aim = new Vector2(-x, area.Y - Bubble.offset);
+            start = new Vector2(x, area.W + Bubble.EdgeMargin);
+            aim = new Vector2(-x, area.Y - Bubble.EdgeMargin);
         }
         else
         {
-            start = new Vector2(x, area.Y - Bubble.offset);
-            aim = new Vector2(-x, area.W + Bubble.offset);
+            start = new Vector2(x, area.Y - Bubble.EdgeMargin);
+            aim = new Vector2(-x, area.W + Bubble.EdgeMargin);
         }
 
         var velocity = Vector2.Normalize(aim - start) * World.Random.Range(minSpeed, maxSpeed) * TransparentSpeedFactor;
@@ -148,10 +148,10 @@ public sealed partial class BubbleSpawner
     }
 
     /// <summary>A transparent bubble crossing the screen, with a random item or none.</summary>
-    public TranspBubble SpawnTranspBubble(bool hasItem) => hasItem ? SpawnTranspBubble(RandomItem()) : SpawnTranspBubble();
+    public TransparentBubble SpawnTranspBubble(bool hasItem) => hasItem ? SpawnTranspBubble(RandomItem()) : SpawnTranspBubble();
 
     /// <summary>A transparent bubble crossing the screen carrying item <paramref name="itemId"/>.</summary>
-    public TranspBubble SpawnTranspBubble(int itemId)
+    public TransparentBubble SpawnTranspBubble(int itemId)
     {
         var bubble = SpawnTranspBubble();
         bubble.SetItem(itemId, fD.GetItemSprite(itemId));
@@ -159,11 +159,11 @@ public sealed partial class BubbleSpawner
     }
 
     /// <summary>A transparent bubble at a position with a velocity. It is never counted.</summary>
-    public TranspBubble SpawnTranspBubble(Vector2 position, Vector2 speed)
+    public TransparentBubble SpawnTranspBubble(Vector2 position, Vector2 speed)
     {
         var obj = World.Instantiate(transpBubble, SceneObject);
         obj.Transform.LocalPosition = new Vector3(position.X, position.Y, TransparentDepth);
-        var bubble = obj.GetComponent<TranspBubble>()
+        var bubble = obj.GetComponent<TransparentBubble>()
             ?? throw new InvalidOperationException($"The template {transpBubble} makes no transparent bubble.");
         bubble.SetSpeed(speed);
         bubble.Popped.AddListener(onBubblePopped!);
@@ -174,8 +174,8 @@ public sealed partial class BubbleSpawner
     private Vector2 GetRandomInitPos()
     {
         var area = gameBoundaries.Value;
-        var x = World.Random.Range(area.X + Bubble.offset, area.Z - Bubble.offset);
-        var y = World.Random.Range(area.Y + Bubble.offset, area.W - Bubble.offset);
+        var x = World.Random.Range(area.X + Bubble.EdgeMargin, area.Z - Bubble.EdgeMargin);
+        var y = World.Random.Range(area.Y + Bubble.EdgeMargin, area.W - Bubble.EdgeMargin);
         return new Vector2(x, y);
     }
 

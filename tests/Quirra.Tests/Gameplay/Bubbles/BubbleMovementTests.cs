@@ -23,7 +23,7 @@ public class BubbleMovementTests
         game.RunFixedSteps(1);
 
         Assert.Equal(landsAt, bubble.Transform.Position.X);
-        Assert.Equal(turns ? -vx : vx, bubble.speed.X);
+        Assert.Equal(turns ? -vx : vx, bubble.Velocity.X);
     }
 
     [Theory]
@@ -40,7 +40,7 @@ public class BubbleMovementTests
         game.RunFixedSteps(1);
 
         Assert.Equal(landsAt, bubble.Transform.Position.Y);
-        Assert.Equal(turns ? -vy : vy, bubble.speed.Y);
+        Assert.Equal(turns ? -vy : vy, bubble.Velocity.Y);
     }
 
     [Theory]
@@ -54,10 +54,10 @@ public class BubbleMovementTests
         var bubble = game.Spawn(0, 0, new Vector2(x, y), new Vector2(vx, vy));
 
         game.RunFixedSteps(1);
-        var heading = bubble.speed;
+        var heading = bubble.Velocity;
         game.RunFixedSteps(20);
 
-        Assert.Equal(heading, bubble.speed);
+        Assert.Equal(heading, bubble.Velocity);
         var start = new Vector2(x, y);
         var now = new Vector2(bubble.Transform.Position.X, bubble.Transform.Position.Y);
         Assert.True(Vector2.Distance(now, Vector2.Zero) < Vector2.Distance(start, Vector2.Zero), $"still at {now}");
@@ -85,7 +85,7 @@ public class BubbleMovementTests
 
         Assert.Equal(toX, bubble.Transform.Position.X, 4);
         Assert.Equal(toY, bubble.Transform.Position.Y, 4);
-        Assert.Equal(new Vector2(turnedVx, turnedVy), bubble.speed);
+        Assert.Equal(new Vector2(turnedVx, turnedVy), bubble.Velocity);
     }
 
     [Fact]
@@ -160,7 +160,7 @@ public class BubbleMovementTests
 
         game.RunFixedSteps(2);
 
-        Assert.Equal(12.5f, wild.speed.X);
+        Assert.Equal(12.5f, wild.Velocity.X);
         Assert.Equal(2.75f, wild.Transform.Position.X);
     }
 }

@@ -50,7 +50,7 @@ public class BubblePopTests
         game.Shared.ChainLength.Value = 0;
         game.Spawner.SpawnTranspBubble(Vector2.Zero, Vector2.Zero).Pop();
 
-        Assert.Equal(GameBubble.MAXPITCH, Assert.Single(game.PopSounds()).Pitch);
+        Assert.Equal(GameBubble.MaxPitch, Assert.Single(game.PopSounds()).Pitch);
     }
 
     [Fact]

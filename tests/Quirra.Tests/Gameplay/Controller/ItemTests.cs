@@ -101,7 +101,7 @@ public sealed class ItemTests : IDisposable
         Assert.Equal(2, extras.Count);
         Assert.All(extras, extra =>
         {
-            Assert.NotEqual(-1, extra!.itemId);
+            Assert.NotEqual(-1, extra!.ItemId);
             Assert.InRange(Math.Abs(extra.Transform.Position.X - spot.X), 0f, 0.5f);
             Assert.InRange(Math.Abs(extra.Transform.Position.Y - spot.Y), 0f, 0.5f);
         });

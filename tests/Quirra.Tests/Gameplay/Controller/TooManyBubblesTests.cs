@@ -93,7 +93,7 @@ public sealed class TooManyBubblesTests : IDisposable
 
         var before = game.Spawner.SceneObject.Children.Count;
         Crowd(16 - game.Assets.BubblesOnField.Value);
-        var sent = game.Spawner.SceneObject.Children.Skip(before).Select(c => c.GetComponent<GameBubble>()!).Where(b => b.itemId == bomb).ToList();
+        var sent = game.Spawner.SceneObject.Children.Skip(before).Select(c => c.GetComponent<GameBubble>()!).Where(b => b.ItemId == bomb).ToList();
 
         // Thin the crowd, then crowd the screen again: a second countdown brings nothing.
         game.Spawner.Pop(game.Assets.BubblesOnField.Value - 10);
@@ -110,7 +110,7 @@ public sealed class TooManyBubblesTests : IDisposable
 
         Assert.Equal([logLine], lines);
         var sentBomb = Assert.Single(sent);
-        Assert.Equal(perk2, sentBomb is TranspBubble);
+        Assert.Equal(perk2, sentBomb is TransparentBubble);
     }
 
     /// <summary>Adds still coloured bubbles at once (without waiting for them to grow).</summary>

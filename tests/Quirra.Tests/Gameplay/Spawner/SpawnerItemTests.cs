@@ -95,7 +95,7 @@ public class SpawnerItemTests
         Assert.Equal(3, lucky.Count);
         Assert.All(lucky, l =>
         {
-            Assert.NotEqual(-1, l.Bubble.itemId);
+            Assert.NotEqual(-1, l.Bubble.ItemId);
             Assert.InRange(l.Place.X, target.X - 0.5f, target.X + 0.5f);
             Assert.InRange(l.Place.Y, target.Y - 0.5f, target.Y + 0.5f);
         });
@@ -109,7 +109,7 @@ public class SpawnerItemTests
         {
             foreach (var bubble in game.ColorBubbles().Where(known.Add))
             {
-                if (bubble.itemId != -1)
+                if (bubble.ItemId != -1)
                 {
                     lucky.Add((bubble, bubble.Transform.LocalPosition, game.World.Time.TimeSinceStart));
                 }
@@ -154,9 +154,9 @@ public class SpawnerItemTests
 
             var aim = new Vector2(-start.X, fromTop ? area.Y - 0.5f : area.W + 0.5f);
             var heading = Vector2.Normalize(aim - new Vector2(start.X, start.Y));
-            Assert.Equal(heading.X, Vector2.Normalize(wild.speed).X, 4);
-            Assert.Equal(heading.Y, Vector2.Normalize(wild.speed).Y, 4);
-            Assert.InRange(wild.speed.Length(), (0.8f * 0.75f) - 1e-4f, (1.3f * 0.75f) + 1e-4f);
+            Assert.Equal(heading.X, Vector2.Normalize(wild.Velocity).X, 4);
+            Assert.Equal(heading.Y, Vector2.Normalize(wild.Velocity).Y, 4);
+            Assert.InRange(wild.Velocity.Length(), (0.8f * 0.75f) - 1e-4f, (1.3f * 0.75f) + 1e-4f);
         }
 
         Assert.Equal(counted, game.Shared.BubblesOnField.Value);
@@ -172,14 +172,14 @@ public class SpawnerItemTests
         {
             using var game = new BubbleWorld(9, player: fD => fD.SetPerk("Transparent Item", perk));
             game.Spawner.InitAutoSpawn();
-            var seen = new HashSet<TranspBubble>();
+            var seen = new HashSet<TransparentBubble>();
             var items = 0;
             for (var level = 1; level <= 600; level++)
             {
                 game.Spawner.UpdateAutoSpawn(0f, level * BubbleSpawner.LEVELTIME);
-                foreach (var wild in game.Bubbles().OfType<TranspBubble>().Where(seen.Add))
+                foreach (var wild in game.Bubbles().OfType<TransparentBubble>().Where(seen.Add))
                 {
-                    items += wild.itemId != -1 ? 1 : 0;
+                    items += wild.ItemId != -1 ? 1 : 0;
                 }
             }
 
@@ -188,5 +188,5 @@ public class SpawnerItemTests
         }
     }
 
-    private static int ItemBubbles(BubbleWorld game) => game.ColorBubbles().Count(b => b.itemId != -1);
+    private static int ItemBubbles(BubbleWorld game) => game.ColorBubbles().Count(b => b.ItemId != -1);
 }

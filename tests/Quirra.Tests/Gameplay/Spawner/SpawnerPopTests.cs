@@ -78,7 +78,7 @@ public class SpawnerPopTests
     {
         using var game = new BubbleWorld();
         var carrier = game.Spawn(1, 2, new Vector2(-1f, 0f), itemId: 3);
-        var icon = carrier.itemSprite!.GetComponent<SpriteRenderer>()!;
+        var icon = carrier.ItemSprite!.GetComponent<SpriteRenderer>()!;
         var popped = game.Spawn(1, 2, new Vector2(1f, 0f));
         Assert.Equal(0.5f, icon.Opacity);
         (int InPlay, float Icon) heard = default;
@@ -184,7 +184,7 @@ public class SpawnerPopTests
         {
             for (var s = 0; s < game.Spawner.currentBubbles[c].Count; s++)
             {
-                Assert.Equal(inPlay.Count(b => b.colorId == c && b.shapeId == s), game.Spawner.currentBubbles[c][s]);
+                Assert.Equal(inPlay.Count(b => b.ColorId == c && b.ShapeId == s), game.Spawner.currentBubbles[c][s]);
             }
         }
     }

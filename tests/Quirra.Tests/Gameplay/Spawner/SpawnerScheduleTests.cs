@@ -167,5 +167,5 @@ public class SpawnerScheduleTests
         Assert.Equal(expected.Batch, actual.Batch);
     }
 
-    private static int PlainBubbles(BubbleWorld game) => game.ColorBubbles().Count(b => b.itemId == -1);
+    private static int PlainBubbles(BubbleWorld game) => game.ColorBubbles().Count(b => b.ItemId == -1);
 }

@@ -19,9 +19,9 @@ public class SpawnerTutorialTests
 
         var bubble = spawner.SpawnBubble(1, 2, 0f, 0f, itemName);
 
-        Assert.Equal(itemId, bubble.itemId);
-        Assert.Equal(itemId != -1, bubble.itemSprite!.SceneObject.ActiveSelf);
-        Assert.Equal(Vector2.Zero, bubble.speed);
+        Assert.Equal(itemId, bubble.ItemId);
+        Assert.Equal(itemId != -1, bubble.ItemSprite!.SceneObject.ActiveSelf);
+        Assert.Equal(Vector2.Zero, bubble.Velocity);
         Assert.Equal(1, game.Shared.BubblesOnField.Value);
     }
 
@@ -38,7 +38,7 @@ public class SpawnerTutorialTests
         var wild = spawner.SpawnTranspBubble(new Vector2(0.5f, -0.5f), new Vector2(0f, 0.25f));
 
         Assert.Equal(new Vector3(0.5f, -0.5f, -999f), wild.Transform.LocalPosition);
-        Assert.Equal(new Vector2(0f, 0.25f), wild.speed);
+        Assert.Equal(new Vector2(0f, 0.25f), wild.Velocity);
         Assert.Equal(0, game.Shared.BubblesOnField.Value);
         Assert.Same(game.Spawner.availableColors, spawner.GetAvailableColors());
     }

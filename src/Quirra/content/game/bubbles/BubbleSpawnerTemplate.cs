@@ -13,7 +13,7 @@ public static class BubbleSpawnerTemplate
     public static Template Create(SharedState shared)
     {
         var colorBubble = BubbleTemplates.ColorBubble(shared);
-        var transpBubble = BubbleTemplates.TranspBubble(shared);
+        var transpBubble = BubbleTemplates.TransparentBubble(shared);
         return new Template("bubbleSpawnerGO", (world, parent) =>
         {
             var root = world.CreateObject("BubbleSpawner", parent);

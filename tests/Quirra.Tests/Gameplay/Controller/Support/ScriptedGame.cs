@@ -114,7 +114,7 @@ internal sealed class ScriptedGame : IDisposable
     }
 
     /// <summary>A still transparent bubble at a spot of its own, grown to full size.</summary>
-    public TranspBubble PlaceTransp(string? item = null)
+    public TransparentBubble PlaceTransp(string? item = null)
     {
         var bubble = Spawner.SpawnTranspBubble(NextSpot(), Vector2.Zero);
         if (item is not null)
