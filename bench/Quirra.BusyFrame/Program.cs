@@ -56,9 +56,9 @@ public static class Program
         host.RunSeconds(2f);
         var controller = manager.Controller ?? throw new InvalidOperationException("No game started.");
         var spawner = controller.bubbleSpawner;
-        spawner.timeInterval = float.MaxValue;
-        spawner.timeLevel = int.MaxValue / 2;
-        var area = controller.bubbleSpawner.gameBoundaries.Value;
+        spawner.TimeInterval = float.MaxValue;
+        spawner.TimeLevel = int.MaxValue / 2;
+        var area = controller.bubbleSpawner.PlayArea.Value;
         for (var i = 0; i < bubbles; i++)
         {
             var x = area.X + 0.5f + ((area.Z - area.X - 1f) * ((i * 37 % 100) / 100f));

@@ -35,8 +35,8 @@ internal sealed class GameBenchWorld : IDisposable
         Host.RunFrames(2);
 
         var spawner = Controller.bubbleSpawner;
-        spawner.timeInterval = float.MaxValue;
-        spawner.timeLevel = int.MaxValue / 2;
+        spawner.TimeInterval = float.MaxValue;
+        spawner.TimeLevel = int.MaxValue / 2;
         var area = assets.PlayArea.Value;
         for (var i = 0; i < bubbles; i++)
         {

@@ -49,7 +49,7 @@ public sealed partial class GameController
         var bomb = fD.GetItemIndex(DefaultCatalogues.Bomb);
         if (fD.GetPerk(PerkNames.CountdownItem2))
         {
-            bubbleSpawner.SpawnTranspBubble(bomb);
+            bubbleSpawner.SpawnTransparentBubble(bomb);
             World.Services.Log.Log("Under pressure 2");
         }
         else

@@ -204,7 +204,7 @@ public sealed partial class GameController : Component, ITutorialController, ITM
         var spawnerObject = World.Instantiate(bubbleSpawnerGO, SceneObject);
         bubbleSpawner = spawnerObject.GetComponentInChildren<BubbleSpawner>(includeInactive: true)
             ?? throw new InvalidOperationException("The spawner template carries no BubbleSpawner.");
-        bubbleSpawner.bubblePopped.AddListener(OnBubblePopped);
+        bubbleSpawner.BubblePopped.AddListener(OnBubblePopped);
 
         var itemCount = fD.GetItemCount();
         for (var i = 0; i < itemCount; i++)

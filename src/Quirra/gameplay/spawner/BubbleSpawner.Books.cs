@@ -12,19 +12,19 @@ public sealed partial class BubbleSpawner
     /// <summary>One more coloured bubble of this colour and shape in play.</summary>
     public void AddBubbleToList(int colorId, int shapeId)
     {
-        currentBubbles[colorId][shapeId]++;
-        inGameBubbles.Value += 1;
+        CountsInPlay[colorId][shapeId]++;
+        BubblesInPlay.Value += 1;
     }
 
     /// <summary>One coloured bubble of this colour and shape fewer in play.</summary>
-    public void SubstractBubbleFromList(int colorId, int shapeId)
+    public void SubtractBubbleFromList(int colorId, int shapeId)
     {
-        inGameBubbles.Value -= 1;
-        currentBubbles[colorId][shapeId]--;
+        BubblesInPlay.Value -= 1;
+        CountsInPlay[colorId][shapeId]--;
     }
 
     /// <summary>Whether a bubble of exactly this colour and shape is in play.</summary>
-    public bool IsMatchingBubble(int colorId, int shapeId) => currentBubbles[colorId][shapeId] > 0;
+    public bool IsMatchingBubble(int colorId, int shapeId) => CountsInPlay[colorId][shapeId] > 0;
 
     /// <summary>Pops every bubble in play, the oldest first; the pops are handled inside this call.</summary>
     public void PopAll() => Pop(int.MaxValue);
@@ -69,14 +69,14 @@ public sealed partial class BubbleSpawner
     {
         if (!pop.IsTransparent)
         {
-            bubbleShapeId.Value = pop.ShapeId;
-            bubbleColorId.Value = pop.ColorId;
+            ShapeToMatch.Value = pop.ShapeId;
+            ColorToMatch.Value = pop.ColorId;
         }
 
-        bubblePopped.Invoke(pop);
+        BubblePopped.Invoke(pop);
         if (!pop.IsTransparent)
         {
-            SubstractBubbleFromList(pop.ColorId, pop.ShapeId);
+            SubtractBubbleFromList(pop.ColorId, pop.ShapeId);
         }
 
         RefreshColorBubbles();

@@ -21,10 +21,10 @@ public sealed partial class BubbleSpawner
     private const float MaxAngle = 7f * MathF.PI / 16f;
 
     /// <summary>Unlocks one more colour; the catalogue's last colour comes only after all others.</summary>
-    public void AddNewColor() => Unlock(availableColors, fD.GetCommonColorCount());
+    public void AddNewColor() => Unlock(UnlockedColors, facade.GetCommonColorCount());
 
     /// <summary>Unlocks one more shape; the catalogue's last shape comes only after all others.</summary>
-    public void AddNewShape() => Unlock(availableShapes, fD.GetShapeCount());
+    public void AddNewShape() => Unlock(UnlockedShapes, facade.GetShapeCount());
 
     /// <summary>A coloured bubble at a random place, with a random item or none.</summary>
     public ColorBubble SpawnBubble(bool hasItem) => SpawnBubble(hasItem ? RandomItem() : -1);
@@ -35,34 +35,34 @@ public sealed partial class BubbleSpawner
     /// <summary>A coloured bubble at a position, its colour and shape chosen so the chain can go on.</summary>
     public ColorBubble SpawnBubble(int itemId, Vector2 position)
     {
-        var speed = World.Random.Range(minSpeed, maxSpeed);
+        var speed = World.Random.Range(MinSpeed, MaxSpeed);
         var angle = GetRandomBubbleAngle();
         int colorId;
         int shapeId;
-        if (inGameBubbles.Value < CrowdedBubbles || IsMatchingBubble(bubbleColorId.Value, bubbleShapeId.Value))
+        if (BubblesInPlay.Value < CrowdedBubbles || IsMatchingBubble(ColorToMatch.Value, ShapeToMatch.Value))
         {
             // Few bubbles, or one identical to the last popped: follow the bubble spawned last.
             if (World.Random.Unit() > 0.5f)
             {
-                colorId = lastSpawnedColorId;
-                shapeId = PickAvoiding(availableShapes, lastSpawnedShapeId);
+                colorId = LastSpawnedColorId;
+                shapeId = PickAvoiding(UnlockedShapes, LastSpawnedShapeId);
             }
             else
             {
-                shapeId = lastSpawnedShapeId;
-                colorId = PickAvoiding(availableColors, lastSpawnedColorId);
+                shapeId = LastSpawnedShapeId;
+                colorId = PickAvoiding(UnlockedColors, LastSpawnedColorId);
             }
         }
         else if (World.Random.Unit() > 0.5f)
         {
             // Crowded and nothing matches the last popped bubble: this one will.
-            colorId = bubbleColorId.Value;
-            shapeId = Pick(availableShapes);
+            colorId = ColorToMatch.Value;
+            shapeId = Pick(UnlockedShapes);
         }
         else
         {
-            shapeId = bubbleShapeId.Value;
-            colorId = Pick(availableColors);
+            shapeId = ShapeToMatch.Value;
+            colorId = Pick(UnlockedColors);
         }
 
         return SpawnBubble(colorId, shapeId, angle, speed, itemId, position);
@@ -72,27 +72,27 @@ public sealed partial class BubbleSpawner
         SpawnBubble(colorId, shapeId, angle, speed, itemId, GetRandomInitPos());
 
     public ColorBubble SpawnBubble(int colorId, int shapeId, float angle, float speed, string itemName) =>
-        SpawnBubble(colorId, shapeId, angle, speed, fD.GetItemIndex(itemName));
+        SpawnBubble(colorId, shapeId, angle, speed, facade.GetItemIndex(itemName));
 
     /// <summary>Creates a coloured bubble; every other coloured spawn ends here.</summary>
     public ColorBubble SpawnBubble(int colorId, int shapeId, float angle, float speed, int itemId, Vector2 position)
     {
-        lastSpawnedColorId = colorId;
-        lastSpawnedShapeId = shapeId;
-        var obj = World.Instantiate(colorBubble, SceneObject);
+        LastSpawnedColorId = colorId;
+        LastSpawnedShapeId = shapeId;
+        var obj = World.Instantiate(ColorBubbleTemplate, SceneObject);
 
         // Each bubble lies a little nearer the viewer than the one before, so it draws over it.
-        obj.Transform.LocalPosition = new Vector3(position.X, position.Y, spawnedBubbles / -100f);
-        spawnedBubbles++;
+        obj.Transform.LocalPosition = new Vector3(position.X, position.Y, SpawnedBubbles / -100f);
+        SpawnedBubbles++;
         var bubble = obj.GetComponent<ColorBubble>()
-            ?? throw new InvalidOperationException($"The template {colorBubble} makes no coloured bubble.");
+            ?? throw new InvalidOperationException($"The template {ColorBubbleTemplate} makes no coloured bubble.");
         bubble.SetColor(colorId);
         bubble.SetShape(shapeId);
         var (sin, cos) = MathF.SinCos(angle);
         bubble.SetSpeed(new Vector2(cos * speed, sin * speed));
         if (itemId != -1)
         {
-            bubble.SetItem(itemId, fD.GetItemSprite(itemId));
+            bubble.SetItem(itemId, facade.GetItemSprite(itemId));
         }
 
         AddBubbleToList(colorId, shapeId);
@@ -104,14 +104,14 @@ public sealed partial class BubbleSpawner
     public ColorBubble SpawnBubbleNearPosition(bool hasItem, Vector2 position)
     {
         var itemId = hasItem ? RandomItem() : -1;
-        var area = gameBoundaries.Value;
+        var area = PlayArea.Value;
         var x = World.Random.Range(MathF.Max(position.X - Bubble.EdgeMargin, area.X + Bubble.EdgeMargin), MathF.Min(position.X + Bubble.EdgeMargin, area.Z - Bubble.EdgeMargin));
         var y = World.Random.Range(MathF.Max(position.Y - Bubble.EdgeMargin, area.Y + Bubble.EdgeMargin), MathF.Min(position.Y + Bubble.EdgeMargin, area.W - Bubble.EdgeMargin));
         return SpawnBubble(itemId, new Vector2(x, y));
     }
 
     /// <summary>A batch: <paramref name="amount"/> bubbles, half a second apart.</summary>
-    public void SpawnBubbles(int amount) => StartRoutine(ISpawnBubbles(amount));
+    public void SpawnBubbles(int amount) => StartRoutine(SpawnBatch(amount));
 
     /// <summary>
     /// "Extra Luck": <paramref name="value"/> bubbles with items near the popped one, and the regular
@@ -119,14 +119,14 @@ public sealed partial class BubbleSpawner
     /// </summary>
     public void AddExtraLuckTarget(int value, Vector2 position)
     {
-        StartRoutine(ISpawnBubbles(value, position, ExtraLuckInterval));
-        lastTime += timeInterval * value;
+        StartRoutine(SpawnBatch(value, position, ExtraLuckInterval));
+        LastBubbleTime += TimeInterval * value;
     }
 
     /// <summary>A transparent bubble crossing the screen, without an item.</summary>
-    public TransparentBubble SpawnTranspBubble()
+    public TransparentBubble SpawnTransparentBubble()
     {
-        var area = gameBoundaries.Value;
+        var area = PlayArea.Value;
         var x = World.Random.Range(area.X, area.Z);
         Vector2 start;
         Vector2 aim;
@@ -143,28 +143,28 @@ public sealed partial class BubbleSpawner
             aim = new Vector2(-x, area.W + Bubble.EdgeMargin);
         }
 
-        var velocity = Vector2.Normalize(aim - start) * World.Random.Range(minSpeed, maxSpeed) * TransparentSpeedFactor;
-        return SpawnTranspBubble(start, velocity);
+        var velocity = Vector2.Normalize(aim - start) * World.Random.Range(MinSpeed, MaxSpeed) * TransparentSpeedFactor;
+        return SpawnTransparentBubble(start, velocity);
     }
 
     /// <summary>A transparent bubble crossing the screen, with a random item or none.</summary>
-    public TransparentBubble SpawnTranspBubble(bool hasItem) => hasItem ? SpawnTranspBubble(RandomItem()) : SpawnTranspBubble();
+    public TransparentBubble SpawnTransparentBubble(bool hasItem) => hasItem ? SpawnTransparentBubble(RandomItem()) : SpawnTransparentBubble();
 
     /// <summary>A transparent bubble crossing the screen carrying item <paramref name="itemId"/>.</summary>
-    public TransparentBubble SpawnTranspBubble(int itemId)
+    public TransparentBubble SpawnTransparentBubble(int itemId)
     {
-        var bubble = SpawnTranspBubble();
-        bubble.SetItem(itemId, fD.GetItemSprite(itemId));
+        var bubble = SpawnTransparentBubble();
+        bubble.SetItem(itemId, facade.GetItemSprite(itemId));
         return bubble;
     }
 
     /// <summary>A transparent bubble at a position with a velocity. It is never counted.</summary>
-    public TransparentBubble SpawnTranspBubble(Vector2 position, Vector2 speed)
+    public TransparentBubble SpawnTransparentBubble(Vector2 position, Vector2 speed)
     {
-        var obj = World.Instantiate(transpBubble, SceneObject);
+        var obj = World.Instantiate(TransparentBubbleTemplate, SceneObject);
         obj.Transform.LocalPosition = new Vector3(position.X, position.Y, TransparentDepth);
         var bubble = obj.GetComponent<TransparentBubble>()
-            ?? throw new InvalidOperationException($"The template {transpBubble} makes no transparent bubble.");
+            ?? throw new InvalidOperationException($"The template {TransparentBubbleTemplate} makes no transparent bubble.");
         bubble.SetSpeed(speed);
         bubble.Popped.AddListener(onBubblePopped!);
         return bubble;
@@ -173,7 +173,7 @@ public sealed partial class BubbleSpawner
     /// <summary>A point inside the play area, <see cref="Bubble.offset"/> clear of its edges.</summary>
     private Vector2 GetRandomInitPos()
     {
-        var area = gameBoundaries.Value;
+        var area = PlayArea.Value;
         var x = World.Random.Range(area.X + Bubble.EdgeMargin, area.Z - Bubble.EdgeMargin);
         var y = World.Random.Range(area.Y + Bubble.EdgeMargin, area.W - Bubble.EdgeMargin);
         return new Vector2(x, y);
@@ -196,7 +196,7 @@ public sealed partial class BubbleSpawner
         return angle;
     }
 
-    private int RandomItem() => random.Next(fD.GetItemCount());
+    private int RandomItem() => random.Next(facade.GetItemCount());
 
     private int Pick(List<int> unlocked) => unlocked[random.Next(unlocked.Count)];
 
@@ -245,7 +245,7 @@ public sealed partial class BubbleSpawner
         }
     }
 
-    private IEnumerator<Wait> ISpawnBubbles(int amount)
+    private IEnumerator<Wait> SpawnBatch(int amount)
     {
         for (var i = 0; i < amount; i++)
         {
@@ -254,7 +254,7 @@ public sealed partial class BubbleSpawner
         }
     }
 
-    private IEnumerator<Wait> ISpawnBubbles(int amount, Vector2 position, float interval)
+    private IEnumerator<Wait> SpawnBatch(int amount, Vector2 position, float interval)
     {
         for (var i = 0; i < amount; i++)
         {

@@ -83,7 +83,7 @@ public sealed partial class Tutorial
                 break;
             case 11:
                 ShowText("tutorial_11", TutorialTextPosition.TopCenter);
-                currentTutBubble = bS.SpawnTranspBubble(Vector2.Zero, Vector2.Zero);
+                currentTutBubble = bS.SpawnTransparentBubble(Vector2.Zero, Vector2.Zero);
                 ShowTapIcon();
                 break;
             case 12:

@@ -97,7 +97,7 @@ public class BubbleItemIconTests
     {
         using var game = new BubbleWorld();
         game.Shared.LastBubbleColorId.Value = 0;
-        var wild = game.Spawner.SpawnTranspBubble(0);
+        var wild = game.Spawner.SpawnTransparentBubble(0);
         game.Host.RunSeconds(0.1f);
 
         Assert.Equal(0, wild.ItemId);

@@ -109,7 +109,7 @@ public class BubbleMovementTests
         // "Slow Time" at upgrade level 5 slows by 1.5 + 0.5 = 2.
         using var game = new BubbleWorld(player: fD => fD.SetPlayerItemLevel("Slow Time", 5));
         var slowed = game.Spawn(0, 0, Vector2.Zero, new Vector2(1f, 0f));
-        var wild = game.Spawner.SpawnTranspBubble(new Vector2(0f, 1f), new Vector2(1f, 0f));
+        var wild = game.Spawner.SpawnTransparentBubble(new Vector2(0f, 1f), new Vector2(1f, 0f));
         game.Shared.BuffTimers.AddTime("Slow Time", 1f);
 
         game.RunFixedSteps(50);
@@ -131,7 +131,7 @@ public class BubbleMovementTests
         game.Shared.LastBubbleShapeId.Value = 2;
 
         // Heading right at 12.5 units a second: 0.25 a step, so it passes 3.5 on the fourth step.
-        var wild = game.Spawner.SpawnTranspBubble(new Vector2(2.75f, 0f), new Vector2(12.5f, 0f));
+        var wild = game.Spawner.SpawnTransparentBubble(new Vector2(2.75f, 0f), new Vector2(12.5f, 0f));
         wild.SetItem(1, null);
         var pops = 0;
         wild.Popped.AddListener(_ => pops++);
@@ -156,7 +156,7 @@ public class BubbleMovementTests
     {
         using var game = new BubbleWorld();
         game.Shared.PlayArea.Value = ExactArea;
-        var wild = game.Spawner.SpawnTranspBubble(new Vector2(2.25f, 0f), new Vector2(12.5f, 0f));
+        var wild = game.Spawner.SpawnTransparentBubble(new Vector2(2.25f, 0f), new Vector2(12.5f, 0f));
 
         game.RunFixedSteps(2);
 

@@ -23,7 +23,7 @@ public class BubblePopTests
         Assert.Equal(1, game.PopSignals);
         Assert.Single(game.PopSounds());
         Assert.Equal(0, game.Shared.BubblesOnField.Value);
-        Assert.Equal(0, game.Spawner.currentBubbles[1][2]);
+        Assert.Equal(0, game.Spawner.CountsInPlay[1][2]);
     }
 
     [Theory]
@@ -48,7 +48,7 @@ public class BubblePopTests
     {
         using var game = new BubbleWorld();
         game.Shared.ChainLength.Value = 0;
-        game.Spawner.SpawnTranspBubble(Vector2.Zero, Vector2.Zero).Pop();
+        game.Spawner.SpawnTransparentBubble(Vector2.Zero, Vector2.Zero).Pop();
 
         Assert.Equal(GameBubble.MaxPitch, Assert.Single(game.PopSounds()).Pitch);
     }
@@ -60,7 +60,7 @@ public class BubblePopTests
         game.Shared.ChainLength.Value = 10;
 
         // The controller raises the chain inside its pop handling; the sound must hear the new chain.
-        game.Spawner.bubblePopped.AddListener(_ => game.Shared.ChainLength.Value++);
+        game.Spawner.BubblePopped.AddListener(_ => game.Shared.ChainLength.Value++);
         game.Spawn(0, 0, Vector2.Zero).Pop();
 
         Assert.Equal(0.91f, Assert.Single(game.PopSounds()).Pitch, 4);
@@ -72,7 +72,7 @@ public class BubblePopTests
         using var game = new BubbleWorld();
         var bubble = game.Spawn(3, 1, new Vector2(1f, -1f), itemId: 4);
         var seen = (Pop: default(BubblePop), Color: -1, Shape: -1, InPlay: -1);
-        game.Spawner.bubblePopped.AddListener(pop => seen = (
+        game.Spawner.BubblePopped.AddListener(pop => seen = (
             pop,
             game.Shared.LastBubbleColorId.Value,
             game.Shared.LastBubbleShapeId.Value,
@@ -90,9 +90,9 @@ public class BubblePopTests
         using var game = new BubbleWorld();
         var carrier = game.Spawn(0, 0, new Vector2(-1f, 0f), itemId: 1);
         game.Spawn(3, 4, new Vector2(1f, 0f));
-        game.Spawner.SpawnTranspBubble(new Vector2(0f, 1f), Vector2.Zero).SetItem(2, null);
+        game.Spawner.SpawnTransparentBubble(new Vector2(0f, 1f), Vector2.Zero).SetItem(2, null);
         var heard = new List<BubblePop>();
-        game.Spawner.bubblePopped.AddListener(pop =>
+        game.Spawner.BubblePopped.AddListener(pop =>
         {
             heard.Add(pop);
             if (heard.Count == 1)
@@ -120,10 +120,10 @@ public class BubblePopTests
         game.Spawn(2, 2, new Vector2(-1f, 0f));
         game.Shared.LastBubbleColorId.Value = 4;
         game.Shared.LastBubbleShapeId.Value = 3;
-        var wild = game.Spawner.SpawnTranspBubble(new Vector2(1f, 1f), Vector2.Zero);
+        var wild = game.Spawner.SpawnTransparentBubble(new Vector2(1f, 1f), Vector2.Zero);
         wild.SetItem(0, null);
         BubblePop? heard = null;
-        game.Spawner.bubblePopped.AddListener(pop => heard = pop);
+        game.Spawner.BubblePopped.AddListener(pop => heard = pop);
 
         wild.Pop();
 

@@ -148,7 +148,7 @@ public sealed class ItemTests : IDisposable
         game.Start();
         game.Assets.Lives.Value = 1000;
         var sent = 0;
-        var lastSent = game.Spawner.lastTime;
+        var lastSent = game.Spawner.LastBubbleTime;
         var start = game.World.Time.TimeSinceStart;
         while (game.World.Time.TimeSinceStart - start < seconds)
         {
@@ -158,13 +158,13 @@ public sealed class ItemTests : IDisposable
             }
 
             game.Host.RunFrame();
-            if (game.Spawner.lastTime != lastSent)
+            if (game.Spawner.LastBubbleTime != lastSent)
             {
-                lastSent = game.Spawner.lastTime;
+                lastSent = game.Spawner.LastBubbleTime;
                 sent++;
             }
         }
 
-        return (sent, game.Spawner.timeLevel);
+        return (sent, game.Spawner.TimeLevel);
     }
 }

@@ -69,7 +69,7 @@ public sealed class PauseAndStartTests : IDisposable
 
         Assert.Equal(1, started);
         Assert.True(game.Controller.inGame);
-        Assert.Equal(extraTime, game.Spawner.extraTime);
+        Assert.Equal(extraTime, game.Spawner.ExtraTime);
     }
 
     [Fact]

@@ -97,15 +97,15 @@ public class SpawnerMatchingRuleTests
     {
         using var game = new BubbleWorld(seed);
         game.Spawner.InitAutoSpawn();
-        var previous = (Color: game.Spawner.lastSpawnedColorId, Shape: game.Spawner.lastSpawnedShapeId);
+        var previous = (Color: game.Spawner.LastSpawnedColorId, Shape: game.Spawner.LastSpawnedShapeId);
         var seen = new HashSet<ColorBubble>(game.ColorBubbles());
         var followed = 0;
         game.Play(200f, afterFrame: () =>
         {
             foreach (var bubble in game.ColorBubbles().Where(seen.Add))
             {
-                Assert.Contains(bubble.ColorId, game.Spawner.availableColors);
-                Assert.Contains(bubble.ShapeId, game.Spawner.availableShapes);
+                Assert.Contains(bubble.ColorId, game.Spawner.UnlockedColors);
+                Assert.Contains(bubble.ShapeId, game.Spawner.UnlockedShapes);
                 if (game.Shared.BubblesOnField.Value <= 8)
                 {
                     Assert.True(bubble.ColorId == previous.Color || bubble.ShapeId == previous.Shape);
@@ -129,13 +129,13 @@ public class SpawnerMatchingRuleTests
     public void With_one_shape_unlocked_the_avoidance_step_keeps_that_shape()
     {
         using var game = new BubbleWorld(colors: 6, shapes: 5);
-        game.Spawner.availableShapes.Clear();
-        game.Spawner.availableShapes.Add(3);
-        game.Spawner.availableColors.Clear();
-        game.Spawner.availableColors.Add(2);
-        game.Spawner.minSpeed = game.Spawner.maxSpeed = 1f;
-        game.Spawner.lastSpawnedColorId = 2;
-        game.Spawner.lastSpawnedShapeId = 3;
+        game.Spawner.UnlockedShapes.Clear();
+        game.Spawner.UnlockedShapes.Add(3);
+        game.Spawner.UnlockedColors.Clear();
+        game.Spawner.UnlockedColors.Add(2);
+        game.Spawner.MinSpeed = game.Spawner.MaxSpeed = 1f;
+        game.Spawner.LastSpawnedColorId = 2;
+        game.Spawner.LastSpawnedShapeId = 3;
         game.Shared.LastBubbleColorId.Value = 2;
         game.Shared.LastBubbleShapeId.Value = 3;
 
@@ -174,7 +174,7 @@ public class SpawnerMatchingRuleTests
         var second = game.Spawner.SpawnBubble(-1);
 
         Assert.Equal(first.Transform.LocalZ - 0.01f, second.Transform.LocalZ, 5);
-        Assert.Equal(-(game.Spawner.spawnedBubbles - 1) / 100f, second.Transform.LocalZ, 5);
+        Assert.Equal(-(game.Spawner.SpawnedBubbles - 1) / 100f, second.Transform.LocalZ, 5);
     }
 
     private static void UnlockEverything(BubbleWorld game)

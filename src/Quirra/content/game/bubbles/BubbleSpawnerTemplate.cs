@@ -13,17 +13,17 @@ public static class BubbleSpawnerTemplate
     public static Template Create(SharedState shared)
     {
         var colorBubble = BubbleTemplates.ColorBubble(shared);
-        var transpBubble = BubbleTemplates.TransparentBubble(shared);
+        var transparentBubble = BubbleTemplates.TransparentBubble(shared);
         return new Template("bubbleSpawnerGO", (world, parent) =>
         {
             var root = world.CreateObject("BubbleSpawner", parent);
             var spawner = root.AddComponent<BubbleSpawner>();
-            spawner.colorBubble = colorBubble;
-            spawner.transpBubble = transpBubble;
-            spawner.bubbleColorId = shared.LastBubbleColorId;
-            spawner.bubbleShapeId = shared.LastBubbleShapeId;
-            spawner.gameBoundaries = shared.PlayArea;
-            spawner.inGameBubbles = shared.BubblesOnField;
+            spawner.ColorBubbleTemplate = colorBubble;
+            spawner.TransparentBubbleTemplate = transparentBubble;
+            spawner.ColorToMatch = shared.LastBubbleColorId;
+            spawner.ShapeToMatch = shared.LastBubbleShapeId;
+            spawner.PlayArea = shared.PlayArea;
+            spawner.BubblesInPlay = shared.BubblesOnField;
             return root;
         });
     }

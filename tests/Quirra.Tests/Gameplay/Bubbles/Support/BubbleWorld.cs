@@ -57,7 +57,7 @@ public sealed class BubbleWorld : IDisposable
         Game = World.CreateObject("Game");
         var spawnerObject = World.Instantiate(BubbleSpawnerTemplate.Create(Shared), Game);
         Spawner = spawnerObject.GetComponent<BubbleSpawner>()!;
-        Spawner.bubblePopped.AddListener(pop => PopSignals++);
+        Spawner.BubblePopped.AddListener(pop => PopSignals++);
     }
 
     public HeadlessHost Host { get; }

@@ -116,7 +116,7 @@ internal sealed class ScriptedGame : IDisposable
     /// <summary>A still transparent bubble at a spot of its own, grown to full size.</summary>
     public TransparentBubble PlaceTransp(string? item = null)
     {
-        var bubble = Spawner.SpawnTranspBubble(NextSpot(), Vector2.Zero);
+        var bubble = Spawner.SpawnTransparentBubble(NextSpot(), Vector2.Zero);
         if (item is not null)
         {
             var index = ItemIndex(item);
