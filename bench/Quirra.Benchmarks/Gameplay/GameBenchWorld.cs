@@ -60,9 +60,9 @@ internal sealed class GameBenchWorld : IDisposable
     /// <summary>Runs a frame, holding the countdown (if one runs) short of its end.</summary>
     public void Frame()
     {
-        if (Controller.tm.tMSeconds < 2f)
+        if (Controller.tm.SecondsLeft < 2f)
         {
-            Controller.tm.tMSeconds = 9.5f;
+            Controller.tm.SecondsLeft = 9.5f;
         }
 
         Host.RunFrame();

@@ -240,7 +240,7 @@ public sealed class BackKeyTests : IDisposable
         var controller = app.Manager.Controller!;
         while (!controller.gameOver)
         {
-            controller.OnTMCountIsZero();
+            controller.OnCountdownExpired();
             app.Host.RunFrame();
         }
 

@@ -108,7 +108,7 @@ public sealed class AutoPlayer : IInputFeed
 
         if (holdStarted >= 0)
         {
-            if (controller.tm.active && countdownSince < 0)
+            if (controller.tm.IsRunning && countdownSince < 0)
             {
                 countdownSince = now;
             }

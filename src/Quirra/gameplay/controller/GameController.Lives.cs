@@ -26,7 +26,7 @@ public sealed partial class GameController
     }
 
     /// <summary>The countdown ran out.</summary>
-    public void OnTMCountIsZero() => SubstractLife(COUNTDOWN);
+    public void OnCountdownExpired() => SubstractLife(COUNTDOWN);
 
     /// <summary>
     /// The number of coloured bubbles in play changed: start or stop the countdown, and at the first

@@ -24,7 +24,7 @@ namespace Quirra.Gameplay.Controller;
 /// The class is split by concern: the chain rule, items, lives and game over, pause and exit, and
 /// the results and records written to the model.
 /// </remarks>
-public sealed partial class GameController : Component, ITutorialController, ITMReceiver, ITimerListObserver
+public sealed partial class GameController : Component, ITutorialController, ICountdownExpiryReceiver, ITimerListObserver
 {
     /// <summary>Reasons for losing a life.</summary>
     public const int WRONG_BUBBLE = 0;
@@ -79,7 +79,7 @@ public sealed partial class GameController : Component, ITutorialController, ITM
     public int lastHitReason;
     public IHostedTutorial? tutorial;
     public BubbleSpawner bubbleSpawner = null!;
-    public TMIndicator tm = null!;
+    public TooManyBubblesCountdown tm = null!;
     public bool inGame;
     public bool inTutorial;
     public bool gameOver;
@@ -200,7 +200,7 @@ public sealed partial class GameController : Component, ITutorialController, ITM
     private void InitializeGameInternals()
     {
         internalsLoaded = false;
-        tm = new TMIndicator(this, indicators);
+        tm = new TooManyBubblesCountdown(this, indicators);
         var spawnerObject = World.Instantiate(bubbleSpawnerGO, SceneObject);
         bubbleSpawner = spawnerObject.GetComponentInChildren<BubbleSpawner>(includeInactive: true)
             ?? throw new InvalidOperationException("The spawner template carries no BubbleSpawner.");

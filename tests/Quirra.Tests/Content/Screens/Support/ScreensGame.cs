@@ -110,7 +110,7 @@ internal sealed class ScreensGame : IDisposable
     /// <summary>Loses the last life to the countdown.</summary>
     public void EndOnCountdown()
     {
-        Controller.OnTMCountIsZero();
+        Controller.OnCountdownExpired();
         Host.RunFrame();
     }
 
