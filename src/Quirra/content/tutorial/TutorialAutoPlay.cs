@@ -36,7 +36,7 @@ public sealed class TutorialAutoPlay : Component, IAutoPlayTarget
             return World.Camera.WorldToScreen(new Vector2(p.X, p.Y));
         }
 
-        if (flow.AwaitsTap && World.Time.FixedTime - flow.tutLastTime >= ReadingTime)
+        if (flow.AwaitsTap && World.Time.FixedTime - flow.PreparedAt >= ReadingTime)
         {
             var screen = World.Screen;
             return new Vector2(screen.Width * FreePoint.X, screen.Height * FreePoint.Y);

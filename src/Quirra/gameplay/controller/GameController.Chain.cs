@@ -84,7 +84,7 @@ public sealed partial class GameController
 
         if (inTutorial)
         {
-            tutorial?.QuirraPopped();
+            tutorial?.OnPopScored();
         }
     }
 

@@ -114,9 +114,9 @@ public sealed partial class GameController : Component, ITutorialController, ICo
     /// <summary>Starts the tutorial once the set-up is done; the game proper follows when it finishes.</summary>
     public void StartTutorial() => StartRoutine(InitTutorial());
 
-    public Observable<int> GetBubbleColorId() => bubbleColorId;
+    public Observable<int> ColorToMatch => bubbleColorId;
 
-    public Observable<int> GetBubbleShapeId() => bubbleShapeId;
+    public Observable<int> ShapeToMatch => bubbleShapeId;
 
     public ITutorialScreen? TutorialScreen => tutorialScreen;
 

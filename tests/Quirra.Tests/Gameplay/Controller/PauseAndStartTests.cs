@@ -85,7 +85,7 @@ public sealed class PauseAndStartTests : IDisposable
         Assert.NotNull(tutorial);
         Assert.True(game.Controller.inTutorial);
         Assert.Equal(0, started);
-        Assert.Same(game.Assets.LastBubbleColorId, tutorial.Host.GetBubbleColorId());
+        Assert.Same(game.Assets.LastBubbleColorId, tutorial.Host.ColorToMatch);
         Assert.Equal((float)game.World.Time.FixedTime, tutorial.LastUpdateTime, 3);
         Assert.Equal(0f, game.Controller.timePlayed);
 

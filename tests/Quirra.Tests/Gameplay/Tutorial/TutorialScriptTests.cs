@@ -82,7 +82,7 @@ public sealed class TutorialScriptTests
         Assert.Equal(1, game.Lifes);
 
         game.AdvanceTo(11);
-        var wild = Assert.IsType<TransparentBubble>(game.Flow.currentTutBubble);
+        var wild = Assert.IsType<TransparentBubble>(game.Flow.CurrentBubble);
         Assert.Equal(Vector2.Zero, wild.Velocity);
         var score = game.Score;
         game.Advance();
@@ -102,7 +102,7 @@ public sealed class TutorialScriptTests
             game.Advance();
             Assert.Equal(phase, game.Phase);
             Assert.Equal(TutorialGame.Translation("English", "tutorial_" + phase), game.PhaseText);
-            Assert.Equal(Position(position), game.Canvas.tutTextList![game.Flow.lastTutId].GetComponent<RectTransform>()!.AnchoredPosition);
+            Assert.Equal(Position(position), game.Canvas.tutTextList![game.Flow.TextId].GetComponent<RectTransform>()!.AnchoredPosition);
 
             var shown = game.Canvas.pointerInstance;
             if (pointer == None)
@@ -131,7 +131,7 @@ public sealed class TutorialScriptTests
                 continue;
             }
 
-            var bubble = game.Flow.currentTutBubble!;
+            var bubble = game.Flow.CurrentBubble!;
             game.Host.RunFrames(30);
             Assert.Equal(Vector2.Zero, new Vector2(bubble.Transform.Position.X, bubble.Transform.Position.Y));
             Assert.Equal(Vector2.Zero, bubble.Velocity);
@@ -140,7 +140,7 @@ public sealed class TutorialScriptTests
         }
     }
 
-    private static ColorBubble Bubble(TutorialGame game) => Assert.IsType<ColorBubble>(game.Flow.currentTutBubble);
+    private static ColorBubble Bubble(TutorialGame game) => Assert.IsType<ColorBubble>(game.Flow.CurrentBubble);
 
     /// <summary>Pops the phase's bubble, waits for the next phase and answers the chain's new reference.</summary>
     private static (int Color, int Shape) Pop(TutorialGame game, ColorBubble bubble)
