@@ -55,10 +55,10 @@ public static class Program
         manager.LoadGame();
         host.RunSeconds(2f);
         var controller = manager.Controller ?? throw new InvalidOperationException("No game started.");
-        var spawner = controller.bubbleSpawner;
+        var spawner = controller.Spawner;
         spawner.TimeInterval = float.MaxValue;
         spawner.TimeLevel = int.MaxValue / 2;
-        var area = controller.bubbleSpawner.PlayArea.Value;
+        var area = controller.Spawner.PlayArea.Value;
         for (var i = 0; i < bubbles; i++)
         {
             var x = area.X + 0.5f + ((area.Z - area.X - 1f) * ((i * 37 % 100) / 100f));
@@ -100,7 +100,7 @@ public static class Program
                 controller.tm.SecondsLeft = 9.5f;
             }
 
-            controller.lifes.Value = 3;
+            controller.Lives.Value = 3;
             if (frame == firstSteady)
             {
                 processFromMs = CpuClock.ProcessMs();

@@ -34,7 +34,7 @@ internal sealed class GameBenchWorld : IDisposable
         Controller.StartGame();
         Host.RunFrames(2);
 
-        var spawner = Controller.bubbleSpawner;
+        var spawner = Controller.Spawner;
         spawner.TimeInterval = float.MaxValue;
         spawner.TimeLevel = int.MaxValue / 2;
         var area = assets.PlayArea.Value;
@@ -46,7 +46,7 @@ internal sealed class GameBenchWorld : IDisposable
         }
 
         // A crowd runs the countdown; it is kept from running out, so no life is lost and no game ends.
-        Controller.lifes.Value = 3;
+        Controller.Lives.Value = 3;
         if (draw)
         {
             Host.OnDraw = () => drawing.Build(Host.World, drawList);

@@ -35,8 +35,8 @@ public sealed class PlayBubbleTests : IDisposable
         app.Host.RunSeconds(1f);
 
         var controller = app.Manager.Controller!;
-        Assert.Equal(bubble.ColorId, controller.lastBubbleColorId);
-        Assert.Equal(bubble.ShapeId, controller.lastBubbleShapeId);
+        Assert.Equal(bubble.ColorId, controller.ChainColorId);
+        Assert.Equal(bubble.ShapeId, controller.ChainShapeId);
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public sealed class PlayBubbleTests : IDisposable
         Assert.Equal(MainMenuBubble.PITCH, pop.Pitch);
         Assert.Equal(1, games);
         Assert.False(menu.Root.IsAlive);
-        Assert.True(app.Manager.Controller!.inTutorial);
+        Assert.True(app.Manager.Controller!.InTutorial);
     }
 
     [Fact]

@@ -87,12 +87,12 @@ public sealed class AutoPlayer : IInputFeed
         }
 
         var controller = manager.Controller;
-        if (controller is null || !controller.IsAlive || !controller.inGame || controller.paused.Value)
+        if (controller is null || !controller.IsAlive || !controller.inGame || controller.Paused.Value)
         {
             return;
         }
 
-        if (now >= nextPauseAt && controller.pausePopUp is not null && !controller.gameOver)
+        if (now >= nextPauseAt && controller.pausePopUp is not null && !controller.IsGameOver)
         {
             nextPauseAt = now + PlayBetweenPauses + (random.NextDouble() * PlayBetweenPauses * 0.5);
             input.KeysPressed |= GameKeys.Escape;
@@ -171,14 +171,14 @@ public sealed class AutoPlayer : IInputFeed
 
     private Bubble? Choose(GameController controller)
     {
-        var spawner = controller.bubbleSpawner;
+        var spawner = controller.Spawner;
         if (spawner is null || !spawner.IsAlive)
         {
             return null;
         }
 
         var area = gameBoundaries.Value;
-        var immune = controller.buffs.IsActive("Immunity");
+        var immune = controller.Buffs.IsActive("Immunity");
         Bubble? wild = null;
         Bubble? same = null;
         candidates.Clear();
@@ -202,8 +202,8 @@ public sealed class AutoPlayer : IInputFeed
                 continue;
             }
 
-            var sameShape = coloured.ShapeId == controller.lastBubbleShapeId;
-            var sameColour = coloured.ColorId == controller.lastBubbleColorId;
+            var sameShape = coloured.ShapeId == controller.ChainShapeId;
+            var sameColour = coloured.ColorId == controller.ChainColorId;
             if (sameShape && (sameColour || immune))
             {
                 same ??= bubble;
@@ -241,7 +241,7 @@ public sealed class AutoPlayer : IInputFeed
                 continue;
             }
 
-            if (bubble.ShapeId != controller.lastBubbleShapeId && bubble.ColorId != controller.lastBubbleColorId && index-- == 0)
+            if (bubble.ShapeId != controller.ChainShapeId && bubble.ColorId != controller.ChainColorId && index-- == 0)
             {
                 return bubble;
             }

@@ -25,7 +25,7 @@ public sealed class TutorialAutoPlay : Component, IAutoPlayTarget
 
     public Vector2? NextAutoPlayTap()
     {
-        if (!Exists(controller) || controller!.tutorial is not TutorialFlow flow)
+        if (!Exists(controller) || controller!.HostedTutorial is not TutorialFlow flow)
         {
             return null;
         }

@@ -9,7 +9,7 @@ namespace Quirra.Gameplay.Controller;
 public sealed partial class GameController
 {
     private const float SameBubblePitch = 2f;
-    private const float TranspBubblePitch = 4f;
+    private const float TransparentBubblePitch = 4f;
     private const float CoinIndicatorSpacing = 0.15f;
 
     /// <summary>
@@ -27,7 +27,7 @@ public sealed partial class GameController
             lastPoppedShapeId = pop.ShapeId;
         }
 
-        if (gameOver || paused.Value)
+        if (IsGameOver || Paused.Value)
         {
             return;
         }
@@ -35,38 +35,38 @@ public sealed partial class GameController
         // A sound handle is only good for the pop that started it: the pool hands it out again later.
         sameBubbleAudio = null;
 
-        var c = pop.ColorId;
-        var s = pop.ShapeId;
-        var immunity = buffs.IsActive(DefaultCatalogues.Immunity);
+        var color = pop.ColorId;
+        var shape = pop.ShapeId;
+        var immunity = Buffs.IsActive(DefaultCatalogues.Immunity);
 
         // Counted before the rule is applied: a wrong pop that ends the game writes the game's results
         // from inside this call, and that last bubble was popped too.
-        gameTotalPops.Value += 1;
-        if (rewardedWatched.Value)
+        PopsThisGame.Value += 1;
+        if (RewardedWatched.Value)
         {
             aRTotalPops += 1;
         }
 
         if (pop.IsTransparent)
         {
-            IncreasePopStrike();
-            TranspBubblePopped(pop);
+            IncreaseChain();
+            TransparentBubblePopped(pop);
         }
-        else if (s == lastBubbleShapeId || c == lastBubbleColorId || immunity || popAll || bombActive)
+        else if (shape == ChainShapeId || color == ChainColorId || immunity || poppingAll || IsBombActive)
         {
-            if (!popAll)
+            if (!poppingAll)
             {
-                IncreasePopStrike();
+                IncreaseChain();
             }
 
-            if (s == lastBubbleShapeId && (c == lastBubbleColorId || immunity) && !popAll)
+            if (shape == ChainShapeId && (color == ChainColorId || immunity) && !poppingAll)
             {
                 SameBubblePopped(pop);
             }
             else
             {
                 AddScore(1, pop.Position);
-                if (bombActive)
+                if (IsBombActive)
                 {
                     CheckAndActivateItem(pop);
                 }
@@ -79,19 +79,19 @@ public sealed partial class GameController
 
         // A wrong bubble becomes the reference too; a transparent one leaves the reference as it was.
         // After a bomb the reference is the last bubble the bomb popped, which was popped after this one.
-        lastBubbleColorId = lastPoppedColorId;
-        lastBubbleShapeId = lastPoppedShapeId;
+        ChainColorId = lastPoppedColorId;
+        ChainShapeId = lastPoppedShapeId;
 
-        if (inTutorial)
+        if (InTutorial)
         {
-            tutorial?.OnPopScored();
+            HostedTutorial?.OnPopScored();
         }
     }
 
     /// <summary>Adds points, times the running score multiplier, with the indicator at the position.</summary>
     public void AddScore(int scoreSum, Vector2 position)
     {
-        var points = (int)(scoreMultiplier * scoreSum);
+        var points = (int)(ScoreMultiplier * scoreSum);
         var canvas = Indicators;
         if (points >= 5)
         {
@@ -102,8 +102,8 @@ public sealed partial class GameController
             canvas?.SpawnScoreText(points, position);
         }
 
-        score.Value += points;
-        if (rewardedWatched.Value)
+        Score.Value += points;
+        if (RewardedWatched.Value)
         {
             aRScore += points;
         }
@@ -112,9 +112,9 @@ public sealed partial class GameController
     /// <summary>Adds coins, times the running score multiplier; one rising coin each, a little apart.</summary>
     public void AddCoins(int coins, Vector2 position)
     {
-        var n = (int)(scoreMultiplier * coins);
-        inGameCoins.Value += n;
-        if (rewardedWatched.Value)
+        var n = (int)(ScoreMultiplier * coins);
+        CoinsThisGame.Value += n;
+        if (RewardedWatched.Value)
         {
             aRInGameCoins += n;
         }
@@ -122,29 +122,29 @@ public sealed partial class GameController
         StartRoutine(IndicateAddCoins(n, position));
     }
 
-    private void IncreasePopStrike()
+    private void IncreaseChain()
     {
-        popStrike.Value += 1;
-        maxPopStrike = Math.Max(maxPopStrike, popStrike.Value);
+        ChainLength.Value += 1;
+        maxPopStrike = Math.Max(maxPopStrike, ChainLength.Value);
     }
 
-    private void TranspBubblePopped(BubblePop pop)
+    private void TransparentBubblePopped(BubblePop pop)
     {
         AddScore(5, pop.Position);
         AddCoins(5, pop.Position);
-        PlaySound(transpBubbleSound, TranspBubblePitch);
+        PlaySound(TransparentBubbleSound, TransparentBubblePitch);
         CheckAndActivateItem(pop);
     }
 
     private void SameBubblePopped(BubblePop pop)
     {
-        sameBubbleAudio = PlaySound(sameBubbleSound, null);
+        sameBubbleAudio = PlaySound(SameBubbleSound, null);
         if (sameBubbleAudio is not null)
         {
             sameBubbleAudio.Pitch = SameBubblePitch;
         }
 
-        var colors = bubbleSpawner.GetAmountOfUsedColors();
+        var colors = Spawner.GetAmountOfUsedColors();
         AddScore(Math.Max(2, colors), pop.Position);
         AddCoins(Math.Max(1, colors / 2), pop.Position);
         CheckAndActivateItem(pop);
@@ -152,8 +152,8 @@ public sealed partial class GameController
 
     private void WrongBubblePopped(BubblePop pop)
     {
-        popStrike.Value = 0;
-        SubstractLife(WRONG_BUBBLE);
+        ChainLength.Value = 0;
+        SubtractLife(LifeLossReason.WrongBubble);
         Indicators?.SpawnMinusHeart(pop.Position);
     }
 
@@ -167,7 +167,7 @@ public sealed partial class GameController
     }
 
     /// <summary>Plays a one-shot of the clip (at the pitch, when given) and answers its handle; none without a clip.</summary>
-    private Platform.Audio.SoundInstance? PlaySound(GameState.SoundSlot clipVariable, float? pitch)
+    private Platform.Audio.SoundInstance? PlaySound(GameState.SoundSlot? clipVariable, float? pitch)
     {
         var clip = clipVariable?.Clip;
         if (clip is null)

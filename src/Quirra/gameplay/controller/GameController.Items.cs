@@ -9,7 +9,7 @@ namespace Quirra.Gameplay.Controller;
 public sealed partial class GameController
 {
     private const float ItemOnSameBubblePitch = 3f;
-    private const int MaxLifes = 3;
+    private const int MaxLives = 3;
 
     /// <summary>
     /// Collects the item of the bubble just popped, if it carries one: the indicator, the use count,
@@ -32,7 +32,7 @@ public sealed partial class GameController
 
         Indicators?.ShowItemIndicator(fD.GetItemSprite(itemId) as Sprite);
         itemUsage[itemId] += 1;
-        if (rewardedWatched.Value)
+        if (RewardedWatched.Value)
         {
             aRItemUsage[itemId] += 1;
         }
@@ -40,31 +40,31 @@ public sealed partial class GameController
         var name = fD.GetItemInternalName(itemId);
         if (name == DefaultCatalogues.Heart)
         {
-            LastBubbleHeart(pop.Position);
+            CollectHeart(pop.Position);
         }
         else if (name == DefaultCatalogues.Bomb)
         {
-            LastBubbleBomb();
+            CollectBomb();
         }
         else if (name == DefaultCatalogues.ExtraLuck)
         {
-            LastBubbleExtraLuck(pop.Position);
+            CollectExtraLuck(pop.Position);
         }
         else if (name == DefaultCatalogues.ScoreMultiplier)
         {
-            LastBubbleScoreMultiplier();
+            CollectScoreMultiplier();
         }
         else if (name == DefaultCatalogues.SlowTime)
         {
-            LastBubbleSlowTime();
+            CollectSlowTime();
         }
         else if (name == DefaultCatalogues.Freeze)
         {
-            LastBubbleFreeze();
+            CollectFreeze();
         }
         else if (name == DefaultCatalogues.Immunity)
         {
-            LastBubbleImmunity();
+            CollectImmunity();
         }
     }
 
@@ -73,17 +73,17 @@ public sealed partial class GameController
     {
         // A bomb popped by a bomb must not end the outer bomb's immunity to the chain rule when it
         // finishes: the outer one may still have bubbles to pop.
-        var outerBomb = bombActive;
-        bombActive = true;
-        bubbleSpawner.Pop(amount);
-        bombActive = outerBomb;
+        var outerBomb = IsBombActive;
+        IsBombActive = true;
+        Spawner.Pop(amount);
+        IsBombActive = outerBomb;
     }
 
     public void BuffActivatedNotification(string buffName, int buffId)
     {
         if (buffName == DefaultCatalogues.ScoreMultiplier)
         {
-            scoreMultiplier = fD.GetItemMultPlayerLevel(DefaultCatalogues.ScoreMultiplier);
+            ScoreMultiplier = fD.GetItemMultPlayerLevel(DefaultCatalogues.ScoreMultiplier);
         }
     }
 
@@ -91,36 +91,36 @@ public sealed partial class GameController
     {
         if (buffName == DefaultCatalogues.ScoreMultiplier)
         {
-            scoreMultiplier = 1f;
+            ScoreMultiplier = 1f;
         }
     }
 
-    private void LastBubbleHeart(Vector2 position)
+    private void CollectHeart(Vector2 position)
     {
-        if (lifes.Value > MaxLifes - 1)
+        if (Lives.Value > MaxLives - 1)
         {
             return;
         }
 
-        lifes.Value += 1;
+        Lives.Value += 1;
         Indicators?.SpawnPlusHeart(position);
     }
 
-    private void LastBubbleBomb() => BombBubbles((int)fD.GetItemMultPlayerLevel(DefaultCatalogues.Bomb));
+    private void CollectBomb() => BombBubbles((int)fD.GetItemMultPlayerLevel(DefaultCatalogues.Bomb));
 
-    private void LastBubbleExtraLuck(Vector2 position)
+    private void CollectExtraLuck(Vector2 position)
     {
         var amount = (int)fD.GetItemMultPlayerLevel(DefaultCatalogues.ExtraLuck);
-        bubbleSpawner.AddExtraLuckTarget(amount, position);
+        Spawner.AddExtraLuckTarget(amount, position);
     }
 
-    private void LastBubbleScoreMultiplier() => AddEffectTime(DefaultCatalogues.ScoreMultiplier);
+    private void CollectScoreMultiplier() => AddEffectTime(DefaultCatalogues.ScoreMultiplier);
 
-    private void LastBubbleSlowTime() => AddEffectTime(DefaultCatalogues.SlowTime);
+    private void CollectSlowTime() => AddEffectTime(DefaultCatalogues.SlowTime);
 
-    private void LastBubbleFreeze() => AddEffectTime(DefaultCatalogues.Freeze);
+    private void CollectFreeze() => AddEffectTime(DefaultCatalogues.Freeze);
 
-    private void LastBubbleImmunity() => AddEffectTime(DefaultCatalogues.Immunity);
+    private void CollectImmunity() => AddEffectTime(DefaultCatalogues.Immunity);
 
-    private void AddEffectTime(string name) => buffs.AddTime(name, fD.GetItemTimePlayerLevel(name));
+    private void AddEffectTime(string name) => Buffs.AddTime(name, fD.GetItemTimePlayerLevel(name));
 }

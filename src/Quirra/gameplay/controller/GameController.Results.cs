@@ -62,9 +62,9 @@ public sealed partial class GameController
     /// <summary>Recomputes which figures beat their record; a figure equal to its record does not.</summary>
     public void UpdateRecords()
     {
-        recordTotalPopsB = recordTotalPops < gameTotalPops.Value;
+        recordTotalPopsB = recordTotalPops < PopsThisGame.Value;
         recordPopStrikeB = recordPopStrike < maxPopStrike;
-        recordScoreB = recordScore < score.Value;
+        recordScoreB = recordScore < Score.Value;
         recordTimePlayedB = recordTimePlayed < WholeSecondsPlayed;
     }
 
@@ -76,16 +76,16 @@ public sealed partial class GameController
     {
         // Whole percentages keep the truncation exact: 10 % of 100 is 10, never 9.99.... The product is
         // taken in long so a score past 42 million is not turned negative by the percentage.
-        var bonus = (int)((long)score.Value * CoinPerkPercent() / 100);
-        if (!rewardedWatched.Value)
+        var bonus = (int)((long)Score.Value * CoinPerkPercent() / 100);
+        if (!RewardedWatched.Value)
         {
             bRCoins = bonus;
-            fD.IncreasePlayerCoins(SaturatingInt.Add(bonus, inGameCoins.Value));
-            fD.IncreasePlayerStat(PlayerStats.TotalCoins, SaturatingInt.Add(bRCoins, inGameCoins.Value));
-            fD.IncreasePlayerStat(PlayerStats.TotalPops, gameTotalPops.Value);
+            fD.IncreasePlayerCoins(SaturatingInt.Add(bonus, CoinsThisGame.Value));
+            fD.IncreasePlayerStat(PlayerStats.TotalCoins, SaturatingInt.Add(bRCoins, CoinsThisGame.Value));
+            fD.IncreasePlayerStat(PlayerStats.TotalPops, PopsThisGame.Value);
             fD.IncreasePlayerStat(PlayerStats.TotalTimePlayed, WholeSecondsPlayed);
             fD.IncreasePlayerStat(PlayerStats.LifesSpent, lifesSpent);
-            fD.IncreasePlayerStat(PlayerStats.TotalScore, score.Value);
+            fD.IncreasePlayerStat(PlayerStats.TotalScore, Score.Value);
             for (var i = 0; i < itemUsage.Count; i++)
             {
                 fD.IncreaseItemUseStat(i, itemUsage[i]);
@@ -112,7 +112,7 @@ public sealed partial class GameController
         UpdateRecords();
         if (recordTotalPopsB)
         {
-            fD.SetPlayerStat(PlayerStats.RecordTotalPops, gameTotalPops.Value);
+            fD.SetPlayerStat(PlayerStats.RecordTotalPops, PopsThisGame.Value);
         }
 
         if (recordPopStrikeB)
@@ -122,7 +122,7 @@ public sealed partial class GameController
 
         if (recordScoreB)
         {
-            fD.SetPlayerStat(PlayerStats.RecordScore, score.Value);
+            fD.SetPlayerStat(PlayerStats.RecordScore, Score.Value);
         }
 
         if (recordTimePlayedB)
@@ -157,7 +157,7 @@ public sealed partial class GameController
     /// <summary>The game's end as the model sees it; a continued game counts as one game played.</summary>
     private void WriteGameResults()
     {
-        if (!rewardedWatched.Value)
+        if (!RewardedWatched.Value)
         {
             fD.IncreasePlayerStat(PlayerStats.GamesPlayed, 1);
         }
@@ -167,11 +167,11 @@ public sealed partial class GameController
 
     private void PassGameOverFigures(IGameOverScreen screen) =>
         screen.SetParameters(
-            score.Value,
-            inGameCoins.Value,
-            inGameCoins.Value + bRCoins + aRCoins,
+            Score.Value,
+            CoinsThisGame.Value,
+            CoinsThisGame.Value + bRCoins + aRCoins,
             recordScoreB,
-            gameTotalPops.Value,
+            PopsThisGame.Value,
             recordTotalPopsB,
             maxPopStrike,
             recordPopStrikeB,
@@ -183,10 +183,10 @@ public sealed partial class GameController
     {
         UpdateRecords();
         screen.SetParameters(
-            score.Value,
-            inGameCoins.Value,
+            Score.Value,
+            CoinsThisGame.Value,
             recordScoreB,
-            gameTotalPops.Value,
+            PopsThisGame.Value,
             recordTotalPopsB,
             maxPopStrike,
             recordPopStrikeB,

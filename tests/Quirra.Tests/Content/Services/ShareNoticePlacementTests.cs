@@ -29,9 +29,9 @@ public sealed class ShareNoticePlacementTests
         app.Manager.LoadGame();
         app.Host.RunSeconds(1f);
         var controller = app.Manager.Controller!;
-        while (!controller.gameOver)
+        while (!controller.IsGameOver)
         {
-            controller.SubstractLife(0);
+            controller.SubtractLife(0);
         }
 
         app.Host.RunSeconds(1.5f);

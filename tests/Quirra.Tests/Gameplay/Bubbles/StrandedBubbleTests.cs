@@ -14,7 +14,7 @@ public sealed class StrandedBubbleTests
         app.Host.RunFrame();
         app.Manager.LoadGame();
         app.Host.RunSeconds(1f);
-        var spawner = app.Manager.Controller!.bubbleSpawner;
+        var spawner = app.Manager.Controller!.Spawner;
         var wide = app.Assets.PlayArea.Value;
 
         // Fourteen bubbles spread over the whole wide field, heading every way.

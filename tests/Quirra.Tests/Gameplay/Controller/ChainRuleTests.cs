@@ -1,3 +1,4 @@
+using Quirra.Gameplay.Controller;
 using Quirra.Model;
 using Quirra.Tests.Gameplay.Controller.Support;
 
@@ -16,8 +17,8 @@ public sealed class ChainRuleTests : IDisposable
         Assert.Equal(1, game.Lifes);
         Assert.Equal(0, game.Score);
         Assert.Equal(0, game.Coins);
-        Assert.Equal((0, 0), (game.Controller.lastBubbleColorId, game.Controller.lastBubbleShapeId));
-        Assert.Equal(-1, game.Controller.lastHitReason);
+        Assert.Equal((0, 0), (game.Controller.ChainColorId, game.Controller.ChainShapeId));
+        Assert.Equal(LifeLossReason.None, game.Controller.LastLifeLoss);
     }
 
     [Theory]
@@ -32,7 +33,7 @@ public sealed class ChainRuleTests : IDisposable
         Assert.Equal(1, game.Chain);
         Assert.Equal(1, game.Lifes);
         Assert.All(game.Controller.itemUsage, uses => Assert.Equal(0, uses));
-        Assert.Equal((color, shape), (game.Controller.lastBubbleColorId, game.Controller.lastBubbleShapeId));
+        Assert.Equal((color, shape), (game.Controller.ChainColorId, game.Controller.ChainShapeId));
     }
 
     [Theory]
@@ -107,10 +108,10 @@ public sealed class ChainRuleTests : IDisposable
         Assert.Equal(0, game.Chain);
         Assert.Equal(2, game.Controller.maxPopStrike);
         Assert.Equal(2, game.Score);
-        Assert.Equal(ScriptedGame.WrongBubbleReason, game.Controller.lastHitReason);
+        Assert.Equal(ScriptedGame.WrongBubbleReason, game.Controller.LastLifeLoss);
         Assert.Equal(0.4f, game.Host.Sounds.Last("heart lose")!.Pitch);
-        Assert.Equal((3, 4), (game.Controller.lastBubbleColorId, game.Controller.lastBubbleShapeId));
-        Assert.False(game.Controller.gameOver);
+        Assert.Equal((3, 4), (game.Controller.ChainColorId, game.Controller.ChainShapeId));
+        Assert.False(game.Controller.IsGameOver);
     }
 
     [Fact]
@@ -135,7 +136,7 @@ public sealed class ChainRuleTests : IDisposable
         game.Spawner.AddNewColor();
         game.Spawner.AddNewColor();
         game.Tap(game.PlaceTransp(DefaultCatalogues.ScoreMultiplier));
-        Assert.Equal(2f, game.Controller.scoreMultiplier);
+        Assert.Equal(2f, game.Controller.ScoreMultiplier);
         Assert.Equal(5, game.Score);
 
         game.PlaceAndTap(0, 0);
@@ -158,6 +159,6 @@ public sealed class ChainRuleTests : IDisposable
         Assert.Equal(0, game.Score);
         Assert.Equal(0, game.Chain);
         Assert.Equal(0, game.Assets.PopsThisGame.Value);
-        Assert.Equal((0, 0), (game.Controller.lastBubbleColorId, game.Controller.lastBubbleShapeId));
+        Assert.Equal((0, 0), (game.Controller.ChainColorId, game.Controller.ChainShapeId));
     }
 }

@@ -24,7 +24,7 @@ public sealed class TooManyBubblesTests : IDisposable
         Crowd(20);
         var start = game.World.Time.TimeSinceStart;
         Assert.True(game.Controller.tm.IsRunning);
-        game.Host.RunUntil(() => game.Controller.gameOver, maxFrames: 60 * 40);
+        game.Host.RunUntil(() => game.Controller.IsGameOver, maxFrames: 60 * 40);
 
         Assert.Equal(3, losses.Count);
         for (var i = 0; i < 3; i++)
@@ -32,7 +32,7 @@ public sealed class TooManyBubblesTests : IDisposable
             Assert.InRange(losses[i] - start, (10 * (i + 1)) - 0.05, (10 * (i + 1)) + 0.1);
         }
 
-        Assert.Equal(GameController.COUNTDOWN, game.Controller.lastHitReason);
+        Assert.Equal(LifeLossReason.Countdown, game.Controller.LastLifeLoss);
         var screen = Assert.Single(game.GameOverScreens);
         Assert.Equal((false, true), screen.Info);
         Assert.Null(screen.BubbleImages);
@@ -53,9 +53,9 @@ public sealed class TooManyBubblesTests : IDisposable
 
         Crowd(20);
         var start = game.World.Time.TimeSinceStart;
-        game.Host.RunUntil(() => game.Controller.gameOver, maxFrames: 60 * 30);
+        game.Host.RunUntil(() => game.Controller.IsGameOver, maxFrames: 60 * 30);
 
-        Assert.True(game.Controller.gameOver);
+        Assert.True(game.Controller.IsGameOver);
         Assert.InRange(game.World.Time.TimeSinceStart - start, 19.95, 20.1);
     }
 

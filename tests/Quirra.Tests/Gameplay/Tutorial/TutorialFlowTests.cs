@@ -17,8 +17,8 @@ public sealed class TutorialFlowTests
         game.WaitForPhase();
 
         Assert.Equal(13, game.Phase);
-        Assert.Null(game.Controller.tutorial);
-        Assert.False(game.Controller.inTutorial);
+        Assert.Null(game.Controller.HostedTutorial);
+        Assert.False(game.Controller.InTutorial);
         Assert.True(game.Controller.inGame);
         Assert.Equal(1, game.GamesStarted);
         Assert.Equal(1, game.TutorialSeen);
@@ -31,7 +31,7 @@ public sealed class TutorialFlowTests
 
         // The game's own schedule takes over.
         game.Host.RunSeconds(10f);
-        Assert.NotEmpty(game.Controller.bubbleSpawner.SceneObject.Children);
+        Assert.NotEmpty(game.Controller.Spawner.SceneObject.Children);
         Assert.Equal(0, game.Exit.MenuLoads);
     }
 

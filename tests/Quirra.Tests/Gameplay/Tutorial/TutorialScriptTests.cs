@@ -147,7 +147,7 @@ public sealed class TutorialScriptTests
     {
         Assert.Same(bubble, game.PopPhaseBubble());
         game.WaitForPhase();
-        return (game.Controller.lastBubbleColorId, game.Controller.lastBubbleShapeId);
+        return (game.Controller.ChainColorId, game.Controller.ChainShapeId);
     }
 
     private static Vector2 Position(TutorialTextPosition position) => position switch

@@ -29,7 +29,7 @@ public sealed class ContinuationTests : IDisposable
         Assert.Null(game.GameOver);
         Assert.Equal(1, game.Assets.Lives.Value);
         Assert.False(game.Assets.Paused.Value);
-        Assert.False(game.Controller.gameOver);
+        Assert.False(game.Controller.IsGameOver);
         Assert.True(left.IsPopping() || !left.IsAlive);
         Assert.Equal(1, FacadeData.Instance.GetPlayerStat(PlayerStats.AddsWatched));
         Assert.True(FacadeData.Instance.GetAchievement("try_again"));
