@@ -1,3 +1,5 @@
+using System.Numerics;
+using Quirra.Gameplay.Bubbles;
 using Quirra.Gameplay.Controller;
 using Quirra.Model;
 using Quirra.Tests.Gameplay.Controller.Support;
@@ -19,6 +21,35 @@ public sealed class ChainRuleTests : IDisposable
         Assert.Equal(0, game.Coins);
         Assert.Equal((0, 0), (game.Controller.ChainColorId, game.Controller.ChainShapeId));
         Assert.Equal(LifeLossReason.None, game.Controller.LastLifeLoss);
+    }
+
+    [Fact]
+    public void ThePopIsJudgedByWhatItCarriesNotByTheSharedValues()
+    {
+        // The shared bubble to match says (3, 3); the pop itself is a same bubble of the reference (0, 0)
+        // carrying a heart. Read back from the shared values it would be a wrong bubble and end the game.
+        game.Assets.LastBubbleColorId.Value = 3;
+        game.Assets.LastBubbleShapeId.Value = 3;
+        var heart = game.Model.GetItemIndex(DefaultCatalogues.Heart);
+
+        game.Spawner.BubblePopped.Invoke(new BubblePop(BubbleKind.Coloured, 0, 0, new Vector2(0.5f, 0.5f), heart));
+
+        Assert.Equal((2, 1, 1, 2), (game.Score, game.Coins, game.Chain, game.Lifes));
+        Assert.Equal(1, game.Controller.itemUsage[heart]);
+        Assert.False(game.Controller.IsGameOver);
+    }
+
+    [Fact]
+    public void ATransparentPopIsWildWhateverTheSharedValuesSayAndKeepsTheReference()
+    {
+        game.Assets.LastBubbleColorId.Value = 3;
+        game.Assets.LastBubbleShapeId.Value = 3;
+
+        game.Spawner.BubblePopped.Invoke(
+            new BubblePop(BubbleKind.Transparent, BubblePop.NoColorOrShape, BubblePop.NoColorOrShape, Vector2.Zero, BubblePop.NoItem));
+
+        Assert.Equal((5, 5, 1, 1), (game.Score, game.Coins, game.Chain, game.Lifes));
+        Assert.Equal((0, 0), (game.Controller.ChainColorId, game.Controller.ChainShapeId));
     }
 
     [Theory]
