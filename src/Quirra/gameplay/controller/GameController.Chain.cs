@@ -153,6 +153,7 @@ public sealed partial class GameController
     private void WrongBubblePopped(BubblePop pop)
     {
         ChainLength.Value = 0;
+        wrongPop = pop;
         SubtractLife(LifeLossReason.WrongBubble);
         Indicators?.SpawnMinusHeart(pop.Position);
     }

@@ -106,7 +106,7 @@ public sealed partial class GameController
         screen.SetInfoStructure(wrongBubble, !RewardedWatched.Value);
         if (wrongBubble)
         {
-            screen.SetBubbleImages(ChainColorId, ChainShapeId, ColorToMatch.Value, ShapeToMatch.Value);
+            screen.SetBubbleImages(ChainColorId, ChainShapeId, wrongPop.ColorId, wrongPop.ShapeId);
         }
     }
 }

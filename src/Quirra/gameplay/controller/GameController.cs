@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quirra.Gameplay.Bubbles;
 using Quirra.Gameplay.Countdown;
 using Quirra.Gameplay.Spawner;
 using Quirra.Gameplay.Tutorial;
@@ -112,6 +113,9 @@ public sealed partial class GameController : Component, ITutorialController, ICo
     /// <summary>A continuation is popping every bubble: they score, none costs a life or grows the chain.</summary>
     private bool poppingAll;
 
+
+    /// <summary>The wrong bubble that cost the last life, which the game-over screen shows beside the one to match.</summary>
+    private BubblePop wrongPop;
 
     /// <summary>The same-bubble sound of the pop being handled, which a collected item raises.</summary>
     private SoundInstance? sameBubbleAudio;
