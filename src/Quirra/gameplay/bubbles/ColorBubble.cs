@@ -53,8 +53,6 @@ public class ColorBubble : GameBubble
     /// <summary>The turning shape child, found among the children on creation.</summary>
     public BubbleShape? Shape { get; private set; }
 
-    private FacadeData facade = null!;
-
     /// <summary>Sets the colour and redraws the shape picture.</summary>
     public void SetColor(int newColorId)
     {
@@ -75,14 +73,13 @@ public class ColorBubble : GameBubble
     protected internal override void OnCreate()
     {
         base.OnCreate();
-        facade = FacadeData.Instance;
         Shape = SceneObject.GetComponentInChildren<BubbleShape>(includeInactive: true);
 
         // The last colour and shape are kept for later unlocks, so a fresh bubble never takes them;
         // the spawner sets its own choice right after, the menu's play bubble keeps this one.
         var random = World.Random;
-        ColorId = random.Next(0, Math.Max(1, facade.GetCommonColorCount() - 1));
-        ShapeId = random.Next(0, Math.Max(1, facade.GetShapeCount() - 1));
+        ColorId = random.Next(0, Math.Max(1, Player.GetCommonColorCount() - 1));
+        ShapeId = random.Next(0, Math.Max(1, Player.GetShapeCount() - 1));
         RefreshShapePicture();
         if (Buffs.IsActive(ImmunityName))
         {
@@ -175,7 +172,7 @@ public class ColorBubble : GameBubble
     protected internal override void Burst()
     {
         Popping = true;
-        SpawnPopEffect(IsImmune ? facade.GetImmunityColorPopParticle() : facade.GetCommonColorPopParticle(ColorId));
+        SpawnPopEffect(IsImmune ? Player.GetImmunityColorPopParticle() : Player.GetCommonColorPopParticle(ColorId));
         base.Burst();
     }
 
@@ -230,11 +227,11 @@ public class ColorBubble : GameBubble
         var renderer = Shape?.GetComponent<SpriteRenderer>();
         if (renderer is not null)
         {
-            renderer.Sprite = IsImmune ? facade.GetImmunityColorShape(ShapeId) : facade.GetCommonColorSprite(ColorId, ShapeId);
+            renderer.Sprite = IsImmune ? Player.GetImmunityColorShape(ShapeId) : Player.GetCommonColorSprite(ColorId, ShapeId);
         }
 
         // The body takes the colour too, where the catalogue has a body picture for it.
-        var body = IsImmune ? facade.GetImmunityColorBody() : facade.GetCommonColorBody(ColorId);
+        var body = IsImmune ? Player.GetImmunityColorBody() : Player.GetCommonColorBody(ColorId);
         var bodyRenderer = body is null ? null : GetComponent<SpriteRenderer>();
         if (bodyRenderer is not null)
         {

@@ -35,6 +35,9 @@ public abstract class GameBubble : Bubble, ITimerListObserver
         set => buffs = value;
     }
 
+    /// <summary>The player's model: the colours' pictures and the "Slow Time" strength.</summary>
+    public required PlayerModel Player { get; init; }
+
     /// <summary>The item icon child, found among the children (inactive ones too) on creation.</summary>
     public BubbleItemSprite? ItemSprite { get; private set; }
 
@@ -163,7 +166,7 @@ public abstract class GameBubble : Bubble, ITimerListObserver
     {
         if (float.IsNaN(slowTimeFactor))
         {
-            slowTimeFactor = FacadeData.Instance.GetItemMultPlayerLevel(SlowTimeName);
+            slowTimeFactor = Player.GetItemMultPlayerLevel(SlowTimeName);
         }
 
         return slowTimeFactor;

@@ -44,7 +44,7 @@ public sealed partial class GameController
         PopsThisGame.Value += 1;
         if (RewardedWatched.Value)
         {
-            aRTotalPops += 1;
+            AfterContinuation.Pops += 1;
         }
 
         if (pop.IsTransparent)
@@ -105,7 +105,7 @@ public sealed partial class GameController
         Score.Value += points;
         if (RewardedWatched.Value)
         {
-            aRScore += points;
+            AfterContinuation.Score += points;
         }
     }
 
@@ -116,7 +116,7 @@ public sealed partial class GameController
         CoinsThisGame.Value += n;
         if (RewardedWatched.Value)
         {
-            aRInGameCoins += n;
+            AfterContinuation.CoinsWon += n;
         }
 
         StartRoutine(IndicateAddCoins(n, position));
@@ -125,7 +125,11 @@ public sealed partial class GameController
     private void IncreaseChain()
     {
         ChainLength.Value += 1;
-        maxPopStrike = Math.Max(maxPopStrike, ChainLength.Value);
+        WholeGame.BestChain = Math.Max(WholeGame.BestChain, ChainLength.Value);
+        if (RewardedWatched.Value)
+        {
+            AfterContinuation.BestChain = Math.Max(AfterContinuation.BestChain, ChainLength.Value);
+        }
     }
 
     private void TransparentBubblePopped(BubblePop pop)

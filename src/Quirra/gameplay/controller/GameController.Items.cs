@@ -30,14 +30,14 @@ public sealed partial class GameController
             sameBubbleAudio.Pitch = ItemOnSameBubblePitch;
         }
 
-        Indicators?.ShowItemIndicator(fD.GetItemSprite(itemId) as Sprite);
-        itemUsage[itemId] += 1;
+        Indicators?.ShowItemIndicator(Player.GetItemSprite(itemId) as Sprite);
+        WholeGame.ItemUses[itemId] += 1;
         if (RewardedWatched.Value)
         {
-            aRItemUsage[itemId] += 1;
+            AfterContinuation.ItemUses[itemId] += 1;
         }
 
-        var name = fD.GetItemInternalName(itemId);
+        var name = Player.GetItemInternalName(itemId);
         if (name == DefaultCatalogues.Heart)
         {
             CollectHeart(pop.Position);
@@ -83,7 +83,7 @@ public sealed partial class GameController
     {
         if (buffName == DefaultCatalogues.ScoreMultiplier)
         {
-            ScoreMultiplier = fD.GetItemMultPlayerLevel(DefaultCatalogues.ScoreMultiplier);
+            ScoreMultiplier = Player.GetItemMultPlayerLevel(DefaultCatalogues.ScoreMultiplier);
         }
     }
 
@@ -106,11 +106,11 @@ public sealed partial class GameController
         Indicators?.SpawnPlusHeart(position);
     }
 
-    private void CollectBomb() => BombBubbles((int)fD.GetItemMultPlayerLevel(DefaultCatalogues.Bomb));
+    private void CollectBomb() => BombBubbles((int)Player.GetItemMultPlayerLevel(DefaultCatalogues.Bomb));
 
     private void CollectExtraLuck(Vector2 position)
     {
-        var amount = (int)fD.GetItemMultPlayerLevel(DefaultCatalogues.ExtraLuck);
+        var amount = (int)Player.GetItemMultPlayerLevel(DefaultCatalogues.ExtraLuck);
         Spawner.AddExtraLuckTarget(amount, position);
     }
 
@@ -122,5 +122,5 @@ public sealed partial class GameController
 
     private void CollectImmunity() => AddEffectTime(DefaultCatalogues.Immunity);
 
-    private void AddEffectTime(string name) => Buffs.AddTime(name, fD.GetItemTimePlayerLevel(name));
+    private void AddEffectTime(string name) => Buffs.AddTime(name, Player.GetItemTimePlayerLevel(name));
 }

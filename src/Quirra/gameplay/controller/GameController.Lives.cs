@@ -10,10 +10,10 @@ public sealed partial class GameController
     /// <summary>Takes a life for a reason; the last one ends the game.</summary>
     public void SubtractLife(LifeLossReason reason)
     {
-        lifesSpent += 1;
+        WholeGame.LivesSpent += 1;
         if (RewardedWatched.Value)
         {
-            aRlifesSpent += 1;
+            AfterContinuation.LivesSpent += 1;
         }
 
         PlaySound(heartLose, HeartLosePitch);
@@ -40,14 +40,14 @@ public sealed partial class GameController
         }
 
         var started = tm.UpdateStatus(inGameBubbles.Value);
-        if (!started || countdownItem || !fD.GetPerk(PerkNames.CountdownItem1))
+        if (!started || countdownItem || !Player.GetPerk(PerkNames.CountdownItem1))
         {
             return;
         }
 
         countdownItem = true;
-        var bomb = fD.GetItemIndex(DefaultCatalogues.Bomb);
-        if (fD.GetPerk(PerkNames.CountdownItem2))
+        var bomb = Player.GetItemIndex(DefaultCatalogues.Bomb);
+        if (Player.GetPerk(PerkNames.CountdownItem2))
         {
             Spawner.SpawnTransparentBubble(bomb);
             World.Services.Log.Log("Under pressure 2");
@@ -81,7 +81,7 @@ public sealed partial class GameController
         Paused.Value = true;
         Indicators?.HideTooManyBubblesText();
         onGameOver.Invoke();
-        WriteGameResults();
+        ProcessGameData();
         ShowGameOverScreen();
     }
 

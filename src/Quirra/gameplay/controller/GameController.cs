@@ -103,7 +103,8 @@ public sealed partial class GameController : Component, ITutorialController, ICo
     public bool inGame;
     public bool internalsLoaded;
     public bool countdownItem;
-    public FacadeData fD = null!;
+    /// <summary>The player's model, handed in where the game is assembled.</summary>
+    public required PlayerModel Player { get; init; }
 
     // The coloured bubble popped last, a bomb's pops within another pop's handling among them: the
     // reference once that handling is over.
@@ -236,7 +237,6 @@ public sealed partial class GameController : Component, ITutorialController, ICo
         Score.Value = 0;
         Paused.Value = false;
         RewardedWatched.Value = false;
-        fD = FacadeData.Instance;
     }
 
     private void InitializeGameInternals()
@@ -248,10 +248,10 @@ public sealed partial class GameController : Component, ITutorialController, ICo
             ?? throw new InvalidOperationException("The spawner template carries no BubbleSpawner.");
         Spawner.BubblePopped.AddListener(OnBubblePopped);
 
-        var itemCount = fD.GetItemCount();
+        var itemCount = Player.GetItemCount();
         for (var i = 0; i < itemCount; i++)
         {
-            Buffs.AddBuff(fD.GetItemInternalName(i), i);
+            Buffs.AddBuff(Player.GetItemInternalName(i), i);
         }
 
         Buffs.RegisterObserver(this);
@@ -288,11 +288,11 @@ public sealed partial class GameController : Component, ITutorialController, ICo
         InTutorial = false;
 
         // A head start: the schedule runs through its first time levels within the first frames.
-        if (fD.GetPerk(PerkNames.BetterStart2))
+        if (Player.GetPerk(PerkNames.BetterStart2))
         {
             Spawner.SetExtraTime(60f);
         }
-        else if (fD.GetPerk(PerkNames.BetterStart1))
+        else if (Player.GetPerk(PerkNames.BetterStart1))
         {
             Spawner.SetExtraTime(30f);
         }
@@ -326,20 +326,20 @@ public sealed partial class GameController : Component, ITutorialController, ICo
     private void UpdateGame()
     {
         var frame = Time.DeltaTime;
-        timePlayed += frame;
+        WholeGame.SecondsPlayed += frame;
         if (RewardedWatched.Value)
         {
-            aRTimePlayed += frame;
+            AfterContinuation.SecondsPlayed += frame;
         }
 
         // "Slow Time" slows the spawn stream and the countdown, not the played time nor the effects' own clocks.
         var buffable = frame;
         if (Buffs.IsActive(DefaultCatalogues.SlowTime))
         {
-            buffable /= fD.GetItemMultPlayerLevel(DefaultCatalogues.SlowTime);
+            buffable /= Player.GetItemMultPlayerLevel(DefaultCatalogues.SlowTime);
         }
 
-        Spawner.UpdateAutoSpawn(buffable, timePlayed);
+        Spawner.UpdateAutoSpawn(buffable, WholeGame.SecondsPlayed);
         tm.UpdateTime(buffable);
         Buffs.UpdateTime(frame);
     }

@@ -113,6 +113,9 @@ public sealed partial class BubbleSpawner : Component, IBubbleSpawner
 
     public float MaxSpeed { get; set; }
 
+    /// <summary>The player's model: colours, shapes, item frequencies and perks.</summary>
+    public required PlayerModel Player { get; init; }
+
     private Template? colorBubbleTemplate;
     private Template? transparentBubbleTemplate;
     private Observable<int>? colorToMatch;
@@ -122,8 +125,6 @@ public sealed partial class BubbleSpawner : Component, IBubbleSpawner
 
     /// <summary>Time of the regular stream, in slowed seconds.</summary>
     private float streamTime;
-
-    private FacadeData facade = null!;
 
     /// <summary>Integer picks: indexes, sides, items.</summary>
     private Random random = null!;
@@ -136,9 +137,8 @@ public sealed partial class BubbleSpawner : Component, IBubbleSpawner
     {
         random = World.CreateRandom();
         onBubblePopped = OnBubblePopped;
-        facade = FacadeData.Instance;
-        var colorCount = facade.GetCommonColorCount();
-        var shapeCount = facade.GetShapeCount();
+        var colorCount = Player.GetCommonColorCount();
+        var shapeCount = Player.GetShapeCount();
         CountsInPlay = new List<List<int>>(colorCount);
         for (var c = 0; c < colorCount; c++)
         {

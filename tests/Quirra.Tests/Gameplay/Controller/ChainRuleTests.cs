@@ -35,7 +35,7 @@ public sealed class ChainRuleTests : IDisposable
         game.Spawner.BubblePopped.Invoke(new BubblePop(BubbleKind.Coloured, 0, 0, new Vector2(0.5f, 0.5f), heart));
 
         Assert.Equal((2, 1, 1, 2), (game.Score, game.Coins, game.Chain, game.Lifes));
-        Assert.Equal(1, game.Controller.itemUsage[heart]);
+        Assert.Equal(1, game.Controller.WholeGame.ItemUses[heart]);
         Assert.False(game.Controller.IsGameOver);
     }
 
@@ -63,7 +63,7 @@ public sealed class ChainRuleTests : IDisposable
         Assert.Equal(0, game.Coins);
         Assert.Equal(1, game.Chain);
         Assert.Equal(1, game.Lifes);
-        Assert.All(game.Controller.itemUsage, uses => Assert.Equal(0, uses));
+        Assert.All(game.Controller.WholeGame.ItemUses, uses => Assert.Equal(0, uses));
         Assert.Equal((color, shape), (game.Controller.ChainColorId, game.Controller.ChainShapeId));
     }
 
@@ -94,7 +94,7 @@ public sealed class ChainRuleTests : IDisposable
         game.PlaceAndTap(0, 0, DefaultCatalogues.Heart);
 
         Assert.Equal(2, game.Lifes);
-        Assert.Equal(1, game.Controller.itemUsage[game.ItemIndex(DefaultCatalogues.Heart)]);
+        Assert.Equal(1, game.Controller.WholeGame.ItemUses[game.ItemIndex(DefaultCatalogues.Heart)]);
         Assert.Equal(3f, game.Host.Sounds.Last("same bubble")!.Pitch);
     }
 
@@ -137,7 +137,7 @@ public sealed class ChainRuleTests : IDisposable
 
         Assert.Equal(1, game.Lifes);
         Assert.Equal(0, game.Chain);
-        Assert.Equal(2, game.Controller.maxPopStrike);
+        Assert.Equal(2, game.Controller.WholeGame.BestChain);
         Assert.Equal(2, game.Score);
         Assert.Equal(ScriptedGame.WrongBubbleReason, game.Controller.LastLifeLoss);
         Assert.Equal(0.4f, game.Host.Sounds.Last("heart lose")!.Pitch);
