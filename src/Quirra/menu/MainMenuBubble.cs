@@ -84,7 +84,7 @@ public sealed class MainMenuBubble : ColorBubble, IAutoPlayTarget
     /// <summary>The self-playing mode pops the bubble once it has grown in and nothing covers it.</summary>
     public Vector2? NextAutoPlayTap()
     {
-        if (popping || PopUpShown || !firstExpanded || (ServicesBusy is not null && ServicesBusy.Value))
+        if (Popping || PopUpShown || !GrownIn || (ServicesBusy is not null && ServicesBusy.Value))
         {
             return null;
         }
@@ -99,9 +99,9 @@ public sealed class MainMenuBubble : ColorBubble, IAutoPlayTarget
     protected internal override void OnCreate()
     {
         base.OnCreate();
-        bubbleColorId.Value = colorId;
-        bubbleShapeId.Value = shapeId;
-        bubblingTime = MainBubblingTime.Value;
+        ColorToMatch.Value = ColorId;
+        ShapeToMatch.Value = ShapeId;
+        BreathTime = MainBubblingTime.Value;
     }
 
     protected internal override void OnStart()
@@ -109,13 +109,13 @@ public sealed class MainMenuBubble : ColorBubble, IAutoPlayTarget
         Title = World.FindObjectOfType<Title>();
         Tip = World.FindObjectOfType<Tip>();
         PopUpShown = false;
-        popping = false;
+        Popping = false;
         base.OnStart();
     }
 
     protected internal override Vector3 GetMoveVector() => Vector3.Zero;
 
-    protected internal override float GetFirstBubblingTime() => bubblingTime;
+    protected internal override float GetFirstBubblingTime() => BreathTime;
 
     public override void OnTap()
     {
@@ -124,10 +124,10 @@ public sealed class MainMenuBubble : ColorBubble, IAutoPlayTarget
             return;
         }
 
-        if (!popping)
+        if (!Popping)
         {
-            popping = true;
-            _Pop();
+            Popping = true;
+            Burst();
         }
 
         var hint = World.FindObjectOfType<MainMenuTapIcon>();
@@ -136,6 +136,14 @@ public sealed class MainMenuBubble : ColorBubble, IAutoPlayTarget
             World.Tweens.CancelAll(hint.SceneObject);
             World.Tweens.Scale(hint.SceneObject, new Vector3(0f, 0f, 1f), LeaveTime).SetEase(Ease.SineOut);
         }
+    }
+
+    /// <summary>The game's chain begins with this bubble: it becomes the bubble to match as it pops.</summary>
+    protected internal override void Burst()
+    {
+        ShapeToMatch.Value = ShapeId;
+        ColorToMatch.Value = ColorId;
+        base.Burst();
     }
 
     protected internal override float GetPitch() => Pitch;

@@ -277,7 +277,7 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler, IGameLaunch
     private void PauseOnFocusLost()
     {
         var controller = Controller;
-        if (controller is null || !controller.IsAlive || !controller.inGame || controller.gameOver || controller.pausePopUp is null)
+        if (controller is null || !controller.IsAlive || !controller.inGame || controller.IsGameOver || controller.pausePopUp is null)
         {
             return;
         }

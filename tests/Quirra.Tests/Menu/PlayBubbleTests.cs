@@ -24,9 +24,9 @@ public sealed class PlayBubbleTests : IDisposable
     public void The_bubble_stands_still_and_gives_the_game_its_colour_and_shape_as_the_first_to_match()
     {
         var bubble = menu.Bubble;
-        Assert.Equal(bubble.colorId, app.Assets.LastBubbleColorId.Value);
-        Assert.Equal(bubble.shapeId, app.Assets.LastBubbleShapeId.Value);
-        Assert.Equal(app.Assets.MenuBubblingTime.Value, bubble.bubblingTime);
+        Assert.Equal(bubble.ColorId, app.Assets.LastBubbleColorId.Value);
+        Assert.Equal(bubble.ShapeId, app.Assets.LastBubbleShapeId.Value);
+        Assert.Equal(app.Assets.MenuBubblingTime.Value, bubble.BreathTime);
         var place = bubble.Transform.Position;
 
         app.Host.RunSeconds(2f);
@@ -35,8 +35,8 @@ public sealed class PlayBubbleTests : IDisposable
         app.Host.RunSeconds(1f);
 
         var controller = app.Manager.Controller!;
-        Assert.Equal(bubble.colorId, controller.lastBubbleColorId);
-        Assert.Equal(bubble.shapeId, controller.lastBubbleShapeId);
+        Assert.Equal(bubble.ColorId, controller.ChainColorId);
+        Assert.Equal(bubble.ShapeId, controller.ChainShapeId);
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public sealed class PlayBubbleTests : IDisposable
         Assert.Equal(MainMenuBubble.Pitch, pop.Pitch);
         Assert.Equal(1, games);
         Assert.False(menu.Root.IsAlive);
-        Assert.True(app.Manager.Controller!.inTutorial);
+        Assert.True(app.Manager.Controller!.InTutorial);
     }
 
     [Fact]
@@ -82,11 +82,11 @@ public sealed class PlayBubbleTests : IDisposable
         app.Assets.ServiceBusy.Value = true;
 
         menu.TapBubble();
-        Assert.False(menu.Bubble.popping);
+        Assert.False(menu.Bubble.Popping);
 
         app.Assets.ServiceBusy.Value = false;
         menu.TapBubble();
-        Assert.True(menu.Bubble.popping);
+        Assert.True(menu.Bubble.Popping);
     }
 
     [Theory]
@@ -105,7 +105,7 @@ public sealed class PlayBubbleTests : IDisposable
         Component screen = name == "ShopButton" ? world.FindObjectOfType<ShopController>()! : world.FindObjectOfType<InfoController>()!;
         Assert.NotNull(screen);
         menu.TapBubble();
-        Assert.False(menu.Bubble.popping);
+        Assert.False(menu.Bubble.Popping);
         app.Host.RunSeconds(0.3f);
         Assert.InRange(menu.Title.Transform.ScaleX, 0f, 0.05f);
 
@@ -127,7 +127,7 @@ public sealed class PlayBubbleTests : IDisposable
         Assert.All(hidden, b => Assert.True(b.GetComponent<Quirra.Platform.UI.Button>()!.Interactable));
 
         menu.TapBubble();
-        Assert.True(menu.Bubble.popping);
+        Assert.True(menu.Bubble.Popping);
     }
 
     [Fact]
@@ -155,7 +155,7 @@ public sealed class PlayBubbleTests : IDisposable
         app.Host.Tap(point.Value);
         app.Host.RunFrames(2);
 
-        Assert.True(menu.Bubble.popping);
+        Assert.True(menu.Bubble.Popping);
         Assert.Null(menu.Bubble.NextAutoPlayTap());
     }
 

@@ -97,7 +97,7 @@ public sealed class BackKeyTests : IDisposable
 
         Assert.True(app.Assets.RewardedVideoWatched.Value);
         Assert.False(screen.IsAlive);
-        Assert.False(app.Manager.Controller!.gameOver);
+        Assert.False(app.Manager.Controller!.IsGameOver);
     }
 
     [Fact]
@@ -238,9 +238,9 @@ public sealed class BackKeyTests : IDisposable
     {
         StartGame();
         var controller = app.Manager.Controller!;
-        while (!controller.gameOver)
+        while (!controller.IsGameOver)
         {
-            controller.OnTMCountIsZero();
+            controller.OnCountdownExpired();
             app.Host.RunFrame();
         }
 

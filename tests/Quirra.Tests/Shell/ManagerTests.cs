@@ -86,7 +86,7 @@ public sealed class ManagerTests
         app.Manager.LoadGame();
         app.Host.RunFrames(2);
         Assert.NotNull(app.Host.World.FindWithTag(Manager.TutorialTag));
-        Assert.True(app.Manager.Controller!.inTutorial);
+        Assert.True(app.Manager.Controller!.InTutorial);
 
         app.Manager.LoadMenu();
         app.Host.RunFrames(2);
@@ -148,7 +148,7 @@ public sealed class ManagerTests
 
         app.Host.PressKey(GameKeys.Escape);
         app.Host.RunFrame();
-        Assert.True(controller.paused.Value);
+        Assert.True(controller.Paused.Value);
 
         app.Assets.Paused.Value = false;
         app.Manager.LoadMenu();
@@ -169,7 +169,7 @@ public sealed class ManagerTests
         app.Host.World.Input.HasFocus = false;
         app.Host.RunFrame();
 
-        Assert.True(controller.paused.Value);
+        Assert.True(controller.Paused.Value);
         Assert.NotNull(app.Host.World.FindObjectOfType<IPauseScreen>());
     }
 
@@ -186,7 +186,7 @@ public sealed class ManagerTests
         app.Host.World.Input.HasFocus = false;
         app.Host.RunFrame();
 
-        Assert.True(app.Manager.Controller!.inTutorial);
+        Assert.True(app.Manager.Controller!.InTutorial);
         Assert.False(app.Assets.Paused.Value);
     }
 

@@ -29,7 +29,7 @@ public sealed class ShareNoticePlacementTests
         app.Manager.LoadGame();
         app.Host.RunSeconds(1f);
         var controller = app.Manager.Controller!;
-        while (!controller.gameOver)
+        while (!controller.IsGameOver)
         {
             controller.SubtractLife(0);
         }

@@ -17,7 +17,7 @@ public sealed class TutorialTouchTests
         game.Host.PointerDown(new Vector2(80f, 400f));
         game.Host.RunSeconds(4f);
         Assert.Equal(3, game.Phase);
-        Assert.False(game.Flow.tutPreparing);
+        Assert.False(game.Flow.IsPreparing);
 
         game.Host.RunSeconds(20f);
         Assert.Equal(3, game.Phase);

@@ -29,7 +29,7 @@ public sealed class ContinuationTests : IDisposable
         Assert.Null(game.GameOver);
         Assert.Equal(1, game.Assets.Lives.Value);
         Assert.False(game.Assets.Paused.Value);
-        Assert.False(game.Controller.gameOver);
+        Assert.False(game.Controller.IsGameOver);
         Assert.True(left.IsPopping() || !left.IsAlive);
         Assert.Equal(1, game.Model.GetPlayerStat(PlayerStats.AdsWatched));
         Assert.True(game.Model.GetAchievement("try_again"));

@@ -102,9 +102,9 @@ internal sealed class AppWorld : IDisposable
         controller.onGameOver.AddListener(() =>
         {
             game.Endings++;
-            game.Score = controller.score.Value;
-            game.Pops = controller.gameTotalPops.Value;
-            game.Coins = controller.inGameCoins.Value;
+            game.Score = controller.Score.Value;
+            game.Pops = controller.PopsThisGame.Value;
+            game.Coins = controller.CoinsThisGame.Value;
         });
     }
 

@@ -111,7 +111,7 @@ internal sealed class ScreensGame : IDisposable
     /// <summary>Loses the last life to the countdown.</summary>
     public void EndOnCountdown()
     {
-        Controller.OnTMCountIsZero();
+        Controller.OnCountdownExpired();
         Host.RunFrame();
     }
 
@@ -122,7 +122,7 @@ internal sealed class ScreensGame : IDisposable
     {
         var i = placed++;
         var spot = new Vector2(-1.8f + (i % 4 * 1.2f), -2.8f + (i / 4 % 6 * 1.2f));
-        var bubble = Controller.bubbleSpawner.SpawnBubble(color, shape, 0f, 0f, -1, spot);
+        var bubble = Controller.Spawner.SpawnBubble(color, shape, 0f, 0f, -1, spot);
         bubble.GetComponent<Collider>()!.Order = 1000;
         Host.RunFrames(GrowFrames);
         return bubble;
