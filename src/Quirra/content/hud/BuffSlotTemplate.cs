@@ -37,11 +37,11 @@ public static class BuffSlotTemplate
 
         slot.AddComponent(new BuffPanelItem
         {
-            expiringItemSound = assets.ExpiringItemSound,
-            glow = glow,
-            frame = frameImage,
-            idleFrameColor = HudLayout.FrameTint,
-            activeColor = HudLayout.ActiveSlotGlow,
+            ExpiringItemSound = assets.ExpiringItemSound,
+            Glow = glow,
+            Frame = frameImage,
+            IdleFrameColor = HudLayout.FrameTint,
+            ActiveColor = HudLayout.ActiveSlotGlow,
         });
         return slot;
     });

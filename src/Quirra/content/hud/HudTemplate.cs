@@ -43,10 +43,10 @@ public static class HudTemplate
         if (controller is not null)
         {
             pause.OnClick.Add(controller.OnPauseButton);
-            controller.onGameOver.AddListener(lastBubble.onGameOver);
+            controller.onGameOver.AddListener(lastBubble.OnGameOver);
 
             // The panels shrink together; the top one alone leads out, so the exit runs once.
-            top.onGameUnPop.AddListener(controller.OnGameUnPop);
+            top.Shrunk.AddListener(controller.OnGameUnPop);
         }
 
         return root;
@@ -70,7 +70,7 @@ public static class HudTemplate
         var row = UiElements.Element(
             world, panel, "Hearts", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 0.5f),
             new Vector2(HudLayout.EdgeMargin, HudLayout.TopRowY), new Vector2(width, HudLayout.HeartSpacing));
-        var container = new HeartContainer { lifes = assets.Lives };
+        var container = new HeartContainer { Lives = assets.Lives };
         for (var i = 0; i < HeartContainer.HeartCount; i++)
         {
             var heart = UiElements.Element(
@@ -81,7 +81,7 @@ public static class HudTemplate
 
             // Hidden until the lives are shown: a heart scales in from nothing.
             heart.Transform.SetUniformScale(0f);
-            container.heartList.Add(heart.AddComponent<Heart>());
+            container.Hearts.Add(heart.AddComponent<Heart>());
         }
 
         row.AddComponent(container);
@@ -103,7 +103,7 @@ public static class HudTemplate
             Wrap = false,
             RaycastTarget = false,
         });
-        score.AddComponent(new ScoreText { score = assets.Score });
+        score.AddComponent(new ScoreText { Score = assets.Score });
     }
 
     private static Button PauseButton(World world, SceneObject panel, HudArt art)
@@ -142,10 +142,10 @@ public static class HudTemplate
 
         return obj.AddComponent(new LastBubble
         {
-            bubbleColorId = assets.LastBubbleColorId,
-            bubbleShapeId = assets.LastBubbleShapeId,
-            rewardedWatched = assets.RewardedVideoWatched,
-            fD = FacadeData.Instance,
+            BubbleColorId = assets.LastBubbleColorId,
+            BubbleShapeId = assets.LastBubbleShapeId,
+            RewardedWatched = assets.RewardedVideoWatched,
+            Facade = FacadeData.Instance,
         });
     }
 
@@ -154,6 +154,6 @@ public static class HudTemplate
         var row = UiElements.Element(
             world, panel, "Buffs", new Vector2(0.5f, 0f), new Vector2(HudLayout.BuffsX, HudLayout.BottomRowY),
             new Vector2(HudLayout.BuffSlotWidth, HudLayout.BuffSlotWidth));
-        row.AddComponent(new BuffPanel { panelItem = BuffSlotTemplate.Create(assets, art), buffs = assets.BuffTimers });
+        row.AddComponent(new BuffPanel { SlotTemplate = BuffSlotTemplate.Create(assets, art), Buffs = assets.BuffTimers });
     }
 }

@@ -18,19 +18,19 @@ namespace Quirra.InGameUI.Hud;
 /// </remarks>
 public sealed class LastBubble : Component
 {
-    public Observable<int> bubbleColorId = null!;
-    public Observable<int> bubbleShapeId = null!;
+    public Observable<int> BubbleColorId { get; set; } = null!;
+    public Observable<int> BubbleShapeId { get; set; } = null!;
 
     /// <summary>While true the picture is not refreshed.</summary>
-    public bool gameOver;
+    public bool IsGameOver { get; set; }
 
     /// <summary>
     /// The flag of a watched rewarded video, when the scene wires it: its rise to true is the granted
     /// continuation that releases the display.
     /// </summary>
-    public Observable<bool>? rewardedWatched;
+    public Observable<bool>? RewardedWatched { get; set; }
 
-    public FacadeData fD = null!;
+    public FacadeData Facade { get; set; } = null!;
 
     private int shownColorId = -1;
     private int shownShapeId = -1;
@@ -39,57 +39,57 @@ public sealed class LastBubble : Component
     /// <summary>Shows the last popped bubble, unless the game is over.</summary>
     public void Refresh()
     {
-        if (gameOver)
+        if (IsGameOver)
         {
             return;
         }
 
-        shownColorId = bubbleColorId.Value;
-        shownShapeId = bubbleShapeId.Value;
+        shownColorId = BubbleColorId.Value;
+        shownShapeId = BubbleShapeId.Value;
         var image = Picture();
         if (image is not null)
         {
-            image.Sprite = fD.GetCommonColorSprite(shownColorId, shownShapeId);
+            image.Sprite = Facade.GetCommonColorSprite(shownColorId, shownShapeId);
         }
     }
 
     /// <summary>Freezes the display on the bubble that had to be matched.</summary>
-    public void onGameOver() => gameOver = true;
+    public void OnGameOver() => IsGameOver = true;
 
     /// <summary>A continuation was granted: the display follows the pops again.</summary>
-    public void onRewardedWatched()
+    public void OnRewardedWatched()
     {
-        gameOver = false;
+        IsGameOver = false;
         Refresh();
     }
 
     protected internal override void OnCreate()
     {
-        fD ??= FacadeData.Instance;
+        Facade ??= FacadeData.Instance;
         Refresh();
     }
 
     // Listening only while enabled: the flag outlives every game, this display does not.
     protected internal override void OnEnable()
     {
-        if (rewardedWatched is not null)
+        if (RewardedWatched is not null)
         {
             onRewardedChanged ??= OnRewardedChanged;
-            rewardedWatched.Changed += onRewardedChanged;
+            RewardedWatched.Changed += onRewardedChanged;
         }
     }
 
     protected internal override void OnDisable()
     {
-        if (rewardedWatched is not null && onRewardedChanged is not null)
+        if (RewardedWatched is not null && onRewardedChanged is not null)
         {
-            rewardedWatched.Changed -= onRewardedChanged;
+            RewardedWatched.Changed -= onRewardedChanged;
         }
     }
 
     protected internal override void OnUpdate()
     {
-        if (!gameOver && (bubbleColorId.Value != shownColorId || bubbleShapeId.Value != shownShapeId))
+        if (!IsGameOver && (BubbleColorId.Value != shownColorId || BubbleShapeId.Value != shownShapeId))
         {
             Refresh();
         }
@@ -99,7 +99,7 @@ public sealed class LastBubble : Component
     {
         if (watched)
         {
-            onRewardedWatched();
+            OnRewardedWatched();
         }
     }
 

@@ -39,7 +39,7 @@ public sealed class TutorialScreenLayoutTests
         game.AdvanceTo(7);
         fingertip = Fingertip(game);
         // The second heart is still hidden (scaled to nothing) with one life: measure it at full size.
-        var heart = Box(hud.Hearts.heartList[1].GetComponent<RectTransform>()!);
+        var heart = Box(hud.Hearts.Hearts[1].GetComponent<RectTransform>()!);
         var centre = new Vector2(heart.X + (heart.Width * 0.5f), heart.Y + (heart.Height * 0.5f));
         var half = HudLayout.HeartSize * 0.5f * scale;
         Assert.InRange(fingertip.X, centre.X - half, centre.X + half);
