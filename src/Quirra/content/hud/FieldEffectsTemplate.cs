@@ -29,16 +29,16 @@ public static class FieldEffectsTemplate
         obj.AddComponent(new RectTransform { SizeDelta = Vector2.One });
         obj.AddComponent(new FieldEffects
         {
-            buffs = assets.BuffTimers,
-            lifes = assets.Lives,
-            gameBoundaries = assets.PlayArea,
-            frost = Glow(world, obj, "Frost", art, Frost),
-            slow = Glow(world, obj, "Slow", art, Slow),
-            immunity = Glow(world, obj, "Immunity", art, Immunity),
-            hurt = Glow(world, obj, "Hurt", art, Hurt),
-            freezeName = DefaultCatalogues.Freeze,
-            slowName = DefaultCatalogues.SlowTime,
-            immunityName = DefaultCatalogues.Immunity,
+            Buffs = assets.BuffTimers,
+            Lives = assets.Lives,
+            GameBoundaries = assets.PlayArea,
+            FrostGlow = Glow(world, obj, "Frost", art, Frost),
+            SlowGlow = Glow(world, obj, "Slow", art, Slow),
+            ImmunityGlow = Glow(world, obj, "Immunity", art, Immunity),
+            HurtGlow = Glow(world, obj, "Hurt", art, Hurt),
+            FreezeItemName = DefaultCatalogues.Freeze,
+            SlowItemName = DefaultCatalogues.SlowTime,
+            ImmunityItemName = DefaultCatalogues.Immunity,
         });
         return obj;
     });
