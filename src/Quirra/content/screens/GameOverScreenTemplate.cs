@@ -46,7 +46,7 @@ public static class GameOverScreenTemplate
         GameOverInfoTemplate.Build(world, root, screen, autoPlay, assets, pictures, colors);
 
         // The info card is the smaller one: the results wait under it, out of sight, until it goes.
-        results.AddComponent(new CoveredContent { cover = screen.infoAdPopUp.SceneObject, contents = results.FindChild("Body")!.GetComponent<CanvasGroup>()! });
+        results.AddComponent(new CoveredContent { Cover = screen.infoAdPopUp.SceneObject, Contents = results.FindChild("Body")!.GetComponent<CanvasGroup>()! });
         root.AddComponent(autoPlay);
 
         if (controller is not null)
