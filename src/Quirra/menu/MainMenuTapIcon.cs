@@ -59,7 +59,7 @@ public sealed class MainMenuTapIcon : TapIcon
     protected internal override void OnStart()
     {
         base.OnStart();
-        time = mainBubblingTime.Value;
+        BobSeconds = mainBubblingTime.Value;
     }
 
     private IEnumerable<SpriteRenderer> Sprites()

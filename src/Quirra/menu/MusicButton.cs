@@ -22,10 +22,10 @@ public sealed class MusicButton : MenuButton
     public void SwitchMusicVolume()
     {
         volume = fD.SwitchMusicVolume();
-        var clip = volume < OFF_THRESHOLD ? musicOff?.Clip : buttonSound?.Clip;
+        var clip = volume < OffThreshold ? musicOff?.Clip : ButtonSound?.Clip;
         if (clip is not null)
         {
-            World.Services.Sound.PlayUISound(clip, CLICK_VOLUME);
+            World.Services.Sound.PlayUISound(clip, ClickVolume);
         }
 
         Refresh();
@@ -35,7 +35,7 @@ public sealed class MusicButton : MenuButton
     public void Refresh()
     {
         World.Services.Sound.GlobalMusicVolume = volume;
-        OffMark?.SetActive(volume < OFF_THRESHOLD);
+        OffMark?.SetActive(volume < OffThreshold);
     }
 
     protected internal override void OnStart()

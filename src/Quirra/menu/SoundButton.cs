@@ -16,7 +16,7 @@ public sealed class SoundButton : MenuButton
     public void SwitchSoundVolume()
     {
         volume = fD.SwitchSoundVolume();
-        if (volume > OFF_THRESHOLD)
+        if (volume > OffThreshold)
         {
             PlaySound();
         }
@@ -30,7 +30,7 @@ public sealed class SoundButton : MenuButton
         var sound = World.Services.Sound;
         sound.GlobalSoundsVolume = volume;
         sound.GlobalUISoundsVolume = volume;
-        OffMark?.SetActive(volume < OFF_THRESHOLD);
+        OffMark?.SetActive(volume < OffThreshold);
     }
 
     protected internal override void OnStart()

@@ -42,7 +42,7 @@ public static class GameStartup
         var root = world.CreateObject(RootName);
         var manager = root.AddComponent(new Manager { mainMusicClip = assets.MainMusic, textKeys = () => TextKeys.All });
         var fitting = world.Instantiate(ScreenFittingTemplate.Create(assets), root).GetComponent<ResolutionController>()!;
-        BackgroundCanvasesTemplate.AddTo(world, root, assets, fitting.onResolutionChanged, manager.onSceneChanged);
+        BackgroundCanvasesTemplate.AddTo(world, root, assets, fitting.ResolutionChanged, manager.onSceneChanged);
         root.AddComponent(new ScreenshotController { textKeys = () => TextKeys.All });
         ServicesTemplate.AddTo(world, root, assets, manager);
 

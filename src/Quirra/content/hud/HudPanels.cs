@@ -18,7 +18,7 @@ public static class HudPanels
         var obj = world.CreateObject(name, parent);
         obj.AddComponent(new Canvas { SortingOrder = HudLayout.SortingOrder });
         obj.AddComponent<RectTransform>();
-        obj.AddComponent(new CanvasFitScaler { referenceResolution = HudLayout.ReferenceResolution });
+        obj.AddComponent(new CanvasFitScaler { ReferenceResolution = HudLayout.ReferenceResolution });
         return obj;
     }
 

@@ -42,7 +42,7 @@ public static class MenuTemplate
 
         var canvas = HudPanels.Canvas(world, root, "MenuCanvas");
         canvas.GetComponent<Canvas>()!.SortingOrder = MenuLayout.SortingOrder;
-        canvas.GetComponent<CanvasFitScaler>()!.referenceResolution = MenuLayout.ReferenceResolution;
+        canvas.GetComponent<CanvasFitScaler>()!.ReferenceResolution = MenuLayout.ReferenceResolution;
         TitleElement(world, canvas, assets);
         TipLine(world, canvas);
         Buttons(world, canvas, assets, menuArt, parts, bubble, hint);
@@ -122,7 +122,7 @@ public static class MenuTemplate
         obj.AddComponent(new Tip
         {
             topLimit = limit.GetComponent<RectTransform>()!,
-            resolutionChanged = world.FindObjectOfType<ResolutionController>()?.onResolutionChanged,
+            resolutionChanged = world.FindObjectOfType<ResolutionController>()?.ResolutionChanged,
         });
     }
 
@@ -157,7 +157,7 @@ public static class MenuTemplate
         var obj = UiElements.Element(world, canvas, "LanguageButton", corner, MenuLayout.LanguageButtonOffset, size);
         var image = obj.AddComponent(new Image { Sprite = art.Face, PreserveAspect = true });
         obj.AddComponent(new Button { TargetGraphic = image });
-        obj.AddComponent(new LanguageButton { mainBubblingTime = assets.MenuBubblingTime, buttonSound = assets.ButtonSound, languages = languages });
+        obj.AddComponent(new LanguageButton { MainBubblingTime = assets.MenuBubblingTime, ButtonSound = assets.ButtonSound, languages = languages });
 
         var label = UiElements.Stretched(world, obj, "Label");
         label.AddComponent(new Text
@@ -177,8 +177,8 @@ public static class MenuTemplate
             world, row, name, new Vector2(0.5f, 0.5f), new Vector2(MenuLayout.ButtonX(index, count), 0f), new Vector2(MenuLayout.ButtonSize, MenuLayout.ButtonSize));
         var image = obj.AddComponent(new Image { Sprite = picture, PreserveAspect = true });
         obj.AddComponent(new Button { TargetGraphic = image });
-        component.mainBubblingTime = assets.MenuBubblingTime;
-        component.buttonSound = assets.ButtonSound;
+        component.MainBubblingTime = assets.MenuBubblingTime;
+        component.ButtonSound = assets.ButtonSound;
         return obj.AddComponent(component);
     }
 

@@ -96,7 +96,7 @@ public static class PauseScreenTemplate
         World world, SceneObject card, string name, Platform.Rendering.Sprite face, string key, Vector2 position, Vector2 size, float fontSize, SharedState assets)
     {
         var button = ScreenElements.Button(world, card, name, face, ScreenElements.Text(world, key), position, size, fontSize, clickSound: null);
-        var breathing = button.SceneObject.AddComponent(new MenuButton { mainBubblingTime = assets.MenuBubblingTime, buttonSound = assets.ButtonSound });
+        var breathing = button.SceneObject.AddComponent(new MenuButton { MainBubblingTime = assets.MenuBubblingTime, ButtonSound = assets.ButtonSound });
         button.OnClick.Insert(0, breathing.PlaySound);
         return button;
     }

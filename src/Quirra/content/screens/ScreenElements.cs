@@ -33,7 +33,7 @@ internal static class ScreenElements
         var obj = world.CreateObject(name, parent);
         obj.AddComponent(new Canvas { SortingOrder = sortingOrder });
         obj.AddComponent<RectTransform>();
-        obj.AddComponent(new CanvasFitScaler { referenceResolution = referenceResolution });
+        obj.AddComponent(new CanvasFitScaler { ReferenceResolution = referenceResolution });
         if (catchPresses)
         {
             obj.AddComponent(new Image { Color = ColorF.Clear });
@@ -48,7 +48,7 @@ internal static class ScreenElements
     {
         var obj = UiElements.Element(world, parent, name, Centre, new Vector2(0f, y), size);
         obj.AddComponent(new Image { Sprite = card });
-        obj.AddComponent(new PopUp { shake = shake, showSound = sound });
+        obj.AddComponent(new PopUp { ShakeOnShow = shake, ShowSound = sound });
         return obj;
     }
 

@@ -118,7 +118,7 @@ public static class ItemInfoPanelTemplate
     {
         names.Add(nameText);
         descriptions.Add(descriptionText);
-        obj.AddComponent(new ItemInfoPanel { nameText = nameText, descriptionText = descriptionText, image = image });
+        obj.AddComponent(new ItemInfoPanel { NameText = nameText, DescriptionText = descriptionText, Image = image });
         return obj;
     }
 }

@@ -25,7 +25,7 @@ public static class TutorialCanvasTemplate
         root.Tag = Tag;
         root.AddComponent(new Canvas { SortingOrder = TutorialLayout.SortingOrder });
         root.AddComponent<RectTransform>();
-        root.AddComponent(new CanvasFitScaler { referenceResolution = HudLayout.ReferenceResolution });
+        root.AddComponent(new CanvasFitScaler { ReferenceResolution = HudLayout.ReferenceResolution });
         UiElements.Stretched(world, root, "SafeArea").AddComponent<SafeArea>();
 
         var controller = world.FindWithTag(GameContainer.Tag)?.GetComponent<GameController>();

@@ -212,7 +212,7 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
         pUB = PopUpBackground.Find(World);
         if (pUB is not null)
         {
-            pUB.toAlpha = PopUpBackground.GAME_OVER_ALPHA;
+            pUB.TargetAlpha = PopUpBackground.GameOverAlpha;
             pUB.FadeIn();
             infoOpen = true;
         }

@@ -137,7 +137,7 @@ public sealed class PauseController : GameMenuController, IPauseScreen, IBackKey
         }
         else
         {
-            World.Tweens.Scale(popUp.SceneObject, Vector3.Zero, popUp.time).SetEase(Ease.SineOut).SetOnComplete(onUnPop ??= OnUnPop);
+            World.Tweens.Scale(popUp.SceneObject, Vector3.Zero, popUp.Seconds).SetEase(Ease.SineOut).SetOnComplete(onUnPop ??= OnUnPop);
         }
 
         buttons.Clear();
@@ -175,7 +175,7 @@ public sealed class PauseController : GameMenuController, IPauseScreen, IBackKey
             return;
         }
 
-        pUB.toAlpha = PopUpBackground.PAUSE_ALPHA;
+        pUB.TargetAlpha = PopUpBackground.PauseAlpha;
         pUB.FadeIn();
         AddManager.instance?.ShowBanner();
     }

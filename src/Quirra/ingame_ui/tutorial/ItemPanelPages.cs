@@ -119,7 +119,7 @@ public sealed class ItemPanelPages : Component
         var h = panels[0].GetHeight();
         for (var i = 0; i < panels.Count; i++)
         {
-            panels[i].rectTransform.PositionInParent = TutorialCanvas.PanelPosition(i, panels.Count, w, h);
+            panels[i].Rect.PositionInParent = TutorialCanvas.PanelPosition(i, panels.Count, w, h);
             panels[i].Transform.LocalZ = 0f;
         }
 

@@ -161,7 +161,7 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler, ITutorialScreen
         for (var i = 0; i < count; i++)
         {
             var panel = World.Instantiate(itemInfoPanelTemplate, panelParent).GetComponent<ItemInfoPanel>()!;
-            panel.rectTransform.PositionInParent = PanelPosition(i, count, panel.GetWidth(), panel.GetHeight());
+            panel.Rect.PositionInParent = PanelPosition(i, count, panel.GetWidth(), panel.GetHeight());
             panel.Transform.LocalZ = 0f;
             panel.SetName(fD.GetItemTranslatedName(i));
             panel.SetSprite(fD.GetItemSprite(i));

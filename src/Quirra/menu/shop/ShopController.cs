@@ -201,7 +201,7 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
         var scale = infoPopUp.Transform.LocalScale;
         infoPopUp.Transform.LocalScale = Vector3.One;
         panel.SetYPosition(y);
-        KeepOnScreen(panel.rectTransform);
+        KeepOnScreen(panel.Rect);
         infoPopUp.Transform.LocalScale = scale;
     }
 

@@ -35,7 +35,7 @@ public sealed class TutorialLanguageTests
         var panels = new List<ItemInfoPanel>();
         game.Canvas.tutTextList![game.Flow.lastTutId].SceneObject.GetComponentsInChildren(panels);
         var bomb = panels[game.Model.GetItemIndex("Bomb")];
-        Assert.Equal(GameTexts.For(language)!["Bomb"], bomb.nameText.Value);
-        Assert.Equal(GameTexts.For(language)!["Bomb_Desc"], bomb.descriptionText.Value);
+        Assert.Equal(GameTexts.For(language)!["Bomb"], bomb.NameText.Value);
+        Assert.Equal(GameTexts.For(language)!["Bomb_Desc"], bomb.DescriptionText.Value);
     }
 }

@@ -97,7 +97,7 @@ public sealed class TutorialScreenLayoutTests
             Assert.True(game.Host.RunUntil(() => pages.Page == page, maxFrames: 1000), $"page {page} never came");
             game.Host.RunSeconds(TutorialLayout.ItemPageSlideTime + 0.1f);
             var onView = Enumerable.Range(0, panels.Count).Where(i => i / 2 / pages.rowsPerPage == page).ToList();
-            var boxes = onView.ToDictionary(i => i, i => Box(panels[i].rectTransform));
+            var boxes = onView.ToDictionary(i => i, i => Box(panels[i].Rect));
             foreach (var (i, box) in boxes)
             {
                 Assert.True(Inside(box, screen), $"panel {i} leaves the window");

@@ -85,10 +85,10 @@ public sealed class TutorialTextLookTests
             }
 
             new DrawListBuilder(measurer).Build(game.World, new DrawList());
-            foreach (var panel in panels.Where(p => p.descriptionText.RenderedFontSize > 0f))
+            foreach (var panel in panels.Where(p => p.DescriptionText.RenderedFontSize > 0f))
             {
                 seen.Add(panel);
-                foreach (var words in new[] { panel.nameText, panel.descriptionText })
+                foreach (var words in new[] { panel.NameText, panel.DescriptionText })
                 {
                     var box = words.RectTransform!.Rect;
                     Assert.True(words.RenderedFontSize * scale >= ReadablePixels, $"\"{words.Value}\" is drawn {words.RenderedFontSize * scale:0.0} pixels high");

@@ -51,6 +51,6 @@ public sealed class TutorialButtonTests : IDisposable
         obj.AddComponent<RectTransform>();
         obj.AddComponent<Image>();
         obj.AddComponent<Button>();
-        return obj.AddComponent(new TutorialButton { mainBubblingTime = hud.Assets.MenuBubblingTime, buttonSound = hud.Assets.ButtonSound });
+        return obj.AddComponent(new TutorialButton { MainBubblingTime = hud.Assets.MenuBubblingTime, ButtonSound = hud.Assets.ButtonSound });
     }
 }

@@ -144,14 +144,14 @@ public sealed class TutorialCanvasTests : IDisposable
             new(-column, -10f - (2f * (h + 20f))), new(column, -10f - (2f * (h + 20f))),
             new(0f, -10f - (3f * (h + 20f))),
         ];
-        Assert.Equal(expected, panels.Select(p => p.rectTransform.PositionInParent));
+        Assert.Equal(expected, panels.Select(p => p.Rect.PositionInParent));
 
         var fD = hud.Facade;
         for (var i = 0; i < panels.Count; i++)
         {
-            Assert.Equal(fD.GetItemTranslatedName(i), panels[i].nameText.Value);
-            Assert.Equal(fD.GetItemDescription(i), panels[i].descriptionText.Value);
-            Assert.Same(fD.GetItemSprite(i), panels[i].image.Sprite);
+            Assert.Equal(fD.GetItemTranslatedName(i), panels[i].NameText.Value);
+            Assert.Equal(fD.GetItemDescription(i), panels[i].DescriptionText.Value);
+            Assert.Same(fD.GetItemSprite(i), panels[i].Image.Sprite);
         }
 
         // They go with their text.
@@ -174,7 +174,7 @@ public sealed class TutorialCanvasTests : IDisposable
         var panels = Panels(text);
         Assert.Equal(6, panels.Count);
         var column = (panels[5].GetWidth() * 0.5f) + 10f;
-        Assert.Equal(new Vector2(column, -10f - (2f * (panels[5].GetHeight() + 20f))), panels[5].rectTransform.PositionInParent);
+        Assert.Equal(new Vector2(column, -10f - (2f * (panels[5].GetHeight() + 20f))), panels[5].Rect.PositionInParent);
     }
 
     [Fact]
