@@ -32,15 +32,15 @@ public static class PauseScreenTemplate
         var screen = root.AddComponent(new PauseController());
         var autoPlay = new PauseAutoPlay { screen = screen };
         autoPlay.resume = Card(world, root, screen, assets, pictures);
-        screen.confirmationPopUp = Confirmation(world, root, screen, assets, pictures);
+        screen.ConfirmationCard = Confirmation(world, root, screen, assets, pictures);
         root.AddComponent(autoPlay);
 
         var controller = parent?.GetComponent<GameController>();
         if (controller is not null)
         {
-            screen.onPausePopUpClosed.AddListener(controller.OnPausePopUpClosed);
-            BubblesLeaving.OnPauseLeaving(screen.onPauseLeaving, controller);
-            screen.onPauseLeaving.AddListener(controller.OnPauseLeaving);
+            screen.ClosedToResume.AddListener(controller.OnPausePopUpClosed);
+            BubblesLeaving.OnPauseLeaving(screen.ClosedToLeave, controller);
+            screen.ClosedToLeave.AddListener(controller.OnPauseLeaving);
         }
 
         return root;

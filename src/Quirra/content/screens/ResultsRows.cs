@@ -27,16 +27,20 @@ internal static class ResultsRows
         var words = new TextSizeGroup();
         var rows = new Groups(words, words, new TextSizeGroup(), look);
         var y = firstY;
-        display.scoreText = Row(world, card, "Score", ScreenTextKeys.Score, y, art, rows, out display.recordScoreText);
+        display.ScoreText = Row(world, card, "Score", ScreenTextKeys.Score, y, art, rows, out var scoreRecordMark);
+        display.ScoreRecordMark = scoreRecordMark;
         y -= look.RowSpacing;
-        display.coinsText = Row(world, card, "Coins", ScreenTextKeys.Coins, y, art, rows, out _, withBadge: false);
-        CoinIcon(world, display.coinsText.SceneObject, art);
+        display.CoinsText = Row(world, card, "Coins", ScreenTextKeys.Coins, y, art, rows, out _, withBadge: false);
+        CoinIcon(world, display.CoinsText.SceneObject, art);
         y -= look.RowSpacing;
-        display.totalPopsText = Row(world, card, "TotalPops", ScreenTextKeys.TotalPops, y, art, rows, out display.recordTotalPopsText);
+        display.TotalPopsText = Row(world, card, "TotalPops", ScreenTextKeys.TotalPops, y, art, rows, out var totalPopsRecordMark);
+        display.TotalPopsRecordMark = totalPopsRecordMark;
         y -= look.RowSpacing;
-        display.popStrikeText = Row(world, card, "PopStrike", ScreenTextKeys.PopStrike, y, art, rows, out display.recordPopStrikeText);
+        display.PopStrikeText = Row(world, card, "PopStrike", ScreenTextKeys.PopStrike, y, art, rows, out var popStrikeRecordMark);
+        display.PopStrikeRecordMark = popStrikeRecordMark;
         y -= look.RowSpacing;
-        display.timePlayedText = Row(world, card, "TimePlayed", ScreenTextKeys.TimePlayed, y, art, rows, out display.recordGameTimeText);
+        display.TimePlayedText = Row(world, card, "TimePlayed", ScreenTextKeys.TimePlayed, y, art, rows, out var timePlayedRecordMark);
+        display.TimePlayedRecordMark = timePlayedRecordMark;
     }
 
     /// <summary>One row; its figure starts as "0" until the screen is given the game's figures.</summary>

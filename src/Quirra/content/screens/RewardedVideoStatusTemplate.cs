@@ -30,10 +30,10 @@ internal static class RewardedVideoStatusTemplate
 
         return offer.AddComponent(new RewardedVideoStatus
         {
-            offerText = offerText,
-            statusText = status,
-            indicator = ring,
-            watchButton = watchButton,
+            OfferText = offerText,
+            StatusText = status,
+            Indicator = ring,
+            WatchButton = watchButton,
         });
     }
 }

@@ -30,7 +30,7 @@ public sealed partial class GameOverController
             return;
         }
 
-        share?.Invoke();
+        Share?.Invoke();
     }
 
     /// <summary>Posts the player's record score and shows the leaderboard.</summary>
@@ -41,7 +41,7 @@ public sealed partial class GameOverController
             return;
         }
 
-        SocialManager.instance?.LoginAddScoreAndShow(fD.GetPlayerStat(PlayerStats.RecordScore));
+        SocialManager.instance?.LoginAddScoreAndShow(Facade.GetPlayerStat(PlayerStats.RecordScore));
     }
 
     public void OnBackButton()
@@ -91,7 +91,7 @@ public sealed partial class GameOverController
     }
 
     /// <summary>The courtesy second is over: the screen's buttons answer.</summary>
-    public bool Courteous => courtesyWait >= CourtesyTime;
+    public bool Courteous => CourtesyWaited >= CourtesyTime;
 
     private static bool AdvertPending => AddManager.instance is { waiting: true };
 }

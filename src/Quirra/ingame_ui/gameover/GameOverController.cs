@@ -40,43 +40,43 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
     public const float CourtesyTime = 1f;
 
     /// <summary>Per colour id, the bubble pictures by shape id.</summary>
-    public ColorListList colorList = null!;
+    public ColorListList Colors { get; set; } = null!;
 
-    public RectTransform infoAdPopUp = null!;
-    public SceneObject wrongBubbleContainer = null!;
-    public SceneObject countdownContainer = null!;
-    public SceneObject watchAdContainer = null!;
-    public SceneObject noAdContainer = null!;
+    public RectTransform InfoCard { get; set; } = null!;
+    public SceneObject WrongBubbleContainer { get; set; } = null!;
+    public SceneObject CountdownContainer { get; set; } = null!;
+    public SceneObject WatchAdvertContainer { get; set; } = null!;
+    public SceneObject NoAdvertContainer { get; set; } = null!;
 
     /// <summary>The bubble that had to be matched, and the one the player popped: their shapes.</summary>
-    public Image lastBubble = null!;
-    public Image yourBubble = null!;
+    public Image LastBubbleImage { get; set; } = null!;
+    public Image YourBubbleImage { get; set; } = null!;
 
     /// <summary>Behind each shape, when the screen draws one, the glossy body of the bubble's colour.</summary>
-    public Image? lastBubbleBody;
-    public Image? yourBubbleBody;
+    public Image? LastBubbleBody { get; set; }
+    public Image? YourBubbleBody { get; set; }
 
     /// <summary>
     /// The flag the advertising front raises when a rewarded video was watched to the end; its rise to
     /// true closes the screen for the continuation. Listened to only while the screen exists.
     /// </summary>
-    public Observable<bool>? rewardedWatched;
+    public Observable<bool>? RewardedWatched { get; set; }
 
     /// <summary>The application's screenshot share, wired by the scene.</summary>
-    public Action? share;
+    public Action? Share { get; set; }
 
     /// <summary>Raised when the player has left the screen for the menu.</summary>
-    public readonly GameAction onGameOverBacked = new();
+    public GameAction Backed { get; } = new();
 
     /// <summary>Raised when the screen has closed after a rewarded video, to play on.</summary>
-    public readonly GameAction onGameOverRewardClosed = new();
+    public GameAction RewardClosed { get; } = new();
 
-    public float progressCoins;
-    public int toAddCoins;
-    public FacadeData fD = null!;
-    public bool infoOpen;
-    public float courtesyWait;
-    public PopUpBackground? pUB;
+    public float CoinsCounted { get; private set; }
+    public int CoinsToAdd { get; private set; }
+    public FacadeData Facade { get; set; } = null!;
+    public bool IsInfoOpen { get; private set; }
+    public float CourtesyWaited { get; private set; }
+    public PopUpBackground? Dimming { get; set; }
 
     private readonly List<PopUp> popUps = new(4);
     private ValueChange<bool>? onRewardedChanged;
@@ -99,35 +99,35 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
         bool recordTimePlayed)
     {
         SetParameters(score, recordScore, totalPops, recordTotalPops, maxPopStrike, recordPopStrike, timePlayed, recordTimePlayed);
-        coins = totalCoins;
+        Coins = totalCoins;
         ShowCoins(gameCoins);
-        progressCoins = gameCoins;
-        toAddCoins = totalCoins - gameCoins;
+        CoinsCounted = gameCoins;
+        CoinsToAdd = totalCoins - gameCoins;
     }
 
     /// <summary>Explains a wrong bubble or the countdown, and shows the offer or what stands in its place.</summary>
     public void SetInfoStructure(bool wrongBubble, bool Ad)
     {
-        wrongBubbleContainer.SetActive(wrongBubble);
-        countdownContainer.SetActive(!wrongBubble);
-        infoAdPopUp.SetSizeWithCurrentAnchors(RectAxis.Vertical, Ad ? InfoHeightWithAd : InfoHeightWithoutAd);
-        watchAdContainer.SetActive(Ad);
-        noAdContainer.SetActive(!Ad);
+        WrongBubbleContainer.SetActive(wrongBubble);
+        CountdownContainer.SetActive(!wrongBubble);
+        InfoCard.SetSizeWithCurrentAnchors(RectAxis.Vertical, Ad ? InfoHeightWithAd : InfoHeightWithoutAd);
+        WatchAdvertContainer.SetActive(Ad);
+        NoAdvertContainer.SetActive(!Ad);
     }
 
     /// <summary>The bubble to match (colour and shape ids) and the wrong one popped.</summary>
     public void SetBubbleImages(int id1, int shape1, int id2, int shape2)
     {
-        lastBubble.Sprite = colorList.list[id1].list[shape1];
-        yourBubble.Sprite = colorList.list[id2].list[shape2];
-        if (lastBubbleBody is not null)
+        LastBubbleImage.Sprite = Colors.list[id1].list[shape1];
+        YourBubbleImage.Sprite = Colors.list[id2].list[shape2];
+        if (LastBubbleBody is not null)
         {
-            lastBubbleBody.Sprite = colorList.list[id1].body;
+            LastBubbleBody.Sprite = Colors.list[id1].body;
         }
 
-        if (yourBubbleBody is not null)
+        if (YourBubbleBody is not null)
         {
-            yourBubbleBody.Sprite = colorList.list[id2].body;
+            YourBubbleBody.Sprite = Colors.list[id2].body;
         }
     }
 
@@ -161,9 +161,9 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
             OnRewardedUnPop();
         }
 
-        pUB?.FadeOut();
-        fD.IncreasePlayerStat(PlayerStats.AddsWatched, 1);
-        fD.SetAchievement(TryAgainAchievement);
+        Dimming?.FadeOut();
+        Facade.IncreasePlayerStat(PlayerStats.AddsWatched, 1);
+        Facade.SetAchievement(TryAgainAchievement);
     }
 
     /// <summary>A skipped or failed video changes nothing: the player may still go back.</summary>
@@ -177,12 +177,12 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
     /// </summary>
     public void Back()
     {
-        if (courtesyWait < CourtesyTime || closing)
+        if (CourtesyWaited < CourtesyTime || closing)
         {
             return;
         }
 
-        if (infoOpen)
+        if (IsInfoOpen)
         {
             InfoPopUp?.Hide();
             StartRoutine(WaitAndSetInfoClosed());
@@ -202,19 +202,19 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
             World.Tweens.Scale(results.SceneObject, Vector3.Zero, CloseTime).SetOnComplete(onBackShrunk ??= OnBackShrunk);
         }
 
-        pUB?.FadeOut();
+        Dimming?.FadeOut();
     }
 
     protected internal override void OnStart()
     {
-        courtesyWait = 0f;
-        fD = FacadeData.Instance;
-        pUB = PopUpBackground.Find(World);
-        if (pUB is not null)
+        CourtesyWaited = 0f;
+        Facade = FacadeData.Instance;
+        Dimming = PopUpBackground.Find(World);
+        if (Dimming is not null)
         {
-            pUB.TargetAlpha = PopUpBackground.GameOverAlpha;
-            pUB.FadeIn();
-            infoOpen = true;
+            Dimming.TargetAlpha = PopUpBackground.GameOverAlpha;
+            Dimming.FadeIn();
+            IsInfoOpen = true;
         }
     }
 
@@ -229,18 +229,18 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
             this.TakeBackKey();
         }
 
-        if (rewardedWatched is not null)
+        if (RewardedWatched is not null)
         {
             onRewardedChanged ??= OnRewardedChanged;
-            rewardedWatched.Changed += onRewardedChanged;
+            RewardedWatched.Changed += onRewardedChanged;
         }
     }
 
     protected internal override void OnDisable()
     {
-        if (rewardedWatched is not null && onRewardedChanged is not null)
+        if (RewardedWatched is not null && onRewardedChanged is not null)
         {
-            rewardedWatched.Changed -= onRewardedChanged;
+            RewardedWatched.Changed -= onRewardedChanged;
         }
 
         this.ReleaseBackKey();
@@ -248,22 +248,22 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
 
     protected internal override void OnFixedUpdate()
     {
-        if (courtesyWait < CourtesyTime)
+        if (CourtesyWaited < CourtesyTime)
         {
-            courtesyWait += Time.FixedDeltaTime;
+            CourtesyWaited += Time.FixedDeltaTime;
         }
     }
 
     /// <summary>Counts the coins up to the total in half a second, once the info pop-up is out of the way.</summary>
     protected internal override void OnUpdate()
     {
-        if (infoOpen || (int)progressCoins >= coins)
+        if (IsInfoOpen || (int)CoinsCounted >= Coins)
         {
             return;
         }
 
-        progressCoins += 2f * Time.DeltaTime * toAddCoins;
-        ShowCoins(progressCoins >= coins ? coins : (int)progressCoins);
+        CoinsCounted += 2f * Time.DeltaTime * CoinsToAdd;
+        ShowCoins(CoinsCounted >= Coins ? Coins : (int)CoinsCounted);
     }
 
     private const string TryAgainAchievement = "try_again";
@@ -273,7 +273,7 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
     private IEnumerator<Wait> WaitAndSetInfoClosed()
     {
         yield return Wait.RealSeconds(InfoClosingWait);
-        infoOpen = false;
+        IsInfoOpen = false;
     }
 
     private void OnRewardedChanged(bool previous, bool watched)
@@ -286,13 +286,13 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
 
     private void OnRewardedUnPop()
     {
-        onGameOverRewardClosed.Invoke();
+        RewardClosed.Invoke();
         World.Destroy(SceneObject);
     }
 
     private void OnBackShrunk()
     {
-        onGameOverBacked.Invoke();
+        Backed.Invoke();
         World.Destroy(SceneObject);
     }
 
@@ -305,6 +305,6 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
         }
 
         shownCoins = value;
-        coinsText.Value = Decimal(value);
+        CoinsText.Value = Decimal(value);
     }
 }

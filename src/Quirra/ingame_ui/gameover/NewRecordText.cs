@@ -7,11 +7,11 @@ namespace Quirra.InGameUI.GameOver;
 public sealed class NewRecordText : Component
 {
     /// <summary>Set before the screen is built, by whoever knows whether the game beat the record.</summary>
-    public Observable<bool> newRecordScore = null!;
+    public Observable<bool> NewRecordScore { get; set; } = null!;
 
     protected internal override void OnCreate()
     {
-        if (!newRecordScore.Value)
+        if (!NewRecordScore.Value)
         {
             World.Destroy(SceneObject);
         }

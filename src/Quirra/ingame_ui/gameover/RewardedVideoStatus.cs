@@ -8,7 +8,7 @@ namespace Quirra.InGameUI.GameOver;
 /// <summary>
 /// What the offer says while the player asks for the rewarded video: while it loads the offer's line says so
 /// (and that Back calls it off) and a turning ring stands where the watch button was; a video that does not
-/// come within <see cref="noVideoSeconds"/> is called off, and the line says that none is available; one
+/// come within <see cref="NoVideoSeconds"/> is called off, and the line says that none is available; one
 /// that fails to play says so. The offer's own line and button come back when there is nothing to say, and
 /// after a message the button can be pressed again.
 /// </summary>
@@ -24,16 +24,16 @@ public sealed class RewardedVideoStatus : Component
     public static readonly IReadOnlyList<string> TextKeys = [LoadingKey, UnavailableKey, FailedKey];
 
     /// <summary>The offer's own line, which the status replaces while it has something to say.</summary>
-    public SceneObject offerText = null!;
+    public SceneObject OfferText { get; set; } = null!;
 
-    public Text statusText = null!;
+    public Text StatusText { get; set; } = null!;
 
     /// <summary>The turning ring shown while the video loads.</summary>
-    public SceneObject indicator = null!;
+    public SceneObject Indicator { get; set; } = null!;
 
-    public SceneObject watchButton = null!;
+    public SceneObject WatchButton { get; set; } = null!;
 
-    public float noVideoSeconds = DefaultNoVideoSeconds;
+    public float NoVideoSeconds { get; set; } = DefaultNoVideoSeconds;
 
     private Action? onFailed;
     private AddManager? listenedTo;
@@ -82,7 +82,7 @@ public sealed class RewardedVideoStatus : Component
             }
 
             waited += Time.RealDeltaTime;
-            if (waited >= noVideoSeconds)
+            if (waited >= NoVideoSeconds)
             {
                 ads.CancelRewardedVideo();
                 Show(State.Unavailable);
@@ -115,14 +115,14 @@ public sealed class RewardedVideoStatus : Component
             _ => null,
         };
 
-        offerText.SetActive(key is null);
-        statusText.SceneObject.SetActive(key is not null);
-        indicator.SetActive(state == State.Loading);
-        watchButton.SetActive(state != State.Loading);
+        OfferText.SetActive(key is null);
+        StatusText.SceneObject.SetActive(key is not null);
+        Indicator.SetActive(state == State.Loading);
+        WatchButton.SetActive(state != State.Loading);
         if (key is not null)
         {
             var texts = World.Services.Localization;
-            statusText.Value = texts.ExpandLineBreaks(texts.GetText(key));
+            StatusText.Value = texts.ExpandLineBreaks(texts.GetText(key));
         }
     }
 }

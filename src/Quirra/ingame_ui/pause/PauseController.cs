@@ -26,18 +26,18 @@ namespace Quirra.InGameUI.Pause;
 public sealed class PauseController : GameMenuController, IPauseScreen, IBackKeyHandler
 {
     /// <summary>The leave confirmation, inactive until asked for; it grows in by itself when activated.</summary>
-    public SceneObject confirmationPopUp = null!;
+    public SceneObject ConfirmationCard { get; set; } = null!;
 
     /// <summary>Raised when the screen has closed to resume the game.</summary>
-    public readonly GameAction onPausePopUpClosed = new();
+    public GameAction ClosedToResume { get; } = new();
 
     /// <summary>Raised when the screen has closed to leave the game.</summary>
-    public readonly GameAction onPauseLeaving = new();
+    public GameAction ClosedToLeave { get; } = new();
 
-    public PopUpBackground? pUB;
+    public PopUpBackground? Dimming { get; set; }
 
     /// <summary>The player confirmed leaving.</summary>
-    public bool leaving;
+    public bool IsLeaving { get; private set; }
 
     private readonly List<MenuButton> buttons = new(4);
     private Action? onUnPop;
@@ -56,17 +56,17 @@ public sealed class PauseController : GameMenuController, IPauseScreen, IBackKey
         bool recordTimePlayed)
     {
         SetParameters(score, recordScore, totalPops, recordTotalPops, maxPopStrike, recordPopStrike, timePlayed, recordTimePlayed);
-        coinsText.Value = Decimal(coins);
-        this.coins = coins;
+        CoinsText.Value = Decimal(coins);
+        this.Coins = coins;
     }
 
     /// <summary>Adds each record after the figure shown, in brackets: "120 (450)".</summary>
     public void SetRecords(int score, int totalPops, int maxPopStrike, int timePlayed)
     {
-        scoreText.Value += InBrackets(Decimal(score));
-        totalPopsText.Value += InBrackets(Decimal(totalPops));
-        popStrikeText.Value += InBrackets(Decimal(maxPopStrike));
-        timePlayedText.Value += InBrackets(PlayTimeFormat.Format(timePlayed));
+        ScoreText.Value += InBrackets(Decimal(score));
+        TotalPopsText.Value += InBrackets(Decimal(totalPops));
+        PopStrikeText.Value += InBrackets(Decimal(maxPopStrike));
+        TimePlayedText.Value += InBrackets(PlayTimeFormat.Format(timePlayed));
     }
 
     public void OnResumeButton() => Resume();
@@ -79,18 +79,18 @@ public sealed class PauseController : GameMenuController, IPauseScreen, IBackKey
             return;
         }
 
-        if (confirmationPopUp.ActiveSelf)
+        if (ConfirmationCard.ActiveSelf)
         {
-            confirmationPopUp.GetComponent<PopUp>()?.Show();
+            ConfirmationCard.GetComponent<PopUp>()?.Show();
         }
         else
         {
-            confirmationPopUp.SetActive(true);
+            ConfirmationCard.SetActive(true);
         }
     }
 
     /// <summary>The leave confirmation is open and not on its way out.</summary>
-    public bool ConfirmationOpen => confirmationPopUp.ActiveSelf && confirmationPopUp.GetComponent<PopUp>() is not { IsHiding: true };
+    public bool ConfirmationOpen => ConfirmationCard.ActiveSelf && ConfirmationCard.GetComponent<PopUp>() is not { IsHiding: true };
 
     public void OnLeaveConfirmationButton()
     {
@@ -100,17 +100,17 @@ public sealed class PauseController : GameMenuController, IPauseScreen, IBackKey
             return;
         }
 
-        confirmationPopUp.GetComponent<PopUp>()?.Hide();
-        leaving = true;
+        ConfirmationCard.GetComponent<PopUp>()?.Hide();
+        IsLeaving = true;
         Resume();
     }
 
     /// <summary>The back key: it first closes an open confirmation, then resumes the game.</summary>
-    public void onEscapePressed()
+    public void OnEscapePressed()
     {
         if (ConfirmationOpen)
         {
-            confirmationPopUp.GetComponent<PopUp>()?.Hide();
+            ConfirmationCard.GetComponent<PopUp>()?.Hide();
             return;
         }
 
@@ -147,36 +147,36 @@ public sealed class PauseController : GameMenuController, IPauseScreen, IBackKey
             buttons[i].Hide();
         }
 
-        pUB?.FadeOut();
+        Dimming?.FadeOut();
         AddManager.instance?.HideBanner();
     }
 
     public void OnUnPop()
     {
-        if (leaving)
+        if (IsLeaving)
         {
-            onPauseLeaving.Invoke();
+            ClosedToLeave.Invoke();
         }
         else
         {
-            onPausePopUpClosed.Invoke();
+            ClosedToResume.Invoke();
         }
 
         World.Destroy(SceneObject);
     }
 
-    public void OnBackKey() => onEscapePressed();
+    public void OnBackKey() => OnEscapePressed();
 
     protected internal override void OnStart()
     {
-        pUB = PopUpBackground.Find(World);
-        if (pUB is null)
+        Dimming = PopUpBackground.Find(World);
+        if (Dimming is null)
         {
             return;
         }
 
-        pUB.TargetAlpha = PopUpBackground.PauseAlpha;
-        pUB.FadeIn();
+        Dimming.TargetAlpha = PopUpBackground.PauseAlpha;
+        Dimming.FadeIn();
         AddManager.instance?.ShowBanner();
     }
 
