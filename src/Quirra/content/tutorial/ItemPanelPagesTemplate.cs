@@ -20,18 +20,18 @@ public static class ItemPanelPagesTemplate
         var sheet = UiElements.Element(world, obj, "Sheet", top, top, top, Vector2.Zero, Vector2.Zero);
         obj.AddComponent(new ItemPanelPages
         {
-            sheet = sheet,
-            rowsPerPage = TutorialLayout.ItemRowsPerPage,
-            pageTime = TutorialLayout.ItemPageTime,
-            slideTime = TutorialLayout.ItemPageSlideTime,
-            widestPanel = TutorialLayout.ItemCardWidest,
-            sideMargin = TutorialLayout.ItemCardsSideMargin,
-            dotSprite = TutorialArt.PageDot,
-            dotsPosition = TutorialLayout.PageDotsPosition,
-            dotSize = TutorialLayout.PageDotSize,
-            dotSpacing = TutorialLayout.PageDotSpacing,
-            dotOn = TutorialLayout.PageDotOn,
-            dotOff = TutorialLayout.PageDotOff,
+            Sheet = sheet,
+            RowsPerPage = TutorialLayout.ItemRowsPerPage,
+            PageSeconds = TutorialLayout.ItemPageTime,
+            SlideSeconds = TutorialLayout.ItemPageSlideTime,
+            WidestPanel = TutorialLayout.ItemCardWidest,
+            SideMargin = TutorialLayout.ItemCardsSideMargin,
+            DotSprite = TutorialArt.PageDot,
+            DotsPosition = TutorialLayout.PageDotsPosition,
+            DotSize = TutorialLayout.PageDotSize,
+            DotSpacing = TutorialLayout.PageDotSpacing,
+            DotOnColor = TutorialLayout.PageDotOn,
+            DotOffColor = TutorialLayout.PageDotOff,
         });
         return obj;
     });

@@ -31,18 +31,18 @@ public static class TutorialCanvasTemplate
         var controller = world.FindWithTag(GameContainer.Tag)?.GetComponent<GameController>();
         var canvas = root.AddComponent(new TutorialCanvas
         {
-            tutorialText = TutorialTextTemplates.Text(controller),
-            skipButton = TutorialTextTemplates.SkipButton(controller, assets, art),
-            pointer = TutorialPointerTemplate.Create(art),
-            itemInfoPanelTemplate = ItemInfoPanelTemplate.CreateCard(art),
-            itemPanelPages = ItemPanelPagesTemplate.Create(),
-            heartsPointerPlace = TutorialLayout.HeartsPointer,
-            leftBottomSize = TutorialLayout.TitleSize,
+            TutorialTextTemplate = TutorialTextTemplates.Text(controller),
+            SkipButtonTemplate = TutorialTextTemplates.SkipButton(controller, assets, art),
+            PointerTemplate = TutorialPointerTemplate.Create(art),
+            ItemInfoPanelTemplate = ItemInfoPanelTemplate.CreateCard(art),
+            ItemPanelPagesTemplate = ItemPanelPagesTemplate.Create(),
+            HeartsPointerPlace = TutorialLayout.HeartsPointer,
+            LeftBottomSize = TutorialLayout.TitleSize,
         });
         if (controller is not null)
         {
             controller.tutorialScreen = canvas;
-            canvas.onBackKey.AddListener(controller.OnTutorialBackKey);
+            canvas.BackKeyPressed.AddListener(controller.OnTutorialBackKey);
         }
 
         root.AddComponent(new TutorialAutoPlay { controller = controller });

@@ -36,10 +36,10 @@ public static class TutorialTextTemplates
 
         // A point on the box's lower edge, in the middle.
         var anchor = UiElements.Element(world, obj, "PanelAnchor", new Vector2(0.5f, 0f), Vector2.Zero, Vector2.Zero);
-        var text = obj.AddComponent(new TutorialText { panelAnchor = anchor });
+        var text = obj.AddComponent(new TutorialText { PanelAnchor = anchor });
         if (controller is not null)
         {
-            text.onTutorialTextDeleted.AddListener(controller.OnTutorialTextDeleted);
+            text.Deleted.AddListener(controller.OnTutorialTextDeleted);
         }
 
         return obj;
@@ -70,7 +70,7 @@ public static class TutorialTextTemplates
         button.OnClick.Add(() => PlayClick(world, assets.ButtonSound));
         if (controller is not null)
         {
-            text.onTutorialTextDeleted.AddListener(controller.OnTutorialTextDeleted);
+            text.Deleted.AddListener(controller.OnTutorialTextDeleted);
             button.OnClick.Add(controller.OnTutorialSkipButton);
         }
 

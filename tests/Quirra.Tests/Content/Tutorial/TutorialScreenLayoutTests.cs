@@ -53,7 +53,7 @@ public sealed class TutorialScreenLayoutTests
         using var game = new TutorialGame(gamesPlayed: 1, width: width, height: height);
         var screen = new ScreenRect(0f, 0f, width, height);
         var bottomPanelTop = Box(HudParts.Of(game.Container.FindChild(HudTemplate.Name)!).BottomPanel.GetComponent<RectTransform>()!).YMax;
-        var skip = Box(game.Canvas.skipText!.GetComponent<RectTransform>()!);
+        var skip = Box(game.Canvas.SkipText!.GetComponent<RectTransform>()!);
         Assert.True(Inside(skip, screen));
         Assert.True(skip.Y >= bottomPanelTop, "the skip button covers the bottom panel");
 
@@ -84,9 +84,9 @@ public sealed class TutorialScreenLayoutTests
     {
         var screen = new ScreenRect(0f, 0f, width, height);
         var bottomPanelTop = Box(HudParts.Of(game.Container.FindChild(HudTemplate.Name)!).BottomPanel.GetComponent<RectTransform>()!).YMax;
-        var text = game.Canvas.tutTextList![game.Flow.lastTutId];
+        var text = game.Canvas.Texts![game.Flow.lastTutId];
         var textBox = Box(text.GetComponent<RectTransform>()!);
-        var title = Box(game.Canvas.tutTextList[0].GetComponent<RectTransform>()!);
+        var title = Box(game.Canvas.Texts[0].GetComponent<RectTransform>()!);
         var panels = new List<ItemInfoPanel>();
         text.SceneObject.GetComponentsInChildren(panels);
         Assert.Equal(game.Model.GetItemCount(), panels.Count);
@@ -96,7 +96,7 @@ public sealed class TutorialScreenLayoutTests
         {
             Assert.True(game.Host.RunUntil(() => pages.Page == page, maxFrames: 1000), $"page {page} never came");
             game.Host.RunSeconds(TutorialLayout.ItemPageSlideTime + 0.1f);
-            var onView = Enumerable.Range(0, panels.Count).Where(i => i / 2 / pages.rowsPerPage == page).ToList();
+            var onView = Enumerable.Range(0, panels.Count).Where(i => i / 2 / pages.RowsPerPage == page).ToList();
             var boxes = onView.ToDictionary(i => i, i => Box(panels[i].Rect));
             foreach (var (i, box) in boxes)
             {
@@ -115,7 +115,7 @@ public sealed class TutorialScreenLayoutTests
     private static Vector2 Fingertip(TutorialGame game)
     {
         Span<Vector2> corners = stackalloc Vector2[4];
-        game.Canvas.pointerInstance!.GetComponent<RectTransform>()!.GetScreenCorners(corners);
+        game.Canvas.Pointer!.GetComponent<RectTransform>()!.GetScreenCorners(corners);
         return corners[0];
     }
 }

@@ -27,7 +27,7 @@ public sealed class TutorialButtonTests : IDisposable
         Preferences.SetInt(PreferenceKeys.TutorialSeen, 1);
         var button = Create();
         var asked = 0;
-        button.onActivateTutorial.AddListener(() => asked++);
+        button.TutorialRequested.AddListener(() => asked++);
         hud.Host.RunSeconds(1f);
 
         button.GetComponent<Button>()!.Click();
