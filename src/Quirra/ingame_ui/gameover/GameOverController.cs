@@ -8,6 +8,7 @@ using Quirra.Platform.Events;
 using Quirra.Platform.Input;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
+using Quirra.Platform.Tweening;
 using Quirra.Platform.UI;
 using Quirra.Widgets.PopUps;
 
@@ -190,19 +191,7 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
         }
 
         // A second press during the shrink must not leave the game twice.
-        closing = true;
-        this.ReleaseBackKey();
-        var results = SceneObject.GetComponentInChildren<PopUp>();
-        if (results is null)
-        {
-            OnBackShrunk();
-        }
-        else
-        {
-            World.Tweens.Scale(results.SceneObject, Vector3.Zero, CloseTime).SetOnComplete(onBackShrunk ??= OnBackShrunk);
-        }
-
-        Dimming?.FadeOut();
+        this.CloseCard(ref closing, Dimming, CloseTime, Ease.Linear, onBackShrunk ??= OnBackShrunk);
     }
 
     protected internal override void OnStart()

@@ -123,21 +123,9 @@ public sealed class PauseController : GameMenuController, IPauseScreen, IBackKey
     /// </summary>
     public void Resume()
     {
-        if (closing)
+        if (!this.CloseCard(ref closing, Dimming, seconds: null, Ease.SineOut, onUnPop ??= OnUnPop))
         {
             return;
-        }
-
-        closing = true;
-        this.ReleaseBackKey();
-        var popUp = SceneObject.GetComponentInChildren<PopUp>();
-        if (popUp is null)
-        {
-            OnUnPop();
-        }
-        else
-        {
-            World.Tweens.Scale(popUp.SceneObject, Vector3.Zero, popUp.Seconds).SetEase(Ease.SineOut).SetOnComplete(onUnPop ??= OnUnPop);
         }
 
         buttons.Clear();
@@ -147,7 +135,6 @@ public sealed class PauseController : GameMenuController, IPauseScreen, IBackKey
             buttons[i].Hide();
         }
 
-        Dimming?.FadeOut();
         AddManager.instance?.HideBanner();
     }
 

@@ -76,22 +76,7 @@ public sealed class InfoController : Component, IMenuPopUp, IBackKeyHandler
 
     public void OnCloseButton()
     {
-        if (closing)
-        {
-            return;
-        }
-
-        closing = true;
-        this.ReleaseBackKey();
-        background?.FadeOut();
-        var card = SceneObject.GetComponentInChildren<PopUp>();
-        if (card is null)
-        {
-            OnUnPop();
-            return;
-        }
-
-        World.Tweens.Scale(card.SceneObject, Vector3.Zero, CLOSE_TIME).SetEase(Ease.SineOut).SetOnComplete(onUnPop ??= OnUnPop);
+        this.CloseCard(ref closing, background, CLOSE_TIME, Ease.SineOut, onUnPop ??= OnUnPop);
     }
 
     protected internal override void OnStart()
