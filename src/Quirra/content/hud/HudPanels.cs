@@ -3,6 +3,7 @@ using Quirra.InGameUI.Hud;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Widgets.Screen;
+using Quirra.Widgets;
 
 namespace Quirra.Content.Hud;
 
@@ -26,7 +27,7 @@ public static class HudPanels
     public static TopPanel Top(World world, SceneObject parent)
     {
         var obj = UiElements.Element(
-            world, parent, "TopPanel", new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, HudLayout.TopPanelHeight));
+            world, parent, "TopPanel", Anchors.TopLeft, Anchors.TopRight, Anchors.TopCentre, Vector2.Zero, new Vector2(0f, HudLayout.TopPanelHeight));
         return obj.AddComponent<TopPanel>();
     }
 
@@ -34,7 +35,7 @@ public static class HudPanels
     public static BottomPanel Bottom(World world, SceneObject parent)
     {
         var obj = UiElements.Element(
-            world, parent, "BottomPanel", Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, HudLayout.BottomPanelHeight));
+            world, parent, "BottomPanel", Anchors.BottomLeft, Anchors.BottomRight, Anchors.BottomCentre, Vector2.Zero, new Vector2(0f, HudLayout.BottomPanelHeight));
         return obj.AddComponent<BottomPanel>();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using L = Quirra.Content.Screens.GameOverInfoLayout;
 using Quirra.Content.Art;
 using Quirra.Content.Hud;
 using Quirra.GameState;
@@ -8,7 +9,7 @@ using Quirra.Model.Artwork;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using L = Quirra.Content.Screens.GameOverInfoLayout;
+using Quirra.Widgets;
 
 namespace Quirra.Content.Screens;
 
@@ -67,7 +68,7 @@ internal static class GameOverInfoTemplate
         (screen.LastBubbleBody, screen.LastBubbleImage) = CaptionedBubble(world, group, "LastBubble", -L.BubbleX, ScreenTextKeys.BubbleToMatch, captions);
         (screen.YourBubbleBody, screen.YourBubbleImage) = CaptionedBubble(world, group, "YourBubble", L.BubbleX, ScreenTextKeys.BubblePopped, captions);
 
-        var mark = UiElements.Element(world, screen.YourBubbleBody.SceneObject, "WrongMark", new Vector2(0.5f, 0.5f), L.WrongMarkOffset, L.WrongMarkSize);
+        var mark = UiElements.Element(world, screen.YourBubbleBody.SceneObject, "WrongMark", Anchors.Centre, L.WrongMarkOffset, L.WrongMarkSize);
         mark.AddComponent(new Image { Sprite = art.WrongMark, RaycastTarget = false });
         return group;
     }
@@ -94,10 +95,10 @@ internal static class GameOverInfoTemplate
     /// <summary>A bubble as the game draws it: the colour's glossy body with the shape on it; answers the two images.</summary>
     private static (Image Body, Image Shape) BubblePicture(World world, SceneObject parent, string name, Vector2 position, float size)
     {
-        var body = UiElements.Element(world, parent, name, new Vector2(0.5f, 1f), position, new Vector2(size, size));
+        var body = UiElements.Element(world, parent, name, Anchors.TopCentre, position, new Vector2(size, size));
         var bodyImage = body.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
         var shapeSize = size * ArtSizes.Shape / ArtSizes.Bubble;
-        var shape = UiElements.Element(world, body, "Shape", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(shapeSize, shapeSize));
+        var shape = UiElements.Element(world, body, "Shape", Anchors.Centre, Vector2.Zero, new Vector2(shapeSize, shapeSize));
         return (bodyImage, shape.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false }));
     }
 

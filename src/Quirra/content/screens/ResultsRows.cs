@@ -4,6 +4,7 @@ using Quirra.InGameUI.GameOver;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Widgets;
 
 namespace Quirra.Content.Screens;
 
@@ -48,7 +49,7 @@ internal static class ResultsRows
         World world, SceneObject card, string name, string labelKey, float y, ScreenArt art, Groups groups, out SceneObject? badge, bool withBadge = true)
     {
         var row = UiElements.Element(
-            world, card, name, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f),
+            world, card, name, Anchors.TopCentre, Anchors.TopCentre, Anchors.Centre,
             new Vector2(0f, y), new Vector2(ScreenLayout.RowWidth, ScreenLayout.RowHeight));
         var look = groups.Look;
         var label = Part(world, row, "Label", ScreenElements.Text(world, labelKey), 0f, look.LabelWidth, TextAlign.Left, ScreenLayout.SoftInk);
@@ -68,7 +69,7 @@ internal static class ResultsRows
     private static Text Part(World world, SceneObject row, string name, string value, float left, float width, TextAlign alignment, ColorF colour)
     {
         var obj = UiElements.Element(
-            world, row, name, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f),
+            world, row, name, Anchors.MiddleLeft, Anchors.MiddleLeft, Anchors.MiddleLeft,
             new Vector2(left, 0f), new Vector2(width, ScreenLayout.RowHeight));
         return obj.AddComponent(new Text
         {
@@ -85,7 +86,7 @@ internal static class ResultsRows
 
     private static SceneObject Badge(World world, SceneObject row, ScreenArt art, TextSizeGroup captions)
     {
-        var badge = UiElements.Element(world, row, "RecordBadge", new Vector2(0f, 0.5f), new Vector2(ScreenLayout.BadgeCentre, 0f), ScreenLayout.BadgeSize);
+        var badge = UiElements.Element(world, row, "RecordBadge", Anchors.MiddleLeft, new Vector2(ScreenLayout.BadgeCentre, 0f), ScreenLayout.BadgeSize);
         badge.AddComponent(new Image { Sprite = art.RecordBadge, RaycastTarget = false });
         var caption = ScreenElements.Caption(world, badge, ScreenElements.Text(world, ScreenTextKeys.RecordBadge), ScreenLayout.BadgeFontSize, ScreenLayout.ButtonText);
 
@@ -101,7 +102,7 @@ internal static class ResultsRows
     {
         var row = value.Parent!;
         var size = ScreenLayout.RowHeight * 0.7f;
-        var icon = UiElements.Element(world, row, "Coin", new Vector2(0f, 0.5f), new Vector2(ScreenLayout.ValueRight + 15f + (size * 0.5f), 0f), new Vector2(size, size));
+        var icon = UiElements.Element(world, row, "Coin", Anchors.MiddleLeft, new Vector2(ScreenLayout.ValueRight + 15f + (size * 0.5f), 0f), new Vector2(size, size));
         icon.AddComponent(new Image { Sprite = art.Coin, PreserveAspect = true, RaycastTarget = false });
     }
 

@@ -1,11 +1,12 @@
 using System.Numerics;
+using L = Quirra.Content.Screens.GameOverInfoLayout;
 using Quirra.Content.Hud;
 using Quirra.Content.Services;
 using Quirra.InGameUI.GameOver;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Services.Social;
-using L = Quirra.Content.Screens.GameOverInfoLayout;
+using Quirra.Widgets;
 
 namespace Quirra.Content.Screens;
 
@@ -24,7 +25,7 @@ internal static class RewardedVideoStatusTemplate
             L.ExplanationFontSize, ScreenLayout.Ink);
         status.Wrap = true;
 
-        var ring = UiElements.Element(world, offer, "Loading", new Vector2(0.5f, 1f), new Vector2(0f, L.WatchButtonY), RingSize);
+        var ring = UiElements.Element(world, offer, "Loading", Anchors.TopCentre, new Vector2(0f, L.WatchButtonY), RingSize);
         ring.AddComponent(new Image { Sprite = ServiceArt.Shared.Loading, Color = ScreenLayout.SoftInk, PreserveAspect = true, RaycastTarget = false });
         ring.AddComponent<LoadingIndicator>();
 

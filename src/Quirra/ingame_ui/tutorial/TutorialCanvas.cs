@@ -256,9 +256,9 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler, ITutorialScreen
     {
         var (point, offset, alignment) = position switch
         {
-            TutorialTextPosition.LeftBottom => (Vector2.Zero, LeftBottomPosition, TextAlign.Left),
-            TutorialTextPosition.TopCenter => (new Vector2(0.5f, 1f), TopCenterPosition, TextAlign.Center),
-            _ => (new Vector2(0.5f, 0.5f), Vector2.Zero, TextAlign.Center),
+            TutorialTextPosition.LeftBottom => (Anchors.BottomLeft, LeftBottomPosition, TextAlign.Left),
+            TutorialTextPosition.TopCenter => (Anchors.TopCentre, TopCenterPosition, TextAlign.Center),
+            _ => (Anchors.Centre, Vector2.Zero, TextAlign.Center),
         };
         text.SetAlignment(alignment);
         var rect = text.GetComponent<RectTransform>();
