@@ -25,9 +25,9 @@ public class MenuButton : Component
     /// <summary>Volumes below this count as switched off.</summary>
     public const float OffThreshold = 0.1f;
 
-    public Observable<float> MainBubblingTime { get; set; } = null!;
+    public Observable<float> MainBubblingTime { get => field ?? throw Wiring.Missing(this, nameof(MainBubblingTime)); set; }
 
-    public SoundSlot ButtonSound { get; set; } = null!;
+    public SoundSlot? ButtonSound { get; set; }
 
     /// <summary>Seconds of each half of the breathing, copied from <see cref="MainBubblingTime"/> at the start.</summary>
     public float BreathSeconds { get; set; }

@@ -2,13 +2,14 @@ using System.Numerics;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Platform.View;
+using Quirra.Widgets;
 
 namespace Quirra.Widgets.Screen;
 
 /// <summary>Keeps a panel's anchors on the screen's safe area, so its contents stay clear of notches and corners.</summary>
 public sealed class SafeArea : Component
 {
-    public RectTransform Panel { get; set; } = null!;
+    public RectTransform Panel { get => field ?? throw Wiring.Missing(this, nameof(Panel)); set; }
 
     /// <summary>The safe area last applied, in pixels.</summary>
     public ScreenRect LastSafeArea { get; set; }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quirra.GameState;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Widgets;
 
 namespace Quirra.InGameUI.Effects;
 
@@ -19,18 +20,18 @@ public sealed class FieldEffects : Component
     /// <summary>Seconds the red flash of a lost life takes to die away.</summary>
     public const float HurtSeconds = 0.5f;
 
-    public TimerList Buffs { get; set; } = null!;
+    public TimerList Buffs { get => field ?? throw Wiring.Missing(this, nameof(Buffs)); set; }
 
-    public Observable<int> Lives { get; set; } = null!;
+    public Observable<int> Lives { get => field ?? throw Wiring.Missing(this, nameof(Lives)); set; }
 
     /// <summary>The play area (left, bottom, right, top): the glows lie along its edges.</summary>
-    public Observable<Vector4> GameBoundaries { get; set; } = null!;
+    public Observable<Vector4> GameBoundaries { get => field ?? throw Wiring.Missing(this, nameof(GameBoundaries)); set; }
 
     /// <summary>Glows over the play area, each faded as one: frozen, slowed, immune, hurt.</summary>
-    public CanvasGroup FrostGlow { get; set; } = null!;
-    public CanvasGroup SlowGlow { get; set; } = null!;
-    public CanvasGroup ImmunityGlow { get; set; } = null!;
-    public CanvasGroup HurtGlow { get; set; } = null!;
+    public CanvasGroup FrostGlow { get => field ?? throw Wiring.Missing(this, nameof(FrostGlow)); set; }
+    public CanvasGroup SlowGlow { get => field ?? throw Wiring.Missing(this, nameof(SlowGlow)); set; }
+    public CanvasGroup ImmunityGlow { get => field ?? throw Wiring.Missing(this, nameof(ImmunityGlow)); set; }
+    public CanvasGroup HurtGlow { get => field ?? throw Wiring.Missing(this, nameof(HurtGlow)); set; }
 
     public string FreezeItemName { get; set; } = "Freeze";
     public string SlowItemName { get; set; } = "Slow Time";

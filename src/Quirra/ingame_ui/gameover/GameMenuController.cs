@@ -12,11 +12,11 @@ namespace Quirra.InGameUI.GameOver;
 public abstract class GameMenuController : Component
 {
     // Displays, wired by the screen's template.
-    public Text ScoreText { get; set; } = null!;
-    public Text CoinsText { get; set; } = null!;
-    public Text TotalPopsText { get; set; } = null!;
-    public Text PopStrikeText { get; set; } = null!;
-    public Text TimePlayedText { get; set; } = null!;
+    public Text ScoreText { get => field ?? throw Wiring.Missing(this, nameof(ScoreText)); set; }
+    public Text CoinsText { get => field ?? throw Wiring.Missing(this, nameof(CoinsText)); set; }
+    public Text TotalPopsText { get => field ?? throw Wiring.Missing(this, nameof(TotalPopsText)); set; }
+    public Text PopStrikeText { get => field ?? throw Wiring.Missing(this, nameof(PopStrikeText)); set; }
+    public Text TimePlayedText { get => field ?? throw Wiring.Missing(this, nameof(TimePlayedText)); set; }
 
     // Markers of a new record; the template leaves them inactive.
     public SceneObject? ScoreRecordMark { get; set; }

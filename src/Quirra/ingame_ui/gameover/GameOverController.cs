@@ -1,9 +1,9 @@
 using System.Numerics;
-using Quirra.Gameplay.Controller;
 using Quirra.GameState;
+using Quirra.Gameplay.Controller;
 using Quirra.InGameUI.PopUps;
-using Quirra.Model;
 using Quirra.Model.Artwork;
+using Quirra.Model;
 using Quirra.Platform.Events;
 using Quirra.Platform.Input;
 using Quirra.Platform.Routines;
@@ -11,6 +11,7 @@ using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
 using Quirra.Platform.UI;
 using Quirra.Widgets.PopUps;
+using Quirra.Widgets;
 
 namespace Quirra.InGameUI.GameOver;
 
@@ -41,17 +42,17 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
     public const float CourtesyTime = 1f;
 
     /// <summary>Per colour id, the bubble pictures by shape id.</summary>
-    public ColorListList Colors { get; set; } = null!;
+    public ColorListList Colors { get => field ?? throw Wiring.Missing(this, nameof(Colors)); set; }
 
-    public RectTransform InfoCard { get; set; } = null!;
-    public SceneObject WrongBubbleContainer { get; set; } = null!;
-    public SceneObject CountdownContainer { get; set; } = null!;
-    public SceneObject WatchAdvertContainer { get; set; } = null!;
-    public SceneObject NoAdvertContainer { get; set; } = null!;
+    public RectTransform InfoCard { get => field ?? throw Wiring.Missing(this, nameof(InfoCard)); set; }
+    public SceneObject WrongBubbleContainer { get => field ?? throw Wiring.Missing(this, nameof(WrongBubbleContainer)); set; }
+    public SceneObject CountdownContainer { get => field ?? throw Wiring.Missing(this, nameof(CountdownContainer)); set; }
+    public SceneObject WatchAdvertContainer { get => field ?? throw Wiring.Missing(this, nameof(WatchAdvertContainer)); set; }
+    public SceneObject NoAdvertContainer { get => field ?? throw Wiring.Missing(this, nameof(NoAdvertContainer)); set; }
 
     /// <summary>The bubble that had to be matched, and the one the player popped: their shapes.</summary>
-    public Image LastBubbleImage { get; set; } = null!;
-    public Image YourBubbleImage { get; set; } = null!;
+    public Image LastBubbleImage { get => field ?? throw Wiring.Missing(this, nameof(LastBubbleImage)); set; }
+    public Image YourBubbleImage { get => field ?? throw Wiring.Missing(this, nameof(YourBubbleImage)); set; }
 
     /// <summary>Behind each shape, when the screen draws one, the glossy body of the bubble's colour.</summary>
     public Image? LastBubbleBody { get; set; }
@@ -74,7 +75,7 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
 
     public float CoinsCounted { get; private set; }
     public int CoinsToAdd { get; private set; }
-    public FacadeData Facade { get; set; } = null!;
+    public FacadeData Facade { get => field ?? throw Wiring.Missing(this, nameof(Facade)); set; }
     public bool IsInfoOpen { get; private set; }
     public float CourtesyWaited { get; private set; }
     public PopUpBackground? Dimming { get; set; }

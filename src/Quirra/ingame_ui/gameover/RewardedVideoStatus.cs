@@ -2,6 +2,7 @@ using Quirra.Platform.Scene;
 using Quirra.Platform.Services;
 using Quirra.Platform.UI;
 using Quirra.Services.Advertising;
+using Quirra.Widgets;
 
 namespace Quirra.InGameUI.GameOver;
 
@@ -24,14 +25,14 @@ public sealed class RewardedVideoStatus : Component
     public static readonly IReadOnlyList<string> TextKeys = [LoadingKey, UnavailableKey, FailedKey];
 
     /// <summary>The offer's own line, which the status replaces while it has something to say.</summary>
-    public SceneObject OfferText { get; set; } = null!;
+    public SceneObject OfferText { get => field ?? throw Wiring.Missing(this, nameof(OfferText)); set; }
 
-    public Text StatusText { get; set; } = null!;
+    public Text StatusText { get => field ?? throw Wiring.Missing(this, nameof(StatusText)); set; }
 
     /// <summary>The turning ring shown while the video loads.</summary>
-    public SceneObject Indicator { get; set; } = null!;
+    public SceneObject Indicator { get => field ?? throw Wiring.Missing(this, nameof(Indicator)); set; }
 
-    public SceneObject WatchButton { get; set; } = null!;
+    public SceneObject WatchButton { get => field ?? throw Wiring.Missing(this, nameof(WatchButton)); set; }
 
     public float NoVideoSeconds { get; set; } = DefaultNoVideoSeconds;
 

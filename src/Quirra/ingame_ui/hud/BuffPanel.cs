@@ -2,6 +2,7 @@ using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Widgets;
 
 namespace Quirra.InGameUI.Hud;
 
@@ -13,11 +14,11 @@ namespace Quirra.InGameUI.Hud;
 public sealed class BuffPanel : Component
 {
     /// <summary>One slot; its rectangle's width is the spacing of the slots.</summary>
-    public Template SlotTemplate { get; set; } = null!;
+    public Template SlotTemplate { get => field ?? throw Wiring.Missing(this, nameof(SlotTemplate)); set; }
 
-    public TimerList Buffs { get; set; } = null!;
+    public TimerList Buffs { get => field ?? throw Wiring.Missing(this, nameof(Buffs)); set; }
 
-    public FacadeData Facade { get; set; } = null!;
+    public FacadeData Facade { get => field ?? throw Wiring.Missing(this, nameof(Facade)); set; }
 
     /// <summary>Catalogue indices of the items that have a duration, in catalogue order.</summary>
     public List<int> ItemIds { get; } = [];

@@ -19,7 +19,7 @@ public sealed class BuffPanelItem : Component
     public const float NormalMaxScale = 1.25f;
     public const float WarningMaxScale = 1.5f;
 
-    public SoundSlot ExpiringItemSound { get; set; } = null!;
+    public SoundSlot? ExpiringItemSound { get; set; }
 
     /// <summary>The fill shown; −1 while the buff is not active.</summary>
     public float Fill { get; set; } = Inactive;

@@ -1,6 +1,7 @@
 using Quirra.GameState;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
+using Quirra.Widgets;
 
 namespace Quirra.InGameUI.Hud;
 
@@ -10,7 +11,7 @@ public sealed class HeartContainer : Component
     /// <summary>The game never holds more lives than this, so there are this many hearts.</summary>
     public const int HeartCount = 3;
 
-    public Observable<int> Lives { get; set; } = null!;
+    public Observable<int> Lives { get => field ?? throw Wiring.Missing(this, nameof(Lives)); set; }
 
     /// <summary>The three hearts, in display order.</summary>
     public List<Heart> Hearts { get; } = new(HeartCount);

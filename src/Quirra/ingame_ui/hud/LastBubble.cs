@@ -2,6 +2,7 @@ using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Widgets;
 
 namespace Quirra.InGameUI.Hud;
 
@@ -18,8 +19,8 @@ namespace Quirra.InGameUI.Hud;
 /// </remarks>
 public sealed class LastBubble : Component
 {
-    public Observable<int> BubbleColorId { get; set; } = null!;
-    public Observable<int> BubbleShapeId { get; set; } = null!;
+    public Observable<int> BubbleColorId { get => field ?? throw Wiring.Missing(this, nameof(BubbleColorId)); set; }
+    public Observable<int> BubbleShapeId { get => field ?? throw Wiring.Missing(this, nameof(BubbleShapeId)); set; }
 
     /// <summary>While true the picture is not refreshed.</summary>
     public bool IsGameOver { get; set; }

@@ -3,6 +3,7 @@ using Quirra.GameState;
 using Quirra.Platform.Localization;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Widgets;
 
 namespace Quirra.InGameUI.Indicators;
 
@@ -36,7 +37,7 @@ public sealed class TooManyText : Component, ITranslatable
     public Phase CurrentPhase { get; set; } = Phase.FadingIn;
 
     /// <summary>The group whose opacity fades the whole text.</summary>
-    public CanvasGroup Group { get; set; } = null!;
+    public CanvasGroup Group { get => field ?? throw Wiring.Missing(this, nameof(Group)); set; }
 
     /// <summary>
     /// Factor on the fade-in while recovering: the opacity still missing when recovery began, so full

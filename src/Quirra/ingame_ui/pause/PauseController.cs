@@ -26,7 +26,7 @@ namespace Quirra.InGameUI.Pause;
 public sealed class PauseController : GameMenuController, IPauseScreen, IBackKeyHandler
 {
     /// <summary>The leave confirmation, inactive until asked for; it grows in by itself when activated.</summary>
-    public SceneObject ConfirmationCard { get; set; } = null!;
+    public SceneObject ConfirmationCard { get => field ?? throw Wiring.Missing(this, nameof(ConfirmationCard)); set; }
 
     /// <summary>Raised when the screen has closed to resume the game.</summary>
     public GameAction ClosedToResume { get; } = new();

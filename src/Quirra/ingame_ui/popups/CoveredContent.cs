@@ -1,5 +1,6 @@
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Widgets;
 
 namespace Quirra.InGameUI.PopUps;
 
@@ -11,10 +12,10 @@ namespace Quirra.InGameUI.PopUps;
 public sealed class CoveredContent : Component
 {
     /// <summary>The card that stands over this one.</summary>
-    public SceneObject Cover { get; set; } = null!;
+    public SceneObject Cover { get => field ?? throw Wiring.Missing(this, nameof(Cover)); set; }
 
     /// <summary>The group holding the contents to keep out of sight.</summary>
-    public CanvasGroup Contents { get; set; } = null!;
+    public CanvasGroup Contents { get => field ?? throw Wiring.Missing(this, nameof(Contents)); set; }
 
     protected internal override void OnStart() => Follow();
 
