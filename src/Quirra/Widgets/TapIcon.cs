@@ -30,7 +30,7 @@ public class TapIcon : Component
     private Vector3 bobPosition;
 
     /// <summary>Fades the icon and its halo in and starts the bob upwards.</summary>
-    public void StartLean()
+    public void StartBobbing()
     {
         OpacityFade.Fade(SceneObject, 1f, BobSeconds);
         var halo = Halo;
@@ -77,7 +77,7 @@ public class TapIcon : Component
     {
         BobSeconds = 1f;
         SinceTurn = 0f;
-        StartLean();
+        StartBobbing();
     }
 
     protected internal override void OnUpdate()

@@ -78,16 +78,16 @@ public sealed class PopUp : Component
         World.Tweens.Scale(SceneObject, new Vector3(ShakeScale, ShakeScale, 1f), Seconds * 0.5f).SetEase(Ease.Shake);
     }
 
-    /// <summary>Shrinks to nothing, then <see cref="InActive"/>.</summary>
+    /// <summary>Shrinks to nothing, then <see cref="Deactivate"/>.</summary>
     public void Hide()
     {
         World.Tweens.Cancel(showing);
         World.Tweens.Cancel(hiding);
-        hiding = World.Tweens.Scale(SceneObject, Vector3.Zero, Seconds).SetEase(Ease.SineOut).SetOnComplete(onHidden ??= InActive);
+        hiding = World.Tweens.Scale(SceneObject, Vector3.Zero, Seconds).SetEase(Ease.SineOut).SetOnComplete(onHidden ??= Deactivate);
     }
 
     /// <summary>Stops every animation of the pop-up and deactivates it.</summary>
-    public void InActive()
+    public void Deactivate()
     {
         hiding = default;
         World.Tweens.CancelAll(SceneObject);

@@ -9,12 +9,10 @@ using Quirra.Widgets;
 namespace Quirra.Widgets.Screen;
 
 /// <summary>
-/// Publishes the play area in <see cref="GameBoundaries"/>: the safe area's full width, and its height less
-/// the HUD panels, measured on a canvas of its own that holds a copy of the top and the bottom panel (handed in
-/// as rectangles by whoever builds the scene, so the fitting knows nothing of the HUD). A change of the
-/// safe area's size in world units recomputes it a tenth of a second later and raises
-/// <see cref="ResolutionChanged"/>.
+/// Publishes the play area in <see cref="GameBoundaries"/>: the safe area less the HUD panels, measured on
+/// rectangles handed in by whoever builds the scene, so the fitting knows nothing of the HUD.
 /// </summary>
+/// <remarks>A change of the safe area's size recomputes it a tenth of a second later and raises <see cref="ResolutionChanged"/>.</remarks>
 public sealed class ResolutionController : Component
 {
     /// <summary>Canvas units of the top panel that overlap the play area.</summary>

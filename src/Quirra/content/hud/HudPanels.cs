@@ -2,8 +2,8 @@ using System.Numerics;
 using Quirra.InGameUI.Hud;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Widgets.Screen;
 using Quirra.Widgets;
+using Quirra.Widgets.Screen;
 
 namespace Quirra.Content.Hud;
 

@@ -1,13 +1,13 @@
 using System.Numerics;
-using Quirra.GameState;
 using Quirra.Gameplay.Controller;
+using Quirra.GameState;
 using Quirra.InGameUI.Hud;
 using Quirra.Model;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Widgets.Screen;
 using Quirra.Widgets;
+using Quirra.Widgets.Screen;
 
 namespace Quirra.Content.Hud;
 

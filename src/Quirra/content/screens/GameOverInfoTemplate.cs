@@ -1,5 +1,4 @@
 using System.Numerics;
-using L = Quirra.Content.Screens.GameOverInfoLayout;
 using Quirra.Content.Art;
 using Quirra.Content.Hud;
 using Quirra.GameState;
@@ -10,6 +9,7 @@ using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Widgets;
+using L = Quirra.Content.Screens.GameOverInfoLayout;
 
 namespace Quirra.Content.Screens;
 

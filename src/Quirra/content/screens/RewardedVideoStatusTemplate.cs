@@ -1,5 +1,4 @@
 using System.Numerics;
-using L = Quirra.Content.Screens.GameOverInfoLayout;
 using Quirra.Content.Hud;
 using Quirra.Content.Services;
 using Quirra.InGameUI.GameOver;
@@ -7,6 +6,7 @@ using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Services.Social;
 using Quirra.Widgets;
+using L = Quirra.Content.Screens.GameOverInfoLayout;
 
 namespace Quirra.Content.Screens;
 

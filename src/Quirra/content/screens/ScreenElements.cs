@@ -5,9 +5,9 @@ using Quirra.InGameUI.PopUps;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Widgets;
 using Quirra.Widgets.PopUps;
 using Quirra.Widgets.Screen;
-using Quirra.Widgets;
 
 namespace Quirra.Content.Screens;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quirra.Content.Hud;
-using Quirra.GameState;
 using Quirra.Gameplay.Controller;
+using Quirra.GameState;
 using Quirra.InGameUI.Tutorial;
 using Quirra.Platform.Audio;
 using Quirra.Platform.Rendering;

@@ -1,30 +1,28 @@
 using System.Numerics;
-using Quirra.GameState;
 using Quirra.Gameplay.Controller;
+using Quirra.GameState;
 using Quirra.InGameUI.PopUps;
-using Quirra.Model.Artwork;
 using Quirra.Model;
+using Quirra.Model.Artwork;
 using Quirra.Platform.Events;
 using Quirra.Platform.Input;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
 using Quirra.Platform.UI;
-using Quirra.Widgets.PopUps;
 using Quirra.Widgets;
+using Quirra.Widgets.PopUps;
 
 namespace Quirra.InGameUI.GameOver;
 
 /// <summary>
-/// The game-over screen: the results pop-up (its first child) under the info pop-up (its second child),
-/// which says why the game ended and, once per game, offers a continuation for a rewarded video. Closing
-/// the info pop-up lets the coins won count up to their total; leaving the results returns to the menu
-/// through the HUD panels' shrink.
+/// The game-over screen: the results card under the info card, which says why the game ended and once per
+/// game offers a continuation for a rewarded video; once it closes the coins won count up to their total.
 /// </summary>
 /// <remarks>
-/// A tap meant for the game can land on the screen as it opens, so nothing closes it in its first second.
-/// The screen holds the back key from the moment it exists until it starts to close; a press is one step
-/// back, as its menu button is. The buttons live in <c>GameOverController.Buttons.cs</c>.
+/// A tap meant for the game can land on it as it opens, so nothing closes it in its first second. It holds
+/// the back key until it starts to close; leaving returns to the menu through the HUD's shrink. The buttons
+/// are in <c>GameOverController.Buttons.cs</c>.
 /// </remarks>
 public sealed partial class GameOverController : GameMenuController, IGameOverScreen, IBackKeyHandler
 {

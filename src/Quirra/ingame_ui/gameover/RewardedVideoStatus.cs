@@ -7,11 +7,8 @@ using Quirra.Widgets;
 namespace Quirra.InGameUI.GameOver;
 
 /// <summary>
-/// What the offer says while the player asks for the rewarded video: while it loads the offer's line says so
-/// (and that Back calls it off) and a turning ring stands where the watch button was; a video that does not
-/// come within <see cref="NoVideoSeconds"/> is called off, and the line says that none is available; one
-/// that fails to play says so. The offer's own line and button come back when there is nothing to say, and
-/// after a message the button can be pressed again.
+/// What the continuation offer says while the rewarded video is asked for: loading (with a ring for the
+/// button), none available after <see cref="NoVideoSeconds"/>, or failed; then the offer comes back.
 /// </summary>
 public sealed class RewardedVideoStatus : Component
 {

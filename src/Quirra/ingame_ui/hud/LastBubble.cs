@@ -7,15 +7,12 @@ using Quirra.Widgets;
 namespace Quirra.InGameUI.Hud;
 
 /// <summary>
-/// The bubble the next pop has to match, shown in colour and shape. It follows the shared colour and
-/// shape of the bubble popped last, and freezes from the game's end until a continuation is granted, so
-/// the display stays on the bubble the player failed to match.
+/// The bubble the next pop has to match. It follows the last pop's colour and shape, and freezes from the
+/// game's end until a continuation, so the display stays on the bubble the player failed to match.
 /// </summary>
 /// <remarks>
-/// Only pops change the shared colour and shape, so watching them once a frame shows every pop. The check
-/// runs in the per-frame step, after the frame's taps have been handled in full, which puts the refresh
-/// after the game controller's handling of the pop: a wrong pop that ends the game has frozen the display
-/// before it would show the wrong bubble.
+/// It refreshes in the per-frame step, after the frame's taps and so after the controller's handling of them:
+/// a wrong pop that ends the game has frozen the display before it would show the wrong bubble.
 /// </remarks>
 public sealed class LastBubble : Component
 {

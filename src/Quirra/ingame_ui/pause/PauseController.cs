@@ -15,14 +15,10 @@ using Quirra.Widgets.PopUps;
 namespace Quirra.InGameUI.Pause;
 
 /// <summary>
-/// The pause screen: the game so far beside the player's records, the banner advert while it is open, and
-/// the way back into the game or, after a confirmation, out of it. It closes by shrinking its pop-up and
-/// then says which way the player went, exactly once.
+/// The pause screen: the game so far beside the records, the banner advert, and the way back into the game
+/// or, after a confirmation, out of it; it closes once and then says which way the player went.
 /// </summary>
-/// <remarks>
-/// The screen holds the back key from the moment it exists until it starts to close: a press first closes
-/// an open confirmation, then resumes the game.
-/// </remarks>
+/// <remarks>It holds the back key until it starts to close: a press first closes an open confirmation, then resumes.</remarks>
 public sealed class PauseController : GameMenuController, IPauseScreen, IBackKeyHandler
 {
     /// <summary>The leave confirmation, inactive until asked for; it grows in by itself when activated.</summary>

@@ -8,16 +8,12 @@ using Quirra.Widgets;
 namespace Quirra.InGameUI.Tutorial;
 
 /// <summary>
-/// The item panels in pages, for a screen that has no room for all their rows at a size that reads. The
-/// panels stand on one sheet in the tutorial's two columns, exactly as they would stand under the text;
-/// this element is a window over the sheet that shows <see cref="RowsPerPage"/> rows, and every
-/// <see cref="PageSeconds"/> seconds the sheet slides on to the next rows, and after the last back to the first.
-/// Dots on the text above say which page is on view.
+/// The item panels in pages of <see cref="RowsPerPage"/> rows, for a screen with no room for all of them at
+/// a size that reads: a window over a sheet of panels that slides on every <see cref="PageSeconds"/>, with dots for the page.
 /// </summary>
 /// <remarks>
-/// The panels are made as wide as two columns can be in <see cref="Room"/>, up to <see cref="WidestPanel"/>:
-/// a window that is small on the screen keeps as many words on a line as a large one. When the room changes
-/// width (the window is resized) they are fitted again.
+/// The panels are as wide as two columns can be in <see cref="Room"/>, up to <see cref="WidestPanel"/>, so a
+/// small window keeps as many words on a line as a large one; a resize fits them again.
 /// </remarks>
 public sealed class ItemPanelPages : Component
 {

@@ -12,17 +12,12 @@ using Quirra.Widgets.Screen;
 namespace Quirra.InGameUI.Tutorial;
 
 /// <summary>
-/// The tutorial's screen: it shows and removes the texts, the pointer, the skip button and the item
-/// panels when the tutorial flow asks (as its <see cref="ITutorialScreen"/>), and decides nothing itself. When the tutorial ends it fades
-/// everything out, remembers that the tutorial has been seen and removes itself.
+/// The tutorial's screen: it shows and removes the texts, pointer, skip button and item panels as the flow
+/// asks (its <see cref="ITutorialScreen"/>), deciding nothing itself, and fades away when the tutorial ends.
 /// </summary>
 /// <remarks>
-/// Every text is created inside the safe area, and every text created (the skip button too) keeps its
-/// index in <see cref="Texts"/> for good, so the flow can name a text by the number it was given.
-/// </remarks>
-/// <remarks>
-/// While the tutorial shows, its screen holds the back key (<see cref="BackKeyPressed"/> tells the tutorial), so
-/// a press moves an explaining text on and never reaches the game beneath.
+/// Every text keeps its index in <see cref="Texts"/> for good, so the flow can name a text by its number. The
+/// screen holds the back key (<see cref="BackKeyPressed"/>), so a press moves a text on and never reaches the game.
 /// </remarks>
 public sealed class TutorialCanvas : Component, IBackKeyHandler, ITutorialScreen
 {
