@@ -10,9 +10,9 @@ namespace Quirra.Widgets;
 /// </summary>
 public sealed class ItemInfoPanel : Component
 {
-    public Text NameText { get => field ?? throw Wiring.Missing(this, nameof(NameText)); set; }
-    public Text DescriptionText { get => field ?? throw Wiring.Missing(this, nameof(DescriptionText)); set; }
-    public Image Image { get => field ?? throw Wiring.Missing(this, nameof(Image)); set; }
+    public required Text NameText { get => field ?? throw Wiring.Missing(this, nameof(NameText)); set; }
+    public required Text DescriptionText { get => field ?? throw Wiring.Missing(this, nameof(DescriptionText)); set; }
+    public required Image Image { get => field ?? throw Wiring.Missing(this, nameof(Image)); set; }
 
     /// <summary>The panel's own rectangle, taken when it is created.</summary>
     public RectTransform Rect { get; private set; } = null!;

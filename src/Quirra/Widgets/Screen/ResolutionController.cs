@@ -25,16 +25,16 @@ public sealed class ResolutionController : Component
     public const float RefreshDelay = 0.1f;
 
     /// <summary>The play area as (left, bottom, right, top) in world units.</summary>
-    public Observable<Vector4> GameBoundaries { get => field ?? throw Wiring.Missing(this, nameof(GameBoundaries)); set; }
+    public required Observable<Vector4> GameBoundaries { get => field ?? throw Wiring.Missing(this, nameof(GameBoundaries)); set; }
 
     /// <summary>Raised after the boundaries were recomputed for a new screen size.</summary>
     public GameAction ResolutionChanged { get; } = new();
 
     /// <summary>The top panel's rectangle on the measuring canvas: its height is what the play area loses at the top.</summary>
-    public RectTransform TopPanel { get => field ?? throw Wiring.Missing(this, nameof(TopPanel)); set; }
+    public required RectTransform TopPanel { get => field ?? throw Wiring.Missing(this, nameof(TopPanel)); set; }
 
     /// <summary>The bottom panel's rectangle on the measuring canvas.</summary>
-    public RectTransform BottomPanel { get => field ?? throw Wiring.Missing(this, nameof(BottomPanel)); set; }
+    public required RectTransform BottomPanel { get => field ?? throw Wiring.Missing(this, nameof(BottomPanel)); set; }
 
     /// <summary>The safe area's size in world units, as last measured.</summary>
     public Vector2 ScreenSize { get; set; }

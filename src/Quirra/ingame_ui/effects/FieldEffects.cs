@@ -20,18 +20,18 @@ public sealed class FieldEffects : Component
     /// <summary>Seconds the red flash of a lost life takes to die away.</summary>
     public const float HurtSeconds = 0.5f;
 
-    public TimerList Buffs { get => field ?? throw Wiring.Missing(this, nameof(Buffs)); set; }
+    public required TimerList Buffs { get => field ?? throw Wiring.Missing(this, nameof(Buffs)); set; }
 
-    public Observable<int> Lives { get => field ?? throw Wiring.Missing(this, nameof(Lives)); set; }
+    public required Observable<int> Lives { get => field ?? throw Wiring.Missing(this, nameof(Lives)); set; }
 
     /// <summary>The play area (left, bottom, right, top): the glows lie along its edges.</summary>
-    public Observable<Vector4> GameBoundaries { get => field ?? throw Wiring.Missing(this, nameof(GameBoundaries)); set; }
+    public required Observable<Vector4> GameBoundaries { get => field ?? throw Wiring.Missing(this, nameof(GameBoundaries)); set; }
 
     /// <summary>Glows over the play area, each faded as one: frozen, slowed, immune, hurt.</summary>
-    public CanvasGroup FrostGlow { get => field ?? throw Wiring.Missing(this, nameof(FrostGlow)); set; }
-    public CanvasGroup SlowGlow { get => field ?? throw Wiring.Missing(this, nameof(SlowGlow)); set; }
-    public CanvasGroup ImmunityGlow { get => field ?? throw Wiring.Missing(this, nameof(ImmunityGlow)); set; }
-    public CanvasGroup HurtGlow { get => field ?? throw Wiring.Missing(this, nameof(HurtGlow)); set; }
+    public required CanvasGroup FrostGlow { get => field ?? throw Wiring.Missing(this, nameof(FrostGlow)); set; }
+    public required CanvasGroup SlowGlow { get => field ?? throw Wiring.Missing(this, nameof(SlowGlow)); set; }
+    public required CanvasGroup ImmunityGlow { get => field ?? throw Wiring.Missing(this, nameof(ImmunityGlow)); set; }
+    public required CanvasGroup HurtGlow { get => field ?? throw Wiring.Missing(this, nameof(HurtGlow)); set; }
 
     public string FreezeItemName { get; set; } = "Freeze";
     public string SlowItemName { get; set; } = "Slow Time";

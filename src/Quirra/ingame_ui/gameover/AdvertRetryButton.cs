@@ -13,7 +13,7 @@ namespace Quirra.InGameUI.GameOver;
 public sealed class AdvertRetryButton : Component
 {
     /// <summary>True once this game's continuation has been used.</summary>
-    public Observable<bool> RewardedWatched { get => field ?? throw Wiring.Missing(this, nameof(RewardedWatched)); set; }
+    public required Observable<bool> RewardedWatched { get => field ?? throw Wiring.Missing(this, nameof(RewardedWatched)); set; }
 
     /// <summary>The opacity of the greyed button.</summary>
     public const float UsedOpacity = 0.5f;

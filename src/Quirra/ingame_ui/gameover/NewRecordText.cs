@@ -8,7 +8,7 @@ namespace Quirra.InGameUI.GameOver;
 public sealed class NewRecordText : Component
 {
     /// <summary>Set before the screen is built, by whoever knows whether the game beat the record.</summary>
-    public Observable<bool> NewRecordScore { get => field ?? throw Wiring.Missing(this, nameof(NewRecordScore)); set; }
+    public required Observable<bool> NewRecordScore { get => field ?? throw Wiring.Missing(this, nameof(NewRecordScore)); set; }
 
     protected internal override void OnCreate()
     {

@@ -22,14 +22,14 @@ public sealed class RewardedVideoStatus : Component
     public static readonly IReadOnlyList<string> TextKeys = [LoadingKey, UnavailableKey, FailedKey];
 
     /// <summary>The offer's own line, which the status replaces while it has something to say.</summary>
-    public SceneObject OfferText { get => field ?? throw Wiring.Missing(this, nameof(OfferText)); set; }
+    public required SceneObject OfferText { get => field ?? throw Wiring.Missing(this, nameof(OfferText)); set; }
 
-    public Text StatusText { get => field ?? throw Wiring.Missing(this, nameof(StatusText)); set; }
+    public required Text StatusText { get => field ?? throw Wiring.Missing(this, nameof(StatusText)); set; }
 
     /// <summary>The turning ring shown while the video loads.</summary>
-    public SceneObject Indicator { get => field ?? throw Wiring.Missing(this, nameof(Indicator)); set; }
+    public required SceneObject Indicator { get => field ?? throw Wiring.Missing(this, nameof(Indicator)); set; }
 
-    public SceneObject WatchButton { get => field ?? throw Wiring.Missing(this, nameof(WatchButton)); set; }
+    public required SceneObject WatchButton { get => field ?? throw Wiring.Missing(this, nameof(WatchButton)); set; }
 
     public float NoVideoSeconds { get; set; } = DefaultNoVideoSeconds;
 

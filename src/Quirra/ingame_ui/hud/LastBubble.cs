@@ -16,8 +16,8 @@ namespace Quirra.InGameUI.Hud;
 /// </remarks>
 public sealed class LastBubble : Component
 {
-    public Observable<int> BubbleColorId { get => field ?? throw Wiring.Missing(this, nameof(BubbleColorId)); set; }
-    public Observable<int> BubbleShapeId { get => field ?? throw Wiring.Missing(this, nameof(BubbleShapeId)); set; }
+    public required Observable<int> BubbleColorId { get => field ?? throw Wiring.Missing(this, nameof(BubbleColorId)); set; }
+    public required Observable<int> BubbleShapeId { get => field ?? throw Wiring.Missing(this, nameof(BubbleShapeId)); set; }
 
     /// <summary>While true the picture is not refreshed.</summary>
     public bool IsGameOver { get; set; }

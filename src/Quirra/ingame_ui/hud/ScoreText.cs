@@ -13,7 +13,7 @@ public sealed class ScoreText : Component
     /// <summary>Seconds of the wobble.</summary>
     public const float PulseTime = 0.25f;
 
-    public Observable<int> Score { get => field ?? throw Wiring.Missing(this, nameof(Score)); set; }
+    public required Observable<int> Score { get => field ?? throw Wiring.Missing(this, nameof(Score)); set; }
 
     /// <summary>The score shown by the previous refresh.</summary>
     public int PreviousScore { get; set; }

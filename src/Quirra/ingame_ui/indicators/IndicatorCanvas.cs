@@ -27,13 +27,13 @@ public sealed class IndicatorCanvas : Component, IGameIndicators
     /// <summary>The single live canvas of the running game, or null.</summary>
     public static IndicatorCanvas? Instance { get; private set; }
 
-    public Template ScorePopTemplate { get => field ?? throw Wiring.Missing(this, nameof(ScorePopTemplate)); set; }
-    public Template EmphasisedScorePopTemplate { get => field ?? throw Wiring.Missing(this, nameof(EmphasisedScorePopTemplate)); set; }
-    public Template PlusHeartTemplate { get => field ?? throw Wiring.Missing(this, nameof(PlusHeartTemplate)); set; }
-    public Template MinusHeartTemplate { get => field ?? throw Wiring.Missing(this, nameof(MinusHeartTemplate)); set; }
-    public Template TooManyBubblesTextTemplate { get => field ?? throw Wiring.Missing(this, nameof(TooManyBubblesTextTemplate)); set; }
-    public Template TapIconTemplate { get => field ?? throw Wiring.Missing(this, nameof(TapIconTemplate)); set; }
-    public Template ItemIndicatorTemplate { get => field ?? throw Wiring.Missing(this, nameof(ItemIndicatorTemplate)); set; }
+    public required Template ScorePopTemplate { get => field ?? throw Wiring.Missing(this, nameof(ScorePopTemplate)); set; }
+    public required Template EmphasisedScorePopTemplate { get => field ?? throw Wiring.Missing(this, nameof(EmphasisedScorePopTemplate)); set; }
+    public required Template PlusHeartTemplate { get => field ?? throw Wiring.Missing(this, nameof(PlusHeartTemplate)); set; }
+    public required Template MinusHeartTemplate { get => field ?? throw Wiring.Missing(this, nameof(MinusHeartTemplate)); set; }
+    public required Template TooManyBubblesTextTemplate { get => field ?? throw Wiring.Missing(this, nameof(TooManyBubblesTextTemplate)); set; }
+    public required Template TapIconTemplate { get => field ?? throw Wiring.Missing(this, nameof(TapIconTemplate)); set; }
+    public required Template ItemIndicatorTemplate { get => field ?? throw Wiring.Missing(this, nameof(ItemIndicatorTemplate)); set; }
 
     /// <summary>The running chain of good pops, when wired: a score pop grows with a long chain.</summary>
     public Observable<int>? PopStrike { get; set; }

@@ -32,7 +32,7 @@ public sealed class ItemPanelPages : Component
     public float SideMargin { get; set; } = 10f;
 
     /// <summary>What the panels hang from; this element clips it to the rows on view.</summary>
-    public SceneObject Sheet { get => field ?? throw Wiring.Missing(this, nameof(Sheet)); set; }
+    public required SceneObject Sheet { get => field ?? throw Wiring.Missing(this, nameof(Sheet)); set; }
 
     /// <summary>The area whose width the two columns share (the tutorial's safe area).</summary>
     public RectTransform? Room { get; set; }

@@ -35,13 +35,13 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler, ITutorialScreen
     /// <summary>The single live tutorial canvas, or null.</summary>
     public static TutorialCanvas? Instance { get; private set; }
 
-    public Template TutorialTextTemplate { get => field ?? throw Wiring.Missing(this, nameof(TutorialTextTemplate)); set; }
-    public Template SkipButtonTemplate { get => field ?? throw Wiring.Missing(this, nameof(SkipButtonTemplate)); set; }
+    public required Template TutorialTextTemplate { get => field ?? throw Wiring.Missing(this, nameof(TutorialTextTemplate)); set; }
+    public required Template SkipButtonTemplate { get => field ?? throw Wiring.Missing(this, nameof(SkipButtonTemplate)); set; }
 
     /// <summary>The pointer; it is built standing at the bubble to match.</summary>
-    public Template PointerTemplate { get => field ?? throw Wiring.Missing(this, nameof(PointerTemplate)); set; }
+    public required Template PointerTemplate { get => field ?? throw Wiring.Missing(this, nameof(PointerTemplate)); set; }
 
-    public Template ItemInfoPanelTemplate { get => field ?? throw Wiring.Missing(this, nameof(ItemInfoPanelTemplate)); set; }
+    public required Template ItemInfoPanelTemplate { get => field ?? throw Wiring.Missing(this, nameof(ItemInfoPanelTemplate)); set; }
 
     /// <summary>
     /// Where a screen too small for all the item panels at a readable size shows them a few rows at a time:
