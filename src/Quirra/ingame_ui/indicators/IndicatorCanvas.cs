@@ -51,10 +51,10 @@ public sealed class IndicatorCanvas : Component, IGameIndicators
         rect.SizeDelta = 2f * World.Camera.ScreenToWorld(new Vector2(screen.Width, screen.Height));
     }
 
-    public void SpawnScoreText(int score, Vector2 position) => SpawnScore(ScorePopTemplate, score, position, exclam: false);
+    public void SpawnScoreText(int score, Vector2 position) => SpawnScore(ScorePopTemplate, score, position, emphasised: false);
 
     /// <summary>The emphasised score pop, for the larger gains.</summary>
-    public void SpawnScoreTextExclam(int score, Vector2 position) => SpawnScore(EmphasisedScorePopTemplate, score, position, exclam: true);
+    public void SpawnScoreTextExclam(int score, Vector2 position) => SpawnScore(EmphasisedScorePopTemplate, score, position, emphasised: true);
 
     public void SpawnPlusHeart(Vector2 position) => Spawn(PlusHeartTemplate, position - RisingOffset);
 
@@ -118,7 +118,7 @@ public sealed class IndicatorCanvas : Component, IGameIndicators
 
     protected internal override void OnStart() => RefreshSize();
 
-    private void SpawnScore(Template template, int score, Vector2 position, bool exclam)
+    private void SpawnScore(Template template, int score, Vector2 position, bool emphasised)
     {
         var pop = Spawn(template, position);
         var text = pop.GetComponent<ScorePopText>();
@@ -127,7 +127,7 @@ public sealed class IndicatorCanvas : Component, IGameIndicators
             return;
         }
 
-        text.SetScore(score, exclam);
+        text.SetScore(score, emphasised);
         text.Emphasis = ScorePopText.EmphasisForChain(PopStrike?.Value ?? 0) * (score >= 2 ? ScorePopText.BonusGrowth : 1f);
     }
 

@@ -29,7 +29,7 @@ public sealed class ScorePopText : PopIndicator
     public static float EmphasisForChain(int chain) => 1f + (ChainGrowth * Math.Clamp(chain / (float)FullChain, 0f, 1f));
 
     /// <summary>Shows "+" and the score, with "!" for an emphasised gain.</summary>
-    public void SetScore(int score, bool exclam)
+    public void SetScore(int score, bool emphasised)
     {
         var text = Label();
         if (text is null)
@@ -38,8 +38,8 @@ public sealed class ScorePopText : PopIndicator
         }
 
         var digits = score.ToString(CultureInfo.InvariantCulture);
-        text.Value = exclam ? "+" + digits + "!" : "+" + digits;
-        if (!exclam && score >= 2 && BonusColor is { } gold)
+        text.Value = emphasised ? "+" + digits + "!" : "+" + digits;
+        if (!emphasised && score >= 2 && BonusColor is { } gold)
         {
             text.Color = gold;
         }

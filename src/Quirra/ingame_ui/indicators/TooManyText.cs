@@ -108,9 +108,9 @@ public sealed class TooManyText : Component, ITranslatable
     }
 
     /// <summary>Advances the blink by the countdown's game-time step.</summary>
-    public void UpdateAlpha(float buffableTime)
+    public void UpdateAlpha(float slowableStep)
     {
-        var d = BlinkSpeed * buffableTime;
+        var d = BlinkSpeed * slowableStep;
         switch (CurrentPhase)
         {
             case Phase.FadingIn:

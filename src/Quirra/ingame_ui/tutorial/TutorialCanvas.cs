@@ -150,17 +150,17 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler, ITutorialScreen
         var parent = list[^1].PanelParent;
         var pages = ItemPanelPagesTemplate is null ? null : World.Instantiate(ItemPanelPagesTemplate, parent).GetComponent<ItemPanelPages>();
         var panelParent = pages?.Sheet ?? parent;
-        var fD = FacadeData.Instance;
-        var count = fD.GetItemCount();
+        var facade = FacadeData.Instance;
+        var count = facade.GetItemCount();
         var panels = new List<ItemInfoPanel>(count);
         for (var i = 0; i < count; i++)
         {
             var panel = World.Instantiate(ItemInfoPanelTemplate, panelParent).GetComponent<ItemInfoPanel>()!;
             panel.Rect.PositionInParent = PanelPosition(i, count, panel.GetWidth(), panel.GetHeight());
             panel.Transform.LocalZ = 0f;
-            panel.SetName(fD.GetItemTranslatedName(i));
-            panel.SetSprite(fD.GetItemSprite(i));
-            panel.SetDescription(fD.GetItemDescription(i));
+            panel.SetName(facade.GetItemTranslatedName(i));
+            panel.SetSprite(facade.GetItemSprite(i));
+            panel.SetDescription(facade.GetItemDescription(i));
             panels.Add(panel);
         }
 
