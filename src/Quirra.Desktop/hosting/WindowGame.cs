@@ -1,4 +1,5 @@
 using Quirra.Content.App;
+using Quirra.GameState;
 using Quirra.Desktop.Audio;
 using Quirra.Desktop.Cli;
 using Quirra.Desktop.Diagnostics;
@@ -19,13 +20,19 @@ namespace Quirra.Desktop.Hosting;
 /// </summary>
 public sealed class WindowGame : IDisposable
 {
-    private WindowGame(World world, IDesktopSoundBackend audio)
+    private readonly SharedState shared;
+
+    private WindowGame(World world, IDesktopSoundBackend audio, SharedState shared)
     {
         World = world;
         Audio = audio;
+        this.shared = shared;
     }
 
     public World World { get; }
+
+    /// <summary>Whether a game is paused (by the player, or by the window losing the focus).</summary>
+    public bool Paused => shared.Paused.Value;
 
     public IDesktopSoundBackend Audio { get; }
 
@@ -64,9 +71,10 @@ public sealed class WindowGame : IDisposable
                 seed);
             content.GetAwaiter().GetResult();
             log.Log($"Start-up: content ready at {ProcessClock.SinceStartMs():0} ms.");
-            GameStartup.Start(world, options.Autoplay);
+            var shared = new SharedState();
+            GameStartup.Start(world, options.Autoplay, shared);
             log.Log($"Start-up: game built at {ProcessClock.SinceStartMs():0} ms.");
-            return new WindowGame(world, audio);
+            return new WindowGame(world, audio, shared);
         }
         catch
         {

@@ -54,7 +54,8 @@ public sealed class Background : Component
     /// <summary>The screen size the layers are fitted to.</summary>
     public Vector2 screenSize;
 
-    public FacadeData fD = null!;
+    /// <summary>The player's model: the catalogue's layers and the "Slow Time" strength.</summary>
+    public required PlayerModel Player { get; init; }
 
     private CanvasGroup?[] groups = [];
 
@@ -68,11 +69,10 @@ public sealed class Background : Component
     /// <summary>Builds the layers of catalogue background <paramref name="newId"/>, all at opacity <paramref name="alpha"/>.</summary>
     public void Initialize(int newId, Vector2 newSize, float alpha)
     {
-        fD ??= FacadeData.Instance;
         id = newId;
         SceneObject.Name = "Background " + newId.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-        var n = fD.GetBackgroundLayerCount(newId);
+        var n = Player.GetBackgroundLayerCount(newId);
         layers = new LayerCopies[n];
         layerSizes = new Vector2[n];
         layerMultipliers = new float[n];
@@ -82,7 +82,7 @@ public sealed class Background : Component
         {
             var container = World.Instantiate(layerContainerTemplate, SceneObject);
             var first = World.Instantiate(layerTemplate, container);
-            var layer = fD.GetBackgroundLayer(newId, k);
+            var layer = Player.GetBackgroundLayer(newId, k);
             var tint = new ColorF(layer.Tint.R, layer.Tint.G, layer.Tint.B, layer.Tint.A);
             Paint(first, layer.Image, tint);
 
@@ -191,7 +191,7 @@ public sealed class Background : Component
 
         var step = Time.FixedDeltaTime;
         var frozen = buffs is not null && buffs.IsActive(FREEZE);
-        var slowedBy = !frozen && buffs is not null && buffs.IsActive(SLOW_TIME) ? fD.GetItemMultPlayerLevel(SLOW_TIME) : 1f;
+        var slowedBy = !frozen && buffs is not null && buffs.IsActive(SLOW_TIME) ? Player.GetItemMultPlayerLevel(SLOW_TIME) : 1f;
         for (var k = 1; k < layers.Length; k++)
         {
             var (first, second) = layers[k];

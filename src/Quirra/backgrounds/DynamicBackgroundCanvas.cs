@@ -37,14 +37,14 @@ public sealed partial class DynamicBackgroundCanvas : Component
     /// <summary>The screen size in world units.</summary>
     public Vector2 screenSize;
 
-    public FacadeData fD = null!;
+    /// <summary>The player's model, whose background catalogue the canvas swaps through.</summary>
+    public required PlayerModel Player { get; init; }
 
     /// <summary>Creates background <paramref name="id"/> as a child of the canvas, its layers at opacity <paramref name="alpha"/>.</summary>
     public Background CreateBackground(int id, float alpha)
     {
         var obj = World.Instantiate(backgroundTemplate, SceneObject);
         var background = obj.GetComponent<Background>()!;
-        background.fD = fD;
         background.Initialize(id, screenSize, alpha);
         return background;
     }
@@ -111,7 +111,7 @@ public sealed partial class DynamicBackgroundCanvas : Component
     /// </summary>
     public void SwapBackgroundTest()
     {
-        var next = ((currentBG?.GetId() ?? BG) + 1) % fD.GetBackgroundCount();
+        var next = ((currentBG?.GetId() ?? BG) + 1) % Player.GetBackgroundCount();
         StartRoutine(SwapBackground(next));
         var label = FindByName(World, CHANGE_TEXT)?.GetComponent<Text>();
         if (label is not null)
@@ -123,7 +123,6 @@ public sealed partial class DynamicBackgroundCanvas : Component
     protected internal override void OnStart()
     {
         backgroundActive = false;
-        fD = FacadeData.Instance;
         screenSize = ResolutionController.GetSafeScreenSizeGameUnits(World);
         var rect = GetComponent<RectTransform>();
         if (rect is not null)

@@ -60,7 +60,7 @@ public sealed class MainMenuBubble : ColorBubble, IAutoPlayTarget
     public void OnLeaderBoardButton()
     {
         var front = leaderboard ?? World.FindObjectOfType<ILeaderboard>();
-        front?.LoginAddScoreAndShow(FacadeData.Instance.GetPlayerStat(PlayerStats.RecordScore));
+        front?.LoginAddScoreAndShow(Player.GetPlayerStat(PlayerStats.RecordScore));
     }
 
     /// <summary>The pop-up opened from the menu was closed: the menu grows back and takes taps again at once.</summary>

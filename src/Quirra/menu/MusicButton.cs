@@ -16,12 +16,13 @@ public sealed class MusicButton : MenuButton
 
     public float volume;
 
-    public FacadeData fD = null!;
+    /// <summary>The player's model, whose sound switches keep the choice.</summary>
+    public required PlayerModel Player { get; init; }
 
     /// <summary>Toggles the music and plays what goes with the new state.</summary>
     public void SwitchMusicVolume()
     {
-        volume = fD.SwitchMusicVolume();
+        volume = Player.Sound.SwitchMusicVolume();
         var clip = volume < OffThreshold ? musicOff?.Clip : ButtonSound?.Clip;
         if (clip is not null)
         {
@@ -41,8 +42,7 @@ public sealed class MusicButton : MenuButton
     protected internal override void OnStart()
     {
         base.OnStart();
-        fD = FacadeData.Instance;
-        volume = fD.GetMusicVolume();
+        volume = Player.Sound.GetMusicVolume();
         Refresh();
         Button?.OnClick.Add(SwitchMusicVolume);
     }

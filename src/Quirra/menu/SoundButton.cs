@@ -11,11 +11,12 @@ public sealed class SoundButton : MenuButton
 {
     public float volume;
 
-    public FacadeData fD = null!;
+    /// <summary>The player's model, whose sound switches keep the choice.</summary>
+    public required PlayerModel Player { get; init; }
 
     public void SwitchSoundVolume()
     {
-        volume = fD.SwitchSoundVolume();
+        volume = Player.Sound.SwitchSoundVolume();
         if (volume > OffThreshold)
         {
             PlaySound();
@@ -36,8 +37,7 @@ public sealed class SoundButton : MenuButton
     protected internal override void OnStart()
     {
         base.OnStart();
-        fD = FacadeData.Instance;
-        volume = fD.GetSoundVolume();
+        volume = Player.Sound.GetSoundVolume();
         Refresh();
         Button?.OnClick.Add(SwitchSoundVolume);
     }

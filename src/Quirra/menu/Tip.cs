@@ -36,6 +36,9 @@ public sealed class Tip : Component, ITranslatable
     /// <summary>What the tip must stay below (pivot in its centre, in the tip's parent).</summary>
     public RectTransform topLimit = null!;
 
+    /// <summary>The player's model, handed in by the menu's template.</summary>
+    public required PlayerModel Player { get; init; }
+
     /// <summary>The screen fitting's notice that the window changed; listened to while the tip is enabled.</summary>
     public GameAction? resolutionChanged;
 
@@ -89,7 +92,7 @@ public sealed class Tip : Component, ITranslatable
     /// <summary>Chooses the tip and shows it; nothing for a player who has not played a game yet.</summary>
     public void Initialize()
     {
-        var games = FacadeData.Instance.GetPlayerStat(PlayerStats.GamesPlayed);
+        var games = Player.GetPlayerStat(PlayerStats.GamesPlayed);
         if (games <= 0)
         {
             return;

@@ -33,6 +33,9 @@ public sealed class Title : Component
 
     public Observable<float> mainBubblingTime = null!;
 
+    /// <summary>The player's model, handed in by the menu's template.</summary>
+    public required PlayerModel Player { get; init; }
+
     public float time;
 
     private Action? onGrown;
@@ -68,7 +71,7 @@ public sealed class Title : Component
         var image = GetComponent<Image>();
         if (image is not null)
         {
-            image.Sprite = FacadeData.Instance.GetColorTitle(bubbleColorId.Value);
+            image.Sprite = Player.GetColorTitle(bubbleColorId.Value);
         }
 
         World.Tweens.Scale(SceneObject, 1f, GROW_IN_TIME).SetEase(Ease.SineIn).SetOnComplete(onGrown ??= FirstExpand);

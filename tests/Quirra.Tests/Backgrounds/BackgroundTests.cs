@@ -113,7 +113,7 @@ public sealed class BackgroundTests : IDisposable
         var slowFrom = near.LocalX;
         world.Host.RunFrames(50);
 
-        var factor = FacadeData.Instance.GetItemMultPlayerLevel(Background.SLOW_TIME);
+        var factor = world.Model.GetItemMultPlayerLevel(Background.SLOW_TIME);
         Assert.True(factor > 1f);
         Assert.Equal(background.moving * 0.4f * 50 * Step / factor, near.LocalX - slowFrom, 3);
     }

@@ -135,8 +135,8 @@ public sealed class PlayBubbleTests : IDisposable
     {
         var board = new RecordingLeaderboard();
         menu.Bubble.leaderboard = board;
-        FacadeData.Instance.SetPlayerStat(PlayerStats.RecordScore, 420);
-        FacadeData.Instance.SetPlayerStat(PlayerStats.TotalScore, 17);
+        app.Model.SetPlayerStat(PlayerStats.RecordScore, 420);
+        app.Model.SetPlayerStat(PlayerStats.TotalScore, 17);
         app.Host.RunSeconds(1f);
 
         menu.Click(menu.Button("LeaderboardButton"));

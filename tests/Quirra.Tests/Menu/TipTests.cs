@@ -45,7 +45,7 @@ public sealed class TipTests
     public void Half_a_second_after_the_menu_opens_the_translated_tip_fades_in(string language, int games, string start)
     {
         using var app = new AppWorld(systemLanguage: language);
-        FacadeData.Instance.SetPlayerStat(PlayerStats.GamesPlayed, games);
+        app.Model.SetPlayerStat(PlayerStats.GamesPlayed, games);
         var tip = new MenuScreen(app).Tip;
         var group = tip.GetComponent<CanvasGroup>()!;
 
@@ -65,7 +65,7 @@ public sealed class TipTests
     public void A_seasoned_player_gets_a_regular_tip_drawn_at_each_visit()
     {
         using var app = new AppWorld(seed: 4);
-        FacadeData.Instance.SetPlayerStat(PlayerStats.GamesPlayed, 40);
+        app.Model.SetPlayerStat(PlayerStats.GamesPlayed, 40);
         var drawn = new HashSet<int>();
         for (var visit = 0; visit < 12; visit++)
         {
@@ -89,7 +89,7 @@ public sealed class TipTests
     public void The_tip_ends_its_gap_below_its_top_limit(int width, int height)
     {
         using var app = new AppWorld(width: width, height: height);
-        FacadeData.Instance.SetPlayerStat(PlayerStats.GamesPlayed, 1);
+        app.Model.SetPlayerStat(PlayerStats.GamesPlayed, 1);
         var tip = new MenuScreen(app).Tip;
         app.Host.RunSeconds(1f);
 
@@ -105,7 +105,7 @@ public sealed class TipTests
     public void After_the_window_changes_the_tip_fades_out_and_fits_itself_again_three_seconds_later()
     {
         using var app = new AppWorld();
-        FacadeData.Instance.SetPlayerStat(PlayerStats.GamesPlayed, 1);
+        app.Model.SetPlayerStat(PlayerStats.GamesPlayed, 1);
         var tip = new MenuScreen(app).Tip;
         var group = tip.GetComponent<CanvasGroup>()!;
         app.Host.RunSeconds(2f);

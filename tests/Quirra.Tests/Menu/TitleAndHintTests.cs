@@ -18,7 +18,7 @@ public sealed class TitleAndHintTests
         Assert.Equal(0f, title.Transform.ScaleX);
 
         app.Host.RunSeconds(0.26f);
-        Assert.Same(FacadeData.Instance.GetColorTitle(menu.Bubble.colorId), title.GetComponent<Image>()!.Sprite);
+        Assert.Same(app.Model.GetColorTitle(menu.Bubble.colorId), title.GetComponent<Image>()!.Sprite);
         Assert.Equal(1f, title.Transform.ScaleX, 2);
         var resting = Title.HEIGHT_SHARE * title.GetComponent<RectTransform>()!.ParentSize.Y;
         Assert.Equal(resting, title.RestingY());

@@ -97,14 +97,16 @@ public sealed class GameContent
     public ItemDataList CreateItems() => DefaultCatalogues.CreateItemDataList(Art.ItemIcon);
 
     /// <summary>Builds the model from these catalogues: reads the save file, or creates it for a new player.</summary>
-    public void LoadModel(ModelServices services) =>
-        new DataManager
-        {
-            itemDataList = CreateItems(),
-            backgroundDataList = Backgrounds,
-            colorLList = Colors.Common,
-            immunityColor = Colors.Immunity,
-        }.Awake(services);
+    public PlayerModel LoadModel(ModelServices services) =>
+        new(
+            new ModelCatalogues
+            {
+                Items = CreateItems(),
+                Backgrounds = Backgrounds,
+                Colors = Colors.Common,
+                ImmunityColor = Colors.Immunity,
+            },
+            services);
 
     private static GameContent Build()
     {

@@ -29,30 +29,33 @@ public static class GameStartup
 
     public const string RootName = "Quirra";
 
-    /// <summary>Builds the game's persistent scene in the world and shows the main menu.</summary>
-    public static Manager Start(World world, bool autoplay = false, SharedState? shared = null)
+    /// <summary>Builds the player model from the world's save file, then the game's persistent scene, and shows the main menu.</summary>
+    public static Manager Start(World world, bool autoplay = false, SharedState? shared = null) =>
+        // The model comes first: every other part is handed it and reads it from its creation step on.
+        Start(world, GameContent.Shared.LoadModel(ModelServices.From(world)), autoplay, shared);
+
+    /// <summary>Builds the game's persistent scene around a player model already built, and shows the main menu.</summary>
+    public static Manager Start(World world, PlayerModel player, bool autoplay = false, SharedState? shared = null)
     {
         var assets = shared ?? new SharedState();
         var content = GameContent.Shared;
         content.FillSounds(assets);
 
-        // The model comes first: every other part reads it, from its creation step on.
-        LoadModel(world, content);
-
         var root = world.CreateObject(RootName);
         var manager = root.AddComponent(new Manager { mainMusicClip = assets.MainMusic, textKeys = () => TextKeys.All });
         var fitting = world.Instantiate(ScreenFittingTemplate.Create(assets), root).GetComponent<ResolutionController>()!;
-        BackgroundCanvasesTemplate.AddTo(world, root, assets, fitting.ResolutionChanged, manager.onSceneChanged);
+        BackgroundCanvasesTemplate.AddTo(world, root, assets, player, fitting.ResolutionChanged, manager.onSceneChanged);
         root.AddComponent(new ScreenshotController { textKeys = () => TextKeys.All });
-        ServicesTemplate.AddTo(world, root, assets, manager);
+        ServicesTemplate.AddTo(world, root, assets, player, manager);
 
-        manager.game = Game(world, assets, content, manager);
-        manager.tutorialCanvas = TutorialCanvasTemplate.Create(assets, TutorialArt.From(content.Art.Interface));
+        manager.game = Game(world, assets, content, manager, player);
+        manager.tutorialCanvas = TutorialCanvasTemplate.Create(assets, TutorialArt.From(content.Art.Interface), player);
         manager.mainMenu = MenuTemplate.Create(assets, content.Art, content.Menu, new MenuParts
         {
+            player = player,
             tutorialButton = TutorialButtonPart.Create,
-            shopPopUp = ShopTemplate.Create(assets, content.Art.Interface),
-            infoPopUp = InfoTemplate.Create(assets, content.Art.Interface, manager),
+            shopPopUp = ShopTemplate.Create(assets, content.Art.Interface, player),
+            infoPopUp = InfoTemplate.Create(assets, content.Art.Interface, player, manager),
             launcher = manager,
             languages = manager,
         });
@@ -69,20 +72,18 @@ public static class GameStartup
         return manager;
     }
 
-    private static void LoadModel(World world, GameContent content) => content.LoadModel(ModelServices.From(world));
-
     /// <summary>
     /// The game container with its standard parts. Without a game-over screen the game is left a moment
     /// after it ends, the way that screen would leave it.
     /// </summary>
-    private static Template Game(World world, SharedState assets, GameContent content, Manager manager)
+    private static Template Game(World world, SharedState assets, GameContent content, Manager manager, PlayerModel player)
     {
-        var parts = GameContainer.StandardParts(assets, content.Hud) with
+        var parts = GameContainer.StandardParts(assets, player, content.Hud) with
         {
-            gameOverPopUp = GameOverScreenTemplate.Create(assets, content.Art.Interface, content.Colors.Common),
+            gameOverPopUp = GameOverScreenTemplate.Create(assets, content.Art.Interface, content.Colors.Common, player),
             pausePopUp = PauseScreenTemplate.Create(assets, content.Art.Interface),
             gameExit = manager,
-            tutorialFactory = TutorialFlow.For(world),
+            tutorialFactory = TutorialFlow.For(world, player),
         };
         var container = GameContainer.Create(assets, parts);
         if (parts.gameOverPopUp is not null)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Quirra.Model;
 using Quirra.Content.Art;
 using Quirra.Content.Hud;
 using Quirra.Content.Screens;
@@ -25,7 +26,7 @@ public static class InfoTemplate
     public const string Name = "Info";
 
     /// <param name="share">The application's screenshot share, for the share button.</param>
-    public static Template Create(SharedState assets, InterfaceArt ui, IShareStarter? share = null) => new("info", (world, parent) =>
+    public static Template Create(SharedState assets, InterfaceArt ui, PlayerModel player, IShareStarter? share = null) => new("info", (world, parent) =>
     {
         var art = ShopArt.Shared;
         var root = ShopElements.Canvas(world, parent, Name);
@@ -39,6 +40,7 @@ public static class InfoTemplate
 
         var info = new InfoController
         {
+            Player = player,
             popUp = face,
             background = dim,
             share = share,

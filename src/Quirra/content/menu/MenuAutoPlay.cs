@@ -45,13 +45,13 @@ public sealed class MenuAutoPlay : Component, IAutoPlayTarget
             return null;
         }
 
-        var fD = FacadeData.Instance;
-        if (!shopVisited && CanAffordSomething(fD))
+        var player = bubble.Player;
+        if (!shopVisited && CanAffordSomething(player))
         {
             return Ask(shopButton);
         }
 
-        if (!infoVisited && fD.GetPlayerStat(PlayerStats.GamesPlayed) % InfoEvery == 1)
+        if (!infoVisited && player.GetPlayerStat(PlayerStats.GamesPlayed) % InfoEvery == 1)
         {
             return Ask(infoButton);
         }
@@ -60,21 +60,19 @@ public sealed class MenuAutoPlay : Component, IAutoPlayTarget
     }
 
     /// <summary>Whether the coins buy an upgrade or a perk the shop lists.</summary>
-    public static bool CanAffordSomething(FacadeData fD)
+    public static bool CanAffordSomething(PlayerModel player)
     {
-        var coins = fD.GetPlayerCoins();
-        for (var i = 0; i < fD.GetItemCount(); i++)
+        for (var i = 0; i < player.GetItemCount(); i++)
         {
-            var level = fD.GetPlayerItemLevel(i);
-            if (level < fD.GetItemMaxLevel(i) && coins >= fD.GetItemPrice(i, level))
+            if (player.CanUpgrade(i))
             {
                 return true;
             }
         }
 
-        for (var i = 0; i < fD.GetPerkCount(); i++)
+        for (var i = 0; i < player.GetPerkCount(); i++)
         {
-            if (!fD.GetPerk(i) && PerkListing.IsListed(fD, i) && coins >= fD.GetPerkPrice(i))
+            if (PerkListing.IsListed(player, i) && player.CanBuyPerk(i))
             {
                 return true;
             }

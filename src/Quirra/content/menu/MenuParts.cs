@@ -1,4 +1,5 @@
 using Quirra.Menu;
+using Quirra.Model;
 using Quirra.Platform.Scene;
 using Quirra.Services.Social;
 using Quirra.Widgets;
@@ -12,6 +13,9 @@ namespace Quirra.Content.Menu;
 /// </summary>
 public sealed record MenuParts
 {
+    /// <summary>The player's model, which the menu's parts read and the sound switches write.</summary>
+    public required PlayerModel player { get; init; }
+
     public Template? infoPopUp { get; init; }
 
     public Template? shopPopUp { get; init; }

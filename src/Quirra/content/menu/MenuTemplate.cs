@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quirra.Model;
 using Quirra.Content.Art;
 using Quirra.Content.Game.Bubbles;
 using Quirra.Content.Hud;
@@ -43,8 +44,8 @@ public static class MenuTemplate
         var canvas = HudPanels.Canvas(world, root, "MenuCanvas");
         canvas.GetComponent<Canvas>()!.SortingOrder = MenuLayout.SortingOrder;
         canvas.GetComponent<CanvasFitScaler>()!.ReferenceResolution = MenuLayout.ReferenceResolution;
-        TitleElement(world, canvas, assets);
-        TipLine(world, canvas);
+        TitleElement(world, canvas, assets, parts.player);
+        TipLine(world, canvas, parts.player);
         Buttons(world, canvas, assets, menuArt, parts, bubble, hint);
         LanguageSwitch(world, canvas, assets, menuArt, parts.languages);
         return root;
@@ -60,6 +61,7 @@ public static class MenuTemplate
         obj.AddComponent(new Collider { Radius = BubbleTemplates.ColliderRadius });
         var bubble = obj.AddComponent(new MainMenuBubble
         {
+            Player = parts.player,
             popSound = assets.PopSound,
             gameBoundaries = assets.PlayArea,
             lastBubbleItemId = assets.LastBubbleItemId,
@@ -94,15 +96,15 @@ public static class MenuTemplate
         return obj.AddComponent(new MainMenuTapIcon { mainBubblingTime = assets.MenuBubblingTime });
     }
 
-    private static void TitleElement(World world, SceneObject canvas, SharedState assets)
+    private static void TitleElement(World world, SceneObject canvas, SharedState assets, PlayerModel player)
     {
         // Anchored to the bottom edge: the title places itself at its share of the window's height.
         var obj = UiElements.Element(world, canvas, "Title", new Vector2(0.5f, 0f), Vector2.Zero, MenuLayout.TitleSize);
         obj.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
-        obj.AddComponent(new Title { bubbleColorId = assets.LastBubbleColorId, mainBubblingTime = assets.MenuBubblingTime });
+        obj.AddComponent(new Title { bubbleColorId = assets.LastBubbleColorId, mainBubblingTime = assets.MenuBubblingTime, Player = player });
     }
 
-    private static void TipLine(World world, SceneObject canvas)
+    private static void TipLine(World world, SceneObject canvas, PlayerModel player)
     {
         var middle = new Vector2(0.5f, 0.5f);
         var limit = UiElements.Element(world, canvas, "TipTopLimit", middle, new Vector2(0f, MenuLayout.TopLimitY), new Vector2(MenuLayout.TipWidth, MenuLayout.TopLimitHeight));
@@ -121,6 +123,7 @@ public static class MenuTemplate
         });
         obj.AddComponent(new Tip
         {
+            Player = player,
             topLimit = limit.GetComponent<RectTransform>()!,
             resolutionChanged = world.FindObjectOfType<ResolutionController>()?.ResolutionChanged,
         });
@@ -143,9 +146,9 @@ public static class MenuTemplate
             Clicking(Button(world, row, "TutorialButton", art.Tutorial, index++, count, parts.tutorialButton(hint), assets), null);
         }
 
-        var music = Button(world, row, "MusicButton", art.Music, index++, count, new MusicButton { musicOff = assets.MusicOffSound }, assets);
+        var music = Button(world, row, "MusicButton", art.Music, index++, count, new MusicButton { musicOff = assets.MusicOffSound, Player = parts.player }, assets);
         OffMark(world, music, art);
-        var sound = Button(world, row, "SoundButton", art.Sound, index, count, new SoundButton(), assets);
+        var sound = Button(world, row, "SoundButton", art.Sound, index, count, new SoundButton { Player = parts.player }, assets);
         OffMark(world, sound, art);
     }
 

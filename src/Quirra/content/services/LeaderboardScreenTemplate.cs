@@ -3,6 +3,7 @@ using Quirra.Content.App;
 using Quirra.Content.Art.Raster;
 using Quirra.Content.Hud;
 using Quirra.GameState;
+using Quirra.Model;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
@@ -32,7 +33,7 @@ public static class LeaderboardScreenTemplate
     private static readonly ColorF BestBand = Tone.Hex(0xFFE7A3);
     private static readonly ColorF Rule = Tone.Hex(0xD9D6EE);
 
-    public static LeaderboardScreen Build(World world, SceneObject parent, SoundSlot? showSound)
+    public static LeaderboardScreen Build(World world, SceneObject parent, SoundSlot? showSound, PlayerModel model)
     {
         var root = ServiceElements.Canvas(world, parent, Name, ServiceLayout.LeaderboardSortingOrder);
         var panel = UiElements.Stretched(world, root, "Panel");
@@ -85,6 +86,7 @@ public static class LeaderboardScreenTemplate
             panel = panel,
             card = card,
             player = player,
+            PlayerModel = model,
             rows = rows,
             empty = empty,
             achievementTiles = tiles,

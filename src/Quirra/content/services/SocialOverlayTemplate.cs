@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quirra.Content.Hud;
 using Quirra.GameState;
+using Quirra.Model;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
@@ -18,7 +19,7 @@ public static class SocialOverlayTemplate
 {
     public const string Name = "SocialOverlay";
 
-    public static Template Create(SharedState assets) => new("social overlay", (world, parent) =>
+    public static Template Create(SharedState assets, PlayerModel player) => new("social overlay", (world, parent) =>
     {
         var root = ServiceElements.Canvas(world, parent, Name, ServiceLayout.OverlaySortingOrder);
         var background = ServiceElements.Cover(world, root, "Background", ServiceLayout.Dim);
@@ -39,6 +40,7 @@ public static class SocialOverlayTemplate
 
         root.AddComponent(new SocialManager
         {
+            Player = player,
             loading = assets.ServiceBusy,
             loadingG = loading,
             background = group,

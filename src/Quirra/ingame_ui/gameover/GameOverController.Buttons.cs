@@ -41,7 +41,7 @@ public sealed partial class GameOverController
             return;
         }
 
-        SocialManager.instance?.LoginAddScoreAndShow(Facade.GetPlayerStat(PlayerStats.RecordScore));
+        SocialManager.instance?.LoginAddScoreAndShow(Player.GetPlayerStat(PlayerStats.RecordScore));
     }
 
     public void OnBackButton()

@@ -73,7 +73,8 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
 
     public float CoinsCounted { get; private set; }
     public int CoinsToAdd { get; private set; }
-    public FacadeData Facade { get => field ?? throw Wiring.Missing(this, nameof(Facade)); set; }
+    /// <summary>The player's model: a watched advert and its achievement are recorded in it.</summary>
+    public required PlayerModel Player { get; init; }
     public bool IsInfoOpen { get; private set; }
     public float CourtesyWaited { get; private set; }
     public PopUpBackground? Dimming { get; set; }
@@ -162,8 +163,8 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
         }
 
         Dimming?.FadeOut();
-        Facade.IncreasePlayerStat(PlayerStats.AddsWatched, 1);
-        Facade.SetAchievement(TryAgainAchievement);
+        Player.IncreasePlayerStat(PlayerStats.AdsWatched, 1);
+        Player.SetAchievement(TryAgainAchievement);
     }
 
     /// <summary>A skipped or failed video changes nothing: the player may still go back.</summary>
@@ -196,7 +197,6 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
     protected internal override void OnStart()
     {
         CourtesyWaited = 0f;
-        Facade = FacadeData.Instance;
         Dimming = PopUpBackground.Find(World);
         if (Dimming is not null)
         {

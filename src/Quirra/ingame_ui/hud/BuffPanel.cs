@@ -18,7 +18,7 @@ public sealed class BuffPanel : Component
 
     public TimerList Buffs { get => field ?? throw Wiring.Missing(this, nameof(Buffs)); set; }
 
-    public FacadeData Facade { get => field ?? throw Wiring.Missing(this, nameof(Facade)); set; }
+    public required PlayerModel Player { get; init; }
 
     /// <summary>Catalogue indices of the items that have a duration, in catalogue order.</summary>
     public List<int> ItemIds { get; } = [];
@@ -33,16 +33,15 @@ public sealed class BuffPanel : Component
 
     protected internal override void OnStart()
     {
-        Facade = FacadeData.Instance;
         ItemIds.Clear();
         names.Clear();
-        var count = Facade.GetItemCount();
+        var count = Player.GetItemCount();
         for (var i = 0; i < count; i++)
         {
-            if (Facade.HasItemTime(i))
+            if (Player.HasItemTime(i))
             {
                 ItemIds.Add(i);
-                names.Add(Facade.GetItemInternalName(i));
+                names.Add(Player.GetItemInternalName(i));
             }
         }
 
@@ -65,7 +64,7 @@ public sealed class BuffPanel : Component
 
             slot.Transform.LocalX = ((w - (w * n)) * 0.5f) + (w * i);
             var item = slot.GetComponent<BuffPanelItem>()!;
-            item.SetSprite(Facade.GetItemSprite(ItemIds[i]));
+            item.SetSprite(Player.GetItemSprite(ItemIds[i]));
             item.SetFill(BuffPanelItem.Inactive);
             Slots.Add(item);
         }

@@ -28,7 +28,7 @@ public sealed class LastBubble : Component
     /// </summary>
     public Observable<bool>? RewardedWatched { get; set; }
 
-    public FacadeData Facade { get; set; } = null!;
+    public required PlayerModel Player { get; init; }
 
     private int shownColorId = -1;
     private int shownShapeId = -1;
@@ -47,7 +47,7 @@ public sealed class LastBubble : Component
         var image = Picture();
         if (image is not null)
         {
-            image.Sprite = Facade.GetCommonColorSprite(shownColorId, shownShapeId);
+            image.Sprite = Player.GetCommonColorSprite(shownColorId, shownShapeId);
         }
     }
 
@@ -63,7 +63,6 @@ public sealed class LastBubble : Component
 
     protected internal override void OnCreate()
     {
-        Facade ??= FacadeData.Instance;
         Refresh();
     }
 

@@ -35,6 +35,9 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler, ITutorialScreen
     /// <summary>The single live tutorial canvas, or null.</summary>
     public static TutorialCanvas? Instance { get; private set; }
 
+    /// <summary>The player's model, whose items the tutorial's panels show.</summary>
+    public required PlayerModel Player { get; init; }
+
     public required Template TutorialTextTemplate { get => field ?? throw Wiring.Missing(this, nameof(TutorialTextTemplate)); set; }
     public required Template SkipButtonTemplate { get => field ?? throw Wiring.Missing(this, nameof(SkipButtonTemplate)); set; }
 
@@ -150,17 +153,16 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler, ITutorialScreen
         var parent = list[^1].PanelParent;
         var pages = ItemPanelPagesTemplate is null ? null : World.Instantiate(ItemPanelPagesTemplate, parent).GetComponent<ItemPanelPages>();
         var panelParent = pages?.Sheet ?? parent;
-        var facade = FacadeData.Instance;
-        var count = facade.GetItemCount();
+        var count = Player.GetItemCount();
         var panels = new List<ItemInfoPanel>(count);
         for (var i = 0; i < count; i++)
         {
             var panel = World.Instantiate(ItemInfoPanelTemplate, panelParent).GetComponent<ItemInfoPanel>()!;
             panel.Rect.PositionInParent = PanelPosition(i, count, panel.GetWidth(), panel.GetHeight());
             panel.Transform.LocalZ = 0f;
-            panel.SetName(facade.GetItemTranslatedName(i));
-            panel.SetSprite(facade.GetItemSprite(i));
-            panel.SetDescription(facade.GetItemDescription(i));
+            panel.SetName(Player.GetItemTranslatedName(i));
+            panel.SetSprite(Player.GetItemSprite(i));
+            panel.SetDescription(Player.GetItemDescription(i));
             panels.Add(panel);
         }
 

@@ -27,13 +27,16 @@ public sealed class InfoController : Component, IMenuPopUp, IBackKeyHandler
     /// <summary>The first half turns the card edge-on.</summary>
     public const float FIRST_ANGLE = -90f;
 
-    /// <summary>The second half starts from the far side of the turn and comes back to face the player.</summary>
+    /// <summary>The second half starts from the far side of the turn and comes back to face the Player.</summary>
     public const float RESTART_ANGLE = -270f;
 
     public const float CLOSE_TIME = 0.15f;
 
     /// <summary>The card that flips.</summary>
     public SceneObject popUp = null!;
+
+    /// <summary>The player's model, whose statistics the card shows.</summary>
+    public required PlayerModel Player { get; init; }
 
     public SceneObject stats = null!;
     public SceneObject attributions = null!;
@@ -65,7 +68,7 @@ public sealed class InfoController : Component, IMenuPopUp, IBackKeyHandler
 
     public GameAction OnBacked => OnInfoBacked;
 
-    /// <summary>The card's turn about its upright axis, in degrees; 0 faces the player.</summary>
+    /// <summary>The card's turn about its upright axis, in degrees; 0 faces the Player.</summary>
     public float Angle { get; private set; }
 
     public void OnNextButton() => StartRotation();
@@ -81,14 +84,13 @@ public sealed class InfoController : Component, IMenuPopUp, IBackKeyHandler
 
     protected internal override void OnStart()
     {
-        var fD = FacadeData.Instance;
-        recordScoreText.Value = Decimal(fD.GetPlayerStat(PlayerStats.RecordScore));
-        recordTotalPops.Value = Decimal(fD.GetPlayerStat(PlayerStats.RecordTotalPops));
-        recordPopStrike.Value = Decimal(fD.GetPlayerStat(PlayerStats.RecordPopStrike));
-        gamesPlayed.Value = Decimal(fD.GetPlayerStat(PlayerStats.GamesPlayed));
-        totalPops.Value = Decimal(fD.GetPlayerStat(PlayerStats.TotalPops));
-        recordTime.Value = PlayTimeFormat.Format(fD.GetPlayerStat(PlayerStats.RecordTimePlayed));
-        totalTimePlayed.Value = PlayTimeFormat.Format(fD.GetPlayerStat(PlayerStats.TotalTimePlayed));
+        recordScoreText.Value = Decimal(Player.GetPlayerStat(PlayerStats.RecordScore));
+        recordTotalPops.Value = Decimal(Player.GetPlayerStat(PlayerStats.RecordTotalPops));
+        recordPopStrike.Value = Decimal(Player.GetPlayerStat(PlayerStats.RecordPopStrike));
+        gamesPlayed.Value = Decimal(Player.GetPlayerStat(PlayerStats.GamesPlayed));
+        totalPops.Value = Decimal(Player.GetPlayerStat(PlayerStats.TotalPops));
+        recordTime.Value = PlayTimeFormat.Format(Player.GetPlayerStat(PlayerStats.RecordTimePlayed));
+        totalTimePlayed.Value = PlayTimeFormat.Format(Player.GetPlayerStat(PlayerStats.TotalTimePlayed));
         onStats = true;
         background?.FadeIn();
     }

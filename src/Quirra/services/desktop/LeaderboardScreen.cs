@@ -22,6 +22,9 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
     public SceneObject card = null!;
     public Text player = null!;
 
+    /// <summary>The player's model: the record score's row and the achievements unlocked; without one, neither is shown.</summary>
+    public PlayerModel? PlayerModel { get; init; }
+
     /// <summary>The score rows, best first; rows without a score are hidden.</summary>
     public LeaderboardRow[] rows = [];
 
@@ -140,17 +143,16 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
     public const float EmptyPlaceOpacity = 0.35f;
 
     /// <summary>The row of the player's record score (the best of this profile's scores), or -1.</summary>
-    private static int OwnBest(IReadOnlyList<LeaderboardEntry> entries)
+    private int OwnBest(IReadOnlyList<LeaderboardEntry> entries)
     {
         if (entries.Count == 0)
         {
             return -1;
         }
 
-        var fD = FacadeData.Instance;
-        if (fD.IsInitialized())
+        if (PlayerModel is not null)
         {
-            var record = fD.GetPlayerStat(PlayerStats.RecordScore);
+            var record = PlayerModel.GetPlayerStat(PlayerStats.RecordScore);
             for (var i = 0; i < entries.Count; i++)
             {
                 if (entries[i].Score == record)
@@ -180,8 +182,8 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
     {
         shownAchievements = record.Version;
         var texts = World.Services.Localization;
-        var fD = FacadeData.Instance;
-        var count = fD.IsInitialized() ? fD.GetAchievementCount() : 0;
+        var model = PlayerModel;
+        var count = model?.GetAchievementCount() ?? 0;
         for (var i = 0; i < achievementTiles.Length; i++)
         {
             var tile = achievementTiles[i];
@@ -192,8 +194,8 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
                 continue;
             }
 
-            var unlocked = IsUnlocked(record, fD.GetAchievementIOSID(i), fD.GetAchievementAndroidID(i));
-            tile.name.Value = texts.GetText(fD.GetAchievementInternalName(i));
+            var unlocked = IsUnlocked(record, model!.GetAchievementIOSID(i), model.GetAchievementAndroidID(i));
+            tile.name.Value = texts.GetText(model.GetAchievementInternalName(i));
             tile.name.Color = unlocked ? tile.unlockedInk : tile.lockedInk;
             tile.icon.Sprite = unlocked ? unlockedIcon : lockedIcon;
             tile.group.Alpha = unlocked ? 1f : LockedOpacity;

@@ -20,6 +20,9 @@ public sealed class ScreenshotSharer : Component, IScreenshotSharer
     public const string TEXT_KEY = "share_text";
     public const string ACHIEVEMENT = "sharing_is_caring";
 
+    /// <summary>The player's model, which records the sharing achievement.</summary>
+    public required PlayerModel Player { get; init; }
+
     static ScreenshotSharer() => World.RegisterStaticReset(() => instance = null);
 
     /// <summary>The single live sharer, or null.</summary>
@@ -50,7 +53,7 @@ public sealed class ScreenshotSharer : Component, IScreenshotSharer
         var request = new ShareRequest(file, SUBJECT, texts.GetText(TEXT_KEY) + " " + publicLink);
         if (services.ShareSheet.Share(request))
         {
-            FacadeData.Instance.SetAchievement(ACHIEVEMENT);
+            Player.SetAchievement(ACHIEVEMENT);
         }
 
         SocialManager.instance?.UpdateAchievements();

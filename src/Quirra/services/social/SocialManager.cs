@@ -38,6 +38,9 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
     public const float LOADING_SCALE = 2f;
     public const float TEXT_SCALE = 1f;
 
+    /// <summary>The player's model: the statistics that earn achievements, and the achievements recorded.</summary>
+    public required PlayerModel Player { get; init; }
+
     /// <summary>A signing-in text smaller than this counts as already hidden.</summary>
     public const float HIDDEN_SCALE = 0.3f;
 
@@ -114,11 +117,10 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
     public void UpdateAchievements()
     {
         CheckForAchievements();
-        var fD = FacadeData.Instance;
-        var count = fD.GetAchievementCount();
+        var count = Player.GetAchievementCount();
         for (var i = 0; i < count; i++)
         {
-            if (fD.GetAchievement(fD.GetAchievementInternalName(i)))
+            if (Player.GetAchievement(Player.GetAchievementInternalName(i)))
             {
                 UnlockAchievement(GetAchievementId(i));
             }
@@ -270,8 +272,7 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
 
     private void CheckForAchievements()
     {
-        var fD = FacadeData.Instance;
-        var pops = fD.GetPlayerStat(PlayerStats.TotalPops);
+        var pops = Player.GetPlayerStat(PlayerStats.TotalPops);
         foreach (var (name, needed) in PopAchievements)
         {
             if (pops < needed)
@@ -280,16 +281,15 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
             }
 
             // Already recorded stays recorded; only a new one is worth a save.
-            if (!fD.GetAchievement(name))
+            if (!Player.GetAchievement(name))
             {
-                fD.SetAchievement(name);
+                Player.SetAchievement(name);
             }
         }
     }
 
     private string GetAchievementId(int index)
     {
-        var fD = FacadeData.Instance;
-        return Platform == ServicePlatform.Android ? fD.GetAchievementAndroidID(index) : fD.GetAchievementIOSID(index);
+        return Platform == ServicePlatform.Android ? Player.GetAchievementAndroidID(index) : Player.GetAchievementIOSID(index);
     }
 }

@@ -52,7 +52,7 @@ public sealed class SelfPlayingSessionTests
 
         Assert.Equal(1, app.Host.Services.Preferences.GetInt("TutorialSeen"));
         Assert.True(app.Games.Count >= 1, "no game ended after the tutorial");
-        Assert.Equal(app.Games.Count, FacadeData.Instance.GetPlayerStat(PlayerStats.GamesPlayed));
+        Assert.Equal(app.Games.Count, app.Model.GetPlayerStat(PlayerStats.GamesPlayed));
     }
 
     [Fact]
@@ -80,11 +80,10 @@ public sealed class SelfPlayingSessionTests
         Assert.Equal(0, app.Host.Services.Preferences.GetInt("TutorialSeen", -1));
     }
 
-    private static FacadeData Reload(AppWorld app)
+    private static PlayerModel Reload(AppWorld app)
     {
         // A new world reads the file the last one wrote.
         var again = new HeadlessHost(new HeadlessOptions { DataDirectory = app.DataDirectory });
-        GameContent.Shared.LoadModel(ModelServices.From(again.Services));
-        return FacadeData.Instance;
+        return GameContent.Shared.LoadModel(ModelServices.From(again.Services));
     }
 }

@@ -7,6 +7,7 @@ using Quirra.Platform.Services;
 using Quirra.Platform.UI;
 using Quirra.Services.Desktop;
 using Quirra.Services.Share;
+using Quirra.Services.Social;
 using Quirra.Tests.Desktop;
 using Quirra.Tests.Services.Support;
 
@@ -138,7 +139,7 @@ public sealed class DesktopServiceScreensTests : IDisposable
         var data = new TempFolder();
         var social = new LocalGameServices(data.Path, clock, new MemoryDebugLog(), "Ana") { SignInSeconds = 0.2f, PostSeconds = 0.2f };
         using var world = new ServicesWorld(social: social, width: width, height: height);
-        world.Facade.SetAchievement("sharing_is_caring");
+        world.Model.SetAchievement("sharing_is_caring");
 
         world.Social.LoginAddScoreAndShow(777);
         world.Host.RunSeconds(1.5f);
@@ -155,7 +156,7 @@ public sealed class DesktopServiceScreensTests : IDisposable
 
         // Every achievement has its tile: the unlocked one with the medal, the others locked and fainter.
         var tiles = screen.achievementTiles.Where(t => t.root.ActiveSelf).ToList();
-        Assert.Equal(world.Facade.GetAchievementCount(), tiles.Count);
+        Assert.Equal(world.Model.GetAchievementCount(), tiles.Count);
         var sharing = tiles.Single(t => t.name.Value == "Sharing Is Caring");
         Assert.Same(screen.unlockedIcon, sharing.icon.Sprite);
         Assert.All(tiles.Where(t => t != sharing), t => Assert.Same(screen.lockedIcon, t.icon.Sprite));
@@ -223,7 +224,7 @@ public sealed class DesktopServiceScreensTests : IDisposable
 
         var saved = sheet.Latest!.Path!;
         Assert.True(File.Exists(saved));
-        Assert.True(world.Facade.GetAchievement("sharing_is_caring"));
+        Assert.True(world.Model.GetAchievement("sharing_is_caring"));
         var toast = world.Named("Toast");
         Assert.True(toast.ActiveInHierarchy);
         var shown = world.Named("ShareNotice").GetComponentInChildren<Text>()!.Value;
@@ -259,7 +260,7 @@ public sealed class DesktopServiceScreensTests : IDisposable
         Assert.Null(world.Services.GetComponentInChildren<LocalAdvertisingView>(includeInactive: true));
         Assert.Null(world.Services.GetComponentInChildren<LeaderboardScreen>(includeInactive: true));
         Assert.Null(world.Services.GetComponentInChildren<ShareNotice>(includeInactive: true));
-        Assert.True(FacadeData.Instance.IsInitialized());
+        Assert.Same(world.Model, world.Services.GetComponentInChildren<SocialManager>(includeInactive: true)!.Player);
     }
 
     private static LocalAdvertising QuickAds() => new(AdvertisingMode.Ready) { LoadSeconds = 0.2f, CardSeconds = 3f };

@@ -31,7 +31,7 @@ public sealed class ShareNoticePlacementTests
         var controller = app.Manager.Controller!;
         while (!controller.gameOver)
         {
-            controller.SubstractLife(0);
+            controller.SubtractLife(0);
         }
 
         app.Host.RunSeconds(1.5f);

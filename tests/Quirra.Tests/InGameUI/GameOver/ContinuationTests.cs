@@ -31,8 +31,8 @@ public sealed class ContinuationTests : IDisposable
         Assert.False(game.Assets.Paused.Value);
         Assert.False(game.Controller.gameOver);
         Assert.True(left.IsPopping() || !left.IsAlive);
-        Assert.Equal(1, FacadeData.Instance.GetPlayerStat(PlayerStats.AddsWatched));
-        Assert.True(FacadeData.Instance.GetAchievement("try_again"));
+        Assert.Equal(1, game.Model.GetPlayerStat(PlayerStats.AdsWatched));
+        Assert.True(game.Model.GetAchievement("try_again"));
         Assert.Equal(0, game.Exit.MenuLoads);
     }
 

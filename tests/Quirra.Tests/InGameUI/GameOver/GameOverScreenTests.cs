@@ -256,7 +256,7 @@ public sealed class GameOverScreenTests : IDisposable
     {
         game.EndOnWrongBubble();
 
-        Assert.True(game.Controller.recordScoreB);
+        Assert.True(game.Controller.Beaten.Score);
         Assert.NotNull(Find(game.GameOver!, "NewRecord"));
         Assert.True(game.GameOver!.ScoreRecordMark!.ActiveSelf);
     }

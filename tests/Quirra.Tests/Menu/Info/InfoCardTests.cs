@@ -29,7 +29,7 @@ public sealed class InfoCardTests : IDisposable
     [Fact]
     public void The_figures_are_read_when_the_card_opens_and_whole_hours_are_kept()
     {
-        var model = ShopScreen.Model;
+        var model = screen.Model;
         model.SetPlayerStat(PlayerStats.RecordScore, 12345);
         model.SetPlayerStat(PlayerStats.RecordTotalPops, 321);
         model.SetPlayerStat(PlayerStats.RecordPopStrike, 17);
@@ -108,7 +108,7 @@ public sealed class InfoCardTests : IDisposable
         info.OnShareButton();
         screen.Host.RunSeconds(0.2f);
 
-        Assert.True(ShopScreen.Model.GetAchievement("sharing_is_caring"));
+        Assert.True(screen.Model.GetAchievement("sharing_is_caring"));
     }
 
     [Fact]

@@ -39,16 +39,16 @@ public sealed class ShopInformationAndClosingTests : IDisposable
         var panel = shop.infoPopUp.GetComponentInChildren<ItemInfoPanel>()!;
         Assert.Equal(at.Y, MenuScreen.ScreenRect(panel).W, 1.0);
         Assert.Equal("Bomb", panel.NameText.Value);
-        Assert.Equal(ShopScreen.Model.GetItemDescription(1), panel.DescriptionText.Value);
-        Assert.Same(ShopScreen.Model.GetItemSprite(1), panel.Image.Sprite);
+        Assert.Equal(screen.Model.GetItemDescription(1), panel.DescriptionText.Value);
+        Assert.Same(screen.Model.GetItemSprite(1), panel.Image.Sprite);
         AssertInsideWindow(panel);
 
         screen.Click(shop.itemPanels[0].buyButton);
         screen.Host.RunSeconds(0.3f);
 
         Assert.False(shop.infoPopUp.ActiveSelf);
-        Assert.Equal(1, ShopScreen.Model.GetPlayerItemLevel(0));
-        Assert.Equal(100, ShopScreen.Model.GetPlayerCoins());
+        Assert.Equal(1, screen.Model.GetPlayerItemLevel(0));
+        Assert.Equal(100, screen.Model.GetPlayerCoins());
     }
 
     [Fact]

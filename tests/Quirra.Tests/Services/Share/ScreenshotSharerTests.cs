@@ -27,7 +27,7 @@ public sealed class ScreenshotSharerTests
         Assert.Equal("Quirra", request.Subject);
         Assert.Equal(GameTexts.English["share_text"] + " " + sharer.publicLink, request.Text);
         Assert.Equal(PngSignature, File.ReadAllBytes(path).Take(8));
-        Assert.True(world.Facade.GetAchievement("sharing_is_caring"));
+        Assert.True(world.Model.GetAchievement("sharing_is_caring"));
     }
 
     [Fact]
@@ -53,12 +53,12 @@ public sealed class ScreenshotSharerTests
     {
         using var world = new ServicesWorld(shareSheet: new RefusingShareSheet());
         world.ScriptedSocial.IsAuthenticated = true;
-        world.Facade.SetAchievement("first_purchase");
+        world.Model.SetAchievement("first_purchase");
 
         ScreenshotSharer.instance!.Share();
         world.Host.RunFrame();
 
-        Assert.False(world.Facade.GetAchievement("sharing_is_caring"));
+        Assert.False(world.Model.GetAchievement("sharing_is_caring"));
         Assert.Equal(["first_purchase"], world.ScriptedSocial.Progress.Select(p => p.Id));
     }
 

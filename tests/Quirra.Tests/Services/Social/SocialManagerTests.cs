@@ -190,11 +190,11 @@ public sealed class SocialManagerTests
     public void Total_pops_record_the_pop_achievements_up_to_the_first_count_not_reached(int pops, int earned)
     {
         using var world = new ServicesWorld();
-        world.Facade.SetPlayerStat(PlayerStats.TotalPops, pops);
+        world.Model.SetPlayerStat(PlayerStats.TotalPops, pops);
 
         world.Social.UpdateAchievements();
 
-        Assert.Equal(PopNames.Take(earned), PopNames.Where(world.Facade.GetAchievement));
+        Assert.Equal(PopNames.Take(earned), PopNames.Where(world.Model.GetAchievement));
     }
 
     [Theory]
@@ -205,13 +205,13 @@ public sealed class SocialManagerTests
     {
         using var world = new ServicesWorld(platform);
         world.ScriptedSocial.IsAuthenticated = true;
-        world.Facade.SetPlayerStat(PlayerStats.TotalPops, 2500);
-        world.Facade.SetAchievement("sharing_is_caring");
+        world.Model.SetPlayerStat(PlayerStats.TotalPops, 2500);
+        world.Model.SetAchievement("sharing_is_caring");
 
         world.Social.UpdateAchievements();
 
         string[] names = ["quirra_beginner", "quirra_casual", "sharing_is_caring"];
-        var expected = names.Select(n => android ? AndroidId(world.Facade, n) : n);
+        var expected = names.Select(n => android ? AndroidId(world.Model, n) : n);
         Assert.Equal(expected, world.ScriptedSocial.Progress.Select(p => p.Id));
         Assert.All(world.ScriptedSocial.Progress, p => Assert.Equal(100.0, p.Percent));
     }
@@ -220,7 +220,7 @@ public sealed class SocialManagerTests
     public void Achievements_recorded_while_signed_out_are_reported_after_the_next_sign_in_and_live_to_the_limit_never()
     {
         using var world = new ServicesWorld();
-        world.Facade.SetAchievement("first_purchase");
+        world.Model.SetAchievement("first_purchase");
         world.Social.UpdateAchievements();
         Assert.Empty(world.ScriptedSocial.Progress);
 
@@ -229,7 +229,7 @@ public sealed class SocialManagerTests
 
         Assert.Contains(world.ScriptedSocial.Progress, p => p.Id == "first_purchase");
         Assert.DoesNotContain(world.ScriptedSocial.Progress, p => p.Id == "live_to_the_limit");
-        Assert.False(world.Facade.GetAchievement("live_to_the_limit"));
+        Assert.False(world.Model.GetAchievement("live_to_the_limit"));
     }
 
     [Fact]
@@ -278,13 +278,13 @@ public sealed class SocialManagerTests
         Assert.Equal(GameTexts.Spanish["logging_google_play"].Replace("\\n", "\n", StringComparison.Ordinal), TextOf(world.Social.loggingText));
     }
 
-    private static string AndroidId(FacadeData fD, string name)
+    private static string AndroidId(PlayerModel model, string name)
     {
-        for (var i = 0; i < fD.GetAchievementCount(); i++)
+        for (var i = 0; i < model.GetAchievementCount(); i++)
         {
-            if (fD.GetAchievementInternalName(i) == name)
+            if (model.GetAchievementInternalName(i) == name)
             {
-                return fD.GetAchievementAndroidID(i);
+                return model.GetAchievementAndroidID(i);
             }
         }
 

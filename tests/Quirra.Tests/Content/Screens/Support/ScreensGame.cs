@@ -37,13 +37,12 @@ internal sealed class ScreensGame : IDisposable
     private int placed;
 
     public ScreensGame(
-        int width = 540, int height = 960, string language = "English", bool withAds = true, bool withHud = true, Action<FacadeData>? player = null)
+        int width = 540, int height = 960, string language = "English", bool withAds = true, bool withHud = true, Action<PlayerModel>? player = null)
     {
         Host = new HeadlessHost(new HeadlessOptions { DataDirectory = folder.PersistentDataPath, ScreenWidth = width, ScreenHeight = height });
         Host.Services.Localization.CurrentLanguage = language;
-        FacadeData.ResetForNewWorld();
-        Content.LoadModel(ModelServices.From(Host.Services));
-        player?.Invoke(FacadeData.Instance);
+        Model = Content.LoadModel(ModelServices.From(Host.Services));
+        player?.Invoke(Model);
         Assets.LifeLostSound.Clip = new AudioClip("heart lose", 8000, new float[80]);
         Assets.ButtonSound.Clip = new AudioClip("click", 8000, new float[80]);
 
@@ -54,11 +53,11 @@ internal sealed class ScreensGame : IDisposable
             front.AddComponent<ServicePump>();
         }
 
-        var standard = GameContainer.StandardParts(Assets, Content.Hud);
+        var standard = GameContainer.StandardParts(Assets, Model, Content.Hud);
         var parts = standard with
         {
             overlays = withHud ? standard.overlays : [],
-            gameOverPopUp = GameOverScreenTemplate.Create(Assets, Content.Art.Interface, Content.Colors.Common),
+            gameOverPopUp = GameOverScreenTemplate.Create(Assets, Content.Art.Interface, Content.Colors.Common, Model),
             pausePopUp = PauseScreenTemplate.Create(Assets, Content.Art.Interface),
             gameExit = Exit,
         };
@@ -72,6 +71,8 @@ internal sealed class ScreensGame : IDisposable
     public static GameContent Content => GameContent.Shared;
 
     public HeadlessHost Host { get; }
+
+    public PlayerModel Model { get; }
 
     public World World => Host.World;
 
@@ -148,7 +149,6 @@ internal sealed class ScreensGame : IDisposable
 
     public void Dispose()
     {
-        FacadeData.ResetForNewWorld();
         folder.Dispose();
     }
 
