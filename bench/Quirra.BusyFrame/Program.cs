@@ -62,10 +62,10 @@ public static class Program
         manager.LoadGame();
         host.RunSeconds(2f);
         var controller = manager.Controller ?? throw new InvalidOperationException("No game started.");
-        var spawner = controller.bubbleSpawner;
-        spawner.timeInterval = float.MaxValue;
-        spawner.timeLevel = int.MaxValue / 2;
-        var area = controller.bubbleSpawner.gameBoundaries.Value;
+        var spawner = controller.Spawner;
+        spawner.TimeInterval = float.MaxValue;
+        spawner.TimeLevel = int.MaxValue / 2;
+        var area = controller.Spawner.PlayArea.Value;
         for (var i = 0; i < bubbles; i++)
         {
             var x = area.X + 0.5f + ((area.Z - area.X - 1f) * ((i * 37 % 100) / 100f));
@@ -105,12 +105,12 @@ public static class Program
         for (var frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
         {
             // A crowd runs the countdown; it is kept from running out, so no life is lost and no game ends.
-            if (controller.tm.tMSeconds < 2f)
+            if (controller.tm.SecondsLeft < 2f)
             {
-                controller.tm.tMSeconds = 9.5f;
+                controller.tm.SecondsLeft = 9.5f;
             }
 
-            controller.lifes.Value = 3;
+            controller.Lives.Value = 3;
             if (frame == firstSteady)
             {
                 processFromMs = CpuClock.ProcessMs();

@@ -34,9 +34,9 @@ internal sealed class GameBenchWorld : IDisposable
         Controller.StartGame();
         Host.RunFrames(2);
 
-        var spawner = Controller.bubbleSpawner;
-        spawner.timeInterval = float.MaxValue;
-        spawner.timeLevel = int.MaxValue / 2;
+        var spawner = Controller.Spawner;
+        spawner.TimeInterval = float.MaxValue;
+        spawner.TimeLevel = int.MaxValue / 2;
         var area = assets.PlayArea.Value;
         for (var i = 0; i < bubbles; i++)
         {
@@ -46,7 +46,7 @@ internal sealed class GameBenchWorld : IDisposable
         }
 
         // A crowd runs the countdown; it is kept from running out, so no life is lost and no game ends.
-        Controller.lifes.Value = 3;
+        Controller.Lives.Value = 3;
         if (draw)
         {
             Host.OnDraw = () => drawing.Build(Host.World, drawList);
@@ -60,9 +60,9 @@ internal sealed class GameBenchWorld : IDisposable
     /// <summary>Runs a frame, holding the countdown (if one runs) short of its end.</summary>
     public void Frame()
     {
-        if (Controller.tm.tMSeconds < 2f)
+        if (Controller.tm.SecondsLeft < 2f)
         {
-            Controller.tm.tMSeconds = 9.5f;
+            Controller.tm.SecondsLeft = 9.5f;
         }
 
         Host.RunFrame();

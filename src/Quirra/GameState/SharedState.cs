@@ -25,17 +25,11 @@ public sealed class SharedState
 
     public Observable<int> PopsThisGame { get; } = new();
 
-    // The bubble popped last. A transparent bubble leaves the colour and shape as they were.
+    // The bubble to match: the coloured bubble popped last (a transparent one leaves it as it was), which
+    // the HUD shows. What a pop was travels with the pop itself, not through here.
     public Observable<int> LastBubbleColorId { get; } = new();
 
     public Observable<int> LastBubbleShapeId { get; } = new();
-
-    /// <summary>The item the last bubble carried, -1 for none.</summary>
-    public Observable<int> LastBubbleItemId { get; } = new(-1);
-
-    public Observable<bool> LastBubbleWasTransparent { get; } = new();
-
-    public Observable<Vector2> LastBubblePosition { get; } = new();
 
     /// <summary>The play area as (left, bottom, right, top) in world units.</summary>
     public Observable<Vector4> PlayArea { get; } = new(new Vector4(-2.8f, -3.6f, 2.8f, 4.1f));

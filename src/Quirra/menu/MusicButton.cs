@@ -12,9 +12,9 @@ namespace Quirra.Menu;
 public sealed class MusicButton : MenuButton
 {
     /// <summary>Played when the music is switched off (the click would be drowned by the silence).</summary>
-    public SoundSlot musicOff = null!;
+    public SoundSlot? MusicOff { get; set; }
 
-    public float volume;
+    public float Volume { get; private set; }
 
     /// <summary>The player's model, whose sound switches keep the choice.</summary>
     public required PlayerModel Player { get; init; }
@@ -22,8 +22,8 @@ public sealed class MusicButton : MenuButton
     /// <summary>Toggles the music and plays what goes with the new state.</summary>
     public void SwitchMusicVolume()
     {
-        volume = Player.Sound.SwitchMusicVolume();
-        var clip = volume < OffThreshold ? musicOff?.Clip : ButtonSound?.Clip;
+        Volume = Player.Sound.SwitchMusicVolume();
+        var clip = Volume < OffThreshold ? MusicOff?.Clip : ButtonSound?.Clip;
         if (clip is not null)
         {
             World.Services.Sound.PlayUISound(clip, ClickVolume);
@@ -32,17 +32,17 @@ public sealed class MusicButton : MenuButton
         Refresh();
     }
 
-    /// <summary>Applies <see cref="volume"/> and shows the off mark when the music is off.</summary>
+    /// <summary>Applies <see cref="Volume"/> and shows the off mark when the music is off.</summary>
     public void Refresh()
     {
-        World.Services.Sound.GlobalMusicVolume = volume;
-        OffMark?.SetActive(volume < OffThreshold);
+        World.Services.Sound.GlobalMusicVolume = Volume;
+        OffMark?.SetActive(Volume < OffThreshold);
     }
 
     protected internal override void OnStart()
     {
         base.OnStart();
-        volume = Player.Sound.GetMusicVolume();
+        Volume = Player.Sound.GetMusicVolume();
         Refresh();
         Button?.OnClick.Add(SwitchMusicVolume);
     }

@@ -9,15 +9,15 @@ namespace Quirra.Menu;
 /// </summary>
 public sealed class SoundButton : MenuButton
 {
-    public float volume;
+    public float Volume { get; private set; }
 
     /// <summary>The player's model, whose sound switches keep the choice.</summary>
     public required PlayerModel Player { get; init; }
 
     public void SwitchSoundVolume()
     {
-        volume = Player.Sound.SwitchSoundVolume();
-        if (volume > OffThreshold)
+        Volume = Player.Sound.SwitchSoundVolume();
+        if (Volume > OffThreshold)
         {
             PlaySound();
         }
@@ -25,19 +25,19 @@ public sealed class SoundButton : MenuButton
         Refresh();
     }
 
-    /// <summary>Applies <see cref="volume"/> to effects and interface sounds; shows the off mark when off.</summary>
+    /// <summary>Applies <see cref="Volume"/> to effects and interface sounds; shows the off mark when off.</summary>
     public void Refresh()
     {
         var sound = World.Services.Sound;
-        sound.GlobalSoundsVolume = volume;
-        sound.GlobalUISoundsVolume = volume;
-        OffMark?.SetActive(volume < OffThreshold);
+        sound.GlobalSoundsVolume = Volume;
+        sound.GlobalUISoundsVolume = Volume;
+        OffMark?.SetActive(Volume < OffThreshold);
     }
 
     protected internal override void OnStart()
     {
         base.OnStart();
-        volume = Player.Sound.GetSoundVolume();
+        Volume = Player.Sound.GetSoundVolume();
         Refresh();
         Button?.OnClick.Add(SwitchSoundVolume);
     }

@@ -24,9 +24,9 @@ public sealed class PlayBubbleTests : IDisposable
     public void The_bubble_stands_still_and_gives_the_game_its_colour_and_shape_as_the_first_to_match()
     {
         var bubble = menu.Bubble;
-        Assert.Equal(bubble.colorId, app.Assets.LastBubbleColorId.Value);
-        Assert.Equal(bubble.shapeId, app.Assets.LastBubbleShapeId.Value);
-        Assert.Equal(app.Assets.MenuBubblingTime.Value, bubble.bubblingTime);
+        Assert.Equal(bubble.ColorId, app.Assets.LastBubbleColorId.Value);
+        Assert.Equal(bubble.ShapeId, app.Assets.LastBubbleShapeId.Value);
+        Assert.Equal(app.Assets.MenuBubblingTime.Value, bubble.BreathTime);
         var place = bubble.Transform.Position;
 
         app.Host.RunSeconds(2f);
@@ -35,15 +35,15 @@ public sealed class PlayBubbleTests : IDisposable
         app.Host.RunSeconds(1f);
 
         var controller = app.Manager.Controller!;
-        Assert.Equal(bubble.colorId, controller.lastBubbleColorId);
-        Assert.Equal(bubble.shapeId, controller.lastBubbleShapeId);
+        Assert.Equal(bubble.ColorId, controller.ChainColorId);
+        Assert.Equal(bubble.ShapeId, controller.ChainShapeId);
     }
 
     [Fact]
     public void Two_quick_taps_pop_it_once_at_the_menu_pitch_and_start_one_game()
     {
         var games = 0;
-        app.Manager.onSceneChanged.AddListener(() => games += app.Manager.currentScene == Manager.GAME ? 1 : 0);
+        app.Manager.SceneChanged.AddListener(() => games += app.Manager.CurrentScene == SceneKind.Game ? 1 : 0);
         app.Host.RunSeconds(2f);
         app.Host.Sounds.Clear();
 
@@ -52,10 +52,10 @@ public sealed class PlayBubbleTests : IDisposable
         app.Host.RunSeconds(1f);
 
         var pop = Assert.Single(app.Host.Sounds.Played, s => s.Clip == app.Assets.PopSound.Clip);
-        Assert.Equal(MainMenuBubble.PITCH, pop.Pitch);
+        Assert.Equal(MainMenuBubble.Pitch, pop.Pitch);
         Assert.Equal(1, games);
         Assert.False(menu.Root.IsAlive);
-        Assert.True(app.Manager.Controller!.inTutorial);
+        Assert.True(app.Manager.Controller!.InTutorial);
     }
 
     [Fact]
@@ -82,11 +82,11 @@ public sealed class PlayBubbleTests : IDisposable
         app.Assets.ServiceBusy.Value = true;
 
         menu.TapBubble();
-        Assert.False(menu.Bubble.popping);
+        Assert.False(menu.Bubble.Popping);
 
         app.Assets.ServiceBusy.Value = false;
         menu.TapBubble();
-        Assert.True(menu.Bubble.popping);
+        Assert.True(menu.Bubble.Popping);
     }
 
     [Theory]
@@ -100,12 +100,12 @@ public sealed class PlayBubbleTests : IDisposable
         app.Host.World.FindObjectsOfType(hidden);
 
         menu.Click(button);
-        Assert.True(menu.Bubble.popUpShown);
+        Assert.True(menu.Bubble.PopUpShown);
         var world = app.Host.World;
         Component screen = name == "ShopButton" ? world.FindObjectOfType<ShopController>()! : world.FindObjectOfType<InfoController>()!;
         Assert.NotNull(screen);
         menu.TapBubble();
-        Assert.False(menu.Bubble.popping);
+        Assert.False(menu.Bubble.Popping);
         app.Host.RunSeconds(0.3f);
         Assert.InRange(menu.Title.Transform.ScaleX, 0f, 0.05f);
 
@@ -120,21 +120,21 @@ public sealed class PlayBubbleTests : IDisposable
 
         app.Host.RunSeconds(0.5f);
         Assert.False(screen.IsAlive);
-        Assert.False(menu.Bubble.popUpShown);
-        Assert.Equal(hidden, menu.Bubble.mBs);
+        Assert.False(menu.Bubble.PopUpShown);
+        Assert.Equal(hidden, menu.Bubble.HiddenButtons);
         Assert.Equal(1f, menu.Bubble.Transform.ScaleX, 0.2);
         Assert.InRange(menu.Title.Transform.ScaleX, 0.95f, 1.06f);
         Assert.All(hidden, b => Assert.True(b.GetComponent<Quirra.Platform.UI.Button>()!.Interactable));
 
         menu.TapBubble();
-        Assert.True(menu.Bubble.popping);
+        Assert.True(menu.Bubble.Popping);
     }
 
     [Fact]
     public void The_leaderboard_button_posts_the_record_score_not_the_total()
     {
         var board = new RecordingLeaderboard();
-        menu.Bubble.leaderboard = board;
+        menu.Bubble.Leaderboard = board;
         app.Model.SetPlayerStat(PlayerStats.RecordScore, 420);
         app.Model.SetPlayerStat(PlayerStats.TotalScore, 17);
         app.Host.RunSeconds(1f);
@@ -155,7 +155,7 @@ public sealed class PlayBubbleTests : IDisposable
         app.Host.Tap(point.Value);
         app.Host.RunFrames(2);
 
-        Assert.True(menu.Bubble.popping);
+        Assert.True(menu.Bubble.Popping);
         Assert.Null(menu.Bubble.NextAutoPlayTap());
     }
 

@@ -18,7 +18,7 @@ using Quirra.GameState;
 namespace Quirra.Content.App;
 
 /// <summary>
-/// What an editor would have held for the whole game, made once per process: the artwork, the
+/// Everything the game is made of, built once per process: the artwork, the
 /// catalogues the model is built from, the HUD's and the menu's pictures and the sounds. Everything here is immutable once built,
 /// so every world of a process (the tests' many games) shares one copy.
 /// </summary>
@@ -66,7 +66,7 @@ public sealed class GameContent
         return Shared;
     }
 
-    private static void PaintFirstBackground() => _ = SharedBackgrounds.Value.list[DynamicBackgroundCanvas.BG].layers;
+    private static void PaintFirstBackground() => _ = SharedBackgrounds.Value.list[DynamicBackgroundCanvas.FirstBackground].layers;
 
     /// <summary>
     /// The pictures of the screens that open over the menu and the game (cards, plaques, badges, the

@@ -1,3 +1,4 @@
+using Quirra.Content.AutoPlay;
 using Quirra.Content.Backgrounds;
 using Quirra.Content.Game;
 using Quirra.Content.Hud;
@@ -25,7 +26,7 @@ namespace Quirra.Content.App;
 public static class GameStartup
 {
     /// <summary>Tweens the game may run at once; the pool is made this size up front.</summary>
-    public const int TweenCapacity = Manager.TWEEN_CAPACITY;
+    public const int TweenCapacity = Manager.TweenCapacity;
 
     public const string RootName = "Quirra";
 
@@ -42,27 +43,27 @@ public static class GameStartup
         content.FillSounds(assets);
 
         var root = world.CreateObject(RootName);
-        var manager = root.AddComponent(new Manager { mainMusicClip = assets.MainMusic, textKeys = () => TextKeys.All });
+        var manager = root.AddComponent(new Manager { MainMusic = assets.MainMusic, ScreenTextKeys = () => TextKeys.All });
         var fitting = world.Instantiate(ScreenFittingTemplate.Create(assets), root).GetComponent<ResolutionController>()!;
-        BackgroundCanvasesTemplate.AddTo(world, root, assets, player, fitting.ResolutionChanged, manager.onSceneChanged);
-        root.AddComponent(new ScreenshotController { textKeys = () => TextKeys.All });
+        BackgroundCanvasesTemplate.AddTo(world, root, assets, player, fitting.ResolutionChanged, manager.SceneChanged);
+        root.AddComponent(new ScreenshotController { ScreenTextKeys = () => TextKeys.All });
         ServicesTemplate.AddTo(world, root, assets, player, manager);
 
-        manager.game = Game(world, assets, content, manager, player);
-        manager.tutorialCanvas = TutorialCanvasTemplate.Create(assets, TutorialArt.From(content.Art.Interface), player);
-        manager.mainMenu = MenuTemplate.Create(assets, content.Art, content.Menu, new MenuParts
+        manager.Game = Game(world, assets, content, manager, player);
+        manager.TutorialCanvas = TutorialCanvasTemplate.Create(assets, TutorialArt.From(content.Art.Interface), player);
+        manager.MainMenu = MenuTemplate.Create(assets, content.Art, content.Menu, new MenuParts
         {
-            player = player,
-            tutorialButton = TutorialButtonPart.Create,
-            shopPopUp = ShopTemplate.Create(assets, content.Art.Interface, player),
-            infoPopUp = InfoTemplate.Create(assets, content.Art.Interface, player, manager),
-            launcher = manager,
-            languages = manager,
+            Player = player,
+            TutorialButton = TutorialButtonPart.Create,
+            ShopPopUp = ShopTemplate.Create(assets, content.Art.Interface, player),
+            InfoPopUp = InfoTemplate.Create(assets, content.Art.Interface, player, manager),
+            Launcher = manager,
+            Languages = manager,
         });
 
-        // The scene starts with the menu in it, as it was saved in the editor.
-        world.Instantiate(manager.mainMenu);
-        manager.currentScene = Manager.MAINMENU;
+        // The scene starts with the menu in it: the first screen a player sees.
+        world.Instantiate(manager.MainMenu);
+        manager.CurrentScene = SceneKind.MainMenu;
 
         if (autoplay)
         {

@@ -31,7 +31,7 @@ public static class BackgroundCanvasesTemplate
     public static DynamicBackgroundCanvas AddTo(World world, SceneObject parent, SharedState assets, PlayerModel player, GameAction resolutionChanged, GameAction sceneChanged)
     {
         var layers = WorldCanvas(world, parent, "DynamicBackgroundCanvas", LayersSortingOrder);
-        var dynamic = layers.AddComponent(new DynamicBackgroundCanvas { backgroundTemplate = BackgroundTemplates.Background(assets.BuffTimers, player), Player = player });
+        var dynamic = layers.AddComponent(new DynamicBackgroundCanvas { BackgroundTemplate = BackgroundTemplates.Background(assets.BuffTimers, player), Player = player });
 
         var veil = WorldCanvas(world, parent, "BackgroundCanvas", VeilSortingOrder);
         veil.AddComponent(new Image { Sprite = Veil.Value, Color = BackgroundVeil.Tint, RaycastTarget = false });
@@ -43,7 +43,7 @@ public static class BackgroundCanvasesTemplate
         sceneChanged.AddListener(surface.OnSceneChanged);
 
         ChangeText(world, parent);
-        parent.AddComponent(new BackgroundSwapKey { canvas = dynamic });
+        parent.AddComponent(new BackgroundSwapKey { Canvas = dynamic });
         return dynamic;
     }
 
@@ -63,7 +63,7 @@ public static class BackgroundCanvasesTemplate
     {
         var canvas = HudPanels.Canvas(world, parent, "BackgroundIdCanvas");
         canvas.GetComponent<Canvas>()!.ReceivesPointer = false;
-        var label = UiElements.Element(world, canvas, DynamicBackgroundCanvas.CHANGE_TEXT, new Vector2(1f, 0.5f), new Vector2(-50f, 0f), new Vector2(80f, 40f));
+        var label = UiElements.Element(world, canvas, DynamicBackgroundCanvas.ChangeTextName, new Vector2(1f, 0.5f), new Vector2(-50f, 0f), new Vector2(80f, 40f));
         label.AddComponent(new Text { Value = string.Empty, FontSize = 26f, Alignment = TextAlign.Center, Wrap = false, RaycastTarget = false });
     }
 }

@@ -22,7 +22,7 @@ public static class BackgroundTemplates
         return new Template("background", (world, parent) =>
         {
             var obj = UiElements.Stretched(world, parent!, "Background");
-            obj.AddComponent(new Background { layerContainerTemplate = container, layerTemplate = layer, buffs = buffs, Player = player });
+            obj.AddComponent(new Background { LayerContainerTemplate = container, LayerTemplate = layer, Buffs = buffs, Player = player });
             return obj;
         });
     }

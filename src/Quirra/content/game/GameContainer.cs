@@ -51,22 +51,19 @@ public static class GameContainer
     /// <summary>Hands the controller the shared assets of its field names and the parts it creates or calls.</summary>
     public static void Wire(GameController controller, SharedState assets, GameContainerParts parts)
     {
-        controller.gameTotalPops = assets.PopsThisGame;
-        controller.popStrike = assets.ChainLength;
-        controller.bubbleColorId = assets.LastBubbleColorId;
-        controller.bubbleShapeId = assets.LastBubbleShapeId;
-        controller.lastBubbleItemId = assets.LastBubbleItemId;
-        controller.lastBubbleIsTransp = assets.LastBubbleWasTransparent;
-        controller.lastBubblePosition = assets.LastBubblePosition;
+        controller.PopsThisGame = assets.PopsThisGame;
+        controller.ChainLength = assets.ChainLength;
+        controller.ColorToMatch = assets.LastBubbleColorId;
+        controller.ShapeToMatch = assets.LastBubbleShapeId;
         controller.inGameBubbles = assets.BubblesOnField;
-        controller.lifes = assets.Lives;
-        controller.paused = assets.Paused;
-        controller.score = assets.Score;
-        controller.rewardedWatched = assets.RewardedVideoWatched;
-        controller.inGameCoins = assets.CoinsThisGame;
-        controller.buffs = assets.BuffTimers;
-        controller.sameBubbleSound = assets.SameBubbleSound;
-        controller.transpBubbleSound = assets.TransparentBubbleSound;
+        controller.Lives = assets.Lives;
+        controller.Paused = assets.Paused;
+        controller.Score = assets.Score;
+        controller.RewardedWatched = assets.RewardedVideoWatched;
+        controller.CoinsThisGame = assets.CoinsThisGame;
+        controller.Buffs = assets.BuffTimers;
+        controller.SameBubbleSound = assets.SameBubbleSound;
+        controller.TransparentBubbleSound = assets.TransparentBubbleSound;
         controller.heartLose = assets.LifeLostSound;
         controller.bubbleSpawnerGO = parts.bubbleSpawner;
         controller.gameOverPopUp = parts.gameOverPopUp;

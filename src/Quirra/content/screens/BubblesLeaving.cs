@@ -21,7 +21,7 @@ public static class BubblesLeaving
 
     private static void Tell(GameController controller, Action<Bubble> response)
     {
-        if (!controller.IsAlive || controller.bubbleSpawner is not { IsAlive: true } spawner)
+        if (!controller.IsAlive || controller.Spawner is not { IsAlive: true } spawner)
         {
             return;
         }

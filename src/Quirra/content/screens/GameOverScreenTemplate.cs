@@ -35,7 +35,7 @@ public static class GameOverScreenTemplate
 
         ScreenDimmer.Ensure(world, parent);
         var root = ScreenElements.Canvas(world, parent, Name);
-        var manager = Manager.instance;
+        var manager = Manager.Instance;
         var screen = root.AddComponent(new GameOverController
         {
             Player = player,

@@ -23,7 +23,7 @@ public static class ServicesTemplate
     public static Template Create(SharedState assets, PlayerModel player) => new("services", (world, parent) =>
     {
         var root = world.CreateObject(Name, parent);
-        root.AddComponent(new AddManager { rewardedWatched = assets.RewardedVideoWatched });
+        root.AddComponent(new AdvertManager { RewardedWatched = assets.RewardedVideoWatched });
         root.AddComponent(new ScreenshotSharer { Player = player });
         root.AddComponent<ServicePump>();
         world.Instantiate(SocialOverlayTemplate.Create(assets, player), root);
@@ -33,7 +33,7 @@ public static class ServicesTemplate
         {
             var banner = BannerTemplate.Build(world, root);
             var card = SponsorCardTemplate.Build(world, root, assets.PopUpSound);
-            root.AddComponent(new LocalAdvertisingView { banner = banner, card = card });
+            root.AddComponent(new LocalAdvertisingView { Banner = banner, Card = card });
         }
 
         if (services.Social is LocalGameServices)
@@ -58,8 +58,8 @@ public static class ServicesTemplate
         var services = world.Instantiate(Create(assets, player), parent);
         if (manager is not null)
         {
-            manager.socialManager = services.GetComponentInChildren<SocialManager>(includeInactive: true);
-            manager.sharer = services.GetComponent<ScreenshotSharer>();
+            manager.AchievementReporter = services.GetComponentInChildren<SocialManager>(includeInactive: true);
+            manager.Sharer = services.GetComponent<ScreenshotSharer>();
         }
 
         return services;

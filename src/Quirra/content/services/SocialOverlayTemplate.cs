@@ -33,7 +33,7 @@ public static class SocialOverlayTemplate
         var logging = Status(world, root, "LoggingText");
         logging.Value = texts.ExpandLineBreaks(texts.GetText(SocialTextKeys.LoggingGooglePlay));
         var adding = Status(world, root, "AddingText");
-        adding.SceneObject.AddComponent(new TranslatedText { key = SocialTextKeys.PostingScore });
+        adding.SceneObject.AddComponent(new TranslatedText { Key = SocialTextKeys.PostingScore });
         adding.Transform.SetUniformScale(0f);
         var failure = Status(world, root, "LogFailureText");
         failure.Value = texts.ExpandLineBreaks(texts.GetText(SocialTextKeys.FailureGooglePlay));
@@ -41,12 +41,12 @@ public static class SocialOverlayTemplate
         root.AddComponent(new SocialManager
         {
             Player = player,
-            loading = assets.ServiceBusy,
-            loadingG = loading,
-            background = group,
-            loggingText = logging.SceneObject,
-            addingText = adding.SceneObject,
-            logFailureText = failure.SceneObject,
+            Loading = assets.ServiceBusy,
+            Spinner = loading,
+            Dimming = group,
+            SigningInText = logging.SceneObject,
+            PostingText = adding.SceneObject,
+            FailureText = failure.SceneObject,
         });
         return root;
     });

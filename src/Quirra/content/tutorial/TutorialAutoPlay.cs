@@ -25,18 +25,18 @@ public sealed class TutorialAutoPlay : Component, IAutoPlayTarget
 
     public Vector2? NextAutoPlayTap()
     {
-        if (!Exists(controller) || controller!.tutorial is not TutorialFlow flow)
+        if (!Exists(controller) || controller!.HostedTutorial is not TutorialFlow flow)
         {
             return null;
         }
 
-        if (flow.BubbleToPop is { firstExpanded: true } bubble)
+        if (flow.BubbleToPop is { GrownIn: true } bubble)
         {
             var p = bubble.Transform.Position;
             return World.Camera.WorldToScreen(new Vector2(p.X, p.Y));
         }
 
-        if (flow.AwaitsTap && World.Time.FixedTime - flow.tutLastTime >= ReadingTime)
+        if (flow.AwaitsTap && World.Time.FixedTime - flow.PreparedAt >= ReadingTime)
         {
             var screen = World.Screen;
             return new Vector2(screen.Width * FreePoint.X, screen.Height * FreePoint.Y);

@@ -10,7 +10,7 @@ public static class TutorialButtonPart
     public static MenuButton Create(MainMenuTapIcon hint)
     {
         var button = new TutorialButton();
-        button.TutorialRequested.AddListener(hint.onTutorialActivated);
+        button.TutorialRequested.AddListener(hint.OnTutorialActivated);
         return button;
     }
 }

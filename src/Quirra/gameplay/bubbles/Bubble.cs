@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quirra.GameState;
-using Quirra.Platform.Events;
 using Quirra.Platform.Input;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
@@ -10,18 +9,18 @@ namespace Quirra.Gameplay.Bubbles;
 /// <summary>
 /// A bubble: grows in when created, then breathes (1 ↔ 1.2) for as long as it lives, drifts at a
 /// constant velocity on the fixed step, and pops once when tapped or asked to: it announces the pop
-/// through <see cref="OnPop"/>, plays the pop sound and shrinks away before destroying itself.
+/// through <see cref="Popped"/> with what it was, plays the pop sound and shrinks away before destroying itself.
 /// </summary>
 /// <remarks>
 /// The overridable steps keep one order across the hierarchy, because the menu's play bubble derives
 /// from the coloured bubble and overrides a chosen few: creation, start, <see cref="GetMoveVector"/>,
 /// <see cref="OnFirstExpandComplete"/>, <see cref="GetFirstBubblingTime"/>, the tap step
-/// (<see cref="OnTap"/>), <see cref="_Pop"/>, <see cref="GetPitch"/>, <see cref="AfterPop"/>.
+/// (<see cref="OnTap"/>), <see cref="Burst"/>, <see cref="GetPitch"/>, <see cref="AfterPop"/>.
 /// </remarks>
 public abstract class Bubble : Component, ITapHandler
 {
     /// <summary>World units kept between a bubble's centre and the play area's edges.</summary>
-    public const float offset = 0.5f;
+    public const float EdgeMargin = 0.5f;
 
     private const float BreathScale = 1.2f;
     private const float PopShrinkTime = 0.25f;
@@ -29,25 +28,27 @@ public abstract class Bubble : Component, ITapHandler
     private const float BasePitch = 0.8f;
 
     /// <summary>True while the game is paused or over: bubbles stand still and ignore taps.</summary>
-    public Observable<bool>? paused;
+    public Observable<bool>? Paused { get; set; }
 
-    public SoundSlot popSound = null!;
+    /// <summary>The pop's sound; a bubble given none pops silently.</summary>
+    public SoundSlot? PopSound { get; set; }
 
-    /// <summary>Raised once, when the bubble pops, after the shared last-bubble values were written.</summary>
-    public readonly GameAction OnPop = new();
+    /// <summary>Raised once, when the bubble pops, with what it was.</summary>
+    public BubblePopEvent Popped { get; } = new();
 
     /// <summary>Velocity in world units per second.</summary>
-    public Vector2 speed;
+    public Vector2 Velocity { get; protected set; }
 
     /// <summary>Seconds of each half of the breathing cycle.</summary>
-    public float bubblingTime = 3f;
-
-    public bool bubbling;
+    public float BreathTime { get; set; } = 3f;
 
     /// <summary>Set once, never cleared: whatever mix of taps and pop requests arrives, a bubble pops once.</summary>
-    public bool popping;
+    public bool Popping { get; protected set; }
 
-    public bool firstExpanded;
+    /// <summary>The first growth is over: the bubble is at its full size and breathing.</summary>
+    public bool GrownIn { get; private set; }
+
+    private bool breathing;
 
     // Completion actions made once per bubble, so breathing allocates nothing per cycle.
     private Action? onFirstExpand;
@@ -56,33 +57,33 @@ public abstract class Bubble : Component, ITapHandler
     private Action? onPopShrunk;
 
     /// <summary>Sets the velocity (world units per second).</summary>
-    public void SetSpeed(Vector2 newSpeed) => speed = newSpeed;
+    public void SetSpeed(Vector2 newSpeed) => Velocity = newSpeed;
 
     /// <summary>Breathing on again, starting with a first growth.</summary>
     public void StartBubbling()
     {
-        bubbling = true;
+        breathing = true;
         FirstExpand();
     }
 
     /// <summary>Ends the breathing cycle and every tween of the bubble's object where it stands.</summary>
     public void StopBubbling()
     {
-        bubbling = false;
+        breathing = false;
         World.Tweens.CancelAll(SceneObject);
     }
 
     /// <summary>Pops the bubble unless it is already popping.</summary>
     public void Pop()
     {
-        if (!popping)
+        if (!Popping)
         {
-            popping = true;
-            _Pop();
+            Popping = true;
+            Burst();
         }
     }
 
-    public bool IsPopping() => popping;
+    public bool IsPopping() => Popping;
 
     /// <summary>The player left the game-over screen: every bubble pops away.</summary>
     public void OnGameOverBacked() => Pop();
@@ -108,23 +109,23 @@ public abstract class Bubble : Component, ITapHandler
     /// </remarks>
     protected internal override void OnStart()
     {
-        if (popping)
+        if (Popping)
         {
             return;
         }
 
-        firstExpanded = false;
-        bubbling = true;
-        popping = false;
+        GrownIn = false;
+        breathing = true;
+        Popping = false;
         FirstExpand();
     }
 
     /// <summary>How far the bubble moves in this fixed step.</summary>
-    protected internal virtual Vector3 GetMoveVector() => new Vector3(speed.X, speed.Y, 0f) * Time.DeltaTime;
+    protected internal virtual Vector3 GetMoveVector() => new Vector3(Velocity.X, Velocity.Y, 0f) * Time.DeltaTime;
 
     protected internal virtual void OnFirstExpandComplete()
     {
-        firstExpanded = true;
+        GrownIn = true;
         Shrink();
     }
 
@@ -133,20 +134,21 @@ public abstract class Bubble : Component, ITapHandler
     /// <summary>The tap step. The plain bubble pops on any tap; game bubbles check the area and pause first.</summary>
     public virtual void OnTap()
     {
-        if (!popping)
+        if (!Popping)
         {
-            popping = true;
-            _Pop();
+            Popping = true;
+            Burst();
         }
     }
 
     /// <summary>
-    /// The pop itself, run from the most derived class down: derived classes record what was popped,
-    /// then this announces it, plays the sound (its pitch read after the listeners ran) and shrinks away.
+    /// The pop itself, run from the most derived class down: derived classes add their own show (a burst
+    /// of droplets), then this announces what popped, plays the sound (its pitch read after the listeners
+    /// ran) and shrinks away.
     /// </summary>
-    protected internal virtual void _Pop()
+    protected internal virtual void Burst()
     {
-        OnPop.Invoke();
+        Popped.Invoke(DescribePop());
         PlayPopSound(GetPitch());
         var tweens = World.Tweens;
         tweens.CancelAll(SceneObject);
@@ -154,6 +156,9 @@ public abstract class Bubble : Component, ITapHandler
             .SetEase(Ease.SineOut)
             .SetOnComplete(onPopShrunk);
     }
+
+    /// <summary>What this bubble is, as its pop tells it.</summary>
+    protected internal abstract BubblePop DescribePop();
 
     protected internal virtual float GetPitch() => BasePitch;
 
@@ -172,7 +177,7 @@ public abstract class Bubble : Component, ITapHandler
     }
 
     /// <summary>Whether the game is paused or over; a bubble given no pause flag (the menu's) never is.</summary>
-    protected bool IsPaused() => paused is not null && paused.Value;
+    protected bool IsPaused() => Paused is not null && Paused.Value;
 
     private void FirstExpand() =>
         World.Tweens.Scale(SceneObject, new Vector3(BreathScale, BreathScale, 1f), GetFirstBubblingTime())
@@ -180,18 +185,18 @@ public abstract class Bubble : Component, ITapHandler
             .SetOnComplete(onFirstExpand);
 
     private void Shrink() =>
-        World.Tweens.Scale(SceneObject, Vector3.One, bubblingTime)
+        World.Tweens.Scale(SceneObject, Vector3.One, BreathTime)
             .SetEase(Ease.SineOut)
-            .SetOnComplete(bubbling ? onShrunk : null);
+            .SetOnComplete(breathing ? onShrunk : null);
 
     private void Expand() =>
-        World.Tweens.Scale(SceneObject, new Vector3(BreathScale, BreathScale, 1f), bubblingTime)
+        World.Tweens.Scale(SceneObject, new Vector3(BreathScale, BreathScale, 1f), BreathTime)
             .SetEase(Ease.SineIn)
             .SetOnComplete(onExpanded);
 
     private void PlayPopSound(float pitch)
     {
-        var clip = popSound?.Clip;
+        var clip = PopSound?.Clip;
         if (clip is null)
         {
             return;

@@ -3,11 +3,11 @@ using Quirra.Platform.Scene;
 
 namespace Quirra.Gameplay.Bubbles;
 
-/// <summary>The shape picture inside a coloured bubble, turning one full turn every <see cref="rotationTime"/> seconds.</summary>
+/// <summary>The shape picture inside a coloured bubble, turning one full turn every <see cref="RotationTime"/> seconds.</summary>
 public sealed class BubbleShape : Component
 {
     /// <summary>Seconds per full turn.</summary>
-    public float rotationTime = 6f;
+    public float RotationTime { get; set; } = 6f;
 
     private Action? turnAgain;
 
@@ -16,7 +16,7 @@ public sealed class BubbleShape : Component
     {
         turnAgain ??= StartRotation;
         Transform.Rotation = 0f;
-        World.Tweens.RotateAround(SceneObject, Vector3.UnitZ, 360f, rotationTime).SetOnComplete(turnAgain);
+        World.Tweens.RotateAround(SceneObject, Vector3.UnitZ, 360f, RotationTime).SetOnComplete(turnAgain);
     }
 
     public void StopRotation() => World.Tweens.CancelAll(SceneObject);

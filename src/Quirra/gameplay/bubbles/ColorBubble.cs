@@ -19,36 +19,51 @@ public class ColorBubble : GameBubble
     private const float PitchPerStrike = 0.01f;
 
     /// <summary>The current chain of good pops, which raises the pop sound's pitch.</summary>
-    public Observable<int> popStrike = null!;
+    public Observable<int> ChainLength
+    {
+        get => chainLength ?? throw new InvalidOperationException("The bubble's template wires no chain length.");
+        set => chainLength = value;
+    }
 
-    /// <summary>Colour of the bubble popped last.</summary>
-    public Observable<int> bubbleColorId = null!;
+    /// <summary>Colour of the bubble to match (the coloured bubble popped last), which lights the item icon.</summary>
+    public Observable<int> ColorToMatch
+    {
+        get => colorToMatch ?? throw new InvalidOperationException("The bubble's template wires no colour to match.");
+        set => colorToMatch = value;
+    }
 
-    /// <summary>Shape of the bubble popped last.</summary>
-    public Observable<int> bubbleShapeId = null!;
+    /// <summary>Shape of the bubble to match.</summary>
+    public Observable<int> ShapeToMatch
+    {
+        get => shapeToMatch ?? throw new InvalidOperationException("The bubble's template wires no shape to match.");
+        set => shapeToMatch = value;
+    }
 
-    public int colorId;
+    public int ColorId { get; private set; }
 
-    public int shapeId;
-
-    /// <summary>The shape child.</summary>
-    public BubbleShape? shape;
-
+    public int ShapeId { get; private set; }
 
     /// <summary>Drawn in the immunity colouring while "Immunity" runs.</summary>
-    public bool immune;
+    public bool IsImmune { get; private set; }
+
+    private Observable<int>? chainLength;
+    private Observable<int>? colorToMatch;
+    private Observable<int>? shapeToMatch;
+
+    /// <summary>The turning shape child, found among the children on creation.</summary>
+    public BubbleShape? Shape { get; private set; }
 
     /// <summary>Sets the colour and redraws the shape picture.</summary>
     public void SetColor(int newColorId)
     {
-        colorId = newColorId;
+        ColorId = newColorId;
         RefreshShapePicture();
     }
 
     /// <summary>Sets the shape and redraws the shape picture.</summary>
     public void SetShape(int newShapeId)
     {
-        shapeId = newShapeId;
+        ShapeId = newShapeId;
         RefreshShapePicture();
     }
 
@@ -58,17 +73,17 @@ public class ColorBubble : GameBubble
     protected internal override void OnCreate()
     {
         base.OnCreate();
-        shape = SceneObject.GetComponentInChildren<BubbleShape>(includeInactive: true);
+        Shape = SceneObject.GetComponentInChildren<BubbleShape>(includeInactive: true);
 
         // The last colour and shape are kept for later unlocks, so a fresh bubble never takes them;
         // the spawner sets its own choice right after, the menu's play bubble keeps this one.
         var random = World.Random;
-        colorId = random.Next(0, Math.Max(1, Player.GetCommonColorCount() - 1));
-        shapeId = random.Next(0, Math.Max(1, Player.GetShapeCount() - 1));
+        ColorId = random.Next(0, Math.Max(1, Player.GetCommonColorCount() - 1));
+        ShapeId = random.Next(0, Math.Max(1, Player.GetShapeCount() - 1));
         RefreshShapePicture();
-        if (buffs.IsActive(ImmunityName))
+        if (Buffs.IsActive(ImmunityName))
         {
-            immune = true;
+            IsImmune = true;
             RefreshShapePicture();
         }
     }
@@ -78,8 +93,8 @@ public class ColorBubble : GameBubble
 
     protected internal override void OnStart()
     {
-        knownArea = gameBoundaries.Value;
-        shape?.StartRotation();
+        knownArea = PlayArea.Value;
+        Shape?.StartRotation();
         base.OnStart();
     }
 
@@ -93,11 +108,11 @@ public class ColorBubble : GameBubble
     /// </remarks>
     protected internal override void OnFixedUpdate()
     {
-        var area = gameBoundaries.Value;
+        var area = PlayArea.Value;
         if (area != knownArea)
         {
             knownArea = area;
-            if (!popping)
+            if (!Popping)
             {
                 BringInside(area);
             }
@@ -110,29 +125,32 @@ public class ColorBubble : GameBubble
 
         base.OnFixedUpdate();
         var position = Transform.Position;
-        if ((position.X >= area.Z - offset && speed.X > 0f) || (position.X < area.X + offset && speed.X < 0f))
+        var velocity = Velocity;
+        if ((position.X >= area.Z - EdgeMargin && velocity.X > 0f) || (position.X < area.X + EdgeMargin && velocity.X < 0f))
         {
-            speed.X = -speed.X;
+            velocity.X = -velocity.X;
         }
 
-        if ((position.Y > area.W - offset && speed.Y > 0f) || (position.Y < area.Y + offset && speed.Y < 0f))
+        if ((position.Y > area.W - EdgeMargin && velocity.Y > 0f) || (position.Y < area.Y + EdgeMargin && velocity.Y < 0f))
         {
-            speed.Y = -speed.Y;
+            velocity.Y = -velocity.Y;
         }
+
+        Velocity = velocity;
     }
 
     /// <summary>Moves the bubble to the nearest point of the area it may roam, its speed turned inwards.</summary>
     private void BringInside(Vector4 area)
     {
         var position = Transform.Position;
-        var (x, vx) = Inside(position.X, speed.X, area.X + offset, area.Z - offset);
-        var (y, vy) = Inside(position.Y, speed.Y, area.Y + offset, area.W - offset);
+        var (x, vx) = Inside(position.X, Velocity.X, area.X + EdgeMargin, area.Z - EdgeMargin);
+        var (y, vy) = Inside(position.Y, Velocity.Y, area.Y + EdgeMargin, area.W - EdgeMargin);
         if (x != position.X || y != position.Y)
         {
             Transform.Position = new Vector3(x, y, position.Z);
         }
 
-        speed = new Vector2(vx, vy);
+        Velocity = new Vector2(vx, vy);
     }
 
     /// <summary>One axis: a value past an end comes to it, heading back; a span too small to roam is its middle.</summary>
@@ -151,42 +169,41 @@ public class ColorBubble : GameBubble
         return value < min ? (min, MathF.Abs(speed)) : (value, speed);
     }
 
-    protected internal override void _Pop()
+    protected internal override void Burst()
     {
-        popping = true;
-        bubbleShapeId.Value = shapeId;
-        bubbleColorId.Value = colorId;
-        lastBubbleIsTransp.Value = false;
-        SpawnPopEffect(immune ? Player.GetImmunityColorPopParticle() : Player.GetCommonColorPopParticle(colorId));
-        base._Pop();
+        Popping = true;
+        SpawnPopEffect(IsImmune ? Player.GetImmunityColorPopParticle() : Player.GetCommonColorPopParticle(ColorId));
+        base.Burst();
     }
 
-    protected internal override float GetPitch() => MathF.Min(MAXPITCH, BasePitch + (PitchPerStrike * popStrike.Value));
+    protected internal override BubblePop DescribePop() => DescribePop(BubbleKind.Coloured, ColorId, ShapeId);
+
+    protected internal override float GetPitch() => MathF.Min(MaxPitch, BasePitch + (PitchPerStrike * ChainLength.Value));
 
     /// <summary>The icon is lit for a same bubble of the last one, or for its shape alone while immunity colours all alike.</summary>
     public override void RefreshItem()
     {
-        if (itemId == -1 || itemSprite is null)
+        if (ItemId == BubblePop.NoItem || ItemSprite is null)
         {
             return;
         }
 
-        var sameShape = bubbleShapeId.Value == shapeId;
-        if ((sameShape && bubbleColorId.Value == colorId) || (sameShape && immune))
+        var sameShape = ShapeToMatch.Value == ShapeId;
+        if ((sameShape && ColorToMatch.Value == ColorId) || (sameShape && IsImmune))
         {
-            itemSprite.Enable();
+            ItemSprite.Enable();
         }
         else
         {
-            itemSprite.Disable();
+            ItemSprite.Disable();
         }
     }
 
     public override void BuffActivatedNotification(string buffName, int buffId)
     {
-        if (buffName == ImmunityName && !immune)
+        if (buffName == ImmunityName && !IsImmune)
         {
-            immune = true;
+            IsImmune = true;
             RefreshShapePicture();
         }
 
@@ -195,9 +212,9 @@ public class ColorBubble : GameBubble
 
     public override void BuffDeactivatedNotification(string buffName, int buffId)
     {
-        if (buffName == ImmunityName && immune)
+        if (buffName == ImmunityName && IsImmune)
         {
-            immune = false;
+            IsImmune = false;
             RefreshShapePicture();
         }
 
@@ -207,14 +224,14 @@ public class ColorBubble : GameBubble
     /// <summary>The shape child shows this colour and shape, or the immunity colouring; then the icon follows.</summary>
     protected void RefreshShapePicture()
     {
-        var renderer = shape?.GetComponent<SpriteRenderer>();
+        var renderer = Shape?.GetComponent<SpriteRenderer>();
         if (renderer is not null)
         {
-            renderer.Sprite = immune ? Player.GetImmunityColorShape(shapeId) : Player.GetCommonColorSprite(colorId, shapeId);
+            renderer.Sprite = IsImmune ? Player.GetImmunityColorShape(ShapeId) : Player.GetCommonColorSprite(ColorId, ShapeId);
         }
 
         // The body takes the colour too, where the catalogue has a body picture for it.
-        var body = immune ? Player.GetImmunityColorBody() : Player.GetCommonColorBody(colorId);
+        var body = IsImmune ? Player.GetImmunityColorBody() : Player.GetCommonColorBody(ColorId);
         var bodyRenderer = body is null ? null : GetComponent<SpriteRenderer>();
         if (bodyRenderer is not null)
         {

@@ -8,13 +8,13 @@ namespace Quirra.Gameplay.Bubbles;
 
 /// <summary>
 /// A bubble of the game proper: it may carry an item, stands still under "Freeze", slows under
-/// "Slow Time", ignores taps outside the play area or while paused, and records itself in the shared
-/// last-bubble values when it pops.
+/// "Slow Time", ignores taps outside the play area or while paused, and tells its place and item when
+/// it pops.
 /// </summary>
 public abstract class GameBubble : Bubble, ITimerListObserver
 {
     /// <summary>Highest pop-sound pitch.</summary>
-    public const float MAXPITCH = 1.5f;
+    public const float MaxPitch = 1.5f;
 
     internal const string SlowTimeName = DefaultCatalogues.SlowTime;
     internal const string FreezeName = DefaultCatalogues.Freeze;
@@ -22,26 +22,33 @@ public abstract class GameBubble : Bubble, ITimerListObserver
     private const float GameFirstBubblingTime = 0.25f;
 
     /// <summary>The play area as (left, bottom, right, top) in world units.</summary>
-    public Observable<Vector4> gameBoundaries = null!;
+    public Observable<Vector4> PlayArea
+    {
+        get => playArea ?? throw new InvalidOperationException("The bubble's template wires no play area.");
+        set => playArea = value;
+    }
 
-    public Observable<int> lastBubbleItemId = null!;
-
-    public Observable<bool> lastBubbleIsTransp = null!;
-
-    public Observable<Vector2> lastBubblePosition = null!;
-
-    public TimerList buffs = null!;
+    /// <summary>The running item effects, which freeze and slow the bubble.</summary>
+    public TimerList Buffs
+    {
+        get => buffs ?? throw new InvalidOperationException("The bubble's template wires no effect timers.");
+        set => buffs = value;
+    }
 
     /// <summary>The player's model: the colours' pictures and the "Slow Time" strength.</summary>
     public required PlayerModel Player { get; init; }
 
     /// <summary>The item icon child, found among the children (inactive ones too) on creation.</summary>
-    public BubbleItemSprite? itemSprite;
+    public BubbleItemSprite? ItemSprite { get; private set; }
 
-    /// <summary>Catalogue index of the carried item, -1 for none.</summary>
-    public int itemId = -1;
+    /// <summary>Catalogue index of the carried item, <see cref="BubblePop.NoItem"/> for none.</summary>
+    public int ItemId { get; private set; } = BubblePop.NoItem;
 
-    public bool frozen;
+    /// <summary>Held by "Freeze": standing still, its breathing and turning paused.</summary>
+    public bool IsFrozen { get; private set; }
+
+    private Observable<Vector4>? playArea;
+    private TimerList? buffs;
 
     // The slow-down factor depends only on the player's upgrade level, which cannot change during a
     // game, so it is read from the model once, the first time it is needed.
@@ -51,11 +58,11 @@ public abstract class GameBubble : Bubble, ITimerListObserver
     /// <summary>Shows the item's icon (activating the icon child) and refreshes whether it would be collected.</summary>
     public virtual void SetItem(int id, Sprite? sprite)
     {
-        itemId = id;
-        if (itemSprite is not null)
+        ItemId = id;
+        if (ItemSprite is not null)
         {
-            itemSprite.ChangeSprite(sprite);
-            itemSprite.SceneObject.SetActive(true);
+            ItemSprite.ChangeSprite(sprite);
+            ItemSprite.SceneObject.SetActive(true);
         }
 
         RefreshItem();
@@ -83,67 +90,71 @@ public abstract class GameBubble : Bubble, ITimerListObserver
     protected internal override void OnCreate()
     {
         base.OnCreate();
-        itemSprite = SceneObject.GetComponentInChildren<BubbleItemSprite>(includeInactive: true);
-        buffs.RegisterObserver(this);
+        ItemSprite = SceneObject.GetComponentInChildren<BubbleItemSprite>(includeInactive: true);
+        Buffs.RegisterObserver(this);
         registered = true;
     }
 
     protected internal override Vector3 GetMoveVector()
     {
-        if (buffs.IsActive(FreezeName))
+        if (Buffs.IsActive(FreezeName))
         {
             return Vector3.Zero;
         }
 
         var move = base.GetMoveVector();
-        return buffs.IsActive(SlowTimeName) ? move / SlowTimeFactor() : move;
+        return Buffs.IsActive(SlowTimeName) ? move / SlowTimeFactor() : move;
     }
 
     protected internal override void OnFirstExpandComplete()
     {
         base.OnFirstExpandComplete();
-        if (buffs.IsActive(FreezeName))
+        if (Buffs.IsActive(FreezeName))
         {
             StartRoutine(FreezeRoutine());
         }
     }
 
     protected internal override float GetFirstBubblingTime() =>
-        buffs.IsActive(SlowTimeName) ? GameFirstBubblingTime * SlowTimeFactor() : GameFirstBubblingTime;
+        Buffs.IsActive(SlowTimeName) ? GameFirstBubblingTime * SlowTimeFactor() : GameFirstBubblingTime;
 
     /// <summary>A tap counts only inside the play area, while the game runs, on a bubble not yet popping.</summary>
     public override void OnTap()
     {
         var point = World.Camera.ScreenToWorld(World.Input.PointerPosition);
-        var area = gameBoundaries.Value;
+        var area = PlayArea.Value;
         if (point.Y > area.W || point.Y < area.Y || point.X < area.X || point.X > area.Z)
         {
             return;
         }
 
-        if (IsPaused() || popping)
+        if (IsPaused() || Popping)
         {
             return;
         }
 
-        popping = true;
-        _Pop();
+        Popping = true;
+        Burst();
     }
 
-    protected internal override void _Pop()
+    protected internal override void Burst()
     {
-        popping = true;
+        Popping = true;
+        base.Burst();
+    }
+
+    /// <summary>A pop of this bubble as it stands now, of the kind, colour and shape given.</summary>
+    protected BubblePop DescribePop(BubbleKind kind, int colorId, int shapeId)
+    {
         var position = Transform.Position;
-        lastBubblePosition.Value = new Vector2(position.X, position.Y);
-        lastBubbleItemId.Value = itemId;
-        base._Pop();
+        return new BubblePop(kind, colorId, shapeId, new Vector2(position.X, position.Y), ItemId);
     }
 
     protected internal override void OnDestroy()
     {
         if (registered)
         {
-            buffs.UnregisterObserver(this);
+            Buffs.UnregisterObserver(this);
             registered = false;
         }
 
@@ -167,18 +178,18 @@ public abstract class GameBubble : Bubble, ITimerListObserver
     /// </summary>
     private IEnumerator<Wait> FreezeRoutine()
     {
-        frozen = true;
-        if (popping)
+        IsFrozen = true;
+        if (Popping)
         {
             yield break;
         }
 
-        while (!firstExpanded)
+        while (!GrownIn)
         {
             yield return Wait.FixedStep;
         }
 
-        if (frozen && !popping)
+        if (IsFrozen && !Popping)
         {
             var shapeObject = GetShapeObject();
             if (shapeObject is not null)
@@ -192,7 +203,7 @@ public abstract class GameBubble : Bubble, ITimerListObserver
 
     private void Unfreeze()
     {
-        frozen = false;
+        IsFrozen = false;
         var shapeObject = GetShapeObject();
         if (shapeObject is not null)
         {

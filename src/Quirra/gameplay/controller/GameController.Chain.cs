@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quirra.Gameplay.Bubbles;
 using Quirra.Model;
 using Quirra.Platform.Routines;
 
@@ -8,17 +9,25 @@ namespace Quirra.Gameplay.Controller;
 public sealed partial class GameController
 {
     private const float SameBubblePitch = 2f;
-    private const float TranspBubblePitch = 4f;
+    private const float TransparentBubblePitch = 4f;
     private const float CoinIndicatorSpacing = 0.15f;
 
     /// <summary>
-    /// Applies the chain rule to the bubble just popped, which has already written the shared last-bubble
-    /// values. Re-entrant: a bomb or a continuation pops other bubbles from inside this call, and each of
-    /// those pops runs this whole method before the outer one goes on.
+    /// Applies the chain rule to the bubble just popped. Re-entrant: a bomb or a continuation pops other
+    /// bubbles from inside this call, and each of those pops runs this whole method before the outer one
+    /// goes on.
     /// </summary>
-    public void OnBubblePopped()
+    public void OnBubblePopped(BubblePop pop)
     {
-        if (gameOver || paused.Value)
+        // Heard even while paused or over (a continuation's or a left game's pops): the next reference is
+        // the coloured bubble popped last, whoever popped it.
+        if (!pop.IsTransparent)
+        {
+            lastPoppedColorId = pop.ColorId;
+            lastPoppedShapeId = pop.ShapeId;
+        }
+
+        if (IsGameOver || Paused.Value)
         {
             return;
         }
@@ -26,64 +35,63 @@ public sealed partial class GameController
         // A sound handle is only good for the pop that started it: the pool hands it out again later.
         sameBubbleAudio = null;
 
-        var c = bubbleColorId.Value;
-        var s = bubbleShapeId.Value;
-        var immunity = buffs.IsActive(DefaultCatalogues.Immunity);
+        var color = pop.ColorId;
+        var shape = pop.ShapeId;
+        var immunity = Buffs.IsActive(DefaultCatalogues.Immunity);
 
         // Counted before the rule is applied: a wrong pop that ends the game writes the game's results
         // from inside this call, and that last bubble was popped too.
-        gameTotalPops.Value += 1;
-        if (rewardedWatched.Value)
+        PopsThisGame.Value += 1;
+        if (RewardedWatched.Value)
         {
             AfterContinuation.Pops += 1;
         }
 
-        if (lastBubbleIsTransp.Value)
+        if (pop.IsTransparent)
         {
-            IncreasePopStrike();
-            lastBubbleIsTransp.Value = false;
-            TranspBubblePopped();
+            IncreaseChain();
+            TransparentBubblePopped(pop);
         }
-        else if (s == lastBubbleShapeId || c == lastBubbleColorId || immunity || popAll || bombActive)
+        else if (shape == ChainShapeId || color == ChainColorId || immunity || poppingAll || IsBombActive)
         {
-            if (!popAll)
+            if (!poppingAll)
             {
-                IncreasePopStrike();
+                IncreaseChain();
             }
 
-            if (s == lastBubbleShapeId && (c == lastBubbleColorId || immunity) && !popAll)
+            if (shape == ChainShapeId && (color == ChainColorId || immunity) && !poppingAll)
             {
-                SameBubblePopped();
+                SameBubblePopped(pop);
             }
             else
             {
-                AddScore(1, lastBubblePosition.Value);
-                if (bombActive)
+                AddScore(1, pop.Position);
+                if (IsBombActive)
                 {
-                    CheckAndActivateItem();
+                    CheckAndActivateItem(pop);
                 }
             }
         }
         else
         {
-            WrongBubblePopped();
+            WrongBubblePopped(pop);
         }
 
-        // A wrong bubble becomes the reference too; a transparent one leaves the reference as it was,
-        // because it did not write the shared colour and shape.
-        lastBubbleColorId = bubbleColorId.Value;
-        lastBubbleShapeId = bubbleShapeId.Value;
+        // A wrong bubble becomes the reference too; a transparent one leaves the reference as it was.
+        // After a bomb the reference is the last bubble the bomb popped, which was popped after this one.
+        ChainColorId = lastPoppedColorId;
+        ChainShapeId = lastPoppedShapeId;
 
-        if (inTutorial)
+        if (InTutorial)
         {
-            tutorial?.QuirraPopped();
+            HostedTutorial?.OnPopScored();
         }
     }
 
     /// <summary>Adds points, times the running score multiplier, with the indicator at the position.</summary>
     public void AddScore(int scoreSum, Vector2 position)
     {
-        var points = (int)(scoreMultiplier * scoreSum);
+        var points = (int)(ScoreMultiplier * scoreSum);
         var canvas = Indicators;
         if (points >= 5)
         {
@@ -94,8 +102,8 @@ public sealed partial class GameController
             canvas?.SpawnScoreText(points, position);
         }
 
-        score.Value += points;
-        if (rewardedWatched.Value)
+        Score.Value += points;
+        if (RewardedWatched.Value)
         {
             AfterContinuation.Score += points;
         }
@@ -104,9 +112,9 @@ public sealed partial class GameController
     /// <summary>Adds coins, times the running score multiplier; one rising coin each, a little apart.</summary>
     public void AddCoins(int coins, Vector2 position)
     {
-        var n = (int)(scoreMultiplier * coins);
-        inGameCoins.Value += n;
-        if (rewardedWatched.Value)
+        var n = (int)(ScoreMultiplier * coins);
+        CoinsThisGame.Value += n;
+        if (RewardedWatched.Value)
         {
             AfterContinuation.CoinsWon += n;
         }
@@ -114,45 +122,44 @@ public sealed partial class GameController
         StartRoutine(IndicateAddCoins(n, position));
     }
 
-    private void IncreasePopStrike()
+    private void IncreaseChain()
     {
-        popStrike.Value += 1;
-        WholeGame.BestChain = Math.Max(WholeGame.BestChain, popStrike.Value);
-        if (rewardedWatched.Value)
+        ChainLength.Value += 1;
+        WholeGame.BestChain = Math.Max(WholeGame.BestChain, ChainLength.Value);
+        if (RewardedWatched.Value)
         {
-            AfterContinuation.BestChain = Math.Max(AfterContinuation.BestChain, popStrike.Value);
+            AfterContinuation.BestChain = Math.Max(AfterContinuation.BestChain, ChainLength.Value);
         }
     }
 
-    private void TranspBubblePopped()
+    private void TransparentBubblePopped(BubblePop pop)
     {
-        var position = lastBubblePosition.Value;
-        AddScore(5, position);
-        AddCoins(5, position);
-        PlaySound(transpBubbleSound, TranspBubblePitch);
-        CheckAndActivateItem();
+        AddScore(5, pop.Position);
+        AddCoins(5, pop.Position);
+        PlaySound(TransparentBubbleSound, TransparentBubblePitch);
+        CheckAndActivateItem(pop);
     }
 
-    private void SameBubblePopped()
+    private void SameBubblePopped(BubblePop pop)
     {
-        sameBubbleAudio = PlaySound(sameBubbleSound, null);
+        sameBubbleAudio = PlaySound(SameBubbleSound, null);
         if (sameBubbleAudio is not null)
         {
             sameBubbleAudio.Pitch = SameBubblePitch;
         }
 
-        var colors = bubbleSpawner.GetAmountOfUsedColors();
-        var position = lastBubblePosition.Value;
-        AddScore(Math.Max(2, colors), position);
-        AddCoins(Math.Max(1, colors / 2), position);
-        CheckAndActivateItem();
+        var colors = Spawner.GetAmountOfUsedColors();
+        AddScore(Math.Max(2, colors), pop.Position);
+        AddCoins(Math.Max(1, colors / 2), pop.Position);
+        CheckAndActivateItem(pop);
     }
 
-    private void WrongBubblePopped()
+    private void WrongBubblePopped(BubblePop pop)
     {
-        popStrike.Value = 0;
-        SubtractLife(WRONG_BUBBLE);
-        Indicators?.SpawnMinusHeart(lastBubblePosition.Value);
+        ChainLength.Value = 0;
+        wrongPop = pop;
+        SubtractLife(LifeLossReason.WrongBubble);
+        Indicators?.SpawnMinusHeart(pop.Position);
     }
 
     private IEnumerator<Wait> IndicateAddCoins(int coins, Vector2 position)
@@ -165,7 +172,7 @@ public sealed partial class GameController
     }
 
     /// <summary>Plays a one-shot of the clip (at the pitch, when given) and answers its handle; none without a clip.</summary>
-    private Platform.Audio.SoundInstance? PlaySound(GameState.SoundSlot clipVariable, float? pitch)
+    private Platform.Audio.SoundInstance? PlaySound(GameState.SoundSlot? clipVariable, float? pitch)
     {
         var clip = clipVariable?.Clip;
         if (clip is null)

@@ -9,14 +9,14 @@ public sealed partial class GameController
     /// <summary>The back key.</summary>
     public void OnEscapePressed()
     {
-        if (!paused.Value)
+        if (!Paused.Value)
         {
             Pause();
         }
     }
 
     /// <summary>The pause screen closed to resume the game.</summary>
-    public void OnPausePopUpClosed() => paused.Value = false;
+    public void OnPausePopUpClosed() => Paused.Value = false;
 
     /// <summary>The pause screen closed to leave the game.</summary>
     public void OnPauseLeaving() => Exit();
@@ -30,12 +30,12 @@ public sealed partial class GameController
     /// <summary>Stops the game and opens the pause screen with the game so far. The tutorial cannot be paused.</summary>
     public void Pause()
     {
-        if (paused.Value || inTutorial)
+        if (Paused.Value || InTutorial)
         {
             return;
         }
 
-        paused.Value = true;
+        Paused.Value = true;
         if (pausePopUp is null)
         {
             return;
@@ -53,8 +53,8 @@ public sealed partial class GameController
     public void Exit()
     {
         tm.Erase();
-        popStrike.Value = 0;
-        buffs.Restart();
+        ChainLength.Value = 0;
+        Buffs.Restart();
         gameExit?.LoadMenu();
     }
 }

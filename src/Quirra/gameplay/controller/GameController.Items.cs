@@ -1,3 +1,5 @@
+using System.Numerics;
+using Quirra.Gameplay.Bubbles;
 using Quirra.Model;
 using Quirra.Platform.Rendering;
 
@@ -7,19 +9,20 @@ namespace Quirra.Gameplay.Controller;
 public sealed partial class GameController
 {
     private const float ItemOnSameBubblePitch = 3f;
-    private const int MaxLifes = 3;
+    private const int MaxLives = 3;
 
     /// <summary>
-    /// Collects the item of the bubble popped last, if it carries one: the indicator, the use count,
+    /// Collects the item of the bubble just popped, if it carries one: the indicator, the use count,
     /// then the effect. Called only for same-bubble pops, transparent pops and pops made by a bomb.
     /// </summary>
-    public void CheckAndActivateItem()
+    public void CheckAndActivateItem(BubblePop pop)
     {
-        var itemId = lastBubbleItemId.Value;
-        if (itemId == -1)
+        if (!pop.HasItem)
         {
             return;
         }
+
+        var itemId = pop.ItemId;
 
         // Collecting an item on a same-bubble pop raises that pop's sound.
         if (sameBubbleAudio is not null)
@@ -29,7 +32,7 @@ public sealed partial class GameController
 
         Indicators?.ShowItemIndicator(Player.GetItemSprite(itemId) as Sprite);
         WholeGame.ItemUses[itemId] += 1;
-        if (rewardedWatched.Value)
+        if (RewardedWatched.Value)
         {
             AfterContinuation.ItemUses[itemId] += 1;
         }
@@ -37,31 +40,31 @@ public sealed partial class GameController
         var name = Player.GetItemInternalName(itemId);
         if (name == DefaultCatalogues.Heart)
         {
-            LastBubbleHeart();
+            CollectHeart(pop.Position);
         }
         else if (name == DefaultCatalogues.Bomb)
         {
-            LastBubbleBomb();
+            CollectBomb();
         }
         else if (name == DefaultCatalogues.ExtraLuck)
         {
-            LastBubbleExtraLuck();
+            CollectExtraLuck(pop.Position);
         }
         else if (name == DefaultCatalogues.ScoreMultiplier)
         {
-            LastBubbleScoreMultiplier();
+            CollectScoreMultiplier();
         }
         else if (name == DefaultCatalogues.SlowTime)
         {
-            LastBubbleSlowTime();
+            CollectSlowTime();
         }
         else if (name == DefaultCatalogues.Freeze)
         {
-            LastBubbleFreeze();
+            CollectFreeze();
         }
         else if (name == DefaultCatalogues.Immunity)
         {
-            LastBubbleImmunity();
+            CollectImmunity();
         }
     }
 
@@ -70,17 +73,17 @@ public sealed partial class GameController
     {
         // A bomb popped by a bomb must not end the outer bomb's immunity to the chain rule when it
         // finishes: the outer one may still have bubbles to pop.
-        var outerBomb = bombActive;
-        bombActive = true;
-        bubbleSpawner.Pop(amount);
-        bombActive = outerBomb;
+        var outerBomb = IsBombActive;
+        IsBombActive = true;
+        Spawner.Pop(amount);
+        IsBombActive = outerBomb;
     }
 
     public void BuffActivatedNotification(string buffName, int buffId)
     {
         if (buffName == DefaultCatalogues.ScoreMultiplier)
         {
-            scoreMultiplier = Player.GetItemMultPlayerLevel(DefaultCatalogues.ScoreMultiplier);
+            ScoreMultiplier = Player.GetItemMultPlayerLevel(DefaultCatalogues.ScoreMultiplier);
         }
     }
 
@@ -88,36 +91,36 @@ public sealed partial class GameController
     {
         if (buffName == DefaultCatalogues.ScoreMultiplier)
         {
-            scoreMultiplier = 1f;
+            ScoreMultiplier = 1f;
         }
     }
 
-    private void LastBubbleHeart()
+    private void CollectHeart(Vector2 position)
     {
-        if (lifes.Value > MaxLifes - 1)
+        if (Lives.Value > MaxLives - 1)
         {
             return;
         }
 
-        lifes.Value += 1;
-        Indicators?.SpawnPlusHeart(lastBubblePosition.Value);
+        Lives.Value += 1;
+        Indicators?.SpawnPlusHeart(position);
     }
 
-    private void LastBubbleBomb() => BombBubbles((int)Player.GetItemMultPlayerLevel(DefaultCatalogues.Bomb));
+    private void CollectBomb() => BombBubbles((int)Player.GetItemMultPlayerLevel(DefaultCatalogues.Bomb));
 
-    private void LastBubbleExtraLuck()
+    private void CollectExtraLuck(Vector2 position)
     {
         var amount = (int)Player.GetItemMultPlayerLevel(DefaultCatalogues.ExtraLuck);
-        bubbleSpawner.AddExtraLuckTarget(amount, lastBubblePosition.Value);
+        Spawner.AddExtraLuckTarget(amount, position);
     }
 
-    private void LastBubbleScoreMultiplier() => AddEffectTime(DefaultCatalogues.ScoreMultiplier);
+    private void CollectScoreMultiplier() => AddEffectTime(DefaultCatalogues.ScoreMultiplier);
 
-    private void LastBubbleSlowTime() => AddEffectTime(DefaultCatalogues.SlowTime);
+    private void CollectSlowTime() => AddEffectTime(DefaultCatalogues.SlowTime);
 
-    private void LastBubbleFreeze() => AddEffectTime(DefaultCatalogues.Freeze);
+    private void CollectFreeze() => AddEffectTime(DefaultCatalogues.Freeze);
 
-    private void LastBubbleImmunity() => AddEffectTime(DefaultCatalogues.Immunity);
+    private void CollectImmunity() => AddEffectTime(DefaultCatalogues.Immunity);
 
-    private void AddEffectTime(string name) => buffs.AddTime(name, Player.GetItemTimePlayerLevel(name));
+    private void AddEffectTime(string name) => Buffs.AddTime(name, Player.GetItemTimePlayerLevel(name));
 }

@@ -7,26 +7,26 @@ public sealed partial class GameController
 {
     private const float HeartLosePitch = 0.4f;
 
-    /// <summary>Takes a life for a reason (<see cref="WRONG_BUBBLE"/> or <see cref="COUNTDOWN"/>); the last one ends the game.</summary>
-    public void SubtractLife(int reason)
+    /// <summary>Takes a life for a reason; the last one ends the game.</summary>
+    public void SubtractLife(LifeLossReason reason)
     {
         WholeGame.LivesSpent += 1;
-        if (rewardedWatched.Value)
+        if (RewardedWatched.Value)
         {
             AfterContinuation.LivesSpent += 1;
         }
 
         PlaySound(heartLose, HeartLosePitch);
-        lifes.Value -= 1;
-        lastHitReason = reason;
-        if (lifes.Value <= 0)
+        Lives.Value -= 1;
+        LastLifeLoss = reason;
+        if (Lives.Value <= 0)
         {
             GameOver();
         }
     }
 
     /// <summary>The countdown ran out.</summary>
-    public void OnTMCountIsZero() => SubtractLife(COUNTDOWN);
+    public void OnCountdownExpired() => SubtractLife(LifeLossReason.Countdown);
 
     /// <summary>
     /// The number of coloured bubbles in play changed: start or stop the countdown, and at the first
@@ -49,12 +49,12 @@ public sealed partial class GameController
         var bomb = Player.GetItemIndex(DefaultCatalogues.Bomb);
         if (Player.GetPerk(PerkNames.CountdownItem2))
         {
-            bubbleSpawner.SpawnTranspBubble(bomb);
+            Spawner.SpawnTransparentBubble(bomb);
             World.Services.Log.Log("Under pressure 2");
         }
         else
         {
-            bubbleSpawner.SpawnBubble(bomb);
+            Spawner.SpawnBubble(bomb);
             World.Services.Log.Log("Under pressure 1");
         }
     }
@@ -62,23 +62,23 @@ public sealed partial class GameController
     /// <summary>The continuation after a rewarded video: one life back, and every bubble in play pops away.</summary>
     public void ExtraLife()
     {
-        lifes.Value = 1;
-        paused.Value = false;
-        gameOver = false;
+        Lives.Value = 1;
+        Paused.Value = false;
+        IsGameOver = false;
         PopAllBubbles();
     }
 
     private void PopAllBubbles()
     {
-        popAll = true;
-        bubbleSpawner.PopAll();
-        popAll = false;
+        poppingAll = true;
+        Spawner.PopAll();
+        poppingAll = false;
     }
 
     private void GameOver()
     {
-        gameOver = true;
-        paused.Value = true;
+        IsGameOver = true;
+        Paused.Value = true;
         Indicators?.HideTooManyBubblesText();
         onGameOver.Invoke();
         ProcessGameData();
@@ -100,13 +100,13 @@ public sealed partial class GameController
         }
 
         PassGameOverFigures(screen);
-        var wrongBubble = lastHitReason == WRONG_BUBBLE;
+        var wrongBubble = LastLifeLoss == LifeLossReason.WrongBubble;
 
         // A continuation is offered once per game.
-        screen.SetInfoStructure(wrongBubble, !rewardedWatched.Value);
+        screen.SetInfoStructure(wrongBubble, !RewardedWatched.Value);
         if (wrongBubble)
         {
-            screen.SetBubbleImages(lastBubbleColorId, lastBubbleShapeId, bubbleColorId.Value, bubbleShapeId.Value);
+            screen.SetBubbleImages(ChainColorId, ChainShapeId, wrongPop.ColorId, wrongPop.ShapeId);
         }
     }
 }

@@ -46,24 +46,24 @@ public sealed partial class GameController
     public void ProcessGameData()
     {
         TakeSharedFigures();
-        Beaten = Player.RecordGame(WholeGame, rewardedWatched.Value ? AfterContinuation : null, RecordsAtStart);
+        Beaten = Player.RecordGame(WholeGame, RewardedWatched.Value ? AfterContinuation : null, RecordsAtStart);
     }
 
     /// <summary>The shared values are the whole game's score, coins won and pops.</summary>
     private void TakeSharedFigures()
     {
-        WholeGame.Score = score.Value;
-        WholeGame.CoinsWon = inGameCoins.Value;
-        WholeGame.Pops = gameTotalPops.Value;
+        WholeGame.Score = Score.Value;
+        WholeGame.CoinsWon = CoinsThisGame.Value;
+        WholeGame.Pops = PopsThisGame.Value;
     }
 
     private void PassGameOverFigures(IGameOverScreen screen) =>
         screen.SetParameters(
-            score.Value,
-            inGameCoins.Value,
-            inGameCoins.Value + WholeGame.BonusCoins + AfterContinuation.BonusCoins,
+            Score.Value,
+            CoinsThisGame.Value,
+            CoinsThisGame.Value + WholeGame.BonusCoins + AfterContinuation.BonusCoins,
             Beaten.Score,
-            gameTotalPops.Value,
+            PopsThisGame.Value,
             Beaten.TotalPops,
             WholeGame.BestChain,
             Beaten.PopStrike,
@@ -75,10 +75,10 @@ public sealed partial class GameController
     {
         UpdateRecords();
         screen.SetParameters(
-            score.Value,
-            inGameCoins.Value,
+            Score.Value,
+            CoinsThisGame.Value,
             Beaten.Score,
-            gameTotalPops.Value,
+            PopsThisGame.Value,
             Beaten.TotalPops,
             WholeGame.BestChain,
             Beaten.PopStrike,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quirra.Gameplay.Bubbles;
 using Quirra.Gameplay.Countdown;
 using Quirra.Gameplay.Spawner;
 using Quirra.Gameplay.Tutorial;
@@ -24,27 +25,44 @@ namespace Quirra.Gameplay.Controller;
 /// The class is split by concern: the chain rule, items, lives and game over, pause and exit, and
 /// the results and records written to the model.
 /// </remarks>
-public sealed partial class GameController : Component, ITutorialController, ITMReceiver, ITimerListObserver
+public sealed partial class GameController : Component, ITutorialController, ICountdownExpiryReceiver, ITimerListObserver
 {
-    /// <summary>Reasons for losing a life.</summary>
-    public const int WRONG_BUBBLE = 0;
-    public const int COUNTDOWN = 1;
-
     // Shared state, wired by the game container's template from the one set of shared assets.
-    public Observable<int> gameTotalPops = null!;
-    public Observable<int> popStrike = null!;
-    public Observable<int> bubbleColorId = null!;
-    public Observable<int> bubbleShapeId = null!;
-    public Observable<int> lastBubbleItemId = null!;
-    public Observable<bool> lastBubbleIsTransp = null!;
-    public Observable<Vector2> lastBubblePosition = null!;
+    private Observable<int>? popsThisGame;
+    private Observable<int>? chainLength;
+    private Observable<int>? colorToMatch;
+    private Observable<int>? shapeToMatch;
+    private Observable<int>? lives;
+    private Observable<bool>? paused;
+    private Observable<int>? score;
+    private Observable<bool>? rewardedWatched;
+    private Observable<int>? coinsThisGame;
+    private TimerList? buffs;
+
     public Observable<int> inGameBubbles = null!;
-    public Observable<int> lifes = null!;
-    public Observable<bool> paused = null!;
-    public Observable<int> score = null!;
-    public Observable<bool> rewardedWatched = null!;
-    public Observable<int> inGameCoins = null!;
-    public TimerList buffs = null!;
+
+    public Observable<int> PopsThisGame { get => Wired(popsThisGame, "pop count"); set => popsThisGame = value; }
+
+    public Observable<int> ChainLength { get => Wired(chainLength, "chain length"); set => chainLength = value; }
+
+    /// <summary>The colour of the bubble to match, which the HUD shows and the tutorial reads.</summary>
+    public Observable<int> ColorToMatch { get => Wired(colorToMatch, "colour to match"); set => colorToMatch = value; }
+
+    public Observable<int> ShapeToMatch { get => Wired(shapeToMatch, "shape to match"); set => shapeToMatch = value; }
+
+    public Observable<int> Lives { get => Wired(lives, "lives"); set => lives = value; }
+
+    public Observable<bool> Paused { get => Wired(paused, "pause flag"); set => paused = value; }
+
+    public Observable<int> Score { get => Wired(score, "score"); set => score = value; }
+
+    /// <summary>Whether this game's continuation was bought with a rewarded video.</summary>
+    public Observable<bool> RewardedWatched { get => Wired(rewardedWatched, "rewarded-video flag"); set => rewardedWatched = value; }
+
+    public Observable<int> CoinsThisGame { get => Wired(coinsThisGame, "coin count"); set => coinsThisGame = value; }
+
+    /// <summary>The running item effects.</summary>
+    public TimerList Buffs { get => Wired(buffs, "effect timers"); set => buffs = value; }
 
     /// <summary>Raised when a real game (not the tutorial) starts.</summary>
     public readonly GameAction onGameStarted = new();
@@ -53,8 +71,10 @@ public sealed partial class GameController : Component, ITutorialController, ITM
     public readonly GameAction onGameOver = new();
 
     // Content: sounds and templates.
-    public SoundSlot sameBubbleSound = null!;
-    public SoundSlot transpBubbleSound = null!;
+    public SoundSlot? SameBubbleSound { get; set; }
+
+    public SoundSlot? TransparentBubbleSound { get; set; }
+
     public SoundSlot heartLose = null!;
 
     /// <summary>The game-over screen; without one the game still ends and its results are still written.</summary>
@@ -79,26 +99,54 @@ public sealed partial class GameController : Component, ITutorialController, ITM
     public ITutorialScreen? tutorialScreen;
 
     // Game state.
-    public int lastHitReason;
-    public IHostedTutorial? tutorial;
-    public BubbleSpawner bubbleSpawner = null!;
-    public TMIndicator tm = null!;
+    public TooManyBubblesCountdown tm = null!;
     public bool inGame;
-    public bool inTutorial;
-    public bool gameOver;
     public bool internalsLoaded;
-    public bool popAll;
-    public bool bombActive;
-    public SoundInstance? sameBubbleAudio;
-    public int lastBubbleColorId;
-    public int lastBubbleShapeId;
-    public float scoreMultiplier = 1f;
     public bool countdownItem;
     /// <summary>The player's model, handed in where the game is assembled.</summary>
     public required PlayerModel Player { get; init; }
 
+    // The coloured bubble popped last, a bomb's pops within another pop's handling among them: the
+    // reference once that handling is over.
+    private int lastPoppedColorId;
+    private int lastPoppedShapeId;
+
+    /// <summary>A continuation is popping every bubble: they score, none costs a life or grows the chain.</summary>
+    private bool poppingAll;
+
+
+    /// <summary>The wrong bubble that cost the last life, which the game-over screen shows beside the one to match.</summary>
+    private BubblePop wrongPop;
+
+    /// <summary>The same-bubble sound of the pop being handled, which a collected item raises.</summary>
+    private SoundInstance? sameBubbleAudio;
+
     private bool observingBuffs;
     private ValueChange<int>? onInGameBubblesChanged;
+
+    /// <summary>Why the last life was lost.</summary>
+    public LifeLossReason LastLifeLoss { get; private set; } = LifeLossReason.None;
+
+    /// <summary>The tutorial being played, while it is.</summary>
+    public IHostedTutorial? HostedTutorial { get; private set; }
+
+    /// <summary>The game's spawner, made from <see cref="bubbleSpawnerGO"/> when the controller is created.</summary>
+    public BubbleSpawner Spawner { get; private set; } = null!;
+
+    public bool InTutorial { get; private set; }
+
+    public bool IsGameOver { get; private set; }
+
+    /// <summary>A bomb is popping bubbles: each matches and collects its item.</summary>
+    public bool IsBombActive { get; private set; }
+
+    /// <summary>Colour of the chain's last link: the next pop must match it or this shape.</summary>
+    public int ChainColorId { get; private set; }
+
+    public int ChainShapeId { get; private set; }
+
+    /// <summary>Points and coins are multiplied by this while "Score Multiplier" runs.</summary>
+    public float ScoreMultiplier { get; private set; } = 1f;
 
     /// <summary>The indicators while they are there: they go with the scene, which the controller may outlive by a frame.</summary>
     private IGameIndicators? Indicators => indicators is { IsAlive: true } ? indicators : null;
@@ -113,29 +161,25 @@ public sealed partial class GameController : Component, ITutorialController, ITM
     /// <summary>Starts the tutorial once the set-up is done; the game proper follows when it finishes.</summary>
     public void StartTutorial() => StartRoutine(InitTutorial());
 
-    public Observable<int> GetBubbleColorId() => bubbleColorId;
-
-    public Observable<int> GetBubbleShapeId() => bubbleShapeId;
-
     public ITutorialScreen? TutorialScreen => tutorialScreen;
 
     public ITapHints? TapHints => indicators;
 
     public void FinishTutorial()
     {
-        inTutorial = false;
-        tutorial = null;
+        InTutorial = false;
+        HostedTutorial = null;
         StartGame();
     }
 
     /// <summary>A tutorial text finished disappearing.</summary>
-    public void OnTutorialTextDeleted() => tutorial?.OnTextDeleted();
+    public void OnTutorialTextDeleted() => HostedTutorial?.OnTextDeleted();
 
     /// <summary>The tutorial's skip button.</summary>
-    public void OnTutorialSkipButton() => tutorial?.OnSkipButton();
+    public void OnTutorialSkipButton() => HostedTutorial?.OnSkipButton();
 
     /// <summary>The back key on the tutorial's screen.</summary>
-    public void OnTutorialBackKey() => tutorial?.OnBackKey();
+    public void OnTutorialBackKey() => HostedTutorial?.OnBackKey();
 
     protected internal override void OnCreate()
     {
@@ -163,19 +207,19 @@ public sealed partial class GameController : Component, ITutorialController, ITM
         // The timer list outlives the scene: a controller left registered would hear the next game's effects.
         if (observingBuffs)
         {
-            buffs.UnregisterObserver(this);
+            Buffs.UnregisterObserver(this);
             observingBuffs = false;
         }
     }
 
     protected internal override void OnUpdate()
     {
-        if (paused.Value)
+        if (Paused.Value)
         {
             return;
         }
 
-        if (inTutorial)
+        if (InTutorial)
         {
             UpdateTutorial();
         }
@@ -187,46 +231,48 @@ public sealed partial class GameController : Component, ITutorialController, ITM
 
     private void InitializeGameGlobals()
     {
-        popStrike.Value = 0;
-        gameTotalPops.Value = 0;
-        lifes.Value = 1;
-        score.Value = 0;
-        paused.Value = false;
-        rewardedWatched.Value = false;
+        ChainLength.Value = 0;
+        PopsThisGame.Value = 0;
+        Lives.Value = 1;
+        Score.Value = 0;
+        Paused.Value = false;
+        RewardedWatched.Value = false;
     }
 
     private void InitializeGameInternals()
     {
         internalsLoaded = false;
-        tm = new TMIndicator(this, indicators);
+        tm = new TooManyBubblesCountdown(this, indicators);
         var spawnerObject = World.Instantiate(bubbleSpawnerGO, SceneObject);
-        bubbleSpawner = spawnerObject.GetComponentInChildren<BubbleSpawner>(includeInactive: true)
+        Spawner = spawnerObject.GetComponentInChildren<BubbleSpawner>(includeInactive: true)
             ?? throw new InvalidOperationException("The spawner template carries no BubbleSpawner.");
-        bubbleSpawner.bubblePopped.AddListener(OnBubblePopped);
+        Spawner.BubblePopped.AddListener(OnBubblePopped);
 
         var itemCount = Player.GetItemCount();
         for (var i = 0; i < itemCount; i++)
         {
-            buffs.AddBuff(Player.GetItemInternalName(i), i);
+            Buffs.AddBuff(Player.GetItemInternalName(i), i);
         }
 
-        buffs.RegisterObserver(this);
+        Buffs.RegisterObserver(this);
         observingBuffs = true;
 
         inGame = false;
-        inTutorial = false;
-        lastHitReason = -1;
-        gameOver = false;
-        popAll = false;
-        bombActive = false;
-        inGameCoins.Value = 0;
-        scoreMultiplier = 1f;
+        InTutorial = false;
+        LastLifeLoss = LifeLossReason.None;
+        IsGameOver = false;
+        poppingAll = false;
+        IsBombActive = false;
+        CoinsThisGame.Value = 0;
+        ScoreMultiplier = 1f;
         countdownItem = false;
         ResetGameStatistics(itemCount);
 
         // The chain's first reference is the menu bubble whose pop started the game.
-        lastBubbleColorId = bubbleColorId.Value;
-        lastBubbleShapeId = bubbleShapeId.Value;
+        ChainColorId = ColorToMatch.Value;
+        ChainShapeId = ShapeToMatch.Value;
+        lastPoppedColorId = ChainColorId;
+        lastPoppedShapeId = ChainShapeId;
         internalsLoaded = true;
     }
 
@@ -237,18 +283,18 @@ public sealed partial class GameController : Component, ITutorialController, ITM
             yield return Wait.NextFrame;
         }
 
-        bubbleSpawner.InitAutoSpawn();
+        Spawner.InitAutoSpawn();
         inGame = true;
-        inTutorial = false;
+        InTutorial = false;
 
         // A head start: the schedule runs through its first time levels within the first frames.
         if (Player.GetPerk(PerkNames.BetterStart2))
         {
-            bubbleSpawner.SetExtraTime(60f);
+            Spawner.SetExtraTime(60f);
         }
         else if (Player.GetPerk(PerkNames.BetterStart1))
         {
-            bubbleSpawner.SetExtraTime(30f);
+            Spawner.SetExtraTime(30f);
         }
     }
 
@@ -259,37 +305,42 @@ public sealed partial class GameController : Component, ITutorialController, ITM
             yield return Wait.NextFrame;
         }
 
-        tutorial = tutorialFactory?.Invoke((float)Time.FixedTime, this, bubbleSpawner);
-        if (tutorial is null)
+        HostedTutorial = tutorialFactory?.Invoke((float)Time.FixedTime, this, Spawner);
+        if (HostedTutorial is null)
         {
             // No tutorial to play: go straight to the game rather than wait for one forever.
             StartGame();
             yield break;
         }
 
-        inTutorial = true;
+        InTutorial = true;
     }
 
-    private void UpdateTutorial() => tutorial?.Update((float)Time.FixedTime);
+    private void UpdateTutorial() => HostedTutorial?.Update((float)Time.FixedTime);
+
+    /// <summary>What the game container's template must hand the controller, named when it did not.</summary>
+    private static T Wired<T>(T? value, string what)
+        where T : class =>
+        value ?? throw new InvalidOperationException($"The game container's template wires no {what}.");
 
     private void UpdateGame()
     {
         var frame = Time.DeltaTime;
         WholeGame.SecondsPlayed += frame;
-        if (rewardedWatched.Value)
+        if (RewardedWatched.Value)
         {
             AfterContinuation.SecondsPlayed += frame;
         }
 
         // "Slow Time" slows the spawn stream and the countdown, not the played time nor the effects' own clocks.
         var buffable = frame;
-        if (buffs.IsActive(DefaultCatalogues.SlowTime))
+        if (Buffs.IsActive(DefaultCatalogues.SlowTime))
         {
             buffable /= Player.GetItemMultPlayerLevel(DefaultCatalogues.SlowTime);
         }
 
-        bubbleSpawner.UpdateAutoSpawn(buffable, WholeGame.SecondsPlayed);
+        Spawner.UpdateAutoSpawn(buffable, WholeGame.SecondsPlayed);
         tm.UpdateTime(buffable);
-        buffs.UpdateTime(frame);
+        Buffs.UpdateTime(frame);
     }
 }

@@ -6,27 +6,25 @@ namespace Quirra.Gameplay.Spawner;
 /// <summary>The books on coloured bubbles in play, the pop wiring, and popping on request.</summary>
 public sealed partial class BubbleSpawner
 {
-    private Action? onTranspBubblePopped;
+    /// <summary>One handler for every bubble: the pop tells which books to change, so none needs a closure of its own.</summary>
+    private Action<BubblePop>? onBubblePopped;
 
     /// <summary>One more coloured bubble of this colour and shape in play.</summary>
     public void AddBubbleToList(int colorId, int shapeId)
     {
-        currentBubbles[colorId][shapeId]++;
-        inGameBubbles.Value += 1;
+        CountsInPlay[colorId][shapeId]++;
+        BubblesInPlay.Value += 1;
     }
 
     /// <summary>One coloured bubble of this colour and shape fewer in play.</summary>
-    public void SubstractBubbleFromList(int colorId, int shapeId)
+    public void SubtractBubbleFromList(int colorId, int shapeId)
     {
-        inGameBubbles.Value -= 1;
-        currentBubbles[colorId][shapeId]--;
+        BubblesInPlay.Value -= 1;
+        CountsInPlay[colorId][shapeId]--;
     }
 
-    /// <summary>A coloured bubble popped: it is the last popped bubble, so it leaves the books as that one.</summary>
-    public void OnBubblePopped() => SubstractBubbleFromList(bubbleColorId.Value, bubbleShapeId.Value);
-
     /// <summary>Whether a bubble of exactly this colour and shape is in play.</summary>
-    public bool IsMatchingBubble(int colorId, int shapeId) => currentBubbles[colorId][shapeId] > 0;
+    public bool IsMatchingBubble(int colorId, int shapeId) => CountsInPlay[colorId][shapeId] > 0;
 
     /// <summary>Pops every bubble in play, the oldest first; the pops are handled inside this call.</summary>
     public void PopAll() => Pop(int.MaxValue);
@@ -61,22 +59,26 @@ public sealed partial class BubbleSpawner
     }
 
     /// <summary>
-    /// A coloured bubble's pop reaches, in this order, the pop signal (the controller), the books and
-    /// every coloured bubble still in play. The books take off the bubble's own colour and shape: a bomb
-    /// carried by this bubble pops others inside the controller's handling, and each of those writes
-    /// the shared last-bubble values before this bubble's turn comes.
+    /// A pop reaches, in this order: the bubble to match (a coloured pop becomes it; a transparent one
+    /// leaves it), the pop signal (the controller), the books (coloured bubbles only) and every coloured
+    /// bubble still in play. The books take off the popped bubble's own colour and shape, carried by the
+    /// pop: a bomb carried by this bubble pops others inside the controller's handling, and each of those
+    /// becomes the bubble to match before this bubble's turn comes.
     /// </summary>
-    private void WireColorBubble(ColorBubble bubble) => bubble.OnPop.AddListener(() =>
+    private void OnBubblePopped(BubblePop pop)
     {
-        bubblePopped.Invoke();
-        SubstractBubbleFromList(bubble.colorId, bubble.shapeId);
-        RefreshColorBubbles();
-    });
+        if (!pop.IsTransparent)
+        {
+            ShapeToMatch.Value = pop.ShapeId;
+            ColorToMatch.Value = pop.ColorId;
+        }
 
-    /// <summary>A transparent bubble's pop reaches the controller and the coloured bubbles, never the books.</summary>
-    private void OnTranspBubblePopped()
-    {
-        bubblePopped.Invoke();
+        BubblePopped.Invoke(pop);
+        if (!pop.IsTransparent)
+        {
+            SubtractBubbleFromList(pop.ColorId, pop.ShapeId);
+        }
+
         RefreshColorBubbles();
     }
 

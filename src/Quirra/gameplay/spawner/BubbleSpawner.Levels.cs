@@ -20,21 +20,21 @@ public sealed partial class BubbleSpawner
     /// <summary>The chance of a transparent bubble at a time level.</summary>
     public static float GetTransparentChance(int level) => TransparentChances[Math.Min(level / 10, TransparentChances.Length - 1)];
 
-    /// <summary>Applies time level <see cref="timeLevel"/> and moves on to the next.</summary>
+    /// <summary>Applies time level <see cref="TimeLevel"/> and moves on to the next.</summary>
     private void ApplyTimeLevel()
     {
-        var level = timeLevel;
+        var level = TimeLevel;
         ApplyLevelChanges(level);
         var itemSpawned = GiveItemsTheirChance(level);
         itemSpawned |= MaybeSendTransparentBubble(level);
         if (itemSpawned)
         {
-            intervalNoItem = 0;
+            LevelsWithoutItem = 0;
         }
-        else if (++intervalNoItem >= MaxLevelsWithoutItem)
+        else if (++LevelsWithoutItem >= MaxLevelsWithoutItem)
         {
             SpawnBubble(true);
-            intervalNoItem = 0;
+            LevelsWithoutItem = 0;
         }
 
         if (level >= 40)
@@ -46,12 +46,12 @@ public sealed partial class BubbleSpawner
             SpeedUp(0.01f);
         }
 
-        if (spawnLevelBubbles)
+        if (SpawnsLevelBatches)
         {
-            SpawnBubbles(levelBubbles);
+            SpawnBubbles(LevelBatchSize);
         }
 
-        timeLevel = level + 1;
+        TimeLevel = level + 1;
     }
 
     private void ApplyLevelChanges(int level)
@@ -65,9 +65,9 @@ public sealed partial class BubbleSpawner
                 break;
             case 1:
                 // A head start skips the early batches and item chances.
-                if (extraTime > 0f)
+                if (ExtraTime > 0f)
                 {
-                    spawnLevelBubbles = false;
+                    SpawnsLevelBatches = false;
                 }
 
                 break;
@@ -79,24 +79,24 @@ public sealed partial class BubbleSpawner
                 break;
             case 4:
                 SetPace(2.35f, 0.85f, 1.35f);
-                levelBubbles = 4;
-                if (extraTime < 45f)
+                LevelBatchSize = 4;
+                if (ExtraTime < 45f)
                 {
-                    spawnLevelBubbles = true;
+                    SpawnsLevelBatches = true;
                 }
 
                 break;
             case 8:
-                spawnLevelBubbles = true;
-                minSpeed = 1.05f;
-                maxSpeed = 1.55f;
+                SpawnsLevelBatches = true;
+                MinSpeed = 1.05f;
+                MaxSpeed = 1.55f;
                 break;
             case 15:
-                levelBubbles = 5;
+                LevelBatchSize = 5;
                 SetPace(2.15f, 1.15f, 1.75f);
                 break;
             case 50:
-                levelBubbles = 6;
+                LevelBatchSize = 6;
                 break;
             default:
                 break;
@@ -111,7 +111,7 @@ public sealed partial class BubbleSpawner
         var count = Player.GetItemCount();
         for (var i = 0; i < count; i++)
         {
-            var chance = spawnLevelBubbles ? Player.GetItemFreqPlayerLevel(i) / 100f : 0f;
+            var chance = SpawnsLevelBatches ? Player.GetItemFreqPlayerLevel(i) / 100f : 0f;
             if (World.Random.Unit() < boost * chance)
             {
                 SpawnBubble(i, GetRandomInitPos());
@@ -130,7 +130,7 @@ public sealed partial class BubbleSpawner
         var chance = GetTransparentChance(level);
         if (World.Random.Unit() < chance)
         {
-            SpawnTranspBubble(withItem);
+            SpawnTransparentBubble(withItem);
             return withItem;
         }
 
@@ -139,16 +139,16 @@ public sealed partial class BubbleSpawner
 
     private void SetPace(float interval, float slowest, float fastest)
     {
-        timeInterval = interval;
-        minSpeed = slowest;
-        maxSpeed = fastest;
+        TimeInterval = interval;
+        MinSpeed = slowest;
+        MaxSpeed = fastest;
     }
 
     /// <summary>Late levels keep tightening the pace a little; nothing bounds it.</summary>
     private void SpeedUp(float step)
     {
-        timeInterval -= step;
-        minSpeed += step;
-        maxSpeed += step;
+        TimeInterval -= step;
+        MinSpeed += step;
+        MaxSpeed += step;
     }
 }

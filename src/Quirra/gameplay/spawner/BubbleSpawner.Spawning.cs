@@ -21,10 +21,10 @@ public sealed partial class BubbleSpawner
     private const float MaxAngle = 7f * MathF.PI / 16f;
 
     /// <summary>Unlocks one more colour; the catalogue's last colour comes only after all others.</summary>
-    public void AddNewColor() => Unlock(availableColors, Player.GetCommonColorCount());
+    public void AddNewColor() => Unlock(UnlockedColors, Player.GetCommonColorCount());
 
     /// <summary>Unlocks one more shape; the catalogue's last shape comes only after all others.</summary>
-    public void AddNewShape() => Unlock(availableShapes, Player.GetShapeCount());
+    public void AddNewShape() => Unlock(UnlockedShapes, Player.GetShapeCount());
 
     /// <summary>A coloured bubble at a random place, with a random item or none.</summary>
     public ColorBubble SpawnBubble(bool hasItem) => SpawnBubble(hasItem ? RandomItem() : -1);
@@ -35,34 +35,34 @@ public sealed partial class BubbleSpawner
     /// <summary>A coloured bubble at a position, its colour and shape chosen so the chain can go on.</summary>
     public ColorBubble SpawnBubble(int itemId, Vector2 position)
     {
-        var speed = World.Random.Range(minSpeed, maxSpeed);
+        var speed = World.Random.Range(MinSpeed, MaxSpeed);
         var angle = GetRandomBubbleAngle();
         int colorId;
         int shapeId;
-        if (inGameBubbles.Value < CrowdedBubbles || IsMatchingBubble(bubbleColorId.Value, bubbleShapeId.Value))
+        if (BubblesInPlay.Value < CrowdedBubbles || IsMatchingBubble(ColorToMatch.Value, ShapeToMatch.Value))
         {
             // Few bubbles, or one identical to the last popped: follow the bubble spawned last.
             if (World.Random.Unit() > 0.5f)
             {
-                colorId = lastSpawnedColorId;
-                shapeId = PickAvoiding(availableShapes, lastSpawnedShapeId);
+                colorId = LastSpawnedColorId;
+                shapeId = PickAvoiding(UnlockedShapes, LastSpawnedShapeId);
             }
             else
             {
-                shapeId = lastSpawnedShapeId;
-                colorId = PickAvoiding(availableColors, lastSpawnedColorId);
+                shapeId = LastSpawnedShapeId;
+                colorId = PickAvoiding(UnlockedColors, LastSpawnedColorId);
             }
         }
         else if (World.Random.Unit() > 0.5f)
         {
             // Crowded and nothing matches the last popped bubble: this one will.
-            colorId = bubbleColorId.Value;
-            shapeId = Pick(availableShapes);
+            colorId = ColorToMatch.Value;
+            shapeId = Pick(UnlockedShapes);
         }
         else
         {
-            shapeId = bubbleShapeId.Value;
-            colorId = Pick(availableColors);
+            shapeId = ShapeToMatch.Value;
+            colorId = Pick(UnlockedColors);
         }
 
         return SpawnBubble(colorId, shapeId, angle, speed, itemId, position);
@@ -77,15 +77,15 @@ public sealed partial class BubbleSpawner
     /// <summary>Creates a coloured bubble; every other coloured spawn ends here.</summary>
     public ColorBubble SpawnBubble(int colorId, int shapeId, float angle, float speed, int itemId, Vector2 position)
     {
-        lastSpawnedColorId = colorId;
-        lastSpawnedShapeId = shapeId;
-        var obj = World.Instantiate(colorBubble, SceneObject);
+        LastSpawnedColorId = colorId;
+        LastSpawnedShapeId = shapeId;
+        var obj = World.Instantiate(ColorBubbleTemplate, SceneObject);
 
         // Each bubble lies a little nearer the viewer than the one before, so it draws over it.
-        obj.Transform.LocalPosition = new Vector3(position.X, position.Y, spawnedBubbles / -100f);
-        spawnedBubbles++;
+        obj.Transform.LocalPosition = new Vector3(position.X, position.Y, SpawnedBubbles / -100f);
+        SpawnedBubbles++;
         var bubble = obj.GetComponent<ColorBubble>()
-            ?? throw new InvalidOperationException($"The template {colorBubble} makes no coloured bubble.");
+            ?? throw new InvalidOperationException($"The template {ColorBubbleTemplate} makes no coloured bubble.");
         bubble.SetColor(colorId);
         bubble.SetShape(shapeId);
         var (sin, cos) = MathF.SinCos(angle);
@@ -96,7 +96,7 @@ public sealed partial class BubbleSpawner
         }
 
         AddBubbleToList(colorId, shapeId);
-        WireColorBubble(bubble);
+        bubble.Popped.AddListener(onBubblePopped!);
         return bubble;
     }
 
@@ -104,14 +104,14 @@ public sealed partial class BubbleSpawner
     public ColorBubble SpawnBubbleNearPosition(bool hasItem, Vector2 position)
     {
         var itemId = hasItem ? RandomItem() : -1;
-        var area = gameBoundaries.Value;
-        var x = World.Random.Range(MathF.Max(position.X - Bubble.offset, area.X + Bubble.offset), MathF.Min(position.X + Bubble.offset, area.Z - Bubble.offset));
-        var y = World.Random.Range(MathF.Max(position.Y - Bubble.offset, area.Y + Bubble.offset), MathF.Min(position.Y + Bubble.offset, area.W - Bubble.offset));
+        var area = PlayArea.Value;
+        var x = World.Random.Range(MathF.Max(position.X - Bubble.EdgeMargin, area.X + Bubble.EdgeMargin), MathF.Min(position.X + Bubble.EdgeMargin, area.Z - Bubble.EdgeMargin));
+        var y = World.Random.Range(MathF.Max(position.Y - Bubble.EdgeMargin, area.Y + Bubble.EdgeMargin), MathF.Min(position.Y + Bubble.EdgeMargin, area.W - Bubble.EdgeMargin));
         return SpawnBubble(itemId, new Vector2(x, y));
     }
 
     /// <summary>A batch: <paramref name="amount"/> bubbles, half a second apart.</summary>
-    public void SpawnBubbles(int amount) => StartRoutine(ISpawnBubbles(amount));
+    public void SpawnBubbles(int amount) => StartRoutine(SpawnBatch(amount));
 
     /// <summary>
     /// "Extra Luck": <paramref name="value"/> bubbles with items near the popped one, and the regular
@@ -119,14 +119,14 @@ public sealed partial class BubbleSpawner
     /// </summary>
     public void AddExtraLuckTarget(int value, Vector2 position)
     {
-        StartRoutine(ISpawnBubbles(value, position, ExtraLuckInterval));
-        lastTime += timeInterval * value;
+        StartRoutine(SpawnBatch(value, position, ExtraLuckInterval));
+        LastBubbleTime += TimeInterval * value;
     }
 
     /// <summary>A transparent bubble crossing the screen, without an item.</summary>
-    public TranspBubble SpawnTranspBubble()
+    public TransparentBubble SpawnTransparentBubble()
     {
-        var area = gameBoundaries.Value;
+        var area = PlayArea.Value;
         var x = World.Random.Range(area.X, area.Z);
         Vector2 start;
         Vector2 aim;
@@ -134,48 +134,48 @@ public sealed partial class BubbleSpawner
         // The aim mirrors the start about the play area's vertical centre line.
         if (random.Next(2) == 0)
         {
-            start = new Vector2(x, area.W + Bubble.offset);
-            aim = new Vector2(-x, area.Y - Bubble.offset);
+            start = new Vector2(x, area.W + Bubble.EdgeMargin);
+            aim = new Vector2(-x, area.Y - Bubble.EdgeMargin);
         }
         else
         {
-            start = new Vector2(x, area.Y - Bubble.offset);
-            aim = new Vector2(-x, area.W + Bubble.offset);
+            start = new Vector2(x, area.Y - Bubble.EdgeMargin);
+            aim = new Vector2(-x, area.W + Bubble.EdgeMargin);
         }
 
-        var velocity = Vector2.Normalize(aim - start) * World.Random.Range(minSpeed, maxSpeed) * TransparentSpeedFactor;
-        return SpawnTranspBubble(start, velocity);
+        var velocity = Vector2.Normalize(aim - start) * World.Random.Range(MinSpeed, MaxSpeed) * TransparentSpeedFactor;
+        return SpawnTransparentBubble(start, velocity);
     }
 
     /// <summary>A transparent bubble crossing the screen, with a random item or none.</summary>
-    public TranspBubble SpawnTranspBubble(bool hasItem) => hasItem ? SpawnTranspBubble(RandomItem()) : SpawnTranspBubble();
+    public TransparentBubble SpawnTransparentBubble(bool hasItem) => hasItem ? SpawnTransparentBubble(RandomItem()) : SpawnTransparentBubble();
 
     /// <summary>A transparent bubble crossing the screen carrying item <paramref name="itemId"/>.</summary>
-    public TranspBubble SpawnTranspBubble(int itemId)
+    public TransparentBubble SpawnTransparentBubble(int itemId)
     {
-        var bubble = SpawnTranspBubble();
+        var bubble = SpawnTransparentBubble();
         bubble.SetItem(itemId, Player.GetItemSprite(itemId));
         return bubble;
     }
 
     /// <summary>A transparent bubble at a position with a velocity. It is never counted.</summary>
-    public TranspBubble SpawnTranspBubble(Vector2 position, Vector2 speed)
+    public TransparentBubble SpawnTransparentBubble(Vector2 position, Vector2 speed)
     {
-        var obj = World.Instantiate(transpBubble, SceneObject);
+        var obj = World.Instantiate(TransparentBubbleTemplate, SceneObject);
         obj.Transform.LocalPosition = new Vector3(position.X, position.Y, TransparentDepth);
-        var bubble = obj.GetComponent<TranspBubble>()
-            ?? throw new InvalidOperationException($"The template {transpBubble} makes no transparent bubble.");
+        var bubble = obj.GetComponent<TransparentBubble>()
+            ?? throw new InvalidOperationException($"The template {TransparentBubbleTemplate} makes no transparent bubble.");
         bubble.SetSpeed(speed);
-        bubble.OnPop.AddListener(onTranspBubblePopped!);
+        bubble.Popped.AddListener(onBubblePopped!);
         return bubble;
     }
 
     /// <summary>A point inside the play area, <see cref="Bubble.offset"/> clear of its edges.</summary>
     private Vector2 GetRandomInitPos()
     {
-        var area = gameBoundaries.Value;
-        var x = World.Random.Range(area.X + Bubble.offset, area.Z - Bubble.offset);
-        var y = World.Random.Range(area.Y + Bubble.offset, area.W - Bubble.offset);
+        var area = PlayArea.Value;
+        var x = World.Random.Range(area.X + Bubble.EdgeMargin, area.Z - Bubble.EdgeMargin);
+        var y = World.Random.Range(area.Y + Bubble.EdgeMargin, area.W - Bubble.EdgeMargin);
         return new Vector2(x, y);
     }
 
@@ -245,7 +245,7 @@ public sealed partial class BubbleSpawner
         }
     }
 
-    private IEnumerator<Wait> ISpawnBubbles(int amount)
+    private IEnumerator<Wait> SpawnBatch(int amount)
     {
         for (var i = 0; i < amount; i++)
         {
@@ -254,7 +254,7 @@ public sealed partial class BubbleSpawner
         }
     }
 
-    private IEnumerator<Wait> ISpawnBubbles(int amount, Vector2 position, float interval)
+    private IEnumerator<Wait> SpawnBatch(int amount, Vector2 position, float interval)
     {
         for (var i = 0; i < amount; i++)
         {

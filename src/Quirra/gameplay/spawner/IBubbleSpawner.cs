@@ -17,5 +17,5 @@ public interface IBubbleSpawner
     ColorBubble SpawnBubble(int colorId, int shapeId, float angle, float speed, string itemName);
 
     /// <summary>A transparent bubble at a position with a velocity.</summary>
-    TranspBubble SpawnTranspBubble(Vector2 position, Vector2 speed);
+    TransparentBubble SpawnTransparentBubble(Vector2 position, Vector2 speed);
 }

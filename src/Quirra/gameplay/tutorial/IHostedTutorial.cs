@@ -10,7 +10,7 @@ public interface IHostedTutorial
     void Update(float time);
 
     /// <summary>A pop has been scored.</summary>
-    void QuirraPopped();
+    void OnPopScored();
 
     /// <summary>A tutorial text has finished disappearing.</summary>
     void OnTextDeleted();

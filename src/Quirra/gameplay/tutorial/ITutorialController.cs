@@ -5,11 +5,11 @@ namespace Quirra.Gameplay.Tutorial;
 /// <summary>What the tutorial may ask of the game controller that hosts it.</summary>
 public interface ITutorialController
 {
-    /// <summary>The shared colour of the bubble popped last (the variable itself, read when needed).</summary>
-    Observable<int> GetBubbleColorId();
+    /// <summary>The shared colour of the bubble to match (the value itself, read when needed).</summary>
+    Observable<int> ColorToMatch { get; }
 
-    /// <summary>The shared shape of the bubble popped last (the variable itself, read when needed).</summary>
-    Observable<int> GetBubbleShapeId();
+    /// <summary>The shared shape of the bubble to match (the value itself, read when needed).</summary>
+    Observable<int> ShapeToMatch { get; }
 
     /// <summary>The tutorial is over: the real game begins in the same scene.</summary>
     void FinishTutorial();

@@ -21,18 +21,18 @@ public sealed partial class Tutorial
     /// is, and phase 9 is the game's first colour and shape, which differ from phase 7's in both, so it
     /// costs the life just won. The arithmetic assumes at least five colours and four shapes.
     /// </remarks>
-    private void ApplyTutPhase()
+    private void ApplyPreparedPhase()
     {
-        if (tutApplying)
+        if (applying)
         {
             return;
         }
 
-        tutApplying = true;
-        var c = bubbleColorId.Value;
-        var s = bubbleShapeId.Value;
+        applying = true;
+        var c = colorToMatch.Value;
+        var s = shapeToMatch.Value;
         var canvas = Screen;
-        switch (tutorialPhase)
+        switch (Phase)
         {
             case 1:
                 ShowText("tutorial_1", TutorialTextPosition.Center);
@@ -71,11 +71,11 @@ public sealed partial class Tutorial
             case 9:
                 ShowText("tutorial_9", TutorialTextPosition.TopCenter);
                 canvas?.ShowPointer(PointerTarget.Hearts);
-                PlaceBubble(bS.GetAvailableColors()[0], bS.GetAvailableShapes()[0], -1);
+                PlaceBubble(spawner.GetAvailableColors()[0], spawner.GetAvailableShapes()[0], -1);
                 break;
             case 10:
                 ShowText("tutorial_10", TutorialTextPosition.Center);
-                if (!isTutFirstTime)
+                if (!IsFirstTime)
                 {
                     canvas?.ShowSkipButton();
                 }
@@ -83,18 +83,18 @@ public sealed partial class Tutorial
                 break;
             case 11:
                 ShowText("tutorial_11", TutorialTextPosition.TopCenter);
-                currentTutBubble = bS.SpawnTranspBubble(Vector2.Zero, Vector2.Zero);
+                CurrentBubble = spawner.SpawnTransparentBubble(Vector2.Zero, Vector2.Zero);
                 ShowTapIcon();
                 break;
             case 12:
                 ShowText("tutorial_12", TutorialTextPosition.Center);
                 break;
             case 13:
-                tC.FinishTutorial();
+                host.FinishTutorial();
                 break;
         }
 
-        tutPreparing = false;
+        IsPreparing = false;
     }
 
     private void ShowText(string key, TutorialTextPosition position)
@@ -102,20 +102,20 @@ public sealed partial class Tutorial
         var canvas = Screen;
         if (canvas is not null)
         {
-            lastTutId = canvas.ShowTutorialText(Translate(key), position);
+            TextId = canvas.ShowTutorialText(Translate(key), position);
         }
     }
 
     /// <summary>A still bubble in the middle of the play area, with the tap hint under it.</summary>
-    private void PlaceBubble(int colorId, int shapeId, int itemId) => Place(bS.SpawnBubble(colorId, shapeId, 0f, 0f, itemId));
+    private void PlaceBubble(int colorId, int shapeId, int itemId) => Place(spawner.SpawnBubble(colorId, shapeId, 0f, 0f, itemId));
 
-    private void PlaceBubble(int colorId, int shapeId, string itemName) => Place(bS.SpawnBubble(colorId, shapeId, 0f, 0f, itemName));
+    private void PlaceBubble(int colorId, int shapeId, string itemName) => Place(spawner.SpawnBubble(colorId, shapeId, 0f, 0f, itemName));
 
     private void Place(ColorBubble bubble)
     {
         var z = bubble.Transform.Position.Z;
         bubble.Transform.Position = new Vector3(0f, 0f, z);
-        currentTutBubble = bubble;
+        CurrentBubble = bubble;
         ShowTapIcon();
     }
 

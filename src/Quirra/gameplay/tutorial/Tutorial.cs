@@ -24,86 +24,86 @@ namespace Quirra.Gameplay.Tutorial;
 public sealed partial class Tutorial : IHostedTutorial
 {
     /// <summary>Seconds after which an explaining phase moves on by itself.</summary>
-    public const float TUT_MAXTIME = 10f;
+    public const float ExplainingSeconds = 10f;
 
     /// <summary>The last phase with a text; leaving it ends the tutorial.</summary>
-    public const int TUTORIAL_PHASES = 12;
+    public const int LastTextPhase = 12;
 
     /// <summary>The item panels have more to read: their phase waits longer.</summary>
-    public const float ITEMS_MAXTIME = 30f;
+    public const float ItemPanelsSeconds = 30f;
 
-    /// <summary>The player has never finished a game: no skip button is offered.</summary>
-    public bool isTutFirstTime;
+    private readonly ITutorialController host;
+    private readonly IBubbleSpawner spawner;
 
-    /// <summary>The current phase, 0 to 13.</summary>
-    public int tutorialPhase;
-
-    /// <summary>Fixed-step clock time at which the current phase was prepared.</summary>
-    public float tutLastTime;
-
-    /// <summary>Index of the phase's text on the canvas.</summary>
-    public int lastTutId;
-
-    /// <summary>The next phase is prepared and waits for the old text to go.</summary>
-    public bool tutPreparing;
-
-    /// <summary>The current phase has been applied.</summary>
-    public bool tutApplying;
-
-    /// <summary>The bubble placed by the current (or the last bubble) phase.</summary>
-    public GameBubble? currentTutBubble;
-
-    public readonly ITutorialController tC;
-    public readonly IBubbleSpawner bS;
-
-    /// <summary>The colour and shape popped last, read when a phase needs them.</summary>
-    public readonly Observable<int> bubbleColorId;
-    public readonly Observable<int> bubbleShapeId;
+    /// <summary>The colour and shape of the bubble to match, read when a phase needs them.</summary>
+    private readonly Observable<int> colorToMatch;
+    private readonly Observable<int> shapeToMatch;
 
     private readonly World world;
 
+    /// <summary>The current phase has been applied.</summary>
+    private bool applying;
+
+    /// <summary>The player has never finished a game: no skip button is offered.</summary>
+    public bool IsFirstTime { get; }
+
+    /// <summary>Index of the phase's text on the canvas.</summary>
+    public int TextId { get; private set; }
+
+    /// <summary>The current phase, 0 to 13.</summary>
+    public int Phase { get; private set; }
+
+    /// <summary>Fixed-step clock time at which the current phase was prepared.</summary>
+    public float PreparedAt { get; private set; }
+
+    /// <summary>The next phase is prepared and waits for the old text to go.</summary>
+    public bool IsPreparing { get; private set; }
+
+    /// <summary>The bubble placed by the current (or the last bubble) phase.</summary>
+    public GameBubble? CurrentBubble { get; private set; }
+
     /// <param name="lastTime">The fixed-step clock now, in seconds.</param>
-    /// <param name="tC">The controller hosting the tutorial.</param>
-    /// <param name="bS">The game's spawner.</param>
+    /// <param name="host">The controller hosting the tutorial.</param>
+    /// <param name="spawner">The game's spawner.</param>
     /// <param name="world">Where the tutorial reads the pointer, the clocks and the translations.</param>
     /// <param name="player">The player's model: a first game gets the tutorial's first-time texts.</param>
-    public Tutorial(float lastTime, ITutorialController tC, IBubbleSpawner bS, World world, PlayerModel player)
+    public Tutorial(float lastTime, ITutorialController host, IBubbleSpawner spawner, World world, PlayerModel player)
     {
         this.world = world;
-        tutLastTime = lastTime;
-        this.tC = tC;
-        this.bS = bS;
-        bubbleColorId = tC.GetBubbleColorId();
-        bubbleShapeId = tC.GetBubbleShapeId();
-        isTutFirstTime = player.GetPlayerStat(PlayerStats.GamesPlayed) == 0;
+        PreparedAt = lastTime;
+        this.host = host;
+        this.spawner = spawner;
+        colorToMatch = host.ColorToMatch;
+        shapeToMatch = host.ShapeToMatch;
+        IsFirstTime = player.GetPlayerStat(PlayerStats.GamesPlayed) == 0;
         Start();
     }
 
     /// <summary>Builds the tutorial the controller asks for, in this world.</summary>
-    public static TutorialFactory For(World world, PlayerModel player) => (lastTime, tC, bS) => new Tutorial(lastTime, tC, bS, world, player);
+    public static TutorialFactory For(World world, PlayerModel player) => (lastTime, host, spawner) => new Tutorial(lastTime, host, spawner, world, player);
 
     /// <summary>Phases that only explain: a tap or their time moves them on. The others wait for a pop.</summary>
     public static bool IsExplainingPhase(int phase) => phase is 0 or 1 or 2 or 8 or 10 or 12;
 
     /// <summary>The current phase is on screen and a tap would move it on (for the self-playing mode).</summary>
-    public bool AwaitsTap => !tutPreparing && IsExplainingPhase(tutorialPhase);
+    public bool AwaitsTap => !IsPreparing && IsExplainingPhase(Phase);
 
     /// <summary>The bubble the current phase waits for, once it is on screen and not yet popped.</summary>
     public GameBubble? BubbleToPop =>
-        !tutPreparing && !IsExplainingPhase(tutorialPhase) && Component.Exists(currentTutBubble) && !currentTutBubble!.IsPopping()
-            ? currentTutBubble
+        !IsPreparing && !IsExplainingPhase(Phase) && Component.Exists(CurrentBubble) && !CurrentBubble!.IsPopping()
+            ? CurrentBubble
             : null;
 
     /// <summary>Moves an explaining phase on after a tap, or once its time is up.</summary>
     public void Update(float time)
     {
-        if (tutPreparing || !IsExplainingPhase(tutorialPhase))
+        if (IsPreparing || !IsExplainingPhase(Phase))
         {
             return;
         }
 
-        var maxTime = tutorialPhase == 8 ? ITEMS_MAXTIME : TUT_MAXTIME;
-        if (time - tutLastTime < maxTime && !PlayerTapped())
+        var maxTime = Phase == 8 ? ItemPanelsSeconds : ExplainingSeconds;
+        if (time - PreparedAt < maxTime && !PlayerTapped())
         {
             return;
         }
@@ -124,10 +124,10 @@ public sealed partial class Tutorial : IHostedTutorial
     }
 
     /// <summary>A pop has been scored: the phase's lesson is done.</summary>
-    public void QuirraPopped() => PrepareNextPhase();
+    public void OnPopScored() => PrepareNextPhase();
 
     /// <summary>The old text has gone: the prepared phase comes on screen.</summary>
-    public void OnTextDeleted() => ApplyTutPhase();
+    public void OnTextDeleted() => ApplyPreparedPhase();
 
     /// <summary>
     /// Ends the tutorial early. A bubble still standing is popped (and scored) first, so the game
@@ -135,27 +135,27 @@ public sealed partial class Tutorial : IHostedTutorial
     /// </summary>
     public void OnSkipButton()
     {
-        if (Component.Exists(currentTutBubble))
+        if (Component.Exists(CurrentBubble))
         {
-            currentTutBubble!.Pop();
+            CurrentBubble!.Pop();
         }
 
-        tutorialPhase = TUTORIAL_PHASES;
+        Phase = LastTextPhase;
         PrepareNextPhase();
         Screen?.EndTutorial();
     }
 
     /// <summary>The tutorial's screen while it is there.</summary>
-    private ITutorialScreen? Screen => tC.TutorialScreen is { IsAlive: true } screen ? screen : null;
+    private ITutorialScreen? Screen => host.TutorialScreen is { IsAlive: true } screen ? screen : null;
 
     /// <summary>The tap hints while they are there.</summary>
-    private ITapHints? TapHints => tC.TapHints is { IsAlive: true } hints ? hints : null;
+    private ITapHints? TapHints => host.TapHints is { IsAlive: true } hints ? hints : null;
 
     private void MoveOn()
     {
-        var phase = tutorialPhase;
+        var phase = Phase;
         PrepareNextPhase();
-        if (phase == TUTORIAL_PHASES)
+        if (phase == LastTextPhase)
         {
             Screen?.EndTutorial();
         }
@@ -163,7 +163,7 @@ public sealed partial class Tutorial : IHostedTutorial
 
     private void Start()
     {
-        tutorialPhase = 0;
+        Phase = 0;
         var canvas = Screen;
         if (canvas is null)
         {
@@ -171,8 +171,8 @@ public sealed partial class Tutorial : IHostedTutorial
         }
 
         canvas.ShowTutorialText(world.Services.Localization.GetText("tutorial"), TutorialTextPosition.LeftBottom);
-        lastTutId = canvas.ShowTutorialText(Translate("tutorial_0"), TutorialTextPosition.Center);
-        if (!isTutFirstTime)
+        TextId = canvas.ShowTutorialText(Translate("tutorial_0"), TutorialTextPosition.Center);
+        if (!IsFirstTime)
         {
             canvas.ShowSkipButton();
         }
@@ -180,27 +180,27 @@ public sealed partial class Tutorial : IHostedTutorial
 
     private void PrepareNextPhase()
     {
-        tutPreparing = true;
-        tutApplying = false;
-        tutorialPhase += 1;
+        IsPreparing = true;
+        applying = false;
+        Phase += 1;
 
         var canvas = Screen;
-        canvas?.DeleteTutorialText(lastTutId);
+        canvas?.DeleteTutorialText(TextId);
         canvas?.DeletePointer();
         TapHints?.HideTapIcon();
 
         // No skipping the lessons on items and lives.
-        if (tutorialPhase == 7 && !isTutFirstTime)
+        if (Phase == 7 && !IsFirstTime)
         {
             canvas?.DeleteSkipButton();
         }
 
-        tutLastTime = (float)world.Time.FixedTime;
+        PreparedAt = (float)world.Time.FixedTime;
 
         // Without a canvas no text will report its fade: the phase comes at once.
         if (canvas is null)
         {
-            ApplyTutPhase();
+            ApplyPreparedPhase();
         }
     }
 

@@ -131,7 +131,7 @@ public sealed class PauseController : GameMenuController, IPauseScreen, IBackKey
             buttons[i].Hide();
         }
 
-        AddManager.instance?.HideBanner();
+        AdvertManager.Instance?.HideBanner();
     }
 
     public void OnUnPop()
@@ -160,7 +160,7 @@ public sealed class PauseController : GameMenuController, IPauseScreen, IBackKey
 
         Dimming.TargetAlpha = PopUpBackground.PauseAlpha;
         Dimming.FadeIn();
-        AddManager.instance?.ShowBanner();
+        AdvertManager.Instance?.ShowBanner();
     }
 
     // The screen is created while the press that paused the game is being handled; that press has

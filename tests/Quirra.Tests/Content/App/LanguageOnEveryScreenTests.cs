@@ -1,4 +1,5 @@
 using Quirra.Content.App;
+using Quirra.Content.AutoPlay;
 using Quirra.Content.Localization;
 using Quirra.InGameUI.GameOver;
 using Quirra.InGameUI.Hud;

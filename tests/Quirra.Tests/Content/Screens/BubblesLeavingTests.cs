@@ -63,7 +63,7 @@ public sealed class BubblesLeavingTests : IDisposable
             bubbles.Add(game.Place(i % 3, i % 4));
         }
 
-        bubbles.Add(game.Controller.bubbleSpawner.SpawnTranspBubble(System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero));
+        bubbles.Add(game.Controller.Spawner.SpawnTransparentBubble(System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero));
         game.Host.RunFrames(2);
         return bubbles;
     }

@@ -49,7 +49,7 @@ public sealed class TutorialAutoPlayTests
         game.AdvanceTo(3);
         Assert.Null(target.NextAutoPlayTap());
         game.Host.RunSeconds(3f);
-        var bubble = game.Flow.currentTutBubble!.Transform.Position;
+        var bubble = game.Flow.CurrentBubble!.Transform.Position;
         Assert.Equal(game.World.Camera.WorldToScreen(new(bubble.X, bubble.Y)), target.NextAutoPlayTap());
     }
 }

@@ -13,7 +13,7 @@ public sealed class TutorialInTheAppTests
         var host = app.Host;
         var world = host.World;
 
-        Assert.True(host.RunUntil(() => app.Manager.Controller is { inTutorial: true }, maxFrames: 60 * 30), "the tutorial never began");
+        Assert.True(host.RunUntil(() => app.Manager.Controller is { InTutorial: true }, maxFrames: 60 * 30), "the tutorial never began");
         var first = app.Manager.Controller!;
         Assert.NotNull(world.FindWithTag(TutorialCanvasTemplate.Tag));
 
@@ -23,8 +23,8 @@ public sealed class TutorialInTheAppTests
         Assert.Null(world.FindWithTag(TutorialCanvasTemplate.Tag));
 
         // The next game from the menu starts without it.
-        Assert.True(host.RunUntil(() => app.Manager.Controller is { } next && next != first && (next.inGame || next.inTutorial), maxFrames: 60 * 600), "no second game");
-        Assert.False(app.Manager.Controller!.inTutorial);
+        Assert.True(host.RunUntil(() => app.Manager.Controller is { } next && next != first && (next.inGame || next.InTutorial), maxFrames: 60 * 600), "no second game");
+        Assert.False(app.Manager.Controller!.InTutorial);
         Assert.Null(world.FindWithTag(TutorialCanvasTemplate.Tag));
     }
 }

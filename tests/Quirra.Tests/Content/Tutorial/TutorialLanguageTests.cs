@@ -33,7 +33,7 @@ public sealed class TutorialLanguageTests
         game.AdvanceTo(8);
 
         var panels = new List<ItemInfoPanel>();
-        game.Canvas.Texts![game.Flow.lastTutId].SceneObject.GetComponentsInChildren(panels);
+        game.Canvas.Texts![game.Flow.TextId].SceneObject.GetComponentsInChildren(panels);
         var bomb = panels[game.Model.GetItemIndex("Bomb")];
         Assert.Equal(GameTexts.For(language)!["Bomb"], bomb.NameText.Value);
         Assert.Equal(GameTexts.For(language)!["Bomb_Desc"], bomb.DescriptionText.Value);

@@ -84,7 +84,7 @@ public sealed class TutorialScreenLayoutTests
     {
         var screen = new ScreenRect(0f, 0f, width, height);
         var bottomPanelTop = Box(HudParts.Of(game.Container.FindChild(HudTemplate.Name)!).BottomPanel.GetComponent<RectTransform>()!).YMax;
-        var text = game.Canvas.Texts![game.Flow.lastTutId];
+        var text = game.Canvas.Texts![game.Flow.TextId];
         var textBox = Box(text.GetComponent<RectTransform>()!);
         var title = Box(game.Canvas.Texts[0].GetComponent<RectTransform>()!);
         var panels = new List<ItemInfoPanel>();

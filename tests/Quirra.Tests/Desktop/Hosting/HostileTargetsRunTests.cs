@@ -38,8 +38,8 @@ public sealed class HostileTargetsRunTests
         {
             if (++frames == 600)
             {
-                var social = SocialManager.instance!;
-                social.Player.SetAchievement(ScreenshotSharer.ACHIEVEMENT);
+                var social = SocialManager.Instance!;
+                social.Player.SetAchievement(ScreenshotSharer.Achievement);
                 social.UpdateAchievements();
                 social.LoginAddScoreAndShow(1234);
             }

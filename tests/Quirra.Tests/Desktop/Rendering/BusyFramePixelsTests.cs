@@ -107,9 +107,9 @@ public class BusyFramePixelsTests
         app.Manager.LoadGame();
         app.Host.RunSeconds(2f);
         var controller = app.Manager.Controller!;
-        var spawner = controller.bubbleSpawner;
-        spawner.timeInterval = float.MaxValue;
-        var area = spawner.gameBoundaries.Value;
+        var spawner = controller.Spawner;
+        spawner.TimeInterval = float.MaxValue;
+        var area = spawner.PlayArea.Value;
         for (var i = 0; i < 60; i++)
         {
             var x = area.X + 0.5f + ((area.Z - area.X - 1f) * ((i * 37 % 100) / 100f));

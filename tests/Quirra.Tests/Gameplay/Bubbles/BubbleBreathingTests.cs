@@ -27,10 +27,10 @@ public class BubbleBreathingTests
         var progress = halfway / (growth * 60f);
         Assert.Equal(1.2f * (1f - MathF.Cos(progress * MathF.PI / 2f)), bubble.Transform.ScaleX, 0.01f);
         game.Host.RunSeconds((growth / 2f) - 0.05f);
-        Assert.False(bubble.firstExpanded);
+        Assert.False(bubble.GrownIn);
 
         game.Host.RunSeconds(0.1f);
-        Assert.True(bubble.firstExpanded);
+        Assert.True(bubble.GrownIn);
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public class BubbleBreathingTests
     {
         using var game = new BubbleWorld();
         var bubble = game.Spawn(0, 0, Vector2.Zero);
-        var shape = bubble.shape!;
+        var shape = bubble.Shape!;
         game.Host.RunFrame();
 
         game.Host.RunSeconds(1.5f);
@@ -73,16 +73,16 @@ public class BubbleBreathingTests
         var bubble = game.Spawn(0, 0, Vector2.Zero, new Vector2(1f, 1f));
 
         game.Host.RunSeconds(0.5f);
-        Assert.True(bubble.firstExpanded);
-        Assert.True(bubble.frozen);
+        Assert.True(bubble.GrownIn);
+        Assert.True(bubble.IsFrozen);
         var scale = bubble.Transform.ScaleX;
-        var turn = bubble.shape!.Transform.Rotation;
+        var turn = bubble.Shape!.Transform.Rotation;
 
         game.Host.RunSeconds(1f);
 
         Assert.Equal(Vector3.Zero, bubble.Transform.Position with { Z = 0f });
         Assert.Equal(scale, bubble.Transform.ScaleX);
-        Assert.Equal(turn, bubble.shape.Transform.Rotation);
+        Assert.Equal(turn, bubble.Shape.Transform.Rotation);
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public class BubbleBreathingTests
         game.Shared.BuffTimers.AddTime("Freeze", 1f);
 
         game.Host.RunSeconds(0.5f);
-        Assert.True(bubble.firstExpanded);
+        Assert.True(bubble.GrownIn);
         var frozenScale = bubble.Transform.ScaleX;
         var frozenX = bubble.Transform.Position.X;
         game.Host.RunSeconds(0.3f);
@@ -102,7 +102,7 @@ public class BubbleBreathingTests
         Assert.Equal(frozenX, bubble.Transform.Position.X);
 
         game.Shared.BuffTimers.UpdateTime(1f);
-        Assert.False(bubble.frozen);
+        Assert.False(bubble.IsFrozen);
         game.Host.RunSeconds(0.5f);
 
         Assert.NotEqual(frozenScale, bubble.Transform.ScaleX);
@@ -117,15 +117,15 @@ public class BubbleBreathingTests
         game.Host.RunFrames(3);
         game.Shared.BuffTimers.AddTime("Freeze", 1f);
         game.Host.RunFrames(3);
-        Assert.False(bubble.firstExpanded);
+        Assert.False(bubble.GrownIn);
 
         game.Shared.BuffTimers.UpdateTime(1f);
-        Assert.False(bubble.frozen);
+        Assert.False(bubble.IsFrozen);
         game.Host.RunSeconds(0.5f);
         var (scale, x) = (bubble.Transform.ScaleX, bubble.Transform.Position.X);
         game.Host.RunSeconds(0.5f);
 
-        Assert.True(bubble.firstExpanded);
+        Assert.True(bubble.GrownIn);
         Assert.NotEqual(scale, bubble.Transform.ScaleX);
         Assert.True(bubble.Transform.Position.X > x + 0.4f, $"stuck at {bubble.Transform.Position.X}");
     }

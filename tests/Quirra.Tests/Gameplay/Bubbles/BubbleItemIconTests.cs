@@ -26,7 +26,7 @@ public class BubbleItemIconTests
         game.Spawn(lastColor, lastShape, new Vector2(1f, 0f)).Pop();
         game.Host.RunSeconds(1.1f);
 
-        var icon = carrier.itemSprite!;
+        var icon = carrier.ItemSprite!;
         Assert.True(icon.SceneObject.ActiveSelf);
         Assert.Equal(lit ? 1f : 0.5f, icon.GetComponent<SpriteRenderer>()!.Opacity, 3);
         if (lit)
@@ -49,7 +49,7 @@ public class BubbleItemIconTests
         for (var i = 0; i < 150; i++)
         {
             game.Host.RunFrame();
-            scales.Add(carrier.itemSprite!.Transform.ScaleX);
+            scales.Add(carrier.ItemSprite!.Transform.ScaleX);
         }
 
         Assert.InRange(scales.Max(), 0.449f, 0.4501f);
@@ -58,8 +58,8 @@ public class BubbleItemIconTests
         game.Spawn(4, 4, new Vector2(1f, 1f)).Pop();
         game.Host.RunSeconds(2f);
 
-        Assert.Equal(0.4f, carrier.itemSprite!.Transform.ScaleX, 4);
-        Assert.Equal(0.5f, carrier.itemSprite.GetComponent<SpriteRenderer>()!.Opacity);
+        Assert.Equal(0.4f, carrier.ItemSprite!.Transform.ScaleX, 4);
+        Assert.Equal(0.5f, carrier.ItemSprite.GetComponent<SpriteRenderer>()!.Opacity);
     }
 
     [Fact]
@@ -88,8 +88,8 @@ public class BubbleItemIconTests
         var plain = game.Spawn(1, 2, new Vector2(1f, 0f));
         game.Spawn(1, 2, new Vector2(0f, 1f)).Pop();
 
-        Assert.Equal("item Score Multiplier", carrier.itemSprite!.GetComponent<SpriteRenderer>()!.Sprite!.Name);
-        Assert.False(plain.itemSprite!.SceneObject.ActiveSelf);
+        Assert.Equal("item Score Multiplier", carrier.ItemSprite!.GetComponent<SpriteRenderer>()!.Sprite!.Name);
+        Assert.False(plain.ItemSprite!.SceneObject.ActiveSelf);
     }
 
     [Fact]
@@ -97,11 +97,11 @@ public class BubbleItemIconTests
     {
         using var game = new BubbleWorld();
         game.Shared.LastBubbleColorId.Value = 0;
-        var wild = game.Spawner.SpawnTranspBubble(0);
+        var wild = game.Spawner.SpawnTransparentBubble(0);
         game.Host.RunSeconds(0.1f);
 
-        Assert.Equal(0, wild.itemId);
-        Assert.Equal(1f, wild.itemSprite!.GetComponent<SpriteRenderer>()!.Opacity);
+        Assert.Equal(0, wild.ItemId);
+        Assert.Equal(1f, wild.ItemSprite!.GetComponent<SpriteRenderer>()!.Opacity);
     }
 
     [Fact]
@@ -109,17 +109,17 @@ public class BubbleItemIconTests
     {
         using var game = new BubbleWorld();
         var bubble = game.Spawn(3, 1, Vector2.Zero);
-        var picture = bubble.shape!.GetComponent<SpriteRenderer>()!;
+        var picture = bubble.Shape!.GetComponent<SpriteRenderer>()!;
         Assert.Equal("colour 3 shape 1", picture.Sprite!.Name);
 
         game.Shared.BuffTimers.AddTime("Immunity", 1f);
-        Assert.True(bubble.immune);
+        Assert.True(bubble.IsImmune);
         Assert.Equal("immunity shape 1", picture.Sprite!.Name);
         var later = game.Spawn(2, 4, new Vector2(1f, 1f));
-        Assert.Equal("immunity shape 4", later.shape!.GetComponent<SpriteRenderer>()!.Sprite!.Name);
+        Assert.Equal("immunity shape 4", later.Shape!.GetComponent<SpriteRenderer>()!.Sprite!.Name);
 
         game.Shared.BuffTimers.UpdateTime(2f);
-        Assert.False(bubble.immune);
+        Assert.False(bubble.IsImmune);
         Assert.Equal("colour 3 shape 1", picture.Sprite!.Name);
     }
 
@@ -131,8 +131,8 @@ public class BubbleItemIconTests
         for (var i = 0; i < 100; i++)
         {
             var bubble = game.World.Instantiate(template).GetComponent<ColorBubble>()!;
-            Assert.InRange(bubble.colorId, 0, 1);
-            Assert.Equal(0, bubble.shapeId);
+            Assert.InRange(bubble.ColorId, 0, 1);
+            Assert.Equal(0, bubble.ShapeId);
         }
     }
 }

@@ -23,7 +23,7 @@ public class BubbleMovementTests
         game.RunFixedSteps(1);
 
         Assert.Equal(landsAt, bubble.Transform.Position.X);
-        Assert.Equal(turns ? -vx : vx, bubble.speed.X);
+        Assert.Equal(turns ? -vx : vx, bubble.Velocity.X);
     }
 
     [Theory]
@@ -40,7 +40,7 @@ public class BubbleMovementTests
         game.RunFixedSteps(1);
 
         Assert.Equal(landsAt, bubble.Transform.Position.Y);
-        Assert.Equal(turns ? -vy : vy, bubble.speed.Y);
+        Assert.Equal(turns ? -vy : vy, bubble.Velocity.Y);
     }
 
     [Theory]
@@ -54,10 +54,10 @@ public class BubbleMovementTests
         var bubble = game.Spawn(0, 0, new Vector2(x, y), new Vector2(vx, vy));
 
         game.RunFixedSteps(1);
-        var heading = bubble.speed;
+        var heading = bubble.Velocity;
         game.RunFixedSteps(20);
 
-        Assert.Equal(heading, bubble.speed);
+        Assert.Equal(heading, bubble.Velocity);
         var start = new Vector2(x, y);
         var now = new Vector2(bubble.Transform.Position.X, bubble.Transform.Position.Y);
         Assert.True(Vector2.Distance(now, Vector2.Zero) < Vector2.Distance(start, Vector2.Zero), $"still at {now}");
@@ -85,7 +85,7 @@ public class BubbleMovementTests
 
         Assert.Equal(toX, bubble.Transform.Position.X, 4);
         Assert.Equal(toY, bubble.Transform.Position.Y, 4);
-        Assert.Equal(new Vector2(turnedVx, turnedVy), bubble.speed);
+        Assert.Equal(new Vector2(turnedVx, turnedVy), bubble.Velocity);
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public class BubbleMovementTests
         // "Slow Time" at upgrade level 5 slows by 1.5 + 0.5 = 2.
         using var game = new BubbleWorld(player: model => model.SetPlayerItemLevel("Slow Time", 5));
         var slowed = game.Spawn(0, 0, Vector2.Zero, new Vector2(1f, 0f));
-        var wild = game.Spawner.SpawnTranspBubble(new Vector2(0f, 1f), new Vector2(1f, 0f));
+        var wild = game.Spawner.SpawnTransparentBubble(new Vector2(0f, 1f), new Vector2(1f, 0f));
         game.Shared.BuffTimers.AddTime("Slow Time", 1f);
 
         game.RunFixedSteps(50);
@@ -128,13 +128,13 @@ public class BubbleMovementTests
         game.Shared.PlayArea.Value = ExactArea;
         game.Spawn(1, 1, Vector2.Zero);
         game.Shared.LastBubbleColorId.Value = 1;
-        game.Shared.LastBubbleItemId.Value = -1;
+        game.Shared.LastBubbleShapeId.Value = 2;
 
         // Heading right at 12.5 units a second: 0.25 a step, so it passes 3.5 on the fourth step.
-        var wild = game.Spawner.SpawnTranspBubble(new Vector2(2.75f, 0f), new Vector2(12.5f, 0f));
+        var wild = game.Spawner.SpawnTransparentBubble(new Vector2(2.75f, 0f), new Vector2(12.5f, 0f));
         wild.SetItem(1, null);
         var pops = 0;
-        wild.OnPop.AddListener(() => pops++);
+        wild.Popped.AddListener(_ => pops++);
 
         game.RunFixedSteps(3);
         Assert.Equal(3.5f, wild.Transform.Position.X);
@@ -148,9 +148,7 @@ public class BubbleMovementTests
         Assert.Equal(0, game.PopSignals);
         Assert.Empty(game.PopSounds());
         Assert.Equal(1, game.Shared.BubblesOnField.Value);
-        Assert.Equal(1, game.Shared.LastBubbleColorId.Value);
-        Assert.Equal(-1, game.Shared.LastBubbleItemId.Value);
-        Assert.False(game.Shared.LastBubbleWasTransparent.Value);
+        Assert.Equal((1, 2), (game.Shared.LastBubbleColorId.Value, game.Shared.LastBubbleShapeId.Value));
     }
 
     [Fact]
@@ -158,11 +156,11 @@ public class BubbleMovementTests
     {
         using var game = new BubbleWorld();
         game.Shared.PlayArea.Value = ExactArea;
-        var wild = game.Spawner.SpawnTranspBubble(new Vector2(2.25f, 0f), new Vector2(12.5f, 0f));
+        var wild = game.Spawner.SpawnTransparentBubble(new Vector2(2.25f, 0f), new Vector2(12.5f, 0f));
 
         game.RunFixedSteps(2);
 
-        Assert.Equal(12.5f, wild.speed.X);
+        Assert.Equal(12.5f, wild.Velocity.X);
         Assert.Equal(2.75f, wild.Transform.Position.X);
     }
 }

@@ -12,7 +12,7 @@ public class BubblePopTests
         using var game = new BubbleWorld();
         var bubble = game.Spawn(1, 2, new Vector2(0.5f, 0.5f));
         var pops = 0;
-        bubble.OnPop.AddListener(() => pops++);
+        bubble.Popped.AddListener(_ => pops++);
         game.Host.RunSeconds(0.5f);
 
         game.Host.TapWorld(new Vector2(0.5f, 0.5f));
@@ -23,7 +23,7 @@ public class BubblePopTests
         Assert.Equal(1, game.PopSignals);
         Assert.Single(game.PopSounds());
         Assert.Equal(0, game.Shared.BubblesOnField.Value);
-        Assert.Equal(0, game.Spawner.currentBubbles[1][2]);
+        Assert.Equal(0, game.Spawner.CountsInPlay[1][2]);
     }
 
     [Theory]
@@ -48,9 +48,9 @@ public class BubblePopTests
     {
         using var game = new BubbleWorld();
         game.Shared.ChainLength.Value = 0;
-        game.Spawner.SpawnTranspBubble(Vector2.Zero, Vector2.Zero).Pop();
+        game.Spawner.SpawnTransparentBubble(Vector2.Zero, Vector2.Zero).Pop();
 
-        Assert.Equal(GameBubble.MAXPITCH, Assert.Single(game.PopSounds()).Pitch);
+        Assert.Equal(GameBubble.MaxPitch, Assert.Single(game.PopSounds()).Pitch);
     }
 
     [Fact]
@@ -60,31 +60,57 @@ public class BubblePopTests
         game.Shared.ChainLength.Value = 10;
 
         // The controller raises the chain inside its pop handling; the sound must hear the new chain.
-        game.Spawner.bubblePopped.AddListener(() => game.Shared.ChainLength.Value++);
+        game.Spawner.BubblePopped.AddListener(_ => game.Shared.ChainLength.Value++);
         game.Spawn(0, 0, Vector2.Zero).Pop();
 
         Assert.Equal(0.91f, Assert.Single(game.PopSounds()).Pitch, 4);
     }
 
     [Fact]
-    public void A_coloured_pop_is_recorded_before_the_game_hears_of_it_and_counted_after()
+    public void A_coloured_pop_carries_what_popped_is_the_bubble_to_match_when_the_game_hears_of_it_and_is_counted_after()
     {
         using var game = new BubbleWorld();
-        game.Shared.LastBubbleWasTransparent.Value = true;
         var bubble = game.Spawn(3, 1, new Vector2(1f, -1f), itemId: 4);
-        var seen = (Color: -1, Shape: -1, Item: -2, Transp: true, Position: Vector2.Zero, InPlay: -1);
-        game.Spawner.bubblePopped.AddListener(() => seen = (
+        var seen = (Pop: default(BubblePop), Color: -1, Shape: -1, InPlay: -1);
+        game.Spawner.BubblePopped.AddListener(pop => seen = (
+            pop,
             game.Shared.LastBubbleColorId.Value,
             game.Shared.LastBubbleShapeId.Value,
-            game.Shared.LastBubbleItemId.Value,
-            game.Shared.LastBubbleWasTransparent.Value,
-            game.Shared.LastBubblePosition.Value,
             game.Shared.BubblesOnField.Value));
 
         bubble.Pop();
 
-        Assert.Equal((3, 1, 4, false, new Vector2(1f, -1f), 1), seen);
+        Assert.Equal((new BubblePop(BubbleKind.Coloured, 3, 1, new Vector2(1f, -1f), 4), 3, 1, 1), seen);
         Assert.Equal(0, game.Shared.BubblesOnField.Value);
+    }
+
+    [Fact]
+    public void Every_pop_reaches_the_game_with_its_own_facts_even_when_a_bomb_pops_others_inside_its_handling()
+    {
+        using var game = new BubbleWorld();
+        var carrier = game.Spawn(0, 0, new Vector2(-1f, 0f), itemId: 1);
+        game.Spawn(3, 4, new Vector2(1f, 0f));
+        game.Spawner.SpawnTransparentBubble(new Vector2(0f, 1f), Vector2.Zero).SetItem(2, null);
+        var heard = new List<BubblePop>();
+        game.Spawner.BubblePopped.AddListener(pop =>
+        {
+            heard.Add(pop);
+            if (heard.Count == 1)
+            {
+                game.Spawner.Pop(2);
+            }
+        });
+
+        carrier.Pop();
+
+        Assert.Equal(
+            [
+                new BubblePop(BubbleKind.Coloured, 0, 0, new Vector2(-1f, 0f), 1),
+                new BubblePop(BubbleKind.Coloured, 3, 4, new Vector2(1f, 0f), BubblePop.NoItem),
+                new BubblePop(BubbleKind.Transparent, BubblePop.NoColorOrShape, BubblePop.NoColorOrShape, new Vector2(0f, 1f), 2),
+            ],
+            heard);
+        Assert.Equal((3, 4), (game.Shared.LastBubbleColorId.Value, game.Shared.LastBubbleShapeId.Value));
     }
 
     [Fact]
@@ -94,15 +120,17 @@ public class BubblePopTests
         game.Spawn(2, 2, new Vector2(-1f, 0f));
         game.Shared.LastBubbleColorId.Value = 4;
         game.Shared.LastBubbleShapeId.Value = 3;
-        var wild = game.Spawner.SpawnTranspBubble(new Vector2(1f, 1f), Vector2.Zero);
+        var wild = game.Spawner.SpawnTransparentBubble(new Vector2(1f, 1f), Vector2.Zero);
         wild.SetItem(0, null);
+        BubblePop? heard = null;
+        game.Spawner.BubblePopped.AddListener(pop => heard = pop);
 
         wild.Pop();
 
         Assert.Equal(1, game.PopSignals);
-        Assert.True(game.Shared.LastBubbleWasTransparent.Value);
+        Assert.Equal(BubbleKind.Transparent, heard?.Kind);
         Assert.Equal((4, 3), (game.Shared.LastBubbleColorId.Value, game.Shared.LastBubbleShapeId.Value));
-        Assert.Equal(0, game.Shared.LastBubbleItemId.Value);
+        Assert.Equal(0, heard?.ItemId);
         Assert.Equal(1, game.Shared.BubblesOnField.Value);
     }
 

@@ -14,7 +14,7 @@ public sealed class StrandedBubbleTests
         app.Host.RunFrame();
         app.Manager.LoadGame();
         app.Host.RunSeconds(1f);
-        var spawner = app.Manager.Controller!.bubbleSpawner;
+        var spawner = app.Manager.Controller!.Spawner;
         var wide = app.Assets.PlayArea.Value;
 
         // Fourteen bubbles spread over the whole wide field, heading every way.
@@ -39,8 +39,8 @@ public sealed class StrandedBubbleTests
             foreach (var bubble in Standing(spawner))
             {
                 var p = bubble.Transform.Position;
-                Assert.InRange(p.X, narrow.X + Bubble.offset - 0.05f, narrow.Z - Bubble.offset + 0.05f);
-                Assert.InRange(p.Y, narrow.Y + Bubble.offset - 0.05f, narrow.W - Bubble.offset + 0.05f);
+                Assert.InRange(p.X, narrow.X + Bubble.EdgeMargin - 0.05f, narrow.Z - Bubble.EdgeMargin + 0.05f);
+                Assert.InRange(p.Y, narrow.Y + Bubble.EdgeMargin - 0.05f, narrow.W - Bubble.EdgeMargin + 0.05f);
                 var onScreen = app.Host.World.Camera.WorldToScreen(new Vector2(p.X, p.Y));
                 Assert.InRange(onScreen.X, 0f, 540f);
                 Assert.InRange(onScreen.Y, 0f, 960f);

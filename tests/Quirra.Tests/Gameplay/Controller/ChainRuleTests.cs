@@ -1,3 +1,6 @@
+using System.Numerics;
+using Quirra.Gameplay.Bubbles;
+using Quirra.Gameplay.Controller;
 using Quirra.Model;
 using Quirra.Tests.Gameplay.Controller.Support;
 
@@ -16,8 +19,37 @@ public sealed class ChainRuleTests : IDisposable
         Assert.Equal(1, game.Lifes);
         Assert.Equal(0, game.Score);
         Assert.Equal(0, game.Coins);
-        Assert.Equal((0, 0), (game.Controller.lastBubbleColorId, game.Controller.lastBubbleShapeId));
-        Assert.Equal(-1, game.Controller.lastHitReason);
+        Assert.Equal((0, 0), (game.Controller.ChainColorId, game.Controller.ChainShapeId));
+        Assert.Equal(LifeLossReason.None, game.Controller.LastLifeLoss);
+    }
+
+    [Fact]
+    public void ThePopIsJudgedByWhatItCarriesNotByTheSharedValues()
+    {
+        // The shared bubble to match says (3, 3); the pop itself is a same bubble of the reference (0, 0)
+        // carrying a heart. Read back from the shared values it would be a wrong bubble and end the game.
+        game.Assets.LastBubbleColorId.Value = 3;
+        game.Assets.LastBubbleShapeId.Value = 3;
+        var heart = game.Model.GetItemIndex(DefaultCatalogues.Heart);
+
+        game.Spawner.BubblePopped.Invoke(new BubblePop(BubbleKind.Coloured, 0, 0, new Vector2(0.5f, 0.5f), heart));
+
+        Assert.Equal((2, 1, 1, 2), (game.Score, game.Coins, game.Chain, game.Lifes));
+        Assert.Equal(1, game.Controller.WholeGame.ItemUses[heart]);
+        Assert.False(game.Controller.IsGameOver);
+    }
+
+    [Fact]
+    public void ATransparentPopIsWildWhateverTheSharedValuesSayAndKeepsTheReference()
+    {
+        game.Assets.LastBubbleColorId.Value = 3;
+        game.Assets.LastBubbleShapeId.Value = 3;
+
+        game.Spawner.BubblePopped.Invoke(
+            new BubblePop(BubbleKind.Transparent, BubblePop.NoColorOrShape, BubblePop.NoColorOrShape, Vector2.Zero, BubblePop.NoItem));
+
+        Assert.Equal((5, 5, 1, 1), (game.Score, game.Coins, game.Chain, game.Lifes));
+        Assert.Equal((0, 0), (game.Controller.ChainColorId, game.Controller.ChainShapeId));
     }
 
     [Theory]
@@ -32,7 +64,7 @@ public sealed class ChainRuleTests : IDisposable
         Assert.Equal(1, game.Chain);
         Assert.Equal(1, game.Lifes);
         Assert.All(game.Controller.WholeGame.ItemUses, uses => Assert.Equal(0, uses));
-        Assert.Equal((color, shape), (game.Controller.lastBubbleColorId, game.Controller.lastBubbleShapeId));
+        Assert.Equal((color, shape), (game.Controller.ChainColorId, game.Controller.ChainShapeId));
     }
 
     [Theory]
@@ -85,7 +117,7 @@ public sealed class ChainRuleTests : IDisposable
         Assert.Equal(1 + 5, game.Score);
         Assert.Equal(5, game.Coins);
         Assert.Equal(2, game.Chain);
-        Assert.False(game.Assets.LastBubbleWasTransparent.Value);
+        Assert.Equal((2, 0), (game.Assets.LastBubbleColorId.Value, game.Assets.LastBubbleShapeId.Value));
         Assert.Equal(4f, game.Host.Sounds.Last("transparent bubble")!.Pitch);
 
         // After it the reference is still the last coloured bubble: a same bubble of that one.
@@ -107,10 +139,10 @@ public sealed class ChainRuleTests : IDisposable
         Assert.Equal(0, game.Chain);
         Assert.Equal(2, game.Controller.WholeGame.BestChain);
         Assert.Equal(2, game.Score);
-        Assert.Equal(ScriptedGame.WrongBubbleReason, game.Controller.lastHitReason);
+        Assert.Equal(ScriptedGame.WrongBubbleReason, game.Controller.LastLifeLoss);
         Assert.Equal(0.4f, game.Host.Sounds.Last("heart lose")!.Pitch);
-        Assert.Equal((3, 4), (game.Controller.lastBubbleColorId, game.Controller.lastBubbleShapeId));
-        Assert.False(game.Controller.gameOver);
+        Assert.Equal((3, 4), (game.Controller.ChainColorId, game.Controller.ChainShapeId));
+        Assert.False(game.Controller.IsGameOver);
     }
 
     [Fact]
@@ -135,7 +167,7 @@ public sealed class ChainRuleTests : IDisposable
         game.Spawner.AddNewColor();
         game.Spawner.AddNewColor();
         game.Tap(game.PlaceTransp(DefaultCatalogues.ScoreMultiplier));
-        Assert.Equal(2f, game.Controller.scoreMultiplier);
+        Assert.Equal(2f, game.Controller.ScoreMultiplier);
         Assert.Equal(5, game.Score);
 
         game.PlaceAndTap(0, 0);
@@ -158,6 +190,6 @@ public sealed class ChainRuleTests : IDisposable
         Assert.Equal(0, game.Score);
         Assert.Equal(0, game.Chain);
         Assert.Equal(0, game.Assets.PopsThisGame.Value);
-        Assert.Equal((0, 0), (game.Controller.lastBubbleColorId, game.Controller.lastBubbleShapeId));
+        Assert.Equal((0, 0), (game.Controller.ChainColorId, game.Controller.ChainShapeId));
     }
 }

@@ -30,7 +30,7 @@ public sealed class GameOverTests : IDisposable
         game.PlaceAndTap(2, 3);
         pops += 1; // the wrong bubble that ended the game was popped too
 
-        Assert.True(game.Controller.gameOver);
+        Assert.True(game.Controller.IsGameOver);
         Assert.True(game.Assets.Paused.Value);
         Assert.Equal(1, gameOvers);
         var screen = Assert.Single(game.GameOverScreens);
@@ -91,7 +91,7 @@ public sealed class GameOverTests : IDisposable
 
         Assert.Equal(1, game.Lifes);
         Assert.False(game.Assets.Paused.Value);
-        Assert.False(game.Controller.gameOver);
+        Assert.False(game.Controller.IsGameOver);
         Assert.Equal(0, game.Assets.BubblesOnField.Value);
 
         // One point a coloured bubble, without their items or the chain; the transparent one pops as if tapped.

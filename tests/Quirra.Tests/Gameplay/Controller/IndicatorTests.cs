@@ -82,9 +82,9 @@ public sealed class IndicatorTests : IDisposable
         game.Host.RunUntil(() => game.Lifes < 3, maxFrames: 60 * 12);
         var mark = Assert.Single(Live("MinusHeart"));
 
-        Assert.Equal(Quirra.Gameplay.Countdown.TMIndicator.ExpiryMarkPosition.X, mark.Transform.Position.X, 3);
-        Assert.Equal(Quirra.Gameplay.Countdown.TMIndicator.ExpiryMarkPosition.Y, mark.Transform.Position.Y, 3);
-        Assert.Equal((0.46f, -0.5f), (Quirra.Gameplay.Countdown.TMIndicator.ExpiryMarkPosition.X, Quirra.Gameplay.Countdown.TMIndicator.ExpiryMarkPosition.Y));
+        Assert.Equal(Quirra.Gameplay.Countdown.TooManyBubblesCountdown.ExpiryMarkPosition.X, mark.Transform.Position.X, 3);
+        Assert.Equal(Quirra.Gameplay.Countdown.TooManyBubblesCountdown.ExpiryMarkPosition.Y, mark.Transform.Position.Y, 3);
+        Assert.Equal((0.46f, -0.5f), (Quirra.Gameplay.Countdown.TooManyBubblesCountdown.ExpiryMarkPosition.X, Quirra.Gameplay.Countdown.TooManyBubblesCountdown.ExpiryMarkPosition.Y));
     }
 
     [Fact]

@@ -54,10 +54,10 @@ public sealed class ItemTests : IDisposable
         Assert.Equal(2, game.Lifes);
         Assert.Equal(6, game.Chain);
         Assert.Equal(6, game.Assets.PopsThisGame.Value);
-        Assert.False(game.Controller.bombActive);
+        Assert.False(game.Controller.IsBombActive);
 
         // The next pop is measured against the last bubble the bomb popped.
-        Assert.Equal((5, 1), (game.Controller.lastBubbleColorId, game.Controller.lastBubbleShapeId));
+        Assert.Equal((5, 1), (game.Controller.ChainColorId, game.Controller.ChainShapeId));
         Assert.Equal(1, game.Controller.WholeGame.ItemUses[game.ItemIndex(DefaultCatalogues.Heart)]);
     }
 
@@ -74,13 +74,13 @@ public sealed class ItemTests : IDisposable
 
         Assert.True(inner.IsPopping());
         Assert.All(innerTargets.Concat(outerRest), b => Assert.True(b.IsPopping()));
-        Assert.False(game.Controller.gameOver);
+        Assert.False(game.Controller.IsGameOver);
         Assert.Equal(1, game.Lifes);
         Assert.Equal(2 + 8, game.Score);
         Assert.Equal(9, game.Chain);
         Assert.Equal(2, game.Controller.WholeGame.ItemUses[game.ItemIndex(DefaultCatalogues.Bomb)]);
-        Assert.Equal((2, 3), (game.Controller.lastBubbleColorId, game.Controller.lastBubbleShapeId));
-        Assert.False(game.Controller.bombActive);
+        Assert.Equal((2, 3), (game.Controller.ChainColorId, game.Controller.ChainShapeId));
+        Assert.False(game.Controller.IsBombActive);
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public sealed class ItemTests : IDisposable
         Assert.Equal(2, extras.Count);
         Assert.All(extras, extra =>
         {
-            Assert.NotEqual(-1, extra!.itemId);
+            Assert.NotEqual(-1, extra!.ItemId);
             Assert.InRange(Math.Abs(extra.Transform.Position.X - spot.X), 0f, 0.5f);
             Assert.InRange(Math.Abs(extra.Transform.Position.Y - spot.Y), 0f, 0.5f);
         });
@@ -129,13 +129,13 @@ public sealed class ItemTests : IDisposable
     {
         game.Start();
         game.Tap(game.PlaceTransp(DefaultCatalogues.ScoreMultiplier));
-        Assert.Equal(2f, game.Controller.scoreMultiplier);
+        Assert.Equal(2f, game.Controller.ScoreMultiplier);
 
         // A new player's multiplier (level 1) lasts 11 s.
         game.Host.RunSeconds(10.5f);
-        Assert.Equal(2f, game.Controller.scoreMultiplier);
+        Assert.Equal(2f, game.Controller.ScoreMultiplier);
         game.Host.RunSeconds(0.6f);
-        Assert.Equal(1f, game.Controller.scoreMultiplier);
+        Assert.Equal(1f, game.Controller.ScoreMultiplier);
         Assert.False(game.Assets.BuffTimers.IsActive(DefaultCatalogues.ScoreMultiplier));
     }
 
@@ -148,7 +148,7 @@ public sealed class ItemTests : IDisposable
         game.Start();
         game.Assets.Lives.Value = 1000;
         var sent = 0;
-        var lastSent = game.Spawner.lastTime;
+        var lastSent = game.Spawner.LastBubbleTime;
         var start = game.World.Time.TimeSinceStart;
         while (game.World.Time.TimeSinceStart - start < seconds)
         {
@@ -158,13 +158,13 @@ public sealed class ItemTests : IDisposable
             }
 
             game.Host.RunFrame();
-            if (game.Spawner.lastTime != lastSent)
+            if (game.Spawner.LastBubbleTime != lastSent)
             {
-                lastSent = game.Spawner.lastTime;
+                lastSent = game.Spawner.LastBubbleTime;
                 sent++;
             }
         }
 
-        return (sent, game.Spawner.timeLevel);
+        return (sent, game.Spawner.TimeLevel);
     }
 }

@@ -69,7 +69,7 @@ public sealed class PauseAndStartTests : IDisposable
 
         Assert.Equal(1, started);
         Assert.True(game.Controller.inGame);
-        Assert.Equal(extraTime, game.Spawner.extraTime);
+        Assert.Equal(extraTime, game.Spawner.ExtraTime);
     }
 
     [Fact]
@@ -83,9 +83,9 @@ public sealed class PauseAndStartTests : IDisposable
         game.Controller.StartTutorial();
         game.Host.RunSeconds(1f);
         Assert.NotNull(tutorial);
-        Assert.True(game.Controller.inTutorial);
+        Assert.True(game.Controller.InTutorial);
         Assert.Equal(0, started);
-        Assert.Same(game.Assets.LastBubbleColorId, tutorial.Host.GetBubbleColorId());
+        Assert.Same(game.Assets.LastBubbleColorId, tutorial.Host.ColorToMatch);
         Assert.Equal((float)game.World.Time.FixedTime, tutorial.LastUpdateTime, 3);
         Assert.Equal(0f, game.Controller.WholeGame.SecondsPlayed);
 
@@ -100,8 +100,8 @@ public sealed class PauseAndStartTests : IDisposable
         var score = game.Score;
         tutorial.Host.FinishTutorial();
         Assert.Equal(1, started);
-        Assert.False(game.Controller.inTutorial);
-        Assert.Null(game.Controller.tutorial);
+        Assert.False(game.Controller.InTutorial);
+        Assert.Null(game.Controller.HostedTutorial);
         Assert.True(game.Controller.inGame);
         Assert.Equal(score, game.Score);
 
@@ -115,7 +115,7 @@ public sealed class PauseAndStartTests : IDisposable
     {
         game.Controller.StartTutorial();
 
-        Assert.False(game.Controller.inTutorial);
+        Assert.False(game.Controller.InTutorial);
         Assert.True(game.Controller.inGame);
     }
 

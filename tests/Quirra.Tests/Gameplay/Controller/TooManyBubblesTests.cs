@@ -23,8 +23,8 @@ public sealed class TooManyBubblesTests : IDisposable
 
         Crowd(20);
         var start = game.World.Time.TimeSinceStart;
-        Assert.True(game.Controller.tm.active);
-        game.Host.RunUntil(() => game.Controller.gameOver, maxFrames: 60 * 40);
+        Assert.True(game.Controller.tm.IsRunning);
+        game.Host.RunUntil(() => game.Controller.IsGameOver, maxFrames: 60 * 40);
 
         Assert.Equal(3, losses.Count);
         for (var i = 0; i < 3; i++)
@@ -32,7 +32,7 @@ public sealed class TooManyBubblesTests : IDisposable
             Assert.InRange(losses[i] - start, (10 * (i + 1)) - 0.05, (10 * (i + 1)) + 0.1);
         }
 
-        Assert.Equal(GameController.COUNTDOWN, game.Controller.lastHitReason);
+        Assert.Equal(LifeLossReason.Countdown, game.Controller.LastLifeLoss);
         var screen = Assert.Single(game.GameOverScreens);
         Assert.Equal((false, true), screen.Info);
         Assert.Null(screen.BubbleImages);
@@ -53,9 +53,9 @@ public sealed class TooManyBubblesTests : IDisposable
 
         Crowd(20);
         var start = game.World.Time.TimeSinceStart;
-        game.Host.RunUntil(() => game.Controller.gameOver, maxFrames: 60 * 30);
+        game.Host.RunUntil(() => game.Controller.IsGameOver, maxFrames: 60 * 30);
 
-        Assert.True(game.Controller.gameOver);
+        Assert.True(game.Controller.IsGameOver);
         Assert.InRange(game.World.Time.TimeSinceStart - start, 19.95, 20.1);
     }
 
@@ -65,11 +65,11 @@ public sealed class TooManyBubblesTests : IDisposable
         game.Start();
         game.Assets.BuffTimers.AddTime(DefaultCatalogues.Immunity, 100f);
         Crowd(16 - game.Assets.BubblesOnField.Value);
-        Assert.True(game.Controller.tm.active);
+        Assert.True(game.Controller.tm.IsRunning);
         game.Host.RunSeconds(5f);
 
         game.Spawner.Pop(game.Assets.BubblesOnField.Value - 15);
-        Assert.False(game.Controller.tm.active);
+        Assert.False(game.Controller.tm.IsRunning);
         game.Host.RunSeconds(10f);
         Assert.Equal(1, game.Lifes);
     }
@@ -93,12 +93,12 @@ public sealed class TooManyBubblesTests : IDisposable
 
         var before = game.Spawner.SceneObject.Children.Count;
         Crowd(16 - game.Assets.BubblesOnField.Value);
-        var sent = game.Spawner.SceneObject.Children.Skip(before).Select(c => c.GetComponent<GameBubble>()!).Where(b => b.itemId == bomb).ToList();
+        var sent = game.Spawner.SceneObject.Children.Skip(before).Select(c => c.GetComponent<GameBubble>()!).Where(b => b.ItemId == bomb).ToList();
 
         // Thin the crowd, then crowd the screen again: a second countdown brings nothing.
         game.Spawner.Pop(game.Assets.BubblesOnField.Value - 10);
         Crowd(16 - game.Assets.BubblesOnField.Value);
-        Assert.True(game.Controller.tm.active);
+        Assert.True(game.Controller.tm.IsRunning);
 
         var lines = game.Log.Lines.Where(l => l.StartsWith("Under pressure", StringComparison.Ordinal)).ToList();
         if (logLine is null)
@@ -110,7 +110,7 @@ public sealed class TooManyBubblesTests : IDisposable
 
         Assert.Equal([logLine], lines);
         var sentBomb = Assert.Single(sent);
-        Assert.Equal(perk2, sentBomb is TranspBubble);
+        Assert.Equal(perk2, sentBomb is TransparentBubble);
     }
 
     /// <summary>Adds still coloured bubbles at once (without waiting for them to grow).</summary>

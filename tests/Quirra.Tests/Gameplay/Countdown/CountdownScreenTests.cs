@@ -10,11 +10,11 @@ public sealed class CountdownScreenTests
 
     private readonly Receiver receiver = new();
     private readonly RecordingScreen screen = new();
-    private readonly TMIndicator tm;
+    private readonly TooManyBubblesCountdown tm;
 
     public CountdownScreenTests()
     {
-        tm = new TMIndicator(receiver, screen);
+        tm = new TooManyBubblesCountdown(receiver, screen);
     }
 
     [Fact]
@@ -25,7 +25,7 @@ public sealed class CountdownScreenTests
         tm.UpdateStatus(15);
 
         string[] seconds = ["show 10", "show 9", "show 8", "show 7", "show 6", "show 5", "show 4", "show 3", "show 2", "show 1", "show 0"];
-        Assert.Equal([.. seconds, $"mark {TMIndicator.ExpiryMarkPosition}", "show 10", "hide"], screen.Calls);
+        Assert.Equal([.. seconds, $"mark {TooManyBubblesCountdown.ExpiryMarkPosition}", "show 10", "hide"], screen.Calls);
         Assert.Equal(603, screen.AlphaSteps);
         Assert.Equal(1, receiver.Expiries);
     }
@@ -57,11 +57,11 @@ public sealed class CountdownScreenTests
         }
     }
 
-    private sealed class Receiver : ITMReceiver
+    private sealed class Receiver : ICountdownExpiryReceiver
     {
         public int Expiries { get; private set; }
 
-        public void OnTMCountIsZero() => Expiries++;
+        public void OnCountdownExpired() => Expiries++;
     }
 
     private sealed class RecordingScreen : ICountdownScreen

@@ -29,16 +29,16 @@ public class SpawnerItemTests
         // The head start turns item chances off from level 1 until level 8, so only the drought rule acts.
         using var game = new BubbleWorld(seed);
         game.Spawner.InitAutoSpawn();
-        var dryAfterZero = game.Spawner.intervalNoItem;
+        var dryAfterZero = game.Spawner.LevelsWithoutItem;
         game.Spawner.SetExtraTime(60f);
         var itemBubbles = new List<int>();
         for (var level = 1; level <= 6; level++)
         {
             var before = ItemBubbles(game);
             game.Spawner.UpdateAutoSpawn(0f, 0f);
-            Assert.Equal(level + 1, game.Spawner.timeLevel);
+            Assert.Equal(level + 1, game.Spawner.TimeLevel);
             itemBubbles.Add(ItemBubbles(game) - before);
-            Assert.InRange(game.Spawner.intervalNoItem, 0, 2);
+            Assert.InRange(game.Spawner.LevelsWithoutItem, 0, 2);
         }
 
         var expected = Enumerable.Range(1, 6).Select(l => (dryAfterZero + l) % 3 == 0 ? 1 : 0);
@@ -54,10 +54,10 @@ public class SpawnerItemTests
         var late = 0;
         for (var tenth = 1; tenth <= 12000; tenth++)
         {
-            var level = game.Spawner.timeLevel;
+            var level = game.Spawner.TimeLevel;
             var before = ItemBubbles(game);
             game.Spawner.UpdateAutoSpawn(0f, tenth / 10f);
-            if (level != game.Spawner.timeLevel)
+            if (level != game.Spawner.TimeLevel)
             {
                 if (level is >= 10 and < 30)
                 {
@@ -80,7 +80,7 @@ public class SpawnerItemTests
         using var game = new BubbleWorld();
         game.Spawner.InitAutoSpawn();
         game.Play(2.6f, levels: false);
-        var stream = game.Spawner.lastTime;
+        var stream = game.Spawner.LastBubbleTime;
         Assert.Equal(2.5f, stream, 1);
         var known = new HashSet<ColorBubble>(game.ColorBubbles());
 
@@ -95,7 +95,7 @@ public class SpawnerItemTests
         Assert.Equal(3, lucky.Count);
         Assert.All(lucky, l =>
         {
-            Assert.NotEqual(-1, l.Bubble.itemId);
+            Assert.NotEqual(-1, l.Bubble.ItemId);
             Assert.InRange(l.Place.X, target.X - 0.5f, target.X + 0.5f);
             Assert.InRange(l.Place.Y, target.Y - 0.5f, target.Y + 0.5f);
         });
@@ -109,7 +109,7 @@ public class SpawnerItemTests
         {
             foreach (var bubble in game.ColorBubbles().Where(known.Add))
             {
-                if (bubble.itemId != -1)
+                if (bubble.ItemId != -1)
                 {
                     lucky.Add((bubble, bubble.Transform.LocalPosition, game.World.Time.TimeSinceStart));
                 }
@@ -145,7 +145,7 @@ public class SpawnerItemTests
         var counted = game.Shared.BubblesOnField.Value;
         for (var i = 0; i < 100; i++)
         {
-            var wild = game.Spawner.SpawnTranspBubble();
+            var wild = game.Spawner.SpawnTransparentBubble();
             var start = wild.Transform.LocalPosition;
             Assert.Equal(-999f, start.Z);
             var fromTop = start.Y > 0f;
@@ -154,9 +154,9 @@ public class SpawnerItemTests
 
             var aim = new Vector2(-start.X, fromTop ? area.Y - 0.5f : area.W + 0.5f);
             var heading = Vector2.Normalize(aim - new Vector2(start.X, start.Y));
-            Assert.Equal(heading.X, Vector2.Normalize(wild.speed).X, 4);
-            Assert.Equal(heading.Y, Vector2.Normalize(wild.speed).Y, 4);
-            Assert.InRange(wild.speed.Length(), (0.8f * 0.75f) - 1e-4f, (1.3f * 0.75f) + 1e-4f);
+            Assert.Equal(heading.X, Vector2.Normalize(wild.Velocity).X, 4);
+            Assert.Equal(heading.Y, Vector2.Normalize(wild.Velocity).Y, 4);
+            Assert.InRange(wild.Velocity.Length(), (0.8f * 0.75f) - 1e-4f, (1.3f * 0.75f) + 1e-4f);
         }
 
         Assert.Equal(counted, game.Shared.BubblesOnField.Value);
@@ -172,14 +172,14 @@ public class SpawnerItemTests
         {
             using var game = new BubbleWorld(9, player: model => model.SetPerk("Transparent Item", perk));
             game.Spawner.InitAutoSpawn();
-            var seen = new HashSet<TranspBubble>();
+            var seen = new HashSet<TransparentBubble>();
             var items = 0;
             for (var level = 1; level <= 600; level++)
             {
-                game.Spawner.UpdateAutoSpawn(0f, level * BubbleSpawner.LEVELTIME);
-                foreach (var wild in game.Bubbles().OfType<TranspBubble>().Where(seen.Add))
+                game.Spawner.UpdateAutoSpawn(0f, level * BubbleSpawner.LevelTime);
+                foreach (var wild in game.Bubbles().OfType<TransparentBubble>().Where(seen.Add))
                 {
-                    items += wild.itemId != -1 ? 1 : 0;
+                    items += wild.ItemId != -1 ? 1 : 0;
                 }
             }
 
@@ -188,5 +188,5 @@ public class SpawnerItemTests
         }
     }
 
-    private static int ItemBubbles(BubbleWorld game) => game.ColorBubbles().Count(b => b.itemId != -1);
+    private static int ItemBubbles(BubbleWorld game) => game.ColorBubbles().Count(b => b.ItemId != -1);
 }

@@ -36,7 +36,7 @@ public class SpawnerMatchingRuleTests
 
             var bubble = spawner.SpawnBubble(-1);
 
-            Assert.True(bubble.colorId == colour || bubble.shapeId == shape, $"({bubble.colorId}, {bubble.shapeId}) against ({colour}, {shape})");
+            Assert.True(bubble.ColorId == colour || bubble.ShapeId == shape, $"({bubble.ColorId}, {bubble.ShapeId}) against ({colour}, {shape})");
         }
     }
 
@@ -79,7 +79,7 @@ public class SpawnerMatchingRuleTests
 
         var bubble = game.Spawner.SpawnBubble(-1);
 
-        var (colour, shape) = (bubble.colorId, bubble.shapeId);
+        var (colour, shape) = (bubble.ColorId, bubble.ShapeId);
         if (matchesPopped)
         {
             Assert.True(colour == 3 || shape == 4, $"({colour}, {shape}) does not go on from (3, 4)");
@@ -97,22 +97,22 @@ public class SpawnerMatchingRuleTests
     {
         using var game = new BubbleWorld(seed);
         game.Spawner.InitAutoSpawn();
-        var previous = (Color: game.Spawner.lastSpawnedColorId, Shape: game.Spawner.lastSpawnedShapeId);
+        var previous = (Color: game.Spawner.LastSpawnedColorId, Shape: game.Spawner.LastSpawnedShapeId);
         var seen = new HashSet<ColorBubble>(game.ColorBubbles());
         var followed = 0;
         game.Play(200f, afterFrame: () =>
         {
             foreach (var bubble in game.ColorBubbles().Where(seen.Add))
             {
-                Assert.Contains(bubble.colorId, game.Spawner.availableColors);
-                Assert.Contains(bubble.shapeId, game.Spawner.availableShapes);
+                Assert.Contains(bubble.ColorId, game.Spawner.UnlockedColors);
+                Assert.Contains(bubble.ShapeId, game.Spawner.UnlockedShapes);
                 if (game.Shared.BubblesOnField.Value <= 8)
                 {
-                    Assert.True(bubble.colorId == previous.Color || bubble.shapeId == previous.Shape);
+                    Assert.True(bubble.ColorId == previous.Color || bubble.ShapeId == previous.Shape);
                     followed++;
                 }
 
-                previous = (bubble.colorId, bubble.shapeId);
+                previous = (bubble.ColorId, bubble.ShapeId);
             }
 
             // Keep the crowd small by popping the oldest now and then, as a player would.
@@ -129,20 +129,20 @@ public class SpawnerMatchingRuleTests
     public void With_one_shape_unlocked_the_avoidance_step_keeps_that_shape()
     {
         using var game = new BubbleWorld(colors: 6, shapes: 5);
-        game.Spawner.availableShapes.Clear();
-        game.Spawner.availableShapes.Add(3);
-        game.Spawner.availableColors.Clear();
-        game.Spawner.availableColors.Add(2);
-        game.Spawner.minSpeed = game.Spawner.maxSpeed = 1f;
-        game.Spawner.lastSpawnedColorId = 2;
-        game.Spawner.lastSpawnedShapeId = 3;
+        game.Spawner.UnlockedShapes.Clear();
+        game.Spawner.UnlockedShapes.Add(3);
+        game.Spawner.UnlockedColors.Clear();
+        game.Spawner.UnlockedColors.Add(2);
+        game.Spawner.MinSpeed = game.Spawner.MaxSpeed = 1f;
+        game.Spawner.LastSpawnedColorId = 2;
+        game.Spawner.LastSpawnedShapeId = 3;
         game.Shared.LastBubbleColorId.Value = 2;
         game.Shared.LastBubbleShapeId.Value = 3;
 
         for (var i = 0; i < 30; i++)
         {
             var bubble = game.Spawner.SpawnBubble(-1);
-            Assert.Equal((2, 3), (bubble.colorId, bubble.shapeId));
+            Assert.Equal((2, 3), (bubble.ColorId, bubble.ShapeId));
         }
     }
 
@@ -155,9 +155,9 @@ public class SpawnerMatchingRuleTests
         for (var i = 0; i < 200; i++)
         {
             var bubble = game.Spawner.SpawnBubble(-1);
-            var speed = bubble.speed.Length();
+            var speed = bubble.Velocity.Length();
             Assert.InRange(speed, 0.8f - 1e-4f, 1.3f + 1e-4f);
-            var fromAxis = MathF.Min(MathF.Abs(bubble.speed.X), MathF.Abs(bubble.speed.Y)) / speed;
+            var fromAxis = MathF.Min(MathF.Abs(bubble.Velocity.X), MathF.Abs(bubble.Velocity.Y)) / speed;
             Assert.True(fromAxis >= MathF.Sin(MathF.PI / 16f) - 1e-4f);
             var p = bubble.Transform.Position;
             Assert.InRange(p.X, area.X + 0.5f, area.Z - 0.5f);
@@ -174,7 +174,7 @@ public class SpawnerMatchingRuleTests
         var second = game.Spawner.SpawnBubble(-1);
 
         Assert.Equal(first.Transform.LocalZ - 0.01f, second.Transform.LocalZ, 5);
-        Assert.Equal(-(game.Spawner.spawnedBubbles - 1) / 100f, second.Transform.LocalZ, 5);
+        Assert.Equal(-(game.Spawner.SpawnedBubbles - 1) / 100f, second.Transform.LocalZ, 5);
     }
 
     private static void UnlockEverything(BubbleWorld game)

@@ -13,7 +13,7 @@ public class SpawnerPopTests
         using var game = new BubbleWorld();
         var a = game.Spawn(0, 0, new Vector2(-1f, 0f));
         var b = game.Spawn(1, 0, new Vector2(0f, 0f));
-        var wild = game.Spawner.SpawnTranspBubble(new Vector2(0f, 1f), Vector2.Zero);
+        var wild = game.Spawner.SpawnTransparentBubble(new Vector2(0f, 1f), Vector2.Zero);
         var c = game.Spawn(2, 0, new Vector2(1f, 0f));
         b.Pop();
 
@@ -47,7 +47,7 @@ public class SpawnerPopTests
         using var game = new BubbleWorld();
         game.Spawn(0, 0, new Vector2(-1f, 0f)).Pop();
         game.Spawn(1, 1, new Vector2(0f, 0f));
-        game.Spawner.SpawnTranspBubble(new Vector2(0f, 1f), Vector2.Zero);
+        game.Spawner.SpawnTransparentBubble(new Vector2(0f, 1f), Vector2.Zero);
         game.Spawn(2, 2, new Vector2(1f, 0f));
         var before = game.PopSignals;
 
@@ -64,7 +64,7 @@ public class SpawnerPopTests
     public void A_bubble_that_has_drifted_off_is_not_popped_by_a_request_in_the_same_frame()
     {
         using var game = new BubbleWorld();
-        var wild = game.Spawner.SpawnTranspBubble(new Vector2(0f, 0f), Vector2.Zero);
+        var wild = game.Spawner.SpawnTransparentBubble(new Vector2(0f, 0f), Vector2.Zero);
         game.World.Destroy(wild.SceneObject);
 
         game.Spawner.PopAll();
@@ -78,11 +78,11 @@ public class SpawnerPopTests
     {
         using var game = new BubbleWorld();
         var carrier = game.Spawn(1, 2, new Vector2(-1f, 0f), itemId: 3);
-        var icon = carrier.itemSprite!.GetComponent<SpriteRenderer>()!;
+        var icon = carrier.ItemSprite!.GetComponent<SpriteRenderer>()!;
         var popped = game.Spawn(1, 2, new Vector2(1f, 0f));
         Assert.Equal(0.5f, icon.Opacity);
         (int InPlay, float Icon) heard = default;
-        game.Spawner.bubblePopped.AddListener(() => heard = (game.Shared.BubblesOnField.Value, icon.Opacity));
+        game.Spawner.BubblePopped.AddListener(_ => heard = (game.Shared.BubblesOnField.Value, icon.Opacity));
 
         popped.Pop();
 
@@ -101,7 +101,7 @@ public class SpawnerPopTests
 
         // The controller pops other bubbles from inside its handling of the bomb carrier's pop;
         // each of those writes the last-bubble values before the carrier's own bookkeeping runs.
-        game.Spawner.bubblePopped.AddListener(() =>
+        game.Spawner.BubblePopped.AddListener(_ =>
         {
             if (!bombed)
             {
@@ -113,9 +113,9 @@ public class SpawnerPopTests
         carrier.Pop();
 
         Assert.Equal((3, 4), (game.Shared.LastBubbleColorId.Value, game.Shared.LastBubbleShapeId.Value));
-        Assert.Equal(0, game.Spawner.currentBubbles[0][0]);
-        Assert.Equal(0, game.Spawner.currentBubbles[3][4]);
-        Assert.Equal(1, game.Spawner.currentBubbles[2][1]);
+        Assert.Equal(0, game.Spawner.CountsInPlay[0][0]);
+        Assert.Equal(0, game.Spawner.CountsInPlay[3][4]);
+        Assert.Equal(1, game.Spawner.CountsInPlay[2][1]);
         Assert.Equal(1, game.Shared.BubblesOnField.Value);
     }
 
@@ -138,7 +138,7 @@ public class SpawnerPopTests
         Assert.False(bubble.SceneObject.IsAlive);
         Assert.Equal(2, game.PopSignals);
         Assert.Equal(0, game.Shared.BubblesOnField.Value);
-        Assert.Equal(0, game.Spawner.currentBubbles[2][3]);
+        Assert.Equal(0, game.Spawner.CountsInPlay[2][3]);
     }
 
     [Theory]
@@ -149,7 +149,7 @@ public class SpawnerPopTests
     {
         using var game = new BubbleWorld(seed);
         var rules = new Random(seed);
-        game.Spawner.bubblePopped.AddListener(() =>
+        game.Spawner.BubblePopped.AddListener(_ =>
         {
             // Now and then a pop sets off a bomb of one to four bubbles.
             if (rules.Next(6) == 0)
@@ -180,11 +180,11 @@ public class SpawnerPopTests
     {
         var inPlay = game.ColorBubbles().Where(b => !b.IsPopping()).ToList();
         Assert.Equal(inPlay.Count, game.Shared.BubblesOnField.Value);
-        for (var c = 0; c < game.Spawner.currentBubbles.Count; c++)
+        for (var c = 0; c < game.Spawner.CountsInPlay.Count; c++)
         {
-            for (var s = 0; s < game.Spawner.currentBubbles[c].Count; s++)
+            for (var s = 0; s < game.Spawner.CountsInPlay[c].Count; s++)
             {
-                Assert.Equal(inPlay.Count(b => b.colorId == c && b.shapeId == s), game.Spawner.currentBubbles[c][s]);
+                Assert.Equal(inPlay.Count(b => b.ColorId == c && b.ShapeId == s), game.Spawner.CountsInPlay[c][s]);
             }
         }
     }

@@ -10,14 +10,14 @@ public class SpawnerScheduleTests
     {
         using var game = new BubbleWorld();
         game.Spawner.InitAutoSpawn();
-        Assert.Equal(1, game.Spawner.timeLevel);
+        Assert.Equal(1, game.Spawner.TimeLevel);
 
         for (var level = 1; level <= 5; level++)
         {
-            game.Spawner.UpdateAutoSpawn(0.1f, (level * BubbleSpawner.LEVELTIME) - 0.01f);
-            Assert.Equal(level, game.Spawner.timeLevel);
-            game.Spawner.UpdateAutoSpawn(0.1f, level * BubbleSpawner.LEVELTIME);
-            Assert.Equal(level + 1, game.Spawner.timeLevel);
+            game.Spawner.UpdateAutoSpawn(0.1f, (level * BubbleSpawner.LevelTime) - 0.01f);
+            Assert.Equal(level, game.Spawner.TimeLevel);
+            game.Spawner.UpdateAutoSpawn(0.1f, level * BubbleSpawner.LevelTime);
+            Assert.Equal(level + 1, game.Spawner.TimeLevel);
         }
     }
 
@@ -28,17 +28,17 @@ public class SpawnerScheduleTests
         game.Spawner.InitAutoSpawn();
         var colours = new Dictionary<int, int>();
         var shapes = new Dictionary<int, int>();
-        colours[0] = game.Spawner.availableColors.Count;
-        shapes[0] = game.Spawner.availableShapes.Count;
+        colours[0] = game.Spawner.UnlockedColors.Count;
+        shapes[0] = game.Spawner.UnlockedShapes.Count;
 
         for (var tenth = 1; tenth <= 4500; tenth++)
         {
-            var level = game.Spawner.timeLevel;
+            var level = game.Spawner.TimeLevel;
             game.Spawner.UpdateAutoSpawn(0.1f, tenth / 10f);
-            if (game.Spawner.timeLevel != level)
+            if (game.Spawner.TimeLevel != level)
             {
-                colours[level] = game.Spawner.availableColors.Count;
-                shapes[level] = game.Spawner.availableShapes.Count;
+                colours[level] = game.Spawner.UnlockedColors.Count;
+                shapes[level] = game.Spawner.UnlockedShapes.Count;
             }
         }
 
@@ -51,12 +51,12 @@ public class SpawnerScheduleTests
             Assert.Equal(1 + shapeSteps.Count(l => l <= level), shapes[level]);
         }
 
-        Assert.Equal(2, game.Spawner.availableColors[0]);
-        Assert.Equal([0, 1, 2, 3, 4], game.Spawner.availableColors.Take(5).Order());
-        Assert.Equal(5, game.Spawner.availableColors[5]);
-        Assert.Equal(1, game.Spawner.availableShapes[0]);
-        Assert.Equal([0, 1, 2, 3], game.Spawner.availableShapes.Take(4).Order());
-        Assert.Equal(4, game.Spawner.availableShapes[4]);
+        Assert.Equal(2, game.Spawner.UnlockedColors[0]);
+        Assert.Equal([0, 1, 2, 3, 4], game.Spawner.UnlockedColors.Take(5).Order());
+        Assert.Equal(5, game.Spawner.UnlockedColors[5]);
+        Assert.Equal(1, game.Spawner.UnlockedShapes[0]);
+        Assert.Equal([0, 1, 2, 3], game.Spawner.UnlockedShapes.Take(4).Order());
+        Assert.Equal(4, game.Spawner.UnlockedShapes[4]);
     }
 
     [Fact]
@@ -70,8 +70,8 @@ public class SpawnerScheduleTests
             game.Spawner.AddNewShape();
         }
 
-        Assert.Equal([0, 1, 2], game.Spawner.availableColors.Order());
-        Assert.Equal([0, 1], game.Spawner.availableShapes.Order());
+        Assert.Equal([0, 1, 2], game.Spawner.UnlockedColors.Order());
+        Assert.Equal([0, 1], game.Spawner.UnlockedShapes.Order());
     }
 
     [Theory]
@@ -85,18 +85,18 @@ public class SpawnerScheduleTests
         game.Spawner.SetExtraTime(extraTime);
 
         var levelByFrame = new List<int>();
-        game.Play(1f, afterFrame: () => levelByFrame.Add(game.Spawner.timeLevel));
+        game.Play(1f, afterFrame: () => levelByFrame.Add(game.Spawner.TimeLevel));
 
         Assert.Equal(Enumerable.Range(2, quickLevels), levelByFrame.Take(quickLevels));
         Assert.All(levelByFrame.Skip(quickLevels), l => Assert.Equal(quickLevels + 1, l));
-        Assert.False(game.Spawner.spawnLevelBubbles);
+        Assert.False(game.Spawner.SpawnsLevelBatches);
 
         game.Play(backAtSeconds - 1.1f);
-        Assert.False(game.Spawner.spawnLevelBubbles);
-        Assert.Equal(batchesBackAt, game.Spawner.timeLevel);
+        Assert.False(game.Spawner.SpawnsLevelBatches);
+        Assert.Equal(batchesBackAt, game.Spawner.TimeLevel);
         game.Play(0.2f);
-        Assert.True(game.Spawner.spawnLevelBubbles);
-        Assert.Equal(batchesBackAt + 1, game.Spawner.timeLevel);
+        Assert.True(game.Spawner.SpawnsLevelBatches);
+        Assert.Equal(batchesBackAt + 1, game.Spawner.TimeLevel);
     }
 
     [Fact]
@@ -141,11 +141,11 @@ public class SpawnerScheduleTests
         var pace = new Dictionary<int, (float Interval, float Min, float Max, int Batch)>();
         for (var tenth = 1; tenth <= 5200; tenth++)
         {
-            var level = game.Spawner.timeLevel;
+            var level = game.Spawner.TimeLevel;
             game.Spawner.UpdateAutoSpawn(0.1f, tenth / 10f);
-            if (game.Spawner.timeLevel != level)
+            if (game.Spawner.TimeLevel != level)
             {
-                pace[level] = (game.Spawner.timeInterval, game.Spawner.minSpeed, game.Spawner.maxSpeed, game.Spawner.levelBubbles);
+                pace[level] = (game.Spawner.TimeInterval, game.Spawner.MinSpeed, game.Spawner.MaxSpeed, game.Spawner.LevelBatchSize);
             }
         }
 
@@ -167,5 +167,5 @@ public class SpawnerScheduleTests
         Assert.Equal(expected.Batch, actual.Batch);
     }
 
-    private static int PlainBubbles(BubbleWorld game) => game.ColorBubbles().Count(b => b.itemId == -1);
+    private static int PlainBubbles(BubbleWorld game) => game.ColorBubbles().Count(b => b.ItemId == -1);
 }

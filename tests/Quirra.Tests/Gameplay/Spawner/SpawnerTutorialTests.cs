@@ -19,9 +19,9 @@ public class SpawnerTutorialTests
 
         var bubble = spawner.SpawnBubble(1, 2, 0f, 0f, itemName);
 
-        Assert.Equal(itemId, bubble.itemId);
-        Assert.Equal(itemId != -1, bubble.itemSprite!.SceneObject.ActiveSelf);
-        Assert.Equal(Vector2.Zero, bubble.speed);
+        Assert.Equal(itemId, bubble.ItemId);
+        Assert.Equal(itemId != -1, bubble.ItemSprite!.SceneObject.ActiveSelf);
+        Assert.Equal(Vector2.Zero, bubble.Velocity);
         Assert.Equal(1, game.Shared.BubblesOnField.Value);
     }
 
@@ -35,19 +35,19 @@ public class SpawnerTutorialTests
         Assert.Equal([3], spawner.GetAvailableColors());
         Assert.Equal([2], spawner.GetAvailableShapes());
 
-        var wild = spawner.SpawnTranspBubble(new Vector2(0.5f, -0.5f), new Vector2(0f, 0.25f));
+        var wild = spawner.SpawnTransparentBubble(new Vector2(0.5f, -0.5f), new Vector2(0f, 0.25f));
 
         Assert.Equal(new Vector3(0.5f, -0.5f, -999f), wild.Transform.LocalPosition);
-        Assert.Equal(new Vector2(0f, 0.25f), wild.speed);
+        Assert.Equal(new Vector2(0f, 0.25f), wild.Velocity);
         Assert.Equal(0, game.Shared.BubblesOnField.Value);
-        Assert.Same(game.Spawner.availableColors, spawner.GetAvailableColors());
+        Assert.Same(game.Spawner.UnlockedColors, spawner.GetAvailableColors());
     }
 
     [Fact]
     public void The_diagnostic_lists_the_unlocked_colours_and_shapes()
     {
         using var game = new BubbleWorld(lastColor: 2, lastShape: 1);
-        game.Spawner.availableColors.Add(0);
+        game.Spawner.UnlockedColors.Add(0);
 
         game.Spawner.DebugAvailable();
 

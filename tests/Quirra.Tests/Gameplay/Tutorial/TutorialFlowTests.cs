@@ -17,8 +17,8 @@ public sealed class TutorialFlowTests
         game.WaitForPhase();
 
         Assert.Equal(13, game.Phase);
-        Assert.Null(game.Controller.tutorial);
-        Assert.False(game.Controller.inTutorial);
+        Assert.Null(game.Controller.HostedTutorial);
+        Assert.False(game.Controller.InTutorial);
         Assert.True(game.Controller.inGame);
         Assert.Equal(1, game.GamesStarted);
         Assert.Equal(1, game.TutorialSeen);
@@ -31,7 +31,7 @@ public sealed class TutorialFlowTests
 
         // The game's own schedule takes over.
         game.Host.RunSeconds(10f);
-        Assert.NotEmpty(game.Controller.bubbleSpawner.SceneObject.Children);
+        Assert.NotEmpty(game.Controller.Spawner.SceneObject.Children);
         Assert.Equal(0, game.Exit.MenuLoads);
     }
 
@@ -44,11 +44,11 @@ public sealed class TutorialFlowTests
     {
         using var game = new TutorialGame();
         game.AdvanceTo(phase);
-        var prepared = game.Flow.tutLastTime;
+        var prepared = game.Flow.PreparedAt;
 
         game.Host.RunUntil(() => game.World.Time.FixedTime - prepared >= seconds - 0.1f);
         Assert.Equal(phase, game.Phase);
-        Assert.False(game.Flow.tutPreparing);
+        Assert.False(game.Flow.IsPreparing);
 
         game.Host.RunSeconds(0.2f);
         Assert.Equal(phase + 1, game.Phase);
@@ -64,7 +64,7 @@ public sealed class TutorialFlowTests
         game.TapAnywhere();
 
         Assert.Equal(3, game.Phase);
-        Assert.False(game.Flow.tutPreparing);
+        Assert.False(game.Flow.IsPreparing);
         Assert.NotNull(game.Flow.BubbleToPop);
     }
 
@@ -73,7 +73,7 @@ public sealed class TutorialFlowTests
     {
         using var game = new TutorialGame();
         game.TapAnywhere();
-        Assert.True(game.Flow.tutPreparing);
+        Assert.True(game.Flow.IsPreparing);
 
         game.Host.RunFrames(10);
         game.TapAnywhere();
@@ -145,7 +145,7 @@ public sealed class TutorialFlowTests
     public void A_player_who_never_finished_a_game_is_never_offered_the_skip_button()
     {
         using var game = new TutorialGame();
-        Assert.True(game.Flow.isTutFirstTime);
+        Assert.True(game.Flow.IsFirstTime);
 
         for (var phase = 0; phase <= 12; phase++)
         {
@@ -159,7 +159,7 @@ public sealed class TutorialFlowTests
     {
         using var game = new TutorialGame(gamesPlayed: 1);
         game.AdvanceTo(5);
-        var bubble = game.Flow.currentTutBubble!;
+        var bubble = game.Flow.CurrentBubble!;
         game.Host.RunFrames(20);
         var score = game.Score;
 
@@ -192,7 +192,7 @@ public sealed class TutorialFlowTests
         Assert.Equal(13, game.Phase);
         Assert.Equal(1, game.GamesStarted);
         Assert.Equal(1, game.TutorialSeen);
-        var standing = game.Flow.currentTutBubble;
+        var standing = game.Flow.CurrentBubble;
         Assert.True(standing is null || standing.IsPopping(), "the phase's bubble was left standing");
     }
 }

@@ -43,47 +43,47 @@ public sealed class TutorialScriptTests
         // Phases 0 to 2 only explain.
         game.AdvanceTo(3);
         var sameColour = Bubble(game);
-        Assert.Equal(reference.Color, sameColour.colorId);
-        Assert.NotEqual(reference.Shape, sameColour.shapeId);
+        Assert.Equal(reference.Color, sameColour.ColorId);
+        Assert.NotEqual(reference.Shape, sameColour.ShapeId);
         reference = Pop(game, sameColour);
 
         var sameShape = Bubble(game);
-        Assert.Equal(reference.Shape, sameShape.shapeId);
-        Assert.NotEqual(reference.Color, sameShape.colorId);
+        Assert.Equal(reference.Shape, sameShape.ShapeId);
+        Assert.NotEqual(reference.Color, sameShape.ColorId);
         reference = Pop(game, sameShape);
 
         var same = Bubble(game);
-        Assert.Equal(reference, (same.colorId, same.shapeId));
+        Assert.Equal(reference, (same.ColorId, same.ShapeId));
         var coins = game.Coins;
         reference = Pop(game, same);
         Assert.Equal(coins + 1, game.Coins);
 
         // A heart on a bubble that matches by colour only is not collected...
         var colourOnly = Bubble(game);
-        Assert.Equal(reference.Color, colourOnly.colorId);
-        Assert.NotEqual(reference.Shape, colourOnly.shapeId);
-        Assert.Equal(game.Model.GetItemIndex("Heart"), colourOnly.itemId);
+        Assert.Equal(reference.Color, colourOnly.ColorId);
+        Assert.NotEqual(reference.Shape, colourOnly.ShapeId);
+        Assert.Equal(game.Model.GetItemIndex("Heart"), colourOnly.ItemId);
         reference = Pop(game, colourOnly);
         Assert.Equal(1, game.Lifes);
 
         // ...but one on a same bubble is.
         var sameWithHeart = Bubble(game);
-        Assert.Equal(reference, (sameWithHeart.colorId, sameWithHeart.shapeId));
-        Assert.Equal(game.Model.GetItemIndex("Heart"), sameWithHeart.itemId);
+        Assert.Equal(reference, (sameWithHeart.ColorId, sameWithHeart.ShapeId));
+        Assert.Equal(game.Model.GetItemIndex("Heart"), sameWithHeart.ItemId);
         reference = Pop(game, sameWithHeart);
         Assert.Equal(2, game.Lifes);
 
         game.AdvanceTo(9);
         var wrong = Bubble(game);
-        Assert.Equal((menuColor, menuShape), (wrong.colorId, wrong.shapeId));
-        Assert.NotEqual(reference.Color, wrong.colorId);
-        Assert.NotEqual(reference.Shape, wrong.shapeId);
+        Assert.Equal((menuColor, menuShape), (wrong.ColorId, wrong.ShapeId));
+        Assert.NotEqual(reference.Color, wrong.ColorId);
+        Assert.NotEqual(reference.Shape, wrong.ShapeId);
         Pop(game, wrong);
         Assert.Equal(1, game.Lifes);
 
         game.AdvanceTo(11);
-        var wild = Assert.IsType<TranspBubble>(game.Flow.currentTutBubble);
-        Assert.Equal(Vector2.Zero, wild.speed);
+        var wild = Assert.IsType<TransparentBubble>(game.Flow.CurrentBubble);
+        Assert.Equal(Vector2.Zero, wild.Velocity);
         var score = game.Score;
         game.Advance();
         Assert.Equal(score + 5, game.Score);
@@ -102,7 +102,7 @@ public sealed class TutorialScriptTests
             game.Advance();
             Assert.Equal(phase, game.Phase);
             Assert.Equal(TutorialGame.Translation("English", "tutorial_" + phase), game.PhaseText);
-            Assert.Equal(Position(position), game.Canvas.Texts![game.Flow.lastTutId].GetComponent<RectTransform>()!.AnchoredPosition);
+            Assert.Equal(Position(position), game.Canvas.Texts![game.Flow.TextId].GetComponent<RectTransform>()!.AnchoredPosition);
 
             var shown = game.Canvas.Pointer;
             if (pointer == None)
@@ -131,23 +131,23 @@ public sealed class TutorialScriptTests
                 continue;
             }
 
-            var bubble = game.Flow.currentTutBubble!;
+            var bubble = game.Flow.CurrentBubble!;
             game.Host.RunFrames(30);
             Assert.Equal(Vector2.Zero, new Vector2(bubble.Transform.Position.X, bubble.Transform.Position.Y));
-            Assert.Equal(Vector2.Zero, bubble.speed);
+            Assert.Equal(Vector2.Zero, bubble.Velocity);
             var hint = game.World.FindObjectOfType<Quirra.Widgets.TapIcon>()!;
             Assert.Equal(0.086f, hint.Transform.Position.X, 0.001f);
         }
     }
 
-    private static ColorBubble Bubble(TutorialGame game) => Assert.IsType<ColorBubble>(game.Flow.currentTutBubble);
+    private static ColorBubble Bubble(TutorialGame game) => Assert.IsType<ColorBubble>(game.Flow.CurrentBubble);
 
     /// <summary>Pops the phase's bubble, waits for the next phase and answers the chain's new reference.</summary>
     private static (int Color, int Shape) Pop(TutorialGame game, ColorBubble bubble)
     {
         Assert.Same(bubble, game.PopPhaseBubble());
         game.WaitForPhase();
-        return (game.Controller.lastBubbleColorId, game.Controller.lastBubbleShapeId);
+        return (game.Controller.ChainColorId, game.Controller.ChainShapeId);
     }
 
     private static Vector2 Position(TutorialTextPosition position) => position switch

@@ -120,7 +120,7 @@ public sealed class GameOverScreenTests : IDisposable
             }
         }
 
-        bool Answered() => game.Ads!.waiting || game.Advertising.Shown.Count > 0 || !screen.IsInfoOpen || shared > 0 || !screen.SceneObject.Children[1].ActiveSelf;
+        bool Answered() => game.Ads!.Waiting || game.Advertising.Shown.Count > 0 || !screen.IsInfoOpen || shared > 0 || !screen.SceneObject.Children[1].ActiveSelf;
 
         game.Host.RunSeconds(0.3f);
         Press();
@@ -222,7 +222,7 @@ public sealed class GameOverScreenTests : IDisposable
     [Fact]
     public void Without_a_dimming_layer_the_info_card_counts_as_closed_and_the_coins_count_at_once()
     {
-        game.Controller.OnTMCountIsZero();
+        game.Controller.OnCountdownExpired();
         game.Dimmer.SceneObject.SetActive(false);
         var screen = game.GameOver!;
         screen.SetParameters(0, 0, 10, false, 0, false, 0, false, 0, false);

@@ -51,7 +51,7 @@ public sealed class HudInGameTests : IDisposable
         game.TapWrong();
         game.Host.RunFrames(3);
 
-        Assert.True(game.Controller.gameOver);
+        Assert.True(game.Controller.IsGameOver);
         Assert.Same(reference, picture.Sprite);
     }
 }

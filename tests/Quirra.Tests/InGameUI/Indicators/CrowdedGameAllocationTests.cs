@@ -19,10 +19,10 @@ public class CrowdedGameAllocationTests
         app.Manager.LoadGame();
         app.Host.RunSeconds(2f);
         var controller = app.Manager.Controller!;
-        var spawner = controller.bubbleSpawner;
-        spawner.timeInterval = float.MaxValue;
-        spawner.timeLevel = int.MaxValue / 2;
-        var area = spawner.gameBoundaries.Value;
+        var spawner = controller.Spawner;
+        spawner.TimeInterval = float.MaxValue;
+        spawner.TimeLevel = int.MaxValue / 2;
+        var area = spawner.PlayArea.Value;
         for (var i = 0; i < 20; i++)
         {
             var x = area.X + 0.5f + ((area.Z - area.X - 1f) * ((i * 37 % 100) / 100f));
@@ -32,12 +32,12 @@ public class CrowdedGameAllocationTests
 
         void Frame()
         {
-            if (controller.tm.tMSeconds < 2f)
+            if (controller.tm.SecondsLeft < 2f)
             {
-                controller.tm.tMSeconds = 9.5f;
+                controller.tm.SecondsLeft = 9.5f;
             }
 
-            controller.lifes.Value = 3;
+            controller.Lives.Value = 3;
             app.Host.RunFrame();
         }
 
@@ -47,7 +47,7 @@ public class CrowdedGameAllocationTests
             Frame();
         }
 
-        Assert.True(controller.tm.tMSeconds < 10f, "the countdown runs");
+        Assert.True(controller.tm.SecondsLeft < 10f, "the countdown runs");
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 60 * 20; i++)
         {

@@ -28,13 +28,13 @@ public sealed class ShopAutoPlayTests
                     sawInfo = true;
                 }
 
-                if (screen.World.FindObjectOfType<InfoController>() is { } info && info.stats.ActiveSelf != wasOnStats)
+                if (screen.World.FindObjectOfType<InfoController>() is { } info && info.Stats.ActiveSelf != wasOnStats)
                 {
                     flips++;
-                    wasOnStats = info.stats.ActiveSelf;
+                    wasOnStats = info.Stats.ActiveSelf;
                 }
 
-                return screen.App.Manager.currentScene == Manager.GAME;
+                return screen.App.Manager.CurrentScene == SceneKind.Game;
             },
             maxFrames: 60 * 120);
 
@@ -67,5 +67,5 @@ public sealed class ShopAutoPlayTests
         Assert.NotEmpty(saved.GetActivePerks());
     }
 
-    private static bool MenuAutoPlayCanStillBuy(PlayerModel model) => Quirra.Content.Menu.MenuAutoPlay.CanAffordSomething(model);
+    private static bool MenuAutoPlayCanStillBuy(PlayerModel model) => Quirra.Content.AutoPlay.MenuAutoPlay.CanAffordSomething(model);
 }

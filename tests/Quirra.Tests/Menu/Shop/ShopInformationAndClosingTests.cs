@@ -91,7 +91,7 @@ public sealed class ShopInformationAndClosingTests : IDisposable
 
         Assert.False(shop.IsAlive);
         Assert.Equal(1, backed);
-        Assert.False(screen.Menu.Bubble.popUpShown);
+        Assert.False(screen.Menu.Bubble.PopUpShown);
     }
 
     [Fact]
@@ -112,7 +112,7 @@ public sealed class ShopInformationAndClosingTests : IDisposable
     public void While_the_shop_is_open_the_back_key_is_its_own_and_never_reaches_what_lies_under_it()
     {
         var heard = 0;
-        screen.App.Manager.onEscapePressed.AddListener(() => heard++);
+        screen.App.Manager.EscapePressed.AddListener(() => heard++);
         var shop = screen.OpenShop();
         Assert.Same(shop, screen.World.BackKey.Top);
 

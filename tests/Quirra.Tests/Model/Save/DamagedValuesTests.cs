@@ -36,7 +36,7 @@ public sealed class DamagedValuesTests : IDisposable
         var tip = new MenuScreen(app).Tip;
         app.Host.RunSeconds(2f);
 
-        Assert.False(tip.initialized);
+        Assert.False(tip.Initialized);
         Assert.Equal(0f, tip.GetComponent<CanvasGroup>()!.Alpha);
         Assert.Equal(300, app.Model.GetPlayerCoins());
         Assert.Equal(0, app.Model.GetPlayerStat(PlayerStats.GamesPlayed));

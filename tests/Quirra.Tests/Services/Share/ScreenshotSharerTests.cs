@@ -16,7 +16,7 @@ public sealed class ScreenshotSharerTests
     {
         using var world = new ServicesWorld();
         var sheet = (RecordingShareSheet)world.Host.Services.ShareSheet;
-        var sharer = ScreenshotSharer.instance!;
+        var sharer = ScreenshotSharer.Instance!;
 
         sharer.Share();
         world.Host.RunFrame();
@@ -25,7 +25,7 @@ public sealed class ScreenshotSharerTests
         var request = Assert.Single(sheet.Requests);
         Assert.Equal(path, request.FilePath);
         Assert.Equal("Quirra", request.Subject);
-        Assert.Equal(GameTexts.English["share_text"] + " " + sharer.publicLink, request.Text);
+        Assert.Equal(GameTexts.English["share_text"] + " " + sharer.PublicLink, request.Text);
         Assert.Equal(PngSignature, File.ReadAllBytes(path).Take(8));
         Assert.True(world.Model.GetAchievement("sharing_is_caring"));
     }
@@ -39,7 +39,7 @@ public sealed class ScreenshotSharerTests
         world.Host.OnDraw = () => drawn = world.World.Time.FrameCount;
         capture.Drawn = () => drawn;
 
-        ScreenshotSharer.instance!.Share();
+        ScreenshotSharer.Instance!.Share();
         var frame = world.World.Time.FrameCount;
         Assert.Equal(0, capture.Count);
         world.Host.RunFrame();
@@ -55,7 +55,7 @@ public sealed class ScreenshotSharerTests
         world.ScriptedSocial.IsAuthenticated = true;
         world.Model.SetAchievement("first_purchase");
 
-        ScreenshotSharer.instance!.Share();
+        ScreenshotSharer.Instance!.Share();
         world.Host.RunFrame();
 
         Assert.False(world.Model.GetAchievement("sharing_is_caring"));
@@ -68,7 +68,7 @@ public sealed class ScreenshotSharerTests
         using var world = new ServicesWorld(capture: new BrokenCapture());
         var sheet = (RecordingShareSheet)world.Host.Services.ShareSheet;
 
-        ScreenshotSharer.instance!.Share();
+        ScreenshotSharer.Instance!.Share();
         world.Host.RunFrame();
 
         var request = Assert.Single(sheet.Requests);

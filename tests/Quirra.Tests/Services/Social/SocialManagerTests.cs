@@ -14,8 +14,8 @@ public sealed class SocialManagerTests
 
     public static TheoryData<ServicePlatform, string, string, bool?> Platforms() => new()
     {
-        { ServicePlatform.Desktop, GPGSIds.leaderboard_score, "logging_google_play", false },
-        { ServicePlatform.Android, GPGSIds.leaderboard_score, "logging_google_play", false },
+        { ServicePlatform.Desktop, PlayGamesIds.ScoreLeaderboard, "logging_google_play", false },
+        { ServicePlatform.Android, PlayGamesIds.ScoreLeaderboard, "logging_google_play", false },
         { ServicePlatform.IOS, "quirra_score", "logging_game_center", null },
     };
 
@@ -27,11 +27,11 @@ public sealed class SocialManagerTests
         using var world = new ServicesWorld(platform);
 
         Assert.Equal(SocialOverlayState.Hidden, SocialOverlayState.Of(world.Social));
-        Assert.Equal(leaderboard, world.Social.leaderboard);
+        Assert.Equal(leaderboard, world.Social.ScoreLeaderboardId);
         Assert.Equal(activatedWithLogging, world.ScriptedSocial.ActivatedWithDebugLogging);
-        Assert.Equal(Expanded(loggingKey), TextOf(world.Social.loggingText));
-        Assert.Equal(0f, world.Social.loadingG.Transform.ScaleX);
-        Assert.Equal(0f, world.Social.background.Alpha);
+        Assert.Equal(Expanded(loggingKey), TextOf(world.Social.SigningInText));
+        Assert.Equal(0f, world.Social.Spinner.Transform.ScaleX);
+        Assert.Equal(0f, world.Social.Dimming.Alpha);
     }
 
     [Fact]
@@ -45,17 +45,17 @@ public sealed class SocialManagerTests
         world.Social.LoginAddScoreAndShow(1234);
         world.Host.RunSeconds(0.3f);
         Assert.Equal(SocialOverlayState.SigningInState, SocialOverlayState.Of(world.Social));
-        Assert.Equal(SocialManager.LOADING_SCALE, world.Social.loadingG.Transform.ScaleX);
+        Assert.Equal(SocialManager.LoadingScale, world.Social.Spinner.Transform.ScaleX);
 
         world.Host.RunSeconds(0.5f);
         Assert.True(world.ScriptedSocial.IsAuthenticated);
-        Assert.True(world.Social.addingText.ActiveSelf);
-        Assert.Equal(0f, world.Social.loggingText.Transform.ScaleX);
+        Assert.True(world.Social.PostingText.ActiveSelf);
+        Assert.Equal(0f, world.Social.SigningInText.Transform.ScaleX);
         Assert.Empty(world.ScriptedSocial.LeaderboardScreens);
 
         world.Host.RunSeconds(0.5f);
-        Assert.Equal([(1234L, GPGSIds.leaderboard_score)], world.ScriptedSocial.Scores);
-        Assert.Equal([GPGSIds.leaderboard_score], world.ScriptedSocial.LeaderboardScreens);
+        Assert.Equal([(1234L, PlayGamesIds.ScoreLeaderboard)], world.ScriptedSocial.Scores);
+        Assert.Equal([PlayGamesIds.ScoreLeaderboard], world.ScriptedSocial.LeaderboardScreens);
 
         // The menu's play bubble stays blocked until the background has faded away.
         Assert.True(world.Assets.ServiceBusy.Value);
@@ -73,11 +73,11 @@ public sealed class SocialManagerTests
 
         world.Social.LoginAddScoreAndShow(50);
 
-        Assert.True(world.Social.addingText.ActiveSelf);
+        Assert.True(world.Social.PostingText.ActiveSelf);
         Assert.Equal(0, world.ScriptedSocial.AuthenticateCount);
         world.Host.RunSeconds(0.5f);
-        Assert.Equal(0f, world.Social.loggingText.Transform.ScaleX);
-        Assert.Equal(SocialManager.TEXT_SCALE, world.Social.addingText.Transform.ScaleX);
+        Assert.Equal(0f, world.Social.SigningInText.Transform.ScaleX);
+        Assert.Equal(SocialManager.TextScale, world.Social.PostingText.Transform.ScaleX);
     }
 
     [Fact]
@@ -88,12 +88,12 @@ public sealed class SocialManagerTests
         world.Social.LoginAddScoreAndShow(50);
 
         Assert.True(world.Host.RunUntil(() => world.ScriptedSocial.IsAuthenticated));
-        Assert.False(world.Social.addingText.ActiveSelf);
-        Assert.True(world.Social.loggingText.Transform.ScaleX > SocialManager.HIDDEN_SCALE);
+        Assert.False(world.Social.PostingText.ActiveSelf);
+        Assert.True(world.Social.SigningInText.Transform.ScaleX > SocialManager.HiddenScale);
 
         world.Host.RunSeconds(0.25f);
-        Assert.True(world.Social.addingText.ActiveSelf);
-        Assert.Equal(0f, world.Social.loggingText.Transform.ScaleX);
+        Assert.True(world.Social.PostingText.ActiveSelf);
+        Assert.Equal(0f, world.Social.SigningInText.Transform.ScaleX);
     }
 
     [Theory]
@@ -106,22 +106,22 @@ public sealed class SocialManagerTests
 
         world.Social.LoginAddScoreAndShow(50);
         world.Host.RunSeconds(0.3f);
-        Assert.True(world.Social.waiting);
-        Assert.True(world.Social.logFailureText.ActiveSelf);
-        Assert.Equal(Expanded("failure_google_play"), TextOf(world.Social.logFailureText));
-        Assert.Equal(0f, world.Social.loggingText.Transform.ScaleX);
+        Assert.True(world.Social.ShowingFailure);
+        Assert.True(world.Social.FailureText.ActiveSelf);
+        Assert.Equal(Expanded("failure_google_play"), TextOf(world.Social.FailureText));
+        Assert.Equal(0f, world.Social.SigningInText.Transform.ScaleX);
         Assert.True(world.Assets.ServiceBusy.Value);
 
         if (tap)
         {
             world.TapScreen();
-            Assert.False(world.Social.waiting);
+            Assert.False(world.Social.ShowingFailure);
             world.Host.RunSeconds(0.6f);
         }
         else
         {
             world.Host.RunSeconds(9.5f);
-            Assert.True(world.Social.logFailureText.ActiveSelf);
+            Assert.True(world.Social.FailureText.ActiveSelf);
             world.Host.RunSeconds(1.2f);
         }
 
@@ -153,8 +153,8 @@ public sealed class SocialManagerTests
         world.Social.LoginAddScoreAndShow(50);
         world.Host.RunSeconds(0.4f);
 
-        Assert.True(world.Social.waiting);
-        Assert.True(world.Social.logFailureText.ActiveSelf);
+        Assert.True(world.Social.ShowingFailure);
+        Assert.True(world.Social.FailureText.ActiveSelf);
         Assert.Empty(world.ScriptedSocial.LeaderboardScreens);
     }
 
@@ -246,7 +246,7 @@ public sealed class SocialManagerTests
         world.ScriptedSocial.SignInSucceeds = false;
         world.Social.Login();
         world.Host.RunSeconds(0.3f);
-        Assert.True(world.Social.waiting);
+        Assert.True(world.Social.ShowingFailure);
         Assert.Equal(1, world.ScriptedSocial.SignOutCount);
         Assert.Empty(world.ScriptedSocial.Scores);
     }
@@ -275,7 +275,7 @@ public sealed class SocialManagerTests
 
         world.Social.LoginAddScoreAndShow(10);
 
-        Assert.Equal(GameTexts.Spanish["logging_google_play"].Replace("\\n", "\n", StringComparison.Ordinal), TextOf(world.Social.loggingText));
+        Assert.Equal(GameTexts.Spanish["logging_google_play"].Replace("\\n", "\n", StringComparison.Ordinal), TextOf(world.Social.SigningInText));
     }
 
     private static string AndroidId(PlayerModel model, string name)

@@ -65,9 +65,9 @@ internal sealed class ServicesWorld : IDisposable
 
     public PlayerModel Model { get; }
 
-    public AddManager Ads => AddManager.instance!;
+    public AdvertManager Ads => AdvertManager.Instance!;
 
-    public SocialManager Social => SocialManager.instance!;
+    public SocialManager Social => SocialManager.Instance!;
 
     public ScriptedAdvertising ScriptedAds => (ScriptedAdvertising)Host.Services.Advertising;
 

@@ -14,17 +14,17 @@ public static class BubbleSpawnerTemplate
     public static Template Create(SharedState shared, PlayerModel player)
     {
         var colorBubble = BubbleTemplates.ColorBubble(shared, player);
-        var transpBubble = BubbleTemplates.TranspBubble(shared, player);
+        var transparentBubble = BubbleTemplates.TransparentBubble(shared, player);
         return new Template("bubbleSpawnerGO", (world, parent) =>
         {
             var root = world.CreateObject("BubbleSpawner", parent);
             var spawner = root.AddComponent(new BubbleSpawner { Player = player });
-            spawner.colorBubble = colorBubble;
-            spawner.transpBubble = transpBubble;
-            spawner.bubbleColorId = shared.LastBubbleColorId;
-            spawner.bubbleShapeId = shared.LastBubbleShapeId;
-            spawner.gameBoundaries = shared.PlayArea;
-            spawner.inGameBubbles = shared.BubblesOnField;
+            spawner.ColorBubbleTemplate = colorBubble;
+            spawner.TransparentBubbleTemplate = transparentBubble;
+            spawner.ColorToMatch = shared.LastBubbleColorId;
+            spawner.ShapeToMatch = shared.LastBubbleShapeId;
+            spawner.PlayArea = shared.PlayArea;
+            spawner.BubblesInPlay = shared.BubblesOnField;
             return root;
         });
     }

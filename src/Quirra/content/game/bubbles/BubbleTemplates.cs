@@ -43,9 +43,9 @@ public static class BubbleTemplates
         root.AddComponent(new Collider { Radius = ColliderRadius });
         var bubble = root.AddComponent(new ColorBubble { Player = player });
         WireGameBubble(bubble, shared);
-        bubble.popStrike = shared.ChainLength;
-        bubble.bubbleColorId = shared.LastBubbleColorId;
-        bubble.bubbleShapeId = shared.LastBubbleShapeId;
+        bubble.ChainLength = shared.ChainLength;
+        bubble.ColorToMatch = shared.LastBubbleColorId;
+        bubble.ShapeToMatch = shared.LastBubbleShapeId;
 
         var shape = world.CreateObject(ShapeChildName, root);
         shape.Transform.LocalScale = new Vector3(ShapeScale, ShapeScale, 1f);
@@ -57,25 +57,22 @@ public static class BubbleTemplates
     });
 
     /// <summary>The template the spawner names <c>transpBubble</c>.</summary>
-    public static Template TranspBubble(SharedState shared, PlayerModel player) => new("transpBubble", (world, parent) =>
+    public static Template TransparentBubble(SharedState shared, PlayerModel player) => new("transpBubble", (world, parent) =>
     {
         var root = world.CreateObject("TranspBubble", parent);
         root.AddComponent(new SpriteRenderer { Sprite = BubblePlaceholderArt.TransparentBubble, Color = WildTint });
         root.AddComponent(new Collider { Radius = ColliderRadius });
-        WireGameBubble(root.AddComponent(new TranspBubble { Player = player }), shared);
+        WireGameBubble(root.AddComponent(new TransparentBubble { Player = player }), shared);
         AddItemIcon(world, root);
         return root;
     });
 
     private static void WireGameBubble(GameBubble bubble, SharedState shared)
     {
-        bubble.paused = shared.Paused;
-        bubble.popSound = shared.PopSound;
-        bubble.gameBoundaries = shared.PlayArea;
-        bubble.lastBubbleItemId = shared.LastBubbleItemId;
-        bubble.lastBubbleIsTransp = shared.LastBubbleWasTransparent;
-        bubble.lastBubblePosition = shared.LastBubblePosition;
-        bubble.buffs = shared.BuffTimers;
+        bubble.Paused = shared.Paused;
+        bubble.PopSound = shared.PopSound;
+        bubble.PlayArea = shared.PlayArea;
+        bubble.Buffs = shared.BuffTimers;
     }
 
     private static void AddItemIcon(World world, SceneObject root)

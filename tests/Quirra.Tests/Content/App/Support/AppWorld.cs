@@ -68,7 +68,7 @@ internal sealed class AppWorld : IDisposable
         Assets = new SharedState();
         Model = GameContent.Shared.LoadModel(ModelServices.From(Host.World));
         Manager = GameStartup.Start(Host.World, Model, autoplay, Assets);
-        Manager.onSceneChanged.AddListener(WatchGame);
+        Manager.SceneChanged.AddListener(WatchGame);
     }
 
     public HeadlessHost Host { get; }
@@ -102,9 +102,9 @@ internal sealed class AppWorld : IDisposable
         controller.onGameOver.AddListener(() =>
         {
             game.Endings++;
-            game.Score = controller.score.Value;
-            game.Pops = controller.gameTotalPops.Value;
-            game.Coins = controller.inGameCoins.Value;
+            game.Score = controller.Score.Value;
+            game.Pops = controller.PopsThisGame.Value;
+            game.Coins = controller.CoinsThisGame.Value;
         });
     }
 

@@ -49,7 +49,7 @@ internal sealed class ScreensGame : IDisposable
         if (withAds)
         {
             var front = World.CreateObject("Advertising");
-            Ads = front.AddComponent(new AddManager { rewardedWatched = Assets.RewardedVideoWatched });
+            Ads = front.AddComponent(new AdvertManager { RewardedWatched = Assets.RewardedVideoWatched });
             front.AddComponent<ServicePump>();
         }
 
@@ -82,7 +82,7 @@ internal sealed class ScreensGame : IDisposable
 
     public GameController Controller { get; }
 
-    public AddManager? Ads { get; }
+    public AdvertManager? Ads { get; }
 
     public ScriptedAdvertising Advertising => (ScriptedAdvertising)Host.Services.Advertising;
 
@@ -111,7 +111,7 @@ internal sealed class ScreensGame : IDisposable
     /// <summary>Loses the last life to the countdown.</summary>
     public void EndOnCountdown()
     {
-        Controller.OnTMCountIsZero();
+        Controller.OnCountdownExpired();
         Host.RunFrame();
     }
 
@@ -122,7 +122,7 @@ internal sealed class ScreensGame : IDisposable
     {
         var i = placed++;
         var spot = new Vector2(-1.8f + (i % 4 * 1.2f), -2.8f + (i / 4 % 6 * 1.2f));
-        var bubble = Controller.bubbleSpawner.SpawnBubble(color, shape, 0f, 0f, -1, spot);
+        var bubble = Controller.Spawner.SpawnBubble(color, shape, 0f, 0f, -1, spot);
         bubble.GetComponent<Collider>()!.Order = 1000;
         Host.RunFrames(GrowFrames);
         return bubble;

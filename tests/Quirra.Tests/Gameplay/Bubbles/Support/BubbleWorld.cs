@@ -59,7 +59,7 @@ public sealed class BubbleWorld : IDisposable
         Game = World.CreateObject("Game");
         var spawnerObject = World.Instantiate(BubbleSpawnerTemplate.Create(Shared, Model), Game);
         Spawner = spawnerObject.GetComponent<BubbleSpawner>()!;
-        Spawner.bubblePopped.AddListener(() => PopSignals++);
+        Spawner.BubblePopped.AddListener(pop => PopSignals++);
     }
 
     public HeadlessHost Host { get; }

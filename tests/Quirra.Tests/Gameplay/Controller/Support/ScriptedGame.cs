@@ -27,8 +27,8 @@ internal sealed class ScriptedGame : IDisposable
     /// <summary>Frames for a new bubble to grow to its full tap area (the growth takes 0.25 s).</summary>
     private const int GrowFrames = 20;
 
-    public const int WrongBubbleReason = GameController.WRONG_BUBBLE;
-    public const int CountdownReason = GameController.COUNTDOWN;
+    public const LifeLossReason WrongBubbleReason = LifeLossReason.WrongBubble;
+    public const LifeLossReason CountdownReason = LifeLossReason.Countdown;
 
     private readonly TempDataFolder folder = new();
     private int placed;
@@ -77,7 +77,7 @@ internal sealed class ScriptedGame : IDisposable
 
     public GameController Controller { get; }
 
-    public BubbleSpawner Spawner => Controller.bubbleSpawner;
+    public BubbleSpawner Spawner => Controller.Spawner;
 
     public List<RecordingGameOverScreen> GameOverScreens { get; } = [];
 
@@ -114,9 +114,9 @@ internal sealed class ScriptedGame : IDisposable
     }
 
     /// <summary>A still transparent bubble at a spot of its own, grown to full size.</summary>
-    public TranspBubble PlaceTransp(string? item = null)
+    public TransparentBubble PlaceTransp(string? item = null)
     {
-        var bubble = Spawner.SpawnTranspBubble(NextSpot(), Vector2.Zero);
+        var bubble = Spawner.SpawnTransparentBubble(NextSpot(), Vector2.Zero);
         if (item is not null)
         {
             var index = ItemIndex(item);
@@ -142,8 +142,8 @@ internal sealed class ScriptedGame : IDisposable
     /// <summary>Pops a wrong bubble against the current reference, which costs a life.</summary>
     public void TapWrong()
     {
-        var color = (Controller.lastBubbleColorId + 1) % GameCatalogues.Colors;
-        var shape = (Controller.lastBubbleShapeId + 1) % GameCatalogues.Shapes;
+        var color = (Controller.ChainColorId + 1) % GameCatalogues.Colors;
+        var shape = (Controller.ChainShapeId + 1) % GameCatalogues.Shapes;
         PlaceAndTap(color, shape);
     }
 

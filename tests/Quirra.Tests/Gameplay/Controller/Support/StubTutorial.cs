@@ -28,7 +28,7 @@ internal sealed class StubTutorial(float lastTime, ITutorialController host) : I
         LastUpdateTime = time;
     }
 
-    public void QuirraPopped() => Pops++;
+    public void OnPopScored() => Pops++;
 
     public void OnTextDeleted() => TextsDeleted++;
 

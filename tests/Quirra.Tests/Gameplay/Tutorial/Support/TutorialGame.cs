@@ -96,7 +96,7 @@ internal sealed class TutorialGame : IDisposable
 
     public int GamesStarted { get; private set; }
 
-    public int Phase => Flow.tutorialPhase;
+    public int Phase => Flow.Phase;
 
     public int Score => Assets.Score.Value;
 
@@ -110,7 +110,7 @@ internal sealed class TutorialGame : IDisposable
     public IReadOnlyList<TutorialText?> Texts => [.. (Canvas.Texts ?? []).Select(t => Component.Exists(t) ? t : null)];
 
     /// <summary>The words of the phase's text.</summary>
-    public string PhaseText => Words(Canvas.Texts![Flow.lastTutId]);
+    public string PhaseText => Words(Canvas.Texts![Flow.TextId]);
 
     public static string Words(TutorialText text) => text.SceneObject.FindChild("Label")!.GetComponent<Text>()!.Value!;
 
@@ -119,7 +119,7 @@ internal sealed class TutorialGame : IDisposable
     /// <summary>Runs until the prepared phase is on screen, and one frame more for its elements to start.</summary>
     public void WaitForPhase()
     {
-        Assert.True(Host.RunUntil(() => !Flow.tutPreparing, maxFrames: 600), $"phase {Phase} never came");
+        Assert.True(Host.RunUntil(() => !Flow.IsPreparing, maxFrames: 600), $"phase {Phase} never came");
         Host.RunFrame();
     }
 
@@ -133,7 +133,7 @@ internal sealed class TutorialGame : IDisposable
     /// <summary>Lets the phase's bubble grow, then taps it.</summary>
     public GameBubble PopPhaseBubble()
     {
-        var bubble = Flow.currentTutBubble!;
+        var bubble = Flow.CurrentBubble!;
         Host.RunFrames(GrowFrames);
         Host.TapAndRun(bubble.SceneObject);
         Assert.True(bubble.IsPopping(), $"the bubble of phase {Phase} did not pop");

@@ -2,37 +2,37 @@ using Quirra.Gameplay.Countdown;
 
 namespace Quirra.Tests.Gameplay.Countdown;
 
-public sealed class TMIndicatorTests
+public sealed class TooManyBubblesCountdownTests
 {
     private const float Frame = 1f / 60f;
 
     private readonly Receiver receiver = new();
-    private readonly TMIndicator tm;
+    private readonly TooManyBubblesCountdown tm;
 
-    public TMIndicatorTests()
+    public TooManyBubblesCountdownTests()
     {
-        tm = new TMIndicator(receiver);
+        tm = new TooManyBubblesCountdown(receiver);
     }
 
     [Fact]
     public void SixteenBubblesStartTheCountdownOnceAndFifteenStopIt()
     {
         Assert.False(tm.UpdateStatus(15));
-        Assert.False(tm.active);
+        Assert.False(tm.IsRunning);
 
         Assert.True(tm.UpdateStatus(16));
         Assert.False(tm.UpdateStatus(17));
-        Assert.True(tm.active);
+        Assert.True(tm.IsRunning);
 
         Run(seconds: 3f);
         Assert.False(tm.UpdateStatus(15));
-        Assert.False(tm.active);
-        Assert.Equal(10f, tm.tMSeconds);
+        Assert.False(tm.IsRunning);
+        Assert.Equal(10f, tm.SecondsLeft);
 
         // Crossing the limit again starts a fresh ten seconds.
         Assert.True(tm.UpdateStatus(16));
-        Assert.Equal(10f, tm.tMSeconds);
-        Assert.Equal(10, tm.oldSeconds);
+        Assert.Equal(10f, tm.SecondsLeft);
+        Assert.Equal(10, tm.ShownSeconds);
     }
 
     [Fact]
@@ -41,20 +41,20 @@ public sealed class TMIndicatorTests
         tm.UpdateStatus(20);
 
         RunFrames(59);
-        Assert.Equal(10, tm.oldSeconds);
+        Assert.Equal(10, tm.ShownSeconds);
         RunFrames(2);
-        Assert.Equal(9, tm.oldSeconds);
+        Assert.Equal(9, tm.ShownSeconds);
         RunFrames(480);
-        Assert.Equal(1, tm.oldSeconds);
+        Assert.Equal(1, tm.ShownSeconds);
         RunFrames(58);
         Assert.Equal(0, receiver.Expiries);
 
         // Expiry comes once the time left falls below zero, and the countdown stays on.
         RunFrames(2);
         Assert.Equal(1, receiver.Expiries);
-        Assert.True(tm.active);
+        Assert.True(tm.IsRunning);
         RunFrames(1);
-        Assert.Equal(10, tm.oldSeconds);
+        Assert.Equal(10, tm.ShownSeconds);
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public sealed class TMIndicatorTests
         tm.UpdateStatus(3);
         Run(seconds: 30f);
         Assert.Equal(0, receiver.Expiries);
-        Assert.Equal(10f, tm.tMSeconds);
+        Assert.Equal(10f, tm.SecondsLeft);
     }
 
     private void Run(float seconds) => RunFrames((int)MathF.Round(seconds / Frame));
@@ -100,10 +100,10 @@ public sealed class TMIndicatorTests
         }
     }
 
-    private sealed class Receiver : ITMReceiver
+    private sealed class Receiver : ICountdownExpiryReceiver
     {
         public int Expiries { get; private set; }
 
-        public void OnTMCountIsZero() => Expiries++;
+        public void OnCountdownExpired() => Expiries++;
     }
 }

@@ -5,7 +5,7 @@ using Quirra.Services.Desktop;
 using Quirra.Shell;
 using Quirra.Tests.Content.App.Support;
 
-namespace Quirra.Tests.Content.App;
+namespace Quirra.Tests.Content.AutoPlay;
 
 public sealed class SelfPlayingSessionTests
 {
@@ -14,7 +14,7 @@ public sealed class SelfPlayingSessionTests
     {
         using var app = new AppWorld(seed: 7, autoplay: true);
         var menus = 0;
-        app.Manager.onSceneChanged.AddListener(() => menus += app.Manager.currentScene == Manager.MAINMENU ? 1 : 0);
+        app.Manager.SceneChanged.AddListener(() => menus += app.Manager.CurrentScene == SceneKind.MainMenu ? 1 : 0);
 
         app.Host.RunSeconds(240f);
 

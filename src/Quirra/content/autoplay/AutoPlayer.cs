@@ -7,7 +7,7 @@ using Quirra.Platform.Scene;
 using Quirra.Shell;
 using Quirra.Widgets;
 
-namespace Quirra.Content.App;
+namespace Quirra.Content.AutoPlay;
 
 /// <summary>
 /// Plays by itself, through the same pointer a player uses. Screens that want a tap say where
@@ -87,12 +87,12 @@ public sealed class AutoPlayer : IInputFeed
         }
 
         var controller = manager.Controller;
-        if (controller is null || !controller.IsAlive || !controller.inGame || controller.paused.Value)
+        if (controller is null || !controller.IsAlive || !controller.inGame || controller.Paused.Value)
         {
             return;
         }
 
-        if (now >= nextPauseAt && controller.pausePopUp is not null && !controller.gameOver)
+        if (now >= nextPauseAt && controller.pausePopUp is not null && !controller.IsGameOver)
         {
             nextPauseAt = now + PlayBetweenPauses + (random.NextDouble() * PlayBetweenPauses * 0.5);
             input.KeysPressed |= GameKeys.Escape;
@@ -108,7 +108,7 @@ public sealed class AutoPlayer : IInputFeed
 
         if (holdStarted >= 0)
         {
-            if (controller.tm.active && countdownSince < 0)
+            if (controller.tm.IsRunning && countdownSince < 0)
             {
                 countdownSince = now;
             }
@@ -171,14 +171,14 @@ public sealed class AutoPlayer : IInputFeed
 
     private Bubble? Choose(GameController controller)
     {
-        var spawner = controller.bubbleSpawner;
+        var spawner = controller.Spawner;
         if (spawner is null || !spawner.IsAlive)
         {
             return null;
         }
 
         var area = gameBoundaries.Value;
-        var immune = controller.buffs.IsActive("Immunity");
+        var immune = controller.Buffs.IsActive("Immunity");
         Bubble? wild = null;
         Bubble? same = null;
         candidates.Clear();
@@ -186,12 +186,12 @@ public sealed class AutoPlayer : IInputFeed
         foreach (var child in spawner.SceneObject.Children)
         {
             var bubble = child.GetComponent<Bubble>();
-            if (bubble is null || bubble.IsPopping() || !bubble.firstExpanded || !Inside(child.Transform.Position, area))
+            if (bubble is null || bubble.IsPopping() || !bubble.GrownIn || !Inside(child.Transform.Position, area))
             {
                 continue;
             }
 
-            if (bubble is TranspBubble)
+            if (bubble is TransparentBubble)
             {
                 wild ??= bubble;
                 continue;
@@ -202,8 +202,8 @@ public sealed class AutoPlayer : IInputFeed
                 continue;
             }
 
-            var sameShape = coloured.shapeId == controller.lastBubbleShapeId;
-            var sameColour = coloured.colorId == controller.lastBubbleColorId;
+            var sameShape = coloured.ShapeId == controller.ChainShapeId;
+            var sameColour = coloured.ColorId == controller.ChainColorId;
             if (sameShape && (sameColour || immune))
             {
                 same ??= bubble;
@@ -236,12 +236,12 @@ public sealed class AutoPlayer : IInputFeed
 
         foreach (var child in spawner.Children)
         {
-            if (child.GetComponent<ColorBubble>() is not { } bubble || bubble.IsPopping() || !bubble.firstExpanded || !Inside(child.Transform.Position, area))
+            if (child.GetComponent<ColorBubble>() is not { } bubble || bubble.IsPopping() || !bubble.GrownIn || !Inside(child.Transform.Position, area))
             {
                 continue;
             }
 
-            if (bubble.shapeId != controller.lastBubbleShapeId && bubble.colorId != controller.lastBubbleColorId && index-- == 0)
+            if (bubble.ShapeId != controller.ChainShapeId && bubble.ColorId != controller.ChainColorId && index-- == 0)
             {
                 return bubble;
             }

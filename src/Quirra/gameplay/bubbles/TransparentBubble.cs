@@ -4,7 +4,7 @@ namespace Quirra.Gameplay.Bubbles;
 /// The wild bubble: it matches anything, crosses the play area once without rebounding and leaves the
 /// scene quietly when it has drifted past an edge. An item it carries is always collected.
 /// </summary>
-public sealed class TranspBubble : GameBubble
+public sealed class TransparentBubble : GameBubble
 {
     /// <summary>Leaves once it is this far past an edge, without popping and without telling anyone.</summary>
     protected internal override void OnFixedUpdate()
@@ -15,29 +15,25 @@ public sealed class TranspBubble : GameBubble
         }
 
         base.OnFixedUpdate();
-        var area = gameBoundaries.Value;
+        var area = PlayArea.Value;
         var position = Transform.Position;
-        if (position.X > area.Z + offset || position.Y > area.W + offset || position.X < area.X - offset || position.Y < area.Y - offset)
+        if (position.X > area.Z + EdgeMargin || position.Y > area.W + EdgeMargin || position.X < area.X - EdgeMargin || position.Y < area.Y - EdgeMargin)
         {
             World.Destroy(SceneObject);
         }
     }
 
-    /// <summary>Only the flag is recorded: the chain keeps the colour and shape of the last coloured bubble.</summary>
-    protected internal override void _Pop()
-    {
-        popping = true;
-        lastBubbleIsTransp.Value = true;
-        base._Pop();
-    }
+    /// <summary>No colour or shape: the chain keeps those of the last coloured bubble.</summary>
+    protected internal override BubblePop DescribePop() =>
+        DescribePop(BubbleKind.Transparent, BubblePop.NoColorOrShape, BubblePop.NoColorOrShape);
 
     public override void RefreshItem()
     {
-        if (itemId != -1)
+        if (ItemId != BubblePop.NoItem)
         {
-            itemSprite?.Enable();
+            ItemSprite?.Enable();
         }
     }
 
-    protected internal override float GetPitch() => MAXPITCH;
+    protected internal override float GetPitch() => MaxPitch;
 }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Quirra.Gameplay.Countdown;
 
 /// <summary>
-/// The too-many-bubbles countdown. While more than <see cref="TM_BUBBLES"/> coloured bubbles are in
+/// The too-many-bubbles countdown. While more than <see cref="MaxCalmBubbles"/> coloured bubbles are in
 /// play, ten seconds run down on screen; each time they run out the receiver loses a life and the
 /// countdown starts over for as long as the crowd lasts. Thinning the crowd stops it at once.
 /// </summary>
@@ -11,42 +11,46 @@ namespace Quirra.Gameplay.Countdown;
 /// The controller feeds it the slowed frame time, so "Slow Time" stretches the countdown too, and
 /// stops feeding it while the game is paused or over.
 /// </remarks>
-public sealed class TMIndicator
+public sealed class TooManyBubblesCountdown
 {
     /// <summary>The most coloured bubbles that may be in play without a countdown.</summary>
-    public const int TM_BUBBLES = 15;
+    public const int MaxCalmBubbles = 15;
 
-    public const float TM_SECONDS = 10f;
+    /// <summary>Seconds the crowd may last before it costs a life.</summary>
+    public const float Seconds = 10f;
 
     /// <summary>Where the life-lost mark of an expiry appears: next to the countdown text.</summary>
     public static readonly Vector2 ExpiryMarkPosition = new(0.46f, -0.5f);
 
-    public bool active;
-    public float tMSeconds;
-    public int oldSeconds;
-    public readonly ITMReceiver receiver;
+    private readonly ICountdownExpiryReceiver receiver;
 
     /// <summary>Where the countdown shows itself; none counts down unseen.</summary>
-    public readonly ICountdownScreen? screen;
+    private readonly ICountdownScreen? screen;
 
-    public TMIndicator(ITMReceiver receiver, ICountdownScreen? screen = null)
+    public TooManyBubblesCountdown(ICountdownExpiryReceiver receiver, ICountdownScreen? screen = null)
     {
         this.receiver = receiver;
         this.screen = screen;
-        active = false;
-        tMSeconds = 0f;
-        oldSeconds = 0;
     }
+
+    /// <summary>The crowd is there and the seconds run down.</summary>
+    public bool IsRunning { get; private set; }
+
+    /// <summary>Seconds left before the crowd costs a life; a measuring run sets it back to hold a crowd without losing lives.</summary>
+    public float SecondsLeft { get; set; }
+
+    /// <summary>The whole seconds shown last, so each is shown once.</summary>
+    public int ShownSeconds { get; private set; }
 
     /// <summary>The screen while it is there: it goes with its scene, and the countdown may outlive it.</summary>
     private ICountdownScreen? Screen => screen is { IsAlive: true } ? screen : null;
 
     /// <summary>Starts or stops the countdown for this many coloured bubbles; true only when this call started it.</summary>
-    public bool UpdateStatus(int inGameBubbles)
+    public bool UpdateStatus(int bubblesInPlay)
     {
-        if (inGameBubbles <= TM_BUBBLES)
+        if (bubblesInPlay <= MaxCalmBubbles)
         {
-            if (active)
+            if (IsRunning)
             {
                 Deactivate();
             }
@@ -54,7 +58,7 @@ public sealed class TMIndicator
             return false;
         }
 
-        if (active)
+        if (IsRunning)
         {
             return false;
         }
@@ -67,14 +71,14 @@ public sealed class TMIndicator
     public void UpdateTime(float buffableTime)
     {
         Screen?.UpdateTooManyBubblesTextAlpha(buffableTime);
-        if (!active)
+        if (!IsRunning)
         {
             return;
         }
 
-        tMSeconds -= buffableTime;
-        var seconds = (int)(tMSeconds + 1f);
-        if (seconds != oldSeconds)
+        SecondsLeft -= buffableTime;
+        var seconds = (int)(SecondsLeft + 1f);
+        if (seconds != ShownSeconds)
         {
             Screen?.ShowTooManyBubblesText(seconds);
             if (seconds <= 0)
@@ -83,7 +87,7 @@ public sealed class TMIndicator
             }
         }
 
-        oldSeconds = seconds;
+        ShownSeconds = seconds;
     }
 
     /// <summary>The quick fade of the text when the player leaves the game.</summary>
@@ -91,25 +95,25 @@ public sealed class TMIndicator
 
     private void Activate()
     {
-        tMSeconds = TM_SECONDS;
-        oldSeconds = (int)TM_SECONDS;
-        Screen?.ShowTooManyBubblesText((int)TM_SECONDS);
-        active = true;
+        SecondsLeft = Seconds;
+        ShownSeconds = (int)Seconds;
+        Screen?.ShowTooManyBubblesText((int)Seconds);
+        IsRunning = true;
     }
 
     private void Deactivate()
     {
         Screen?.HideTooManyBubblesText();
-        active = false;
-        tMSeconds = TM_SECONDS;
+        IsRunning = false;
+        SecondsLeft = Seconds;
     }
 
     private void Expire()
     {
         Screen?.SpawnMinusHeart(ExpiryMarkPosition);
 
-        // The countdown stays active: with the crowd still there the next update shows 10 again.
-        receiver.OnTMCountIsZero();
-        tMSeconds = TM_SECONDS;
+        // The countdown keeps running: with the crowd still there the next update shows 10 again.
+        receiver.OnCountdownExpired();
+        SecondsLeft = Seconds;
     }
 }
