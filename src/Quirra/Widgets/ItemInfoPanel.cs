@@ -10,29 +10,29 @@ namespace Quirra.Widgets;
 /// </summary>
 public sealed class ItemInfoPanel : Component
 {
-    public Text nameText = null!;
-    public Text descriptionText = null!;
-    public Image image = null!;
+    public required Text NameText { get => field ?? throw Wiring.Missing(this, nameof(NameText)); set; }
+    public required Text DescriptionText { get => field ?? throw Wiring.Missing(this, nameof(DescriptionText)); set; }
+    public required Image Image { get => field ?? throw Wiring.Missing(this, nameof(Image)); set; }
 
     /// <summary>The panel's own rectangle, taken when it is created.</summary>
-    public RectTransform rectTransform = null!;
+    public RectTransform Rect { get; private set; } = null!;
 
-    public void SetName(string text) => nameText.Value = text;
+    public void SetName(string text) => NameText.Value = text;
 
-    public void SetDescription(string text) => descriptionText.Value = text;
+    public void SetDescription(string text) => DescriptionText.Value = text;
 
-    public void SetSprite(Sprite? sprite) => image.Sprite = sprite;
+    public void SetSprite(Sprite? sprite) => Image.Sprite = sprite;
 
     /// <summary>Moves the panel to this height in its canvas's world, keeping it where it is across.</summary>
     public void SetYPosition(float y)
     {
-        var position = rectTransform.WorldPosition;
-        rectTransform.WorldPosition = position with { Y = y };
+        var position = Rect.WorldPosition;
+        Rect.WorldPosition = position with { Y = y };
     }
 
-    public float GetWidth() => rectTransform.Size.X;
+    public float GetWidth() => Rect.Size.X;
 
-    public float GetHeight() => rectTransform.Size.Y;
+    public float GetHeight() => Rect.Size.Y;
 
     /// <summary>
     /// Makes the panel this wide, keeping its height. The description gives or takes the whole
@@ -41,13 +41,13 @@ public sealed class ItemInfoPanel : Component
     public void SetWidth(float width)
     {
         var change = GetWidth() - width;
-        rectTransform.SetSizeWithCurrentAnchors(RectAxis.Horizontal, width);
-        var description = descriptionText.RectTransform;
+        Rect.SetSizeWithCurrentAnchors(RectAxis.Horizontal, width);
+        var description = DescriptionText.RectTransform;
         if (description is not null)
         {
             description.SetSizeWithCurrentAnchors(RectAxis.Horizontal, description.Size.X - change);
         }
     }
 
-    protected internal override void OnCreate() => rectTransform = GetComponent<RectTransform>()!;
+    protected internal override void OnCreate() => Rect = GetComponent<RectTransform>()!;
 }

@@ -13,27 +13,27 @@ namespace Quirra.Widgets;
 /// </summary>
 public class MenuButton : Component
 {
-    public const float BREATH_SCALE = 1.05f;
+    public const float BreathScale = 1.05f;
 
     /// <summary>How far the button sinks while it grows, in layout units.</summary>
-    public const float SINK = 5f;
+    public const float Sink = 5f;
 
-    public const float GROW_IN_TIME = 0.25f;
-    public const float HIDE_SHOW_TIME = 0.15f;
-    public const float CLICK_VOLUME = 1f;
+    public const float GrowInTime = 0.25f;
+    public const float HideShowTime = 0.15f;
+    public const float ClickVolume = 1f;
 
     /// <summary>Volumes below this count as switched off.</summary>
-    public const float OFF_THRESHOLD = 0.1f;
+    public const float OffThreshold = 0.1f;
 
-    public Observable<float> mainBubblingTime = null!;
+    public Observable<float> MainBubblingTime { get => field ?? throw Wiring.Missing(this, nameof(MainBubblingTime)); set; }
 
-    public SoundSlot buttonSound = null!;
+    public SoundSlot? ButtonSound { get; set; }
 
-    /// <summary>Seconds of each half of the breathing, copied from <see cref="mainBubblingTime"/> at the start.</summary>
-    public float time;
+    /// <summary>Seconds of each half of the breathing, copied from <see cref="MainBubblingTime"/> at the start.</summary>
+    public float BreathSeconds { get; set; }
 
     /// <summary>The button's vertical position when it started.</summary>
-    public float firstY;
+    public float StartY { get; set; }
 
     private Action? onExpanded;
     private Action? onShrunk;
@@ -51,20 +51,20 @@ public class MenuButton : Component
             Button.Interactable = false;
         }
 
-        World.Tweens.Scale(SceneObject, 0f, HIDE_SHOW_TIME);
+        World.Tweens.Scale(SceneObject, 0f, HideShowTime);
     }
 
     /// <summary>Grows back, then breathes again and takes clicks.</summary>
     public void Show() =>
-        World.Tweens.Scale(SceneObject, 1f, HIDE_SHOW_TIME).SetOnComplete(onShown ??= ActivateButton);
+        World.Tweens.Scale(SceneObject, 1f, HideShowTime).SetOnComplete(onShown ??= ActivateButton);
 
     /// <summary>The click sound, as an interface sound.</summary>
     public void PlaySound()
     {
-        var clip = buttonSound?.Clip;
+        var clip = ButtonSound?.Clip;
         if (clip is not null)
         {
-            World.Services.Sound.PlayUISound(clip, CLICK_VOLUME);
+            World.Services.Sound.PlayUISound(clip, ClickVolume);
         }
     }
 
@@ -76,25 +76,25 @@ public class MenuButton : Component
 
     protected internal override void OnStart()
     {
-        time = mainBubblingTime.Value;
-        firstY = Transform.LocalY;
-        World.Tweens.Scale(SceneObject, 1f, GROW_IN_TIME).SetEase(Ease.SineIn).SetOnComplete(onExpanded ??= Expand);
+        BreathSeconds = MainBubblingTime.Value;
+        StartY = Transform.LocalY;
+        World.Tweens.Scale(SceneObject, 1f, GrowInTime).SetEase(Ease.SineIn).SetOnComplete(onExpanded ??= Expand);
     }
 
     /// <summary>Larger and lower, then <see cref="Shrink"/>.</summary>
     protected void Expand()
     {
         var tweens = World.Tweens;
-        tweens.Scale(SceneObject, BREATH_SCALE, time).SetEase(Ease.SineIn).SetOnComplete(onShrunk ??= Shrink);
-        tweens.MoveLocalY(SceneObject, firstY - SINK, time).SetEase(Ease.SineIn);
+        tweens.Scale(SceneObject, BreathScale, BreathSeconds).SetEase(Ease.SineIn).SetOnComplete(onShrunk ??= Shrink);
+        tweens.MoveLocalY(SceneObject, StartY - Sink, BreathSeconds).SetEase(Ease.SineIn);
     }
 
     /// <summary>Back to size and place, then <see cref="Expand"/>.</summary>
     protected void Shrink()
     {
         var tweens = World.Tweens;
-        tweens.Scale(SceneObject, 1f, time).SetEase(Ease.SineOut).SetOnComplete(onExpanded ??= Expand);
-        tweens.MoveLocalY(SceneObject, firstY, time).SetEase(Ease.SineOut);
+        tweens.Scale(SceneObject, 1f, BreathSeconds).SetEase(Ease.SineOut).SetOnComplete(onExpanded ??= Expand);
+        tweens.MoveLocalY(SceneObject, StartY, BreathSeconds).SetEase(Ease.SineOut);
     }
 
     /// <summary>The show has finished: breathing resumes and clicks count again.</summary>

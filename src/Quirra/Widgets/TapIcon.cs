@@ -5,7 +5,7 @@ namespace Quirra.Widgets;
 
 /// <summary>
 /// The tap hint: an icon with a halo as its first child, which fades in and bobs up and down by 0.2
-/// local units each <see cref="time"/> until it is deleted. The main menu's hint builds on it.
+/// local units each <see cref="BobSeconds"/> until it is deleted. The main menu's hint builds on it.
 /// </summary>
 public class TapIcon : Component
 {
@@ -19,27 +19,27 @@ public class TapIcon : Component
     public const float HaloOpacity = 0.5f;
 
     /// <summary>Seconds of each half of the bob and of the fade-in.</summary>
-    public float time;
+    public float BobSeconds { get; set; }
 
     /// <summary>Seconds since the bob last changed direction.</summary>
-    public float timeCounter;
+    public float SinceTurn { get; set; }
 
-    public bool movingUp;
+    public bool MovingUp { get; set; }
 
     /// <summary>The working copy of the icon's local position.</summary>
-    public Vector3 pos;
+    private Vector3 bobPosition;
 
     /// <summary>Fades the icon and its halo in and starts the bob upwards.</summary>
-    public void StartLean()
+    public void StartBobbing()
     {
-        OpacityFade.Fade(SceneObject, 1f, time);
+        OpacityFade.Fade(SceneObject, 1f, BobSeconds);
         var halo = Halo;
         if (halo is not null)
         {
-            OpacityFade.Fade(halo, HaloOpacity, time);
+            OpacityFade.Fade(halo, HaloOpacity, BobSeconds);
         }
 
-        movingUp = true;
+        MovingUp = true;
     }
 
     /// <summary>Fades the hint out and removes it; it keeps bobbing until it is gone.</summary>
@@ -75,24 +75,24 @@ public class TapIcon : Component
 
     protected internal override void OnStart()
     {
-        time = 1f;
-        timeCounter = 0f;
-        StartLean();
+        BobSeconds = 1f;
+        SinceTurn = 0f;
+        StartBobbing();
     }
 
     protected internal override void OnUpdate()
     {
         var dt = Time.DeltaTime;
-        pos = Transform.LocalPosition;
-        var step = BobDistance / time * dt;
-        pos.Y += movingUp ? step : -step;
-        timeCounter += dt;
-        if (timeCounter >= time)
+        bobPosition = Transform.LocalPosition;
+        var step = BobDistance / BobSeconds * dt;
+        bobPosition.Y += MovingUp ? step : -step;
+        SinceTurn += dt;
+        if (SinceTurn >= BobSeconds)
         {
-            timeCounter = 0f;
-            movingUp = !movingUp;
+            SinceTurn = 0f;
+            MovingUp = !MovingUp;
         }
 
-        Transform.LocalPosition = pos;
+        Transform.LocalPosition = bobPosition;
     }
 }

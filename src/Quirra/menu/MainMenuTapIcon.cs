@@ -59,7 +59,7 @@ public sealed class MainMenuTapIcon : TapIcon
     protected internal override void OnStart()
     {
         base.OnStart();
-        time = MainBubblingTime.Value;
+        BobSeconds = MainBubblingTime.Value;
     }
 
     private IEnumerable<SpriteRenderer> Sprites()

@@ -23,10 +23,10 @@ public sealed class MusicButton : MenuButton
     public void SwitchMusicVolume()
     {
         Volume = Player.Sound.SwitchMusicVolume();
-        var clip = Volume < OFF_THRESHOLD ? MusicOff?.Clip : buttonSound?.Clip;
+        var clip = Volume < OffThreshold ? MusicOff?.Clip : ButtonSound?.Clip;
         if (clip is not null)
         {
-            World.Services.Sound.PlayUISound(clip, CLICK_VOLUME);
+            World.Services.Sound.PlayUISound(clip, ClickVolume);
         }
 
         Refresh();
@@ -36,7 +36,7 @@ public sealed class MusicButton : MenuButton
     public void Refresh()
     {
         World.Services.Sound.GlobalMusicVolume = Volume;
-        OffMark?.SetActive(Volume < OFF_THRESHOLD);
+        OffMark?.SetActive(Volume < OffThreshold);
     }
 
     protected internal override void OnStart()

@@ -17,7 +17,7 @@ public sealed class SoundButton : MenuButton
     public void SwitchSoundVolume()
     {
         Volume = Player.Sound.SwitchSoundVolume();
-        if (Volume > OFF_THRESHOLD)
+        if (Volume > OffThreshold)
         {
             PlaySound();
         }
@@ -31,7 +31,7 @@ public sealed class SoundButton : MenuButton
         var sound = World.Services.Sound;
         sound.GlobalSoundsVolume = Volume;
         sound.GlobalUISoundsVolume = Volume;
-        OffMark?.SetActive(Volume < OFF_THRESHOLD);
+        OffMark?.SetActive(Volume < OffThreshold);
     }
 
     protected internal override void OnStart()

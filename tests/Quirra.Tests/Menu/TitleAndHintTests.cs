@@ -51,7 +51,7 @@ public sealed class TitleAndHintTests
 
         Assert.False(hint.Hidden);
         Assert.Equal([1f, 0.5f], Sprites(hint).Select(s => MathF.Round(s.Opacity, 2)));
-        Assert.Equal(app.Assets.MenuBubblingTime.Value, hint.time);
+        Assert.Equal(app.Assets.MenuBubblingTime.Value, hint.BobSeconds);
     }
 
     [Fact]

@@ -58,14 +58,14 @@ public sealed class BackKeyTests : IDisposable
         Assert.Equal(1, skipped);
         Assert.False(app.Assets.RewardedVideoWatched.Value);
         Assert.True(screen.IsAlive);
-        Assert.True(screen.infoOpen);
+        Assert.True(screen.IsInfoOpen);
         Assert.True(Info(screen).ActiveSelf);
 
         // The card is gone: the next press is the game-over screen's, one step back.
         Back();
         app.Host.RunSeconds(0.5f);
         Assert.True(screen.IsAlive);
-        Assert.False(screen.infoOpen);
+        Assert.False(screen.IsInfoOpen);
         Assert.Equal(0, app.Games.Continued);
     }
 
@@ -82,7 +82,7 @@ public sealed class BackKeyTests : IDisposable
 
         Assert.False(Ads.IsShowingCard);
         Assert.True(screen.IsAlive);
-        Assert.False(screen.infoOpen);
+        Assert.False(screen.IsInfoOpen);
         Assert.Equal(Vector3.One, Results(screen).Transform.LocalScale);
     }
 
@@ -109,7 +109,7 @@ public sealed class BackKeyTests : IDisposable
         app.Host.RunSeconds(0.3f);
 
         Assert.True(screen.IsAlive);
-        Assert.True(screen.infoOpen);
+        Assert.True(screen.IsInfoOpen);
         Assert.True(Info(screen).ActiveSelf);
         Assert.Null(app.Manager.Controller!.SceneObject.GetComponentInChildren<PauseController>());
     }
@@ -260,7 +260,7 @@ public sealed class BackKeyTests : IDisposable
         var screen = GameOver();
         Click(screen, "NoThanks");
         app.Host.RunSeconds(0.5f);
-        Assert.False(screen.infoOpen);
+        Assert.False(screen.IsInfoOpen);
         return screen;
     }
 

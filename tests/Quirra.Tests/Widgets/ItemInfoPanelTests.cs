@@ -26,26 +26,26 @@ public sealed class ItemInfoPanelTests : IDisposable
     {
         var width = panel.GetWidth();
         var height = panel.GetHeight();
-        var description = panel.descriptionText.RectTransform!;
+        var description = panel.DescriptionText.RectTransform!;
         var descriptionWidth = description.Size.X;
-        var nameWidth = panel.nameText.RectTransform!.Size.X;
+        var nameWidth = panel.NameText.RectTransform!.Size.X;
 
         panel.SetWidth(width - 40f);
 
         Assert.Equal(width - 40f, panel.GetWidth());
         Assert.Equal(height, panel.GetHeight());
         Assert.Equal(descriptionWidth - 40f, description.Size.X);
-        Assert.Equal(nameWidth, panel.nameText.RectTransform!.Size.X);
+        Assert.Equal(nameWidth, panel.NameText.RectTransform!.Size.X);
     }
 
     [Fact]
     public void A_panel_moved_up_or_down_stays_where_it_was_across()
     {
         panel.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(30f, 5f);
-        var before = panel.rectTransform.WorldPosition;
+        var before = panel.Rect.WorldPosition;
 
         panel.SetYPosition(before.Y - 120f);
 
-        Assert.Equal(new Vector2(before.X, before.Y - 120f), panel.rectTransform.WorldPosition);
+        Assert.Equal(new Vector2(before.X, before.Y - 120f), panel.Rect.WorldPosition);
     }
 }

@@ -22,15 +22,15 @@ public sealed class MenuButtonTests : IDisposable
         var button = menu.Button("InfoButton");
         Assert.Equal(0f, button.Transform.ScaleX);
         app.Host.RunFrame();
-        var firstY = button.firstY;
+        var firstY = button.StartY;
 
         app.Host.RunSeconds(0.25f);
         Assert.Equal(1f, button.Transform.ScaleX, 2);
 
         var breath = app.Assets.MenuBubblingTime.Value;
         app.Host.RunSeconds(breath);
-        Assert.Equal(MenuButton.BREATH_SCALE, button.Transform.ScaleX, 2);
-        Assert.Equal(firstY - MenuButton.SINK, button.Transform.LocalY, 1);
+        Assert.Equal(MenuButton.BreathScale, button.Transform.ScaleX, 2);
+        Assert.Equal(firstY - MenuButton.Sink, button.Transform.LocalY, 1);
 
         app.Host.RunSeconds(breath);
         Assert.Equal(1f, button.Transform.ScaleX, 2);

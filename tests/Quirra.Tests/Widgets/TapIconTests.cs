@@ -34,11 +34,11 @@ public sealed class TapIconTests : IDisposable
         Assert.Equal(1f, icon.GetComponent<Image>()!.Opacity, 3);
         Assert.Equal(0.5f, icon.SceneObject.Children[0].GetComponent<Image>()!.Opacity, 3);
         Assert.Equal(startY + 0.2f, icon.Transform.LocalY, 1);
-        Assert.False(icon.movingUp);
+        Assert.False(icon.MovingUp);
 
         hud.Host.RunSeconds(1f);
         Assert.Equal(startY, icon.Transform.LocalY, 1);
-        Assert.True(icon.movingUp);
+        Assert.True(icon.MovingUp);
     }
 
     [Fact]

@@ -12,16 +12,16 @@ namespace Quirra.Widgets.PopUps;
 public sealed class PopUp : Component
 {
     /// <summary>How far the wobble overshoots: the scale reaches 1.1, then 0.9, and comes back to 1.</summary>
-    public const float SHAKE_SCALE = 1.1f;
+    public const float ShakeScale = 1.1f;
 
     /// <summary>Seconds of the show and hide animations.</summary>
-    public float time = 0.15f;
+    public float Seconds { get; set; } = 0.15f;
 
     /// <summary>Wobble once after showing.</summary>
-    public bool shake;
+    public bool ShakeOnShow { get; set; }
 
     /// <summary>Heard as the pop-up grows into view; none when unset.</summary>
-    public SoundSlot? showSound;
+    public SoundSlot? ShowSound { get; set; }
 
     private Action? onShown;
     private Action? onHidden;
@@ -38,7 +38,7 @@ public sealed class PopUp : Component
 
     protected internal override void OnStart() => Show();
 
-    /// <summary>Grows to full size, then wobbles if <see cref="shake"/> is set.</summary>
+    /// <summary>Grows to full size, then wobbles if <see cref="ShakeOnShow"/> is set.</summary>
     /// <remarks>
     /// Enabling and starting in one frame asks twice; the later grow takes over from the earlier one,
     /// so only one wobble follows and it settles at full size rather than on top of another wobble.
@@ -55,8 +55,8 @@ public sealed class PopUp : Component
         World.Tweens.Cancel(hiding);
         hiding = default;
         World.Tweens.Cancel(showing);
-        showing = World.Tweens.Scale(SceneObject, Vector3.One, time).SetEase(Ease.SineIn);
-        if (shake)
+        showing = World.Tweens.Scale(SceneObject, Vector3.One, Seconds).SetEase(Ease.SineIn);
+        if (ShakeOnShow)
         {
             showing.SetOnComplete(onShown ??= Shake);
         }
@@ -64,7 +64,7 @@ public sealed class PopUp : Component
 
     private void PlayShowSound()
     {
-        var clip = showSound?.Clip;
+        var clip = ShowSound?.Clip;
         if (clip is not null)
         {
             World.Services.Sound.PlayUISound(clip);
@@ -75,19 +75,19 @@ public sealed class PopUp : Component
     public void Shake()
     {
         Transform.LocalScale = Vector3.One;
-        World.Tweens.Scale(SceneObject, new Vector3(SHAKE_SCALE, SHAKE_SCALE, 1f), time * 0.5f).SetEase(Ease.Shake);
+        World.Tweens.Scale(SceneObject, new Vector3(ShakeScale, ShakeScale, 1f), Seconds * 0.5f).SetEase(Ease.Shake);
     }
 
-    /// <summary>Shrinks to nothing, then <see cref="InActive"/>.</summary>
+    /// <summary>Shrinks to nothing, then <see cref="Deactivate"/>.</summary>
     public void Hide()
     {
         World.Tweens.Cancel(showing);
         World.Tweens.Cancel(hiding);
-        hiding = World.Tweens.Scale(SceneObject, Vector3.Zero, time).SetEase(Ease.SineOut).SetOnComplete(onHidden ??= InActive);
+        hiding = World.Tweens.Scale(SceneObject, Vector3.Zero, Seconds).SetEase(Ease.SineOut).SetOnComplete(onHidden ??= Deactivate);
     }
 
     /// <summary>Stops every animation of the pop-up and deactivates it.</summary>
-    public void InActive()
+    public void Deactivate()
     {
         hiding = default;
         World.Tweens.CancelAll(SceneObject);

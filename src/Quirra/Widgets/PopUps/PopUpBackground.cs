@@ -10,16 +10,16 @@ namespace Quirra.Widgets.PopUps;
 public sealed class PopUpBackground : Component
 {
     /// <summary>The pause screen's dimming, 240 of 255.</summary>
-    public const float PAUSE_ALPHA = 240f / 255f;
+    public const float PauseAlpha = 240f / 255f;
 
     /// <summary>The game-over screen's dimming, 100 of 255.</summary>
-    public const float GAME_OVER_ALPHA = 100f / 255f;
+    public const float GameOverAlpha = 100f / 255f;
 
     /// <summary>The opacity a fade-in reaches; a screen sets its own before fading in.</summary>
-    public float toAlpha = 1f;
+    public float TargetAlpha { get; set; } = 1f;
 
     /// <summary>Seconds of a fade.</summary>
-    public float time = 0.4f;
+    public float Seconds { get; set; } = 0.4f;
 
     private CanvasGroup group = null!;
 
@@ -32,9 +32,9 @@ public sealed class PopUpBackground : Component
         group.Alpha = 0f;
     }
 
-    public void FadeIn() => World.Tweens.Fade(group, toAlpha, time);
+    public void FadeIn() => World.Tweens.Fade(group, TargetAlpha, Seconds);
 
-    public void FadeOut() => World.Tweens.Fade(group, 0f, time);
+    public void FadeOut() => World.Tweens.Fade(group, 0f, Seconds);
 
     /// <summary>The scene's one dimming layer, or none.</summary>
     public static PopUpBackground? Find(World world) => world.FindObjectOfType<PopUpBackground>();

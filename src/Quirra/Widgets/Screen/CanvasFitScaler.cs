@@ -12,7 +12,7 @@ namespace Quirra.Widgets.Screen;
 public sealed class CanvasFitScaler : Component
 {
     /// <summary>The window size the layout was made for, in pixels.</summary>
-    public Vector2 referenceResolution = new(540f, 960f);
+    public Vector2 ReferenceResolution { get; set; } = new(540f, 960f);
 
     private Canvas? canvas;
 
@@ -30,7 +30,7 @@ public sealed class CanvasFitScaler : Component
         }
 
         canvas.ScaleMode = CanvasScaleMode.ConstantPixelSize;
-        canvas.ConstantScale = ScaleFor(referenceResolution, World.Screen.Width, World.Screen.Height);
+        canvas.ConstantScale = ScaleFor(ReferenceResolution, World.Screen.Width, World.Screen.Height);
     }
 
     // Also on enabling: a canvas kept inactive for measuring is only switched on for a moment.

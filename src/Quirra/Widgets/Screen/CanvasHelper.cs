@@ -15,38 +15,38 @@ public sealed class CanvasHelper : Component
     static CanvasHelper() => World.RegisterStaticReset(ResetShared);
 
     /// <summary>Every live helper, in registration order.</summary>
-    public static readonly List<CanvasHelper> helpers = [];
+    public static List<CanvasHelper> Helpers { get; } = [];
 
-    public static bool screenChangeVarsInitialized;
+    private static bool screenWatched;
 
-    public static ScreenOrientation lastOrientation;
+    private static ScreenOrientation lastOrientation;
 
     /// <summary>Screen width and height in pixels last seen.</summary>
-    public static Vector2 lastResolution;
+    private static Vector2 lastResolution;
 
     /// <summary>The safe area last seen, in pixels.</summary>
-    public static ScreenRect lastSafeArea;
+    private static ScreenRect lastSafeArea;
 
-    public static bool isLandscape;
+    public static bool IsLandscape { get; private set; }
 
-    public Canvas? canvas;
+    public Canvas? Canvas { get; private set; }
 
-    public RectTransform? rectTransform;
+    public RectTransform? Rect { get; private set; }
 
     /// <summary>Its own rectangle, anchored to the safe area; none when the object has no rectangle.</summary>
-    public RectTransform? safeAreaTransform;
+    public RectTransform? SafeAreaRect { get; private set; }
 
     /// <summary>The rectangle size of the first registered helper.</summary>
-    public static Vector2 GetCanvasSize() => helpers.Count > 0 && helpers[0].rectTransform is { } rect ? rect.Size : Vector2.Zero;
+    public static Vector2 GetCanvasSize() => Helpers.Count > 0 && Helpers[0].Rect is { } rect ? rect.Size : Vector2.Zero;
 
     /// <summary>The size of the first helper's safe area; that of the first helper when none has one.</summary>
     public static Vector2 GetSafeAreaSize()
     {
-        foreach (var helper in helpers)
+        foreach (var helper in Helpers)
         {
-            if (helper.safeAreaTransform is not null)
+            if (helper.SafeAreaRect is not null)
             {
-                return helper.safeAreaTransform.Size;
+                return helper.SafeAreaRect.Size;
             }
         }
 
@@ -56,37 +56,37 @@ public sealed class CanvasHelper : Component
     /// <summary>Anchors the safe-area rectangle to the safe area, as fractions of the canvas's pixel size.</summary>
     public void ApplySafeArea()
     {
-        if (safeAreaTransform is null || canvas is null)
+        if (SafeAreaRect is null || Canvas is null)
         {
             return;
         }
 
         var safeArea = World.Screen.SafeArea;
-        var pixels = canvas.PixelSize;
+        var pixels = Canvas.PixelSize;
         var position = new Vector2(safeArea.X, safeArea.Y);
-        safeAreaTransform.AnchorMin = position / pixels;
-        safeAreaTransform.AnchorMax = (position + new Vector2(safeArea.Width, safeArea.Height)) / pixels;
+        SafeAreaRect.AnchorMin = position / pixels;
+        SafeAreaRect.AnchorMax = (position + new Vector2(safeArea.Width, safeArea.Height)) / pixels;
     }
 
     protected internal override void OnCreate()
     {
-        if (!helpers.Contains(this))
+        if (!Helpers.Contains(this))
         {
-            helpers.Add(this);
+            Helpers.Add(this);
         }
 
-        rectTransform = GetComponent<RectTransform>();
-        safeAreaTransform = rectTransform;
-        canvas = rectTransform?.Canvas ?? GetComponent<Canvas>();
-        if (!screenChangeVarsInitialized)
+        Rect = GetComponent<RectTransform>();
+        SafeAreaRect = Rect;
+        Canvas = Rect?.Canvas ?? GetComponent<Canvas>();
+        if (!screenWatched)
         {
             var screen = World.Screen;
             lastOrientation = ScreenOrientations.Of(screen);
             lastResolution = new Vector2(screen.Width, screen.Height);
             lastSafeArea = screen.SafeArea;
             // A window that opens wide is in landscape from the start, not only after its first change.
-            isLandscape = ScreenOrientations.IsLandscape(lastOrientation);
-            screenChangeVarsInitialized = true;
+            IsLandscape = ScreenOrientations.IsLandscape(lastOrientation);
+            screenWatched = true;
         }
     }
 
@@ -94,7 +94,7 @@ public sealed class CanvasHelper : Component
 
     protected internal override void OnUpdate()
     {
-        if (helpers.Count == 0 || helpers[0] != this)
+        if (Helpers.Count == 0 || Helpers[0] != this)
         {
             return;
         }
@@ -105,34 +105,34 @@ public sealed class CanvasHelper : Component
         {
             lastOrientation = orientation;
             lastResolution = new Vector2(screen.Width, screen.Height);
-            isLandscape = ScreenOrientations.IsLandscape(orientation);
+            IsLandscape = ScreenOrientations.IsLandscape(orientation);
         }
 
         if (screen.SafeArea != lastSafeArea)
         {
             lastSafeArea = screen.SafeArea;
-            for (var i = 0; i < helpers.Count; i++)
+            for (var i = 0; i < Helpers.Count; i++)
             {
-                helpers[i].ApplySafeArea();
+                Helpers[i].ApplySafeArea();
             }
         }
 
         if (screen.Width != lastResolution.X || screen.Height != lastResolution.Y)
         {
             lastResolution = new Vector2(screen.Width, screen.Height);
-            isLandscape = screen.Width > screen.Height;
+            IsLandscape = screen.Width > screen.Height;
         }
     }
 
-    protected internal override void OnDestroy() => helpers.Remove(this);
+    protected internal override void OnDestroy() => Helpers.Remove(this);
 
     private static void ResetShared()
     {
-        helpers.Clear();
-        screenChangeVarsInitialized = false;
+        Helpers.Clear();
+        screenWatched = false;
         lastOrientation = ScreenOrientation.Portrait;
         lastResolution = Vector2.Zero;
         lastSafeArea = default;
-        isLandscape = false;
+        IsLandscape = false;
     }
 }

@@ -4,16 +4,15 @@ using Quirra.Platform.Events;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Widgets;
 
 namespace Quirra.Widgets.Screen;
 
 /// <summary>
-/// Publishes the play area in <see cref="gameBoundaries"/>: the safe area's full width, and its height less
-/// the HUD panels, measured on a canvas of its own that holds a copy of the top and the bottom panel (handed in
-/// as rectangles by whoever builds the scene, so the fitting knows nothing of the HUD). A change of the
-/// safe area's size in world units recomputes it a tenth of a second later and raises
-/// <see cref="onResolutionChanged"/>.
+/// Publishes the play area in <see cref="GameBoundaries"/>: the safe area less the HUD panels, measured on
+/// rectangles handed in by whoever builds the scene, so the fitting knows nothing of the HUD.
 /// </summary>
+/// <remarks>A change of the safe area's size recomputes it a tenth of a second later and raises <see cref="ResolutionChanged"/>.</remarks>
 public sealed class ResolutionController : Component
 {
     /// <summary>Canvas units of the top panel that overlap the play area.</summary>
@@ -26,22 +25,22 @@ public sealed class ResolutionController : Component
     public const float RefreshDelay = 0.1f;
 
     /// <summary>The play area as (left, bottom, right, top) in world units.</summary>
-    public Observable<Vector4> gameBoundaries = null!;
+    public required Observable<Vector4> GameBoundaries { get => field ?? throw Wiring.Missing(this, nameof(GameBoundaries)); set; }
 
     /// <summary>Raised after the boundaries were recomputed for a new screen size.</summary>
-    public readonly GameAction onResolutionChanged = new();
+    public GameAction ResolutionChanged { get; } = new();
 
     /// <summary>The top panel's rectangle on the measuring canvas: its height is what the play area loses at the top.</summary>
-    public RectTransform topPanel = null!;
+    public required RectTransform TopPanel { get => field ?? throw Wiring.Missing(this, nameof(TopPanel)); set; }
 
     /// <summary>The bottom panel's rectangle on the measuring canvas.</summary>
-    public RectTransform bottomPanel = null!;
+    public required RectTransform BottomPanel { get => field ?? throw Wiring.Missing(this, nameof(BottomPanel)); set; }
 
     /// <summary>The safe area's size in world units, as last measured.</summary>
-    public Vector2 screenSize;
+    public Vector2 ScreenSize { get; set; }
 
     /// <summary>World position of the safe area's centre, measured once at start.</summary>
-    public Vector2 safeAreaCenter;
+    public Vector2 SafeAreaCenter { get; set; }
 
     /// <summary>The safe area's width and height in world units.</summary>
     public static Vector2 GetSafeScreenSizeGameUnits(World world)
@@ -63,17 +62,17 @@ public sealed class ResolutionController : Component
         var canvasObject = canvas.SceneObject;
         canvasObject.SetActive(true);
 
-        var hTop = topPanel.SizeDelta.Y;
-        var hBottom = bottomPanel.SizeDelta.Y;
+        var hTop = TopPanel.SizeDelta.Y;
+        var hBottom = BottomPanel.SizeDelta.Y;
         var s = canvas.ScaleFactor;
 
         var topY = camera.ScreenToWorld(new Vector2(0f, b + (safeHeight * 0.5f) - ((hTop - TopPanelOverlap) * s))).Y;
         var bottomY = camera.ScreenToWorld(new Vector2(0f, b + (safeHeight * 0.5f) - ((hBottom - BottomPanelOverlap) * s))).Y;
-        gameBoundaries.Value = new Vector4(
-            safeAreaCenter.X - (screenSize.X * 0.5f),
-            safeAreaCenter.Y - bottomY,
-            safeAreaCenter.X + (screenSize.X * 0.5f),
-            safeAreaCenter.Y + topY);
+        GameBoundaries.Value = new Vector4(
+            SafeAreaCenter.X - (ScreenSize.X * 0.5f),
+            SafeAreaCenter.Y - bottomY,
+            SafeAreaCenter.X + (ScreenSize.X * 0.5f),
+            SafeAreaCenter.Y + topY);
 
         canvasObject.SetActive(false);
     }
@@ -83,23 +82,23 @@ public sealed class ResolutionController : Component
     {
         yield return Wait.Seconds(RefreshDelay);
         RefreshGameBoundaries();
-        onResolutionChanged.Invoke();
+        ResolutionChanged.Invoke();
     }
 
     protected internal override void OnStart()
     {
         var safeArea = World.Screen.SafeArea;
-        safeAreaCenter = World.Camera.ScreenToWorld(new Vector2(safeArea.X + (safeArea.Width * 0.5f), safeArea.Y + (safeArea.Height * 0.5f)));
-        screenSize = GetSafeScreenSizeGameUnits(World);
+        SafeAreaCenter = World.Camera.ScreenToWorld(new Vector2(safeArea.X + (safeArea.Width * 0.5f), safeArea.Y + (safeArea.Height * 0.5f)));
+        ScreenSize = GetSafeScreenSizeGameUnits(World);
         RefreshGameBoundaries();
     }
 
     protected internal override void OnUpdate()
     {
         var size = GetSafeScreenSizeGameUnits(World);
-        if (size.X != screenSize.X || size.Y != screenSize.Y)
+        if (size.X != ScreenSize.X || size.Y != ScreenSize.Y)
         {
-            screenSize = size;
+            ScreenSize = size;
             StartRoutine(WaitAndRefresh());
         }
     }

@@ -2,16 +2,17 @@ using System.Numerics;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Platform.View;
+using Quirra.Widgets;
 
 namespace Quirra.Widgets.Screen;
 
 /// <summary>Keeps a panel's anchors on the screen's safe area, so its contents stay clear of notches and corners.</summary>
 public sealed class SafeArea : Component
 {
-    public RectTransform Panel = null!;
+    public RectTransform Panel { get => field ?? throw Wiring.Missing(this, nameof(Panel)); set; }
 
     /// <summary>The safe area last applied, in pixels.</summary>
-    public ScreenRect LastSafeArea;
+    public ScreenRect LastSafeArea { get; set; }
 
     /// <summary>Applies the platform's safe area when it differs from the one last applied.</summary>
     public void Refresh()

@@ -45,7 +45,7 @@ public static class GameStartup
         var root = world.CreateObject(RootName);
         var manager = root.AddComponent(new Manager { MainMusic = assets.MainMusic, ScreenTextKeys = () => TextKeys.All });
         var fitting = world.Instantiate(ScreenFittingTemplate.Create(assets), root).GetComponent<ResolutionController>()!;
-        BackgroundCanvasesTemplate.AddTo(world, root, assets, player, fitting.onResolutionChanged, manager.SceneChanged);
+        BackgroundCanvasesTemplate.AddTo(world, root, assets, player, fitting.ResolutionChanged, manager.SceneChanged);
         root.AddComponent(new ScreenshotController { ScreenTextKeys = () => TextKeys.All });
         ServicesTemplate.AddTo(world, root, assets, player, manager);
 

@@ -3,6 +3,7 @@ using Quirra.Content.Art;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Widgets;
 
 namespace Quirra.Content.Hud;
 
@@ -16,7 +17,7 @@ public static class BottomBar
         var size = new Vector2(
             HudLayout.BottomRowWidth + (2f * HudLayout.BottomBarPadding),
             Math.Max(HudLayout.LastBubbleSize, HudLayout.BuffSlotWidth) + HudLayout.BottomBarPadding);
-        var bar = UiElements.Element(world, panel, "BottomBar", new Vector2(0.5f, 0f), new Vector2(0f, HudLayout.BottomRowY), size);
+        var bar = UiElements.Element(world, panel, "BottomBar", Anchors.BottomCentre, new Vector2(0f, HudLayout.BottomRowY), size);
         bar.AddComponent(new Image { Sprite = Pill.Value, Color = HudLayout.BottomBarTint, RaycastTarget = false });
         return bar;
     }

@@ -4,6 +4,7 @@ using Quirra.InGameUI.Hud;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Widgets;
 
 namespace Quirra.Content.Hud;
 
@@ -17,7 +18,7 @@ public static class BuffSlotTemplate
     public static Template Create(SharedState assets, HudArt art) => new("buff slot", (world, parent) =>
     {
         var size = new Vector2(HudLayout.BuffSlotWidth, HudLayout.BuffSlotWidth);
-        var center = new Vector2(0.5f, 0.5f);
+        var center = Anchors.Centre;
         var slot = world.CreateObject("BuffSlot", parent);
         var rect = slot.AddComponent<RectTransform>();
         rect.SizeDelta = size;
@@ -37,11 +38,11 @@ public static class BuffSlotTemplate
 
         slot.AddComponent(new BuffPanelItem
         {
-            expiringItemSound = assets.ExpiringItemSound,
-            glow = glow,
-            frame = frameImage,
-            idleFrameColor = HudLayout.FrameTint,
-            activeColor = HudLayout.ActiveSlotGlow,
+            ExpiringItemSound = assets.ExpiringItemSound,
+            Glow = glow,
+            Frame = frameImage,
+            IdleFrameColor = HudLayout.FrameTint,
+            ActiveColor = HudLayout.ActiveSlotGlow,
         });
         return slot;
     });

@@ -5,6 +5,7 @@ using Quirra.Model;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Widgets;
 
 namespace Quirra.Content.Hud;
 
@@ -29,16 +30,16 @@ public static class FieldEffectsTemplate
         obj.AddComponent(new RectTransform { SizeDelta = Vector2.One });
         obj.AddComponent(new FieldEffects
         {
-            buffs = assets.BuffTimers,
-            lifes = assets.Lives,
-            gameBoundaries = assets.PlayArea,
-            frost = Glow(world, obj, "Frost", art, Frost),
-            slow = Glow(world, obj, "Slow", art, Slow),
-            immunity = Glow(world, obj, "Immunity", art, Immunity),
-            hurt = Glow(world, obj, "Hurt", art, Hurt),
-            freezeName = DefaultCatalogues.Freeze,
-            slowName = DefaultCatalogues.SlowTime,
-            immunityName = DefaultCatalogues.Immunity,
+            Buffs = assets.BuffTimers,
+            Lives = assets.Lives,
+            GameBoundaries = assets.PlayArea,
+            FrostGlow = Glow(world, obj, "Frost", art, Frost),
+            SlowGlow = Glow(world, obj, "Slow", art, Slow),
+            ImmunityGlow = Glow(world, obj, "Immunity", art, Immunity),
+            HurtGlow = Glow(world, obj, "Hurt", art, Hurt),
+            FreezeItemName = DefaultCatalogues.Freeze,
+            SlowItemName = DefaultCatalogues.SlowTime,
+            ImmunityItemName = DefaultCatalogues.Immunity,
         });
         return obj;
     });
@@ -51,10 +52,10 @@ public static class FieldEffectsTemplate
     {
         var glow = UiElements.Stretched(world, parent, name);
         var group = glow.AddComponent(new CanvasGroup { Alpha = 0f, Interactable = false, BlocksRaycasts = false });
-        Strip(world, glow, "Left", art.EdgeGlow, tint, Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, 0.5f), new Vector2(GlowDepth, 0f), flipX: false, flipY: false);
-        Strip(world, glow, "Right", art.EdgeGlow, tint, new Vector2(1f, 0f), Vector2.One, new Vector2(0f, 0.5f), new Vector2(GlowDepth, 0f), flipX: true, flipY: false);
-        Strip(world, glow, "Top", art.EdgeGlowVertical, tint, new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0f, GlowDepth), flipX: false, flipY: false);
-        Strip(world, glow, "Bottom", art.EdgeGlowVertical, tint, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, GlowDepth), flipX: false, flipY: true);
+        Strip(world, glow, "Left", art.EdgeGlow, tint, Anchors.BottomLeft, Anchors.TopLeft, Anchors.MiddleLeft, new Vector2(GlowDepth, 0f), flipX: false, flipY: false);
+        Strip(world, glow, "Right", art.EdgeGlow, tint, Anchors.BottomRight, Anchors.TopRight, Anchors.MiddleLeft, new Vector2(GlowDepth, 0f), flipX: true, flipY: false);
+        Strip(world, glow, "Top", art.EdgeGlowVertical, tint, Anchors.TopLeft, Anchors.TopRight, Anchors.TopCentre, new Vector2(0f, GlowDepth), flipX: false, flipY: false);
+        Strip(world, glow, "Bottom", art.EdgeGlowVertical, tint, Anchors.BottomLeft, Anchors.BottomRight, Anchors.TopCentre, new Vector2(0f, GlowDepth), flipX: false, flipY: true);
         return group;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quirra.InGameUI.Hud;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Widgets;
 using Quirra.Widgets.Screen;
 
 namespace Quirra.Content.Hud;
@@ -18,7 +19,7 @@ public static class HudPanels
         var obj = world.CreateObject(name, parent);
         obj.AddComponent(new Canvas { SortingOrder = HudLayout.SortingOrder });
         obj.AddComponent<RectTransform>();
-        obj.AddComponent(new CanvasFitScaler { referenceResolution = HudLayout.ReferenceResolution });
+        obj.AddComponent(new CanvasFitScaler { ReferenceResolution = HudLayout.ReferenceResolution });
         return obj;
     }
 
@@ -26,7 +27,7 @@ public static class HudPanels
     public static TopPanel Top(World world, SceneObject parent)
     {
         var obj = UiElements.Element(
-            world, parent, "TopPanel", new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, HudLayout.TopPanelHeight));
+            world, parent, "TopPanel", Anchors.TopLeft, Anchors.TopRight, Anchors.TopCentre, Vector2.Zero, new Vector2(0f, HudLayout.TopPanelHeight));
         return obj.AddComponent<TopPanel>();
     }
 
@@ -34,7 +35,7 @@ public static class HudPanels
     public static BottomPanel Bottom(World world, SceneObject parent)
     {
         var obj = UiElements.Element(
-            world, parent, "BottomPanel", Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, HudLayout.BottomPanelHeight));
+            world, parent, "BottomPanel", Anchors.BottomLeft, Anchors.BottomRight, Anchors.BottomCentre, Vector2.Zero, new Vector2(0f, HudLayout.BottomPanelHeight));
         return obj.AddComponent<BottomPanel>();
     }
 }

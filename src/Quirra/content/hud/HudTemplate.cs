@@ -6,6 +6,7 @@ using Quirra.Model;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Widgets;
 using Quirra.Widgets.Screen;
 
 namespace Quirra.Content.Hud;
@@ -43,10 +44,10 @@ public static class HudTemplate
         if (controller is not null)
         {
             pause.OnClick.Add(controller.OnPauseButton);
-            controller.onGameOver.AddListener(lastBubble.onGameOver);
+            controller.onGameOver.AddListener(lastBubble.OnGameOver);
 
             // The panels shrink together; the top one alone leads out, so the exit runs once.
-            top.onGameUnPop.AddListener(controller.OnGameUnPop);
+            top.Shrunk.AddListener(controller.OnGameUnPop);
         }
 
         return root;
@@ -68,20 +69,20 @@ public static class HudTemplate
     {
         var width = HudLayout.HeartSpacing * HeartContainer.HeartCount;
         var row = UiElements.Element(
-            world, panel, "Hearts", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 0.5f),
+            world, panel, "Hearts", Anchors.TopLeft, Anchors.TopLeft, Anchors.MiddleLeft,
             new Vector2(HudLayout.EdgeMargin, HudLayout.TopRowY), new Vector2(width, HudLayout.HeartSpacing));
-        var container = new HeartContainer { lifes = assets.Lives };
+        var container = new HeartContainer { Lives = assets.Lives };
         for (var i = 0; i < HeartContainer.HeartCount; i++)
         {
             var heart = UiElements.Element(
-                world, row, "Heart" + i, new Vector2(0f, 0.5f),
+                world, row, "Heart" + i, Anchors.MiddleLeft,
                 new Vector2((HudLayout.HeartSpacing * 0.5f) + (HudLayout.HeartSpacing * i), 0f),
                 new Vector2(HudLayout.HeartSize, HudLayout.HeartSize));
             heart.AddComponent(new Image { Sprite = art.Heart, PreserveAspect = true, RaycastTarget = false });
 
             // Hidden until the lives are shown: a heart scales in from nothing.
             heart.Transform.SetUniformScale(0f);
-            container.heartList.Add(heart.AddComponent<Heart>());
+            container.Hearts.Add(heart.AddComponent<Heart>());
         }
 
         row.AddComponent(container);
@@ -90,7 +91,7 @@ public static class HudTemplate
     private static void Score(World world, SceneObject panel, SharedState assets)
     {
         var score = UiElements.Element(
-            world, panel, "Score", new Vector2(0.5f, 1f), new Vector2(0f, HudLayout.TopRowY),
+            world, panel, "Score", Anchors.TopCentre, new Vector2(0f, HudLayout.TopRowY),
             new Vector2(HudLayout.ScoreWidth, HudLayout.ScoreHeight));
         score.AddComponent(new Text
         {
@@ -103,7 +104,7 @@ public static class HudTemplate
             Wrap = false,
             RaycastTarget = false,
         });
-        score.AddComponent(new ScoreText { score = assets.Score });
+        score.AddComponent(new ScoreText { Score = assets.Score });
     }
 
     private static Button PauseButton(World world, SceneObject panel, HudArt art)
@@ -129,22 +130,22 @@ public static class HudTemplate
     private static LastBubble LastBubble(World world, SceneObject panel, SharedState assets, HudArt art, PlayerModel player)
     {
         var obj = UiElements.Element(
-            world, panel, "LastBubble", new Vector2(0.5f, 0f),
+            world, panel, "LastBubble", Anchors.BottomCentre,
             new Vector2(HudLayout.LastBubbleX, HudLayout.BottomRowY),
             new Vector2(HudLayout.LastBubbleSize, HudLayout.LastBubbleSize));
 
         // The picture is the first child; the frame is the element's own image, drawn behind it.
         obj.AddComponent(new Image { Sprite = art.LastBubbleFrame, Color = HudLayout.FrameTint, RaycastTarget = false });
         var picture = UiElements.Element(
-            world, obj, "Bubble", new Vector2(0.5f, 0.5f), Vector2.Zero,
+            world, obj, "Bubble", Anchors.Centre, Vector2.Zero,
             new Vector2(HudLayout.LastBubblePictureSize, HudLayout.LastBubblePictureSize));
         picture.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
 
         return obj.AddComponent(new LastBubble
         {
-            bubbleColorId = assets.LastBubbleColorId,
-            bubbleShapeId = assets.LastBubbleShapeId,
-            rewardedWatched = assets.RewardedVideoWatched,
+            BubbleColorId = assets.LastBubbleColorId,
+            BubbleShapeId = assets.LastBubbleShapeId,
+            RewardedWatched = assets.RewardedVideoWatched,
             Player = player,
         });
     }
@@ -152,8 +153,8 @@ public static class HudTemplate
     private static void Buffs(World world, SceneObject panel, SharedState assets, HudArt art, PlayerModel player)
     {
         var row = UiElements.Element(
-            world, panel, "Buffs", new Vector2(0.5f, 0f), new Vector2(HudLayout.BuffsX, HudLayout.BottomRowY),
+            world, panel, "Buffs", Anchors.BottomCentre, new Vector2(HudLayout.BuffsX, HudLayout.BottomRowY),
             new Vector2(HudLayout.BuffSlotWidth, HudLayout.BuffSlotWidth));
-        row.AddComponent(new BuffPanel { panelItem = BuffSlotTemplate.Create(assets, art), buffs = assets.BuffTimers, Player = player });
+        row.AddComponent(new BuffPanel { SlotTemplate = BuffSlotTemplate.Create(assets, art), Buffs = assets.BuffTimers, Player = player });
     }
 }

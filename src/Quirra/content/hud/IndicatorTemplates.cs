@@ -40,14 +40,14 @@ public static class IndicatorTemplates
             obj.AddComponent<RectTransform>();
             obj.AddComponent(new IndicatorCanvas
             {
-                scorePopText = scorePop,
-                scorePopTextExclam = scorePopExclam,
-                plusHeart = plusHeart,
-                minusHeart = minusHeart,
-                tooManyBubblesText = tooMany,
-                tapIcon = tapIcon,
-                itemIndicatorTemplate = itemIndicator,
-                popStrike = assets?.ChainLength,
+                ScorePopTemplate = scorePop,
+                EmphasisedScorePopTemplate = scorePopExclam,
+                PlusHeartTemplate = plusHeart,
+                MinusHeartTemplate = minusHeart,
+                TooManyBubblesTextTemplate = tooMany,
+                TapIconTemplate = tapIcon,
+                ItemIndicatorTemplate = itemIndicator,
+                PopStrike = assets?.ChainLength,
             });
             return obj;
         });
@@ -77,7 +77,7 @@ public static class IndicatorTemplates
             Wrap = false,
             RaycastTarget = false,
         });
-        obj.AddComponent(new ScorePopText { bonusColor = exclam ? null : IndicatorLayout.ScoreBonusColor });
+        obj.AddComponent(new ScorePopText { BonusColor = exclam ? null : IndicatorLayout.ScoreBonusColor });
         return obj;
     });
 
@@ -88,7 +88,7 @@ public static class IndicatorTemplates
         obj.AddComponent<CanvasGroup>();
         var icon = Element(world, obj, "Icon", IndicatorLayout.RisingIconSize);
         icon.AddComponent(new Image { Sprite = art.Heart, PreserveAspect = true, RaycastTarget = false });
-        obj.AddComponent(new PopIndicator { coin = art.Coin });
+        obj.AddComponent(new PopIndicator { CoinSprite = art.Coin });
         return obj;
     });
 
@@ -103,7 +103,7 @@ public static class IndicatorTemplates
             PreserveAspect = true,
             RaycastTarget = false,
         });
-        obj.AddComponent(new PopIndicator { time = IndicatorLayout.LostHeartTime, speed = IndicatorLayout.LostHeartSpeed });
+        obj.AddComponent(new PopIndicator { Seconds = IndicatorLayout.LostHeartTime, RiseSpeed = IndicatorLayout.LostHeartSpeed });
         return obj;
     });
 
@@ -129,7 +129,7 @@ public static class IndicatorTemplates
             Wrap = false,
             RaycastTarget = false,
         });
-        obj.AddComponent(new TooManyText { warningSound = warningSound, warningVolume = IndicatorLayout.WarningVolume });
+        obj.AddComponent(new TooManyText { WarningSound = warningSound, WarningVolume = IndicatorLayout.WarningVolume });
         return obj;
     });
 

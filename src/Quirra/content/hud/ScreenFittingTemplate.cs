@@ -22,9 +22,9 @@ public static class ScreenFittingTemplate
         canvas.SetActive(false);
         root.AddComponent(new ResolutionController
         {
-            gameBoundaries = assets.PlayArea,
-            topPanel = top.GetComponent<RectTransform>()!,
-            bottomPanel = bottom.GetComponent<RectTransform>()!,
+            GameBoundaries = assets.PlayArea,
+            TopPanel = top.GetComponent<RectTransform>()!,
+            BottomPanel = bottom.GetComponent<RectTransform>()!,
         });
         return root;
     });

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Widgets;
 
 namespace Quirra.Content.Hud;
 
@@ -9,7 +10,7 @@ internal static class UiElements
 {
     /// <summary>An element anchored to one point of its parent, with its pivot in its centre.</summary>
     public static SceneObject Element(World world, SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
-        Element(world, parent, name, anchor, anchor, new Vector2(0.5f, 0.5f), position, size);
+        Element(world, parent, name, anchor, anchor, Anchors.Centre, position, size);
 
     public static SceneObject Element(
         World world, SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 sizeDelta)
@@ -26,5 +27,5 @@ internal static class UiElements
 
     /// <summary>An element filling its parent.</summary>
     public static SceneObject Stretched(World world, SceneObject parent, string name) =>
-        Element(world, parent, name, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        Element(world, parent, name, Vector2.Zero, Vector2.One, Anchors.Centre, Vector2.Zero, Vector2.Zero);
 }

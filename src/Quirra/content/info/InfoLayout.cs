@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quirra.Widgets;
 
 namespace Quirra.Content.Info;
 
@@ -35,10 +36,10 @@ public static class InfoLayout
     public const float CreditsGameFontSize = 21f;
 
     /// <summary>Where the card's parts hang from: its bottom's centre and corners, and a row's two ends.</summary>
-    public static readonly Vector2 BottomCentre = new(0.5f, 0f);
-    public static readonly Vector2 BottomLeft = new(0f, 0f);
-    public static readonly Vector2 BottomRight = new(1f, 0f);
-    public static readonly Vector2 RowStart = new(0f, 0.5f);
+    public static readonly Vector2 BottomCentre = Anchors.BottomCentre;
+    public static readonly Vector2 BottomLeft = Anchors.BottomLeft;
+    public static readonly Vector2 BottomRight = Anchors.BottomRight;
+    public static readonly Vector2 RowStart = Anchors.MiddleLeft;
     public static readonly Vector2 RowEnd = new(1f, 0.5f);
 
     /// <summary>The close button's place below and left of the card's top right corner.</summary>

@@ -35,7 +35,7 @@ public static class InfoTemplate
 
         // The outer element grows and shrinks; the face inside it turns over.
         var card = UiElements.Element(world, root, "InfoCard", ShopElements.Centre, Vector2.Zero, InfoLayout.CardSize);
-        card.AddComponent(new PopUp { showSound = assets.PopUpSound });
+        card.AddComponent(new PopUp { ShowSound = assets.PopUpSound });
         var face = UiElements.Stretched(world, card, "Face");
         face.AddComponent(new Image { Sprite = art.InfoCard });
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quirra.Widgets;
 
 namespace Quirra.Content.Menu;
 
@@ -12,9 +13,9 @@ public static class MenuLayout
     public static readonly Vector2 ReferenceResolution = new(540f, 960f);
 
     /// <summary>The points the menu's parts hang from: the window's middle, its bottom's centre, its top right corner.</summary>
-    public static readonly Vector2 Middle = new(0.5f, 0.5f);
-    public static readonly Vector2 BottomCentre = new(0.5f, 0f);
-    public static readonly Vector2 TopRight = new(1f, 1f);
+    public static readonly Vector2 Middle = Anchors.Centre;
+    public static readonly Vector2 BottomCentre = Anchors.BottomCentre;
+    public static readonly Vector2 TopRight = Anchors.TopRight;
 
     /// <summary>Above the game's HUD, so a menu built over a leaving game is never hidden.</summary>
     public const int SortingOrder = 20;

@@ -44,7 +44,7 @@ public static class MenuTemplate
 
         var canvas = HudPanels.Canvas(world, root, "MenuCanvas");
         canvas.GetComponent<Canvas>()!.SortingOrder = MenuLayout.SortingOrder;
-        canvas.GetComponent<CanvasFitScaler>()!.referenceResolution = MenuLayout.ReferenceResolution;
+        canvas.GetComponent<CanvasFitScaler>()!.ReferenceResolution = MenuLayout.ReferenceResolution;
         TitleElement(world, canvas, assets, parts.Player);
         TipLine(world, canvas, parts.Player);
         Buttons(world, canvas, assets, menuArt, parts, bubble, hint);
@@ -122,7 +122,7 @@ public static class MenuTemplate
         {
             Player = player,
             TopLimit = limit.GetComponent<RectTransform>()!,
-            ResolutionChanged = world.FindObjectOfType<ResolutionController>()?.onResolutionChanged,
+            ResolutionChanged = world.FindObjectOfType<ResolutionController>()?.ResolutionChanged,
         });
     }
 
@@ -156,7 +156,7 @@ public static class MenuTemplate
         var obj = UiElements.Element(world, canvas, "LanguageButton", MenuLayout.TopRight, MenuLayout.LanguageButtonOffset, size);
         var image = obj.AddComponent(new Image { Sprite = art.Face, PreserveAspect = true });
         obj.AddComponent(new Button { TargetGraphic = image });
-        obj.AddComponent(new LanguageButton { mainBubblingTime = assets.MenuBubblingTime, buttonSound = assets.ButtonSound, Languages = languages });
+        obj.AddComponent(new LanguageButton { MainBubblingTime = assets.MenuBubblingTime, ButtonSound = assets.ButtonSound, Languages = languages });
 
         var label = UiElements.Stretched(world, obj, "Label");
         label.AddComponent(new Text
@@ -176,8 +176,8 @@ public static class MenuTemplate
             world, row, name, MenuLayout.Middle, new Vector2(MenuLayout.ButtonX(index, count), 0f), new Vector2(MenuLayout.ButtonSize, MenuLayout.ButtonSize));
         var image = obj.AddComponent(new Image { Sprite = picture, PreserveAspect = true });
         obj.AddComponent(new Button { TargetGraphic = image });
-        component.mainBubblingTime = assets.MenuBubblingTime;
-        component.buttonSound = assets.ButtonSound;
+        component.MainBubblingTime = assets.MenuBubblingTime;
+        component.ButtonSound = assets.ButtonSound;
         return obj.AddComponent(component);
     }
 

@@ -39,9 +39,9 @@ public sealed class GameOverAutoPlay : Component, IAutoPlayTarget
     {
         var now = World.Time.RealTime;
         lastChange ??= now;
-        if (screen.infoOpen != wasInfoOpen)
+        if (screen.IsInfoOpen != wasInfoOpen)
         {
-            wasInfoOpen = screen.infoOpen;
+            wasInfoOpen = screen.IsInfoOpen;
             lastChange = now;
         }
 
@@ -57,7 +57,7 @@ public sealed class GameOverAutoPlay : Component, IAutoPlayTarget
             // Either way out calls the wait off.
             waitingSince = null;
             lastChange = now;
-            return AutoPlayTaps.Centre(screen.infoOpen ? infoClose : menu);
+            return AutoPlayTaps.Centre(screen.IsInfoOpen ? infoClose : menu);
         }
 
         // A wait that has just ended has left something to read (that there is no video, say).
@@ -67,18 +67,18 @@ public sealed class GameOverAutoPlay : Component, IAutoPlayTarget
             lastChange = now;
         }
 
-        if (now - lastChange < Pause || screen.courtesyWait < GameOverController.CourtesyTime)
+        if (now - lastChange < Pause || screen.CourtesyWaited < GameOverController.CourtesyTime)
         {
             return null;
         }
 
         var info = screen.SceneObject.Children[1];
-        if (screen.infoOpen && AutoPlayTaps.Settled(info))
+        if (screen.IsInfoOpen && AutoPlayTaps.Settled(info))
         {
             return InfoTap(now);
         }
 
-        if (screen.infoOpen || (int)screen.progressCoins < screen.coins || !AutoPlayTaps.Settled(screen.SceneObject.Children[0]))
+        if (screen.IsInfoOpen || (int)screen.CoinsCounted < screen.Coins || !AutoPlayTaps.Settled(screen.SceneObject.Children[0]))
         {
             return null;
         }
@@ -92,7 +92,7 @@ public sealed class GameOverAutoPlay : Component, IAutoPlayTarget
     private Vector2? InfoTap(double now)
     {
         lastChange = now;
-        if (!screen.watchAdContainer.ActiveSelf)
+        if (!screen.WatchAdvertContainer.ActiveSelf)
         {
             return AutoPlayTaps.Centre(noAdClose);
         }

@@ -8,6 +8,7 @@ using Quirra.Model.Artwork;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Widgets;
 using L = Quirra.Content.Screens.GameOverInfoLayout;
 
 namespace Quirra.Content.Screens;
@@ -21,10 +22,10 @@ internal static class GameOverInfoTemplate
     public static void Build(World world, SceneObject root, GameOverController screen, GameOverAutoPlay autoPlay, SharedState assets, ScreenArt art, ColorListList colors)
     {
         var card = ScreenElements.Card(world, root, "Info", art.InfoCard, new Vector2(ScreenLayout.InfoCardWidth, L.HeightWithAd), ScreenLayout.InfoCardY, shake: true);
-        screen.infoAdPopUp = card.GetComponent<RectTransform>()!;
+        screen.InfoCard = card.GetComponent<RectTransform>()!;
 
-        screen.wrongBubbleContainer = WrongBubble(world, card, screen, art);
-        screen.countdownContainer = Countdown(world, card, colors, art);
+        screen.WrongBubbleContainer = WrongBubble(world, card, screen, art);
+        screen.CountdownContainer = Countdown(world, card, colors, art);
 
         // Closing the card hides it and starts the screen's wait, unless the screen is still in its courtesy second.
         void Close() => screen.OnInfoCloseButton();
@@ -35,13 +36,13 @@ internal static class GameOverInfoTemplate
             world, offer, "Watch", art.OfferButton, ScreenElements.Text(world, ScreenTextKeys.WatchVideo), new Vector2(0f, L.WatchButtonY),
             L.WatchButtonSize, ScreenLayout.ButtonFontSize, assets);
         watch.OnClick.Add(screen.OnWatchAddButon);
-        watch.SceneObject.AddComponent(new ExpandShrink { expandShrinkTime = assets.ExpandShrinkTime, toValue = 1.06f });
+        watch.SceneObject.AddComponent(new ExpandShrink { ExpandShrinkTime = assets.ExpandShrinkTime, GrownScale = 1.06f });
         var noThanks = ScreenElements.TextButton(
             world, offer, "NoThanks", ScreenElements.Text(world, ScreenTextKeys.NoThanks), new Vector2(0f, L.NoThanksY), L.NoThanksSize,
             ScreenLayout.SmallButtonFontSize, assets);
         noThanks.OnClick.Add(Close);
         RewardedVideoStatusTemplate.Build(world, offer, offerText.SceneObject, watch.SceneObject);
-        screen.watchAdContainer = offer;
+        screen.WatchAdvertContainer = offer;
         autoPlay.watch = watch;
         autoPlay.infoClose = noThanks;
 
@@ -50,11 +51,11 @@ internal static class GameOverInfoTemplate
             world, noAd, "Ok", art.SecondaryButton, ScreenElements.Text(world, ScreenTextKeys.Ok), new Vector2(0f, L.OkButtonY),
             L.OkButtonSize, ScreenLayout.ButtonFontSize, assets);
         ok.OnClick.Add(Close);
-        screen.noAdContainer = noAd;
+        screen.NoAdvertContainer = noAd;
         autoPlay.noAdClose = ok;
 
         // Until the game says otherwise: a wrong bubble, with the offer.
-        screen.countdownContainer.SetActive(false);
+        screen.CountdownContainer.SetActive(false);
         noAd.SetActive(false);
     }
 
@@ -64,10 +65,10 @@ internal static class GameOverInfoTemplate
         Title(world, group, ScreenTextKeys.WrongBubbleTitle, art);
         Explanation(world, group, ScreenTextKeys.WrongBubbleText, L.ExplanationY, L.ExplanationHeight);
         var captions = new TextSizeGroup();
-        (screen.lastBubbleBody, screen.lastBubble) = CaptionedBubble(world, group, "LastBubble", -L.BubbleX, ScreenTextKeys.BubbleToMatch, captions);
-        (screen.yourBubbleBody, screen.yourBubble) = CaptionedBubble(world, group, "YourBubble", L.BubbleX, ScreenTextKeys.BubblePopped, captions);
+        (screen.LastBubbleBody, screen.LastBubbleImage) = CaptionedBubble(world, group, "LastBubble", -L.BubbleX, ScreenTextKeys.BubbleToMatch, captions);
+        (screen.YourBubbleBody, screen.YourBubbleImage) = CaptionedBubble(world, group, "YourBubble", L.BubbleX, ScreenTextKeys.BubblePopped, captions);
 
-        var mark = UiElements.Element(world, screen.yourBubbleBody.SceneObject, "WrongMark", new Vector2(0.5f, 0.5f), L.WrongMarkOffset, L.WrongMarkSize);
+        var mark = UiElements.Element(world, screen.YourBubbleBody.SceneObject, "WrongMark", Anchors.Centre, L.WrongMarkOffset, L.WrongMarkSize);
         mark.AddComponent(new Image { Sprite = art.WrongMark, RaycastTarget = false });
         return group;
     }
@@ -94,10 +95,10 @@ internal static class GameOverInfoTemplate
     /// <summary>A bubble as the game draws it: the colour's glossy body with the shape on it; answers the two images.</summary>
     private static (Image Body, Image Shape) BubblePicture(World world, SceneObject parent, string name, Vector2 position, float size)
     {
-        var body = UiElements.Element(world, parent, name, new Vector2(0.5f, 1f), position, new Vector2(size, size));
+        var body = UiElements.Element(world, parent, name, Anchors.TopCentre, position, new Vector2(size, size));
         var bodyImage = body.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
         var shapeSize = size * ArtSizes.Shape / ArtSizes.Bubble;
-        var shape = UiElements.Element(world, body, "Shape", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(shapeSize, shapeSize));
+        var shape = UiElements.Element(world, body, "Shape", Anchors.Centre, Vector2.Zero, new Vector2(shapeSize, shapeSize));
         return (bodyImage, shape.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false }));
     }
 

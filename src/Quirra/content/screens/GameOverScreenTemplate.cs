@@ -39,22 +39,22 @@ public static class GameOverScreenTemplate
         var screen = root.AddComponent(new GameOverController
         {
             Player = player,
-            colorList = colors,
-            rewardedWatched = assets.RewardedVideoWatched,
-            share = manager is null ? null : manager.Share,
+            Colors = colors,
+            RewardedWatched = assets.RewardedVideoWatched,
+            Share = manager is null ? null : manager.Share,
         });
         var autoPlay = new GameOverAutoPlay { screen = screen };
         autoPlay.menu = Results(world, root, screen, assets, pictures, out var results);
         GameOverInfoTemplate.Build(world, root, screen, autoPlay, assets, pictures, colors);
 
         // The info card is the smaller one: the results wait under it, out of sight, until it goes.
-        results.AddComponent(new CoveredContent { cover = screen.infoAdPopUp.SceneObject, contents = results.FindChild("Body")!.GetComponent<CanvasGroup>()! });
+        results.AddComponent(new CoveredContent { Cover = screen.InfoCard.SceneObject, Contents = results.FindChild("Body")!.GetComponent<CanvasGroup>()! });
         root.AddComponent(autoPlay);
 
         if (controller is not null)
         {
-            screen.onGameOverRewardClosed.AddListener(controller.OnGameOverRewardClosed);
-            BubblesLeaving.OnGameOverBacked(screen.onGameOverBacked, controller);
+            screen.RewardClosed.AddListener(controller.OnGameOverRewardClosed);
+            BubblesLeaving.OnGameOverBacked(screen.Backed, controller);
         }
 
         if (parent is not null)
@@ -62,12 +62,12 @@ public static class GameOverScreenTemplate
             var hud = HudParts.Of(parent);
             if (hud.TopPanel is not null)
             {
-                screen.onGameOverBacked.AddListener(hud.TopPanel.UnPop);
+                screen.Backed.AddListener(hud.TopPanel.UnPop);
             }
 
             if (hud.BottomPanel is not null)
             {
-                screen.onGameOverBacked.AddListener(hud.BottomPanel.UnPop);
+                screen.Backed.AddListener(hud.BottomPanel.UnPop);
             }
         }
 
@@ -84,8 +84,8 @@ public static class GameOverScreenTemplate
         var newRecord = ScreenElements.Label(
             world, card, "NewRecord", ScreenElements.Text(world, ScreenTextKeys.NewHighScore), new Vector2(0f, -232f),
             new Vector2(width, 80f), 60f, ScreenLayout.Gold);
-        newRecord.SceneObject.AddComponent(new NewRecordText { newRecordScore = assets.NewScoreRecord });
-        newRecord.SceneObject.AddComponent(new ExpandShrink { expandShrinkTime = assets.ExpandShrinkTime, toValue = 1.08f });
+        newRecord.SceneObject.AddComponent(new NewRecordText { NewRecordScore = assets.NewScoreRecord });
+        newRecord.SceneObject.AddComponent(new ExpandShrink { ExpandShrinkTime = assets.ExpandShrinkTime, GrownScale = 1.08f });
 
         // The figures and buttons, which the info card keeps out of sight while it is up.
         var body = ScreenElements.Group(world, card, "Body");
@@ -98,8 +98,8 @@ public static class GameOverScreenTemplate
         retry.OnClick.Add(screen.OnWatchAddButon);
         retry.DisabledColor = ColorF.White;
         retry.SceneObject.AddComponent<CanvasGroup>();
-        retry.SceneObject.AddComponent(new ExpandShrink { expandShrinkTime = assets.ExpandShrinkTime, toValue = 1.06f });
-        retry.SceneObject.AddComponent(new AddRetryButton { rewardedWatched = assets.RewardedVideoWatched, usedFace = art.UsedButton, usedCaption = ScreenLayout.Ink });
+        retry.SceneObject.AddComponent(new ExpandShrink { ExpandShrinkTime = assets.ExpandShrinkTime, GrownScale = 1.06f });
+        retry.SceneObject.AddComponent(new AdvertRetryButton { RewardedWatched = assets.RewardedVideoWatched, UsedFace = art.UsedButton, UsedCaption = ScreenLayout.Ink });
 
         var share = ScreenElements.Button(
             world, body, "Share", art.SecondaryButton, ScreenElements.Text(world, ScreenTextKeys.Share), new Vector2(-195f, -1115f),

@@ -32,15 +32,15 @@ public static class PauseScreenTemplate
         var screen = root.AddComponent(new PauseController());
         var autoPlay = new PauseAutoPlay { screen = screen };
         autoPlay.resume = Card(world, root, screen, assets, pictures);
-        screen.confirmationPopUp = Confirmation(world, root, screen, assets, pictures);
+        screen.ConfirmationCard = Confirmation(world, root, screen, assets, pictures);
         root.AddComponent(autoPlay);
 
         var controller = parent?.GetComponent<GameController>();
         if (controller is not null)
         {
-            screen.onPausePopUpClosed.AddListener(controller.OnPausePopUpClosed);
-            BubblesLeaving.OnPauseLeaving(screen.onPauseLeaving, controller);
-            screen.onPauseLeaving.AddListener(controller.OnPauseLeaving);
+            screen.ClosedToResume.AddListener(controller.OnPausePopUpClosed);
+            BubblesLeaving.OnPauseLeaving(screen.ClosedToLeave, controller);
+            screen.ClosedToLeave.AddListener(controller.OnPauseLeaving);
         }
 
         return root;
@@ -96,7 +96,7 @@ public static class PauseScreenTemplate
         World world, SceneObject card, string name, Platform.Rendering.Sprite face, string key, Vector2 position, Vector2 size, float fontSize, SharedState assets)
     {
         var button = ScreenElements.Button(world, card, name, face, ScreenElements.Text(world, key), position, size, fontSize, clickSound: null);
-        var breathing = button.SceneObject.AddComponent(new MenuButton { mainBubblingTime = assets.MenuBubblingTime, buttonSound = assets.ButtonSound });
+        var breathing = button.SceneObject.AddComponent(new MenuButton { MainBubblingTime = assets.MenuBubblingTime, ButtonSound = assets.ButtonSound });
         button.OnClick.Insert(0, breathing.PlaySound);
         return button;
     }

@@ -4,6 +4,7 @@ using Quirra.InGameUI.GameOver;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Widgets;
 
 namespace Quirra.Content.Screens;
 
@@ -27,16 +28,20 @@ internal static class ResultsRows
         var words = new TextSizeGroup();
         var rows = new Groups(words, words, new TextSizeGroup(), look);
         var y = firstY;
-        display.scoreText = Row(world, card, "Score", ScreenTextKeys.Score, y, art, rows, out display.recordScoreText);
+        display.ScoreText = Row(world, card, "Score", ScreenTextKeys.Score, y, art, rows, out var scoreRecordMark);
+        display.ScoreRecordMark = scoreRecordMark;
         y -= look.RowSpacing;
-        display.coinsText = Row(world, card, "Coins", ScreenTextKeys.Coins, y, art, rows, out _, withBadge: false);
-        CoinIcon(world, display.coinsText.SceneObject, art);
+        display.CoinsText = Row(world, card, "Coins", ScreenTextKeys.Coins, y, art, rows, out _, withBadge: false);
+        CoinIcon(world, display.CoinsText.SceneObject, art);
         y -= look.RowSpacing;
-        display.totalPopsText = Row(world, card, "TotalPops", ScreenTextKeys.TotalPops, y, art, rows, out display.recordTotalPopsText);
+        display.TotalPopsText = Row(world, card, "TotalPops", ScreenTextKeys.TotalPops, y, art, rows, out var totalPopsRecordMark);
+        display.TotalPopsRecordMark = totalPopsRecordMark;
         y -= look.RowSpacing;
-        display.popStrikeText = Row(world, card, "PopStrike", ScreenTextKeys.PopStrike, y, art, rows, out display.recordPopStrikeText);
+        display.PopStrikeText = Row(world, card, "PopStrike", ScreenTextKeys.PopStrike, y, art, rows, out var popStrikeRecordMark);
+        display.PopStrikeRecordMark = popStrikeRecordMark;
         y -= look.RowSpacing;
-        display.timePlayedText = Row(world, card, "TimePlayed", ScreenTextKeys.TimePlayed, y, art, rows, out display.recordGameTimeText);
+        display.TimePlayedText = Row(world, card, "TimePlayed", ScreenTextKeys.TimePlayed, y, art, rows, out var timePlayedRecordMark);
+        display.TimePlayedRecordMark = timePlayedRecordMark;
     }
 
     /// <summary>One row; its figure starts as "0" until the screen is given the game's figures.</summary>
@@ -44,7 +49,7 @@ internal static class ResultsRows
         World world, SceneObject card, string name, string labelKey, float y, ScreenArt art, Groups groups, out SceneObject? badge, bool withBadge = true)
     {
         var row = UiElements.Element(
-            world, card, name, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f),
+            world, card, name, Anchors.TopCentre, Anchors.TopCentre, Anchors.Centre,
             new Vector2(0f, y), new Vector2(ScreenLayout.RowWidth, ScreenLayout.RowHeight));
         var look = groups.Look;
         var label = Part(world, row, "Label", ScreenElements.Text(world, labelKey), 0f, look.LabelWidth, TextAlign.Left, ScreenLayout.SoftInk);
@@ -64,7 +69,7 @@ internal static class ResultsRows
     private static Text Part(World world, SceneObject row, string name, string value, float left, float width, TextAlign alignment, ColorF colour)
     {
         var obj = UiElements.Element(
-            world, row, name, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f),
+            world, row, name, Anchors.MiddleLeft, Anchors.MiddleLeft, Anchors.MiddleLeft,
             new Vector2(left, 0f), new Vector2(width, ScreenLayout.RowHeight));
         return obj.AddComponent(new Text
         {
@@ -81,7 +86,7 @@ internal static class ResultsRows
 
     private static SceneObject Badge(World world, SceneObject row, ScreenArt art, TextSizeGroup captions)
     {
-        var badge = UiElements.Element(world, row, "RecordBadge", new Vector2(0f, 0.5f), new Vector2(ScreenLayout.BadgeCentre, 0f), ScreenLayout.BadgeSize);
+        var badge = UiElements.Element(world, row, "RecordBadge", Anchors.MiddleLeft, new Vector2(ScreenLayout.BadgeCentre, 0f), ScreenLayout.BadgeSize);
         badge.AddComponent(new Image { Sprite = art.RecordBadge, RaycastTarget = false });
         var caption = ScreenElements.Caption(world, badge, ScreenElements.Text(world, ScreenTextKeys.RecordBadge), ScreenLayout.BadgeFontSize, ScreenLayout.ButtonText);
 
@@ -97,7 +102,7 @@ internal static class ResultsRows
     {
         var row = value.Parent!;
         var size = ScreenLayout.RowHeight * 0.7f;
-        var icon = UiElements.Element(world, row, "Coin", new Vector2(0f, 0.5f), new Vector2(ScreenLayout.ValueRight + 15f + (size * 0.5f), 0f), new Vector2(size, size));
+        var icon = UiElements.Element(world, row, "Coin", Anchors.MiddleLeft, new Vector2(ScreenLayout.ValueRight + 15f + (size * 0.5f), 0f), new Vector2(size, size));
         icon.AddComponent(new Image { Sprite = art.Coin, PreserveAspect = true, RaycastTarget = false });
     }
 

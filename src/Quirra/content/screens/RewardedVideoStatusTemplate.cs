@@ -5,6 +5,7 @@ using Quirra.InGameUI.GameOver;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Services.Social;
+using Quirra.Widgets;
 using L = Quirra.Content.Screens.GameOverInfoLayout;
 
 namespace Quirra.Content.Screens;
@@ -24,16 +25,16 @@ internal static class RewardedVideoStatusTemplate
             L.ExplanationFontSize, ScreenLayout.Ink);
         status.Wrap = true;
 
-        var ring = UiElements.Element(world, offer, "Loading", new Vector2(0.5f, 1f), new Vector2(0f, L.WatchButtonY), RingSize);
+        var ring = UiElements.Element(world, offer, "Loading", Anchors.TopCentre, new Vector2(0f, L.WatchButtonY), RingSize);
         ring.AddComponent(new Image { Sprite = ServiceArt.Shared.Loading, Color = ScreenLayout.SoftInk, PreserveAspect = true, RaycastTarget = false });
         ring.AddComponent<LoadingIndicator>();
 
         return offer.AddComponent(new RewardedVideoStatus
         {
-            offerText = offerText,
-            statusText = status,
-            indicator = ring,
-            watchButton = watchButton,
+            OfferText = offerText,
+            StatusText = status,
+            Indicator = ring,
+            WatchButton = watchButton,
         });
     }
 }

@@ -28,7 +28,7 @@ public static class ScreenDimmer
         var obj = world.CreateObject(Name, parent);
         obj.AddComponent(new Canvas { SortingOrder = ScreenLayout.DimmerSortingOrder });
         obj.AddComponent<RectTransform>();
-        obj.AddComponent(new CanvasFitScaler { referenceResolution = ScreenLayout.ReferenceResolution });
+        obj.AddComponent(new CanvasFitScaler { ReferenceResolution = ScreenLayout.ReferenceResolution });
         var layer = UiElements.Stretched(world, obj, "Dim");
         layer.AddComponent(new Image { Color = ScreenLayout.Dim });
 

@@ -5,6 +5,7 @@ using Quirra.InGameUI.PopUps;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Widgets;
 using Quirra.Widgets.PopUps;
 using Quirra.Widgets.Screen;
 
@@ -33,7 +34,7 @@ internal static class ScreenElements
         var obj = world.CreateObject(name, parent);
         obj.AddComponent(new Canvas { SortingOrder = sortingOrder });
         obj.AddComponent<RectTransform>();
-        obj.AddComponent(new CanvasFitScaler { referenceResolution = referenceResolution });
+        obj.AddComponent(new CanvasFitScaler { ReferenceResolution = referenceResolution });
         if (catchPresses)
         {
             obj.AddComponent(new Image { Color = ColorF.Clear });
@@ -46,9 +47,9 @@ internal static class ScreenElements
     /// <param name="sound">Heard as the card grows in; one card of a screen carries it.</param>
     public static SceneObject Card(World world, SceneObject parent, string name, Sprite card, Vector2 size, float y, bool shake = false, SoundSlot? sound = null)
     {
-        var obj = UiElements.Element(world, parent, name, Centre, new Vector2(0f, y), size);
+        var obj = UiElements.Element(world, parent, name, Anchors.Centre, new Vector2(0f, y), size);
         obj.AddComponent(new Image { Sprite = card });
-        obj.AddComponent(new PopUp { shake = shake, showSound = sound });
+        obj.AddComponent(new PopUp { ShakeOnShow = shake, ShowSound = sound });
         return obj;
     }
 
@@ -66,11 +67,11 @@ internal static class ScreenElements
     /// </summary>
     public static Text TitlePlaque(World world, SceneObject card, string value, Vector2 size, Sprite plaque, float top)
     {
-        var obj = UiElements.Element(world, card, "TitlePlaque", Top, new Vector2(0f, -top - (size.Y * 0.5f)), size);
+        var obj = UiElements.Element(world, card, "TitlePlaque", Anchors.TopCentre, new Vector2(0f, -top - (size.Y * 0.5f)), size);
         obj.AddComponent(new Image { Sprite = plaque, RaycastTarget = false });
 
         // The words sit on the band's face, above its shadow, clear of its rounded ends.
-        var words = UiElements.Element(world, obj, "Title", Centre, new Vector2(0f, size.Y * 0.04f), new Vector2(size.X - size.Y, size.Y * 0.7f));
+        var words = UiElements.Element(world, obj, "Title", Anchors.Centre, new Vector2(0f, size.Y * 0.04f), new Vector2(size.X - size.Y, size.Y * 0.7f));
         return words.AddComponent(new Text
         {
             Value = value,
@@ -88,7 +89,7 @@ internal static class ScreenElements
     public static Text Label(
         World world, SceneObject parent, string name, string value, Vector2 position, Vector2 size, float fontSize, ColorF colour, TextAlign alignment = TextAlign.Center)
     {
-        var obj = UiElements.Element(world, parent, name, Top, position, size);
+        var obj = UiElements.Element(world, parent, name, Anchors.TopCentre, position, size);
         return obj.AddComponent(new Text
         {
             Value = value,
@@ -125,7 +126,7 @@ internal static class ScreenElements
     public static Button Button(
         World world, SceneObject parent, string name, Sprite face, string caption, Vector2 position, Vector2 size, float fontSize, SharedState? clickSound)
     {
-        var obj = UiElements.Element(world, parent, name, Top, position, size);
+        var obj = UiElements.Element(world, parent, name, Anchors.TopCentre, position, size);
         obj.AddComponent(new Image { Sprite = face });
         var button = obj.AddComponent<Button>();
         var label = Caption(world, obj, caption, fontSize, ScreenLayout.ButtonText);
@@ -152,7 +153,7 @@ internal static class ScreenElements
     public static Button TextButton(
         World world, SceneObject parent, string name, string caption, Vector2 position, Vector2 size, float fontSize, SharedState assets)
     {
-        var obj = UiElements.Element(world, parent, name, Top, position, size);
+        var obj = UiElements.Element(world, parent, name, Anchors.TopCentre, position, size);
         var button = obj.AddComponent<Button>();
         var label = Caption(world, obj, caption, fontSize, ScreenLayout.SoftInk);
         button.TargetGraphic = label;

@@ -33,7 +33,7 @@ internal static class ShopElements
         obj.AddComponent(new Image { Color = ShopLayout.Dim, RaycastTarget = false });
         obj.AddComponent(new CanvasGroup { Alpha = 0f, BlocksRaycasts = false });
         var dim = obj.AddComponent<PopUpBackground>();
-        dim.toAlpha = ShopLayout.DimAlpha;
+        dim.TargetAlpha = ShopLayout.DimAlpha;
         return dim;
     }
 
@@ -103,7 +103,7 @@ internal static class ShopElements
     {
         var obj = UiElements.Element(world, parent, name, anchorMin, anchorMax, Centre, Vector2.Zero, sizeDelta);
         obj.AddComponent(new Image { Sprite = face });
-        obj.AddComponent(new PopUp { showSound = sound });
+        obj.AddComponent(new PopUp { ShowSound = sound });
         return obj;
     }
 

@@ -38,16 +38,16 @@ public static class ItemInfoPanelTemplate
     private static SceneObject Build(World world, SceneObject? parent, TutorialArt art, TextSizeGroup names, TextSizeGroup descriptions)
     {
         var size = TutorialLayout.PanelSize;
-        var obj = TutorialElements.Root(world, parent, "ItemInfoPanel", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 1f), Vector2.Zero, size);
+        var obj = TutorialElements.Root(world, parent, "ItemInfoPanel", Anchors.Centre, Anchors.TopCentre, Vector2.Zero, size);
         obj.AddComponent(new Image { Sprite = art.PanelCard, RaycastTarget = false });
 
         var icon = UiElements.Element(
-            world, obj, "Icon", new Vector2(0f, 0.5f), new Vector2(TutorialLayout.PanelIconCentre, 0f),
+            world, obj, "Icon", Anchors.MiddleLeft, new Vector2(TutorialLayout.PanelIconCentre, 0f),
             new Vector2(TutorialLayout.PanelIconSize, TutorialLayout.PanelIconSize));
         var image = icon.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
 
         var textWidth = size.X - TutorialLayout.PanelTextLeft - TutorialLayout.PanelTextRight;
-        var topLeft = new Vector2(0f, 1f);
+        var topLeft = Anchors.TopLeft;
         var name = UiElements.Element(
             world, obj, "Name", topLeft, topLeft, topLeft, new Vector2(TutorialLayout.PanelTextLeft, -TutorialLayout.PanelNameTop),
             new Vector2(textWidth, TutorialLayout.PanelNameHeight));
@@ -68,10 +68,10 @@ public static class ItemInfoPanelTemplate
     {
         var size = TutorialLayout.ItemCardSize;
         var (padX, padY, iconSize) = (TutorialLayout.ItemCardPaddingX, TutorialLayout.ItemCardPaddingY, TutorialLayout.ItemCardIconSize);
-        var obj = TutorialElements.Root(world, parent, "ItemInfoPanel", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 1f), Vector2.Zero, size);
+        var obj = TutorialElements.Root(world, parent, "ItemInfoPanel", Anchors.Centre, Anchors.TopCentre, Vector2.Zero, size);
         obj.AddComponent(new Image { Sprite = art.ItemCard, RaycastTarget = false });
 
-        var topLeft = new Vector2(0f, 1f);
+        var topLeft = Anchors.TopLeft;
         var icon = UiElements.Element(world, obj, "Icon", topLeft, topLeft, topLeft, new Vector2(padX, -padY), new Vector2(iconSize, iconSize));
         var image = icon.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
 
@@ -118,7 +118,7 @@ public static class ItemInfoPanelTemplate
     {
         names.Add(nameText);
         descriptions.Add(descriptionText);
-        obj.AddComponent(new ItemInfoPanel { nameText = nameText, descriptionText = descriptionText, image = image });
+        obj.AddComponent(new ItemInfoPanel { NameText = nameText, DescriptionText = descriptionText, Image = image });
         return obj;
     }
 }

@@ -3,6 +3,7 @@ using Quirra.Content.Hud;
 using Quirra.InGameUI.Tutorial;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Widgets;
 
 namespace Quirra.Content.Tutorial;
 
@@ -14,24 +15,24 @@ public static class ItemPanelPagesTemplate
 {
     public static Template Create() => new("item panel pages", (world, parent) =>
     {
-        var top = new Vector2(0.5f, 1f);
-        var obj = TutorialElements.Root(world, parent, "ItemPages", new Vector2(0.5f, 0.5f), top, Vector2.Zero, Vector2.Zero);
+        var top = Anchors.TopCentre;
+        var obj = TutorialElements.Root(world, parent, "ItemPages", Anchors.Centre, top, Vector2.Zero, Vector2.Zero);
         obj.AddComponent<RectMask>();
         var sheet = UiElements.Element(world, obj, "Sheet", top, top, top, Vector2.Zero, Vector2.Zero);
         obj.AddComponent(new ItemPanelPages
         {
-            sheet = sheet,
-            rowsPerPage = TutorialLayout.ItemRowsPerPage,
-            pageTime = TutorialLayout.ItemPageTime,
-            slideTime = TutorialLayout.ItemPageSlideTime,
-            widestPanel = TutorialLayout.ItemCardWidest,
-            sideMargin = TutorialLayout.ItemCardsSideMargin,
-            dotSprite = TutorialArt.PageDot,
-            dotsPosition = TutorialLayout.PageDotsPosition,
-            dotSize = TutorialLayout.PageDotSize,
-            dotSpacing = TutorialLayout.PageDotSpacing,
-            dotOn = TutorialLayout.PageDotOn,
-            dotOff = TutorialLayout.PageDotOff,
+            Sheet = sheet,
+            RowsPerPage = TutorialLayout.ItemRowsPerPage,
+            PageSeconds = TutorialLayout.ItemPageTime,
+            SlideSeconds = TutorialLayout.ItemPageSlideTime,
+            WidestPanel = TutorialLayout.ItemCardWidest,
+            SideMargin = TutorialLayout.ItemCardsSideMargin,
+            DotSprite = TutorialArt.PageDot,
+            DotsPosition = TutorialLayout.PageDotsPosition,
+            DotSize = TutorialLayout.PageDotSize,
+            DotSpacing = TutorialLayout.PageDotSpacing,
+            DotOnColor = TutorialLayout.PageDotOn,
+            DotOffColor = TutorialLayout.PageDotOff,
         });
         return obj;
     });

@@ -26,25 +26,25 @@ public static class TutorialCanvasTemplate
         root.Tag = Tag;
         root.AddComponent(new Canvas { SortingOrder = TutorialLayout.SortingOrder });
         root.AddComponent<RectTransform>();
-        root.AddComponent(new CanvasFitScaler { referenceResolution = HudLayout.ReferenceResolution });
+        root.AddComponent(new CanvasFitScaler { ReferenceResolution = HudLayout.ReferenceResolution });
         UiElements.Stretched(world, root, "SafeArea").AddComponent<SafeArea>();
 
         var controller = world.FindWithTag(GameContainer.Tag)?.GetComponent<GameController>();
         var canvas = root.AddComponent(new TutorialCanvas
         {
             Player = player,
-            tutorialText = TutorialTextTemplates.Text(controller),
-            skipButton = TutorialTextTemplates.SkipButton(controller, assets, art),
-            pointer = TutorialPointerTemplate.Create(art),
-            itemInfoPanelTemplate = ItemInfoPanelTemplate.CreateCard(art),
-            itemPanelPages = ItemPanelPagesTemplate.Create(),
-            heartsPointerPlace = TutorialLayout.HeartsPointer,
-            leftBottomSize = TutorialLayout.TitleSize,
+            TutorialTextTemplate = TutorialTextTemplates.Text(controller),
+            SkipButtonTemplate = TutorialTextTemplates.SkipButton(controller, assets, art),
+            PointerTemplate = TutorialPointerTemplate.Create(art),
+            ItemInfoPanelTemplate = ItemInfoPanelTemplate.CreateCard(art),
+            ItemPanelPagesTemplate = ItemPanelPagesTemplate.Create(),
+            HeartsPointerPlace = TutorialLayout.HeartsPointer,
+            LeftBottomSize = TutorialLayout.TitleSize,
         });
         if (controller is not null)
         {
             controller.tutorialScreen = canvas;
-            canvas.onBackKey.AddListener(controller.OnTutorialBackKey);
+            canvas.BackKeyPressed.AddListener(controller.OnTutorialBackKey);
         }
 
         root.AddComponent(new TutorialAutoPlay { controller = controller });

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quirra.Content.Hud;
 using Quirra.InGameUI.Tutorial;
 using Quirra.Platform.Rendering;
+using Quirra.Widgets;
 
 namespace Quirra.Content.Tutorial;
 
@@ -52,7 +53,7 @@ public static class TutorialLayout
     /// covering neither.
     /// </summary>
     public static readonly PointerPlace LastBubblePointer = new(
-        new Vector2(0.5f, 0f),
+        Anchors.BottomCentre,
         new Vector2(
             HudLayout.LastBubbleX + (HudLayout.LastBubbleSize * 0.5f) - 6f,
             HudLayout.BottomRowY + (HudLayout.LastBubbleSize * 0.5f) - 6f),
@@ -60,7 +61,7 @@ public static class TutorialLayout
 
     /// <summary>Under the middle heart (top left of the HUD), pointing up at it.</summary>
     public static readonly PointerPlace HeartsPointer = new(
-        new Vector2(0f, 1f),
+        Anchors.TopLeft,
         new Vector2(HudLayout.EdgeMargin + (HudLayout.HeartSpacing * 1.5f), HudLayout.TopRowY - (HudLayout.HeartSize * 0.5f) - 4f),
         0f);
 

@@ -3,6 +3,7 @@ using Quirra.Content.Hud;
 using Quirra.InGameUI.Tutorial;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Widgets;
 
 namespace Quirra.Content.Tutorial;
 
@@ -15,10 +16,10 @@ public static class TutorialPointerTemplate
 {
     public static Template Create(TutorialArt art) => new("tutorial pointer", (world, parent) =>
     {
-        var obj = TutorialElements.Root(world, parent, "TutorialPointer", Vector2.Zero, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var obj = TutorialElements.Root(world, parent, "TutorialPointer", Anchors.BottomLeft, Anchors.Centre, Vector2.Zero, Vector2.Zero);
         obj.AddComponent<CanvasGroup>();
         var hand = UiElements.Element(
-            world, obj, "Hand", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), TutorialLayout.HandFingertip,
+            world, obj, "Hand", Anchors.Centre, Anchors.Centre, TutorialLayout.HandFingertip,
             Vector2.Zero, new Vector2(TutorialLayout.HandSize, TutorialLayout.HandSize));
         hand.AddComponent(new Image { Sprite = art.Hand, PreserveAspect = true, RaycastTarget = false });
         TutorialLayout.LastBubblePointer.ApplyTo(obj.GetComponent<RectTransform>()!);

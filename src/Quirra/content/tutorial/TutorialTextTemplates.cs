@@ -7,6 +7,7 @@ using Quirra.Platform.Audio;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Widgets;
 
 namespace Quirra.Content.Tutorial;
 
@@ -22,7 +23,7 @@ public static class TutorialTextTemplates
     /// <summary>A text box with a soft shadow; item panels hang from its lower edge.</summary>
     public static Template Text(GameController? controller) => new("tutorial text", (world, parent) =>
     {
-        var obj = TutorialElements.Root(world, parent, "TutorialText", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, TutorialLayout.TextSize);
+        var obj = TutorialElements.Root(world, parent, "TutorialText", Anchors.Centre, Anchors.Centre, Vector2.Zero, TutorialLayout.TextSize);
         obj.AddComponent<CanvasGroup>();
 
         // The words stand on a dark glass panel, which keeps them readable over bubbles and bright skies.
@@ -35,11 +36,11 @@ public static class TutorialTextTemplates
         Padded(world, obj, "Label").AddComponent(Label(TutorialLayout.TextColor));
 
         // A point on the box's lower edge, in the middle.
-        var anchor = UiElements.Element(world, obj, "PanelAnchor", new Vector2(0.5f, 0f), Vector2.Zero, Vector2.Zero);
-        var text = obj.AddComponent(new TutorialText { panelAnchor = anchor });
+        var anchor = UiElements.Element(world, obj, "PanelAnchor", Anchors.BottomCentre, Vector2.Zero, Vector2.Zero);
+        var text = obj.AddComponent(new TutorialText { PanelAnchor = anchor });
         if (controller is not null)
         {
-            text.onTutorialTextDeleted.AddListener(controller.OnTutorialTextDeleted);
+            text.Deleted.AddListener(controller.OnTutorialTextDeleted);
         }
 
         return obj;
@@ -49,7 +50,7 @@ public static class TutorialTextTemplates
     public static Template SkipButton(GameController? controller, SharedState assets, TutorialArt art) => new("tutorial skip button", (world, parent) =>
     {
         var obj = TutorialElements.Root(
-            world, parent, "SkipButton", new Vector2(1f, 0f), new Vector2(1f, 0f), TutorialLayout.SkipPosition, TutorialLayout.SkipSize);
+            world, parent, "SkipButton", Anchors.BottomRight, Anchors.BottomRight, TutorialLayout.SkipPosition, TutorialLayout.SkipSize);
         obj.AddComponent<CanvasGroup>();
         obj.AddComponent(new Image { Sprite = art.SkipButton });
         var button = obj.AddComponent<Button>();
@@ -70,7 +71,7 @@ public static class TutorialTextTemplates
         button.OnClick.Add(() => PlayClick(world, assets.ButtonSound));
         if (controller is not null)
         {
-            text.onTutorialTextDeleted.AddListener(controller.OnTutorialTextDeleted);
+            text.Deleted.AddListener(controller.OnTutorialTextDeleted);
             button.OnClick.Add(controller.OnTutorialSkipButton);
         }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quirra.GameState;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Widgets;
 
 namespace Quirra.InGameUI.Effects;
 
@@ -19,22 +20,22 @@ public sealed class FieldEffects : Component
     /// <summary>Seconds the red flash of a lost life takes to die away.</summary>
     public const float HurtSeconds = 0.5f;
 
-    public TimerList buffs = null!;
+    public required TimerList Buffs { get => field ?? throw Wiring.Missing(this, nameof(Buffs)); set; }
 
-    public Observable<int> lifes = null!;
+    public required Observable<int> Lives { get => field ?? throw Wiring.Missing(this, nameof(Lives)); set; }
 
     /// <summary>The play area (left, bottom, right, top): the glows lie along its edges.</summary>
-    public Observable<Vector4> gameBoundaries = null!;
+    public required Observable<Vector4> GameBoundaries { get => field ?? throw Wiring.Missing(this, nameof(GameBoundaries)); set; }
 
     /// <summary>Glows over the play area, each faded as one: frozen, slowed, immune, hurt.</summary>
-    public CanvasGroup frost = null!;
-    public CanvasGroup slow = null!;
-    public CanvasGroup immunity = null!;
-    public CanvasGroup hurt = null!;
+    public required CanvasGroup FrostGlow { get => field ?? throw Wiring.Missing(this, nameof(FrostGlow)); set; }
+    public required CanvasGroup SlowGlow { get => field ?? throw Wiring.Missing(this, nameof(SlowGlow)); set; }
+    public required CanvasGroup ImmunityGlow { get => field ?? throw Wiring.Missing(this, nameof(ImmunityGlow)); set; }
+    public required CanvasGroup HurtGlow { get => field ?? throw Wiring.Missing(this, nameof(HurtGlow)); set; }
 
-    public string freezeName = "Freeze";
-    public string slowName = "Slow Time";
-    public string immunityName = "Immunity";
+    public string FreezeItemName { get; set; } = "Freeze";
+    public string SlowItemName { get; set; } = "Slow Time";
+    public string ImmunityItemName { get; set; } = "Immunity";
 
     private float frostLevel;
     private float slowLevel;
@@ -48,7 +49,7 @@ public sealed class FieldEffects : Component
 
     protected internal override void OnStart()
     {
-        lastLives = lifes.Value;
+        lastLives = Lives.Value;
         FitToPlayArea();
         Apply();
     }
@@ -58,11 +59,11 @@ public sealed class FieldEffects : Component
         // Real time: the flash and the fades run on while the game is slowed, and stop nowhere.
         var dt = Time.RealDeltaTime;
         clock += dt;
-        frostLevel = Approach(frostLevel, buffs.IsActive(freezeName), dt);
-        slowLevel = Approach(slowLevel, buffs.IsActive(slowName), dt);
-        immunityLevel = Approach(immunityLevel, buffs.IsActive(immunityName), dt);
+        frostLevel = Approach(frostLevel, Buffs.IsActive(FreezeItemName), dt);
+        slowLevel = Approach(slowLevel, Buffs.IsActive(SlowItemName), dt);
+        immunityLevel = Approach(immunityLevel, Buffs.IsActive(ImmunityItemName), dt);
 
-        var lives = lifes.Value;
+        var lives = Lives.Value;
         if (lives < lastLives)
         {
             hurtLevel = 1f;
@@ -80,7 +81,7 @@ public sealed class FieldEffects : Component
     /// <summary>Lays the canvas over the play area, which changes with the window.</summary>
     private void FitToPlayArea()
     {
-        var area = gameBoundaries.Value;
+        var area = GameBoundaries.Value;
         var size = new Vector2(area.Z - area.X, area.W - area.Y);
         if (size.X <= 0f || size.Y <= 0f)
         {
@@ -103,9 +104,9 @@ public sealed class FieldEffects : Component
     private void Apply()
     {
         // Frost holds still, as the bubbles do; slow time breathes slowly; immunity shimmers a little faster.
-        frost.Alpha = frostLevel * 0.8f;
-        slow.Alpha = slowLevel * (0.5f + (0.2f * MathF.Sin(clock * 1.6f)));
-        immunity.Alpha = immunityLevel * (0.55f + (0.2f * MathF.Sin(clock * 4.2f)));
-        hurt.Alpha = hurtLevel * hurtLevel * 0.9f;
+        FrostGlow.Alpha = frostLevel * 0.8f;
+        SlowGlow.Alpha = slowLevel * (0.5f + (0.2f * MathF.Sin(clock * 1.6f)));
+        ImmunityGlow.Alpha = immunityLevel * (0.55f + (0.2f * MathF.Sin(clock * 4.2f)));
+        HurtGlow.Alpha = hurtLevel * hurtLevel * 0.9f;
     }
 }

@@ -6,19 +6,19 @@ using Quirra.Platform.Tweening;
 namespace Quirra.InGameUI.GameOver;
 
 /// <summary>
-/// An endless pulse that draws the eye: the element grows to <see cref="toValue"/> and settles back, each
+/// An endless pulse that draws the eye: the element grows to <see cref="GrownScale"/> and settles back, each
 /// half taking the shared pulse time, so every pulsing element on a screen breathes together.
 /// </summary>
 public sealed class ExpandShrink : Component
 {
     /// <summary>The pulse's half-period, shared by the screens; read again at every half.</summary>
-    public Observable<float>? expandShrinkTime;
+    public Observable<float>? ExpandShrinkTime { get; set; }
 
     /// <summary>The half-period when no shared time is wired.</summary>
-    public float fallBackTime = 0.5f;
+    public float FallbackSeconds { get; set; } = 0.5f;
 
     /// <summary>The enlarged scale.</summary>
-    public float toValue = 1.2f;
+    public float GrownScale { get; set; } = 1.2f;
 
     private TweenHandle pulse;
     private Action? expand;
@@ -28,7 +28,7 @@ public sealed class ExpandShrink : Component
     public void Expand()
     {
         shrink ??= Shrink;
-        pulse = World.Tweens.Scale(SceneObject, new Vector3(toValue, toValue, 1f), HalfPeriod)
+        pulse = World.Tweens.Scale(SceneObject, new Vector3(GrownScale, GrownScale, 1f), HalfPeriod)
             .SetEase(Ease.SineIn)
             .SetOnComplete(shrink);
     }
@@ -63,5 +63,5 @@ public sealed class ExpandShrink : Component
         Transform.LocalScale = Vector3.One;
     }
 
-    private float HalfPeriod => expandShrinkTime?.Value ?? fallBackTime;
+    private float HalfPeriod => ExpandShrinkTime?.Value ?? FallbackSeconds;
 }

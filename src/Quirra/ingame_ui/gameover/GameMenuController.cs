@@ -12,28 +12,28 @@ namespace Quirra.InGameUI.GameOver;
 public abstract class GameMenuController : Component
 {
     // Displays, wired by the screen's template.
-    public Text scoreText = null!;
-    public Text coinsText = null!;
-    public Text totalPopsText = null!;
-    public Text popStrikeText = null!;
-    public Text timePlayedText = null!;
+    public Text ScoreText { get => field ?? throw Wiring.Missing(this, nameof(ScoreText)); set; }
+    public Text CoinsText { get => field ?? throw Wiring.Missing(this, nameof(CoinsText)); set; }
+    public Text TotalPopsText { get => field ?? throw Wiring.Missing(this, nameof(TotalPopsText)); set; }
+    public Text PopStrikeText { get => field ?? throw Wiring.Missing(this, nameof(PopStrikeText)); set; }
+    public Text TimePlayedText { get => field ?? throw Wiring.Missing(this, nameof(TimePlayedText)); set; }
 
     // Markers of a new record; the template leaves them inactive.
-    public SceneObject? recordScoreText;
-    public SceneObject? recordTotalPopsText;
-    public SceneObject? recordPopStrikeText;
-    public SceneObject? recordGameTimeText;
+    public SceneObject? ScoreRecordMark { get; set; }
+    public SceneObject? TotalPopsRecordMark { get; set; }
+    public SceneObject? PopStrikeRecordMark { get; set; }
+    public SceneObject? TimePlayedRecordMark { get; set; }
 
     // The figures shown.
-    public int score;
-    public int coins;
-    public bool recordScore;
-    public int totalPops;
-    public bool recordTotalPops;
-    public int popStrike;
-    public bool recordPopStrike;
-    public int gameTime;
-    public bool recordTimePlayed;
+    public int Score { get; private set; }
+    public int Coins { get; protected set; }
+    public bool IsScoreRecord { get; private set; }
+    public int TotalPops { get; private set; }
+    public bool IsTotalPopsRecord { get; private set; }
+    public int PopStrike { get; private set; }
+    public bool IsPopStrikeRecord { get; private set; }
+    public int PlaySeconds { get; private set; }
+    public bool IsTimePlayedRecord { get; private set; }
 
     /// <summary>
     /// Shows the game's figures. A marker is switched on for each figure that beat its record and never
@@ -49,36 +49,36 @@ public abstract class GameMenuController : Component
         int timePlayed,
         bool recordTimePlayed)
     {
-        scoreText.Value = Decimal(score);
-        this.score = score;
-        this.recordScore = recordScore;
+        ScoreText.Value = Decimal(score);
+        this.Score = score;
+        this.IsScoreRecord = recordScore;
         if (recordScore)
         {
-            recordScoreText?.SetActive(true);
+            ScoreRecordMark?.SetActive(true);
         }
 
-        totalPopsText.Value = Decimal(totalPops);
-        this.totalPops = totalPops;
-        this.recordTotalPops = recordTotalPops;
+        TotalPopsText.Value = Decimal(totalPops);
+        this.TotalPops = totalPops;
+        this.IsTotalPopsRecord = recordTotalPops;
         if (recordTotalPops)
         {
-            recordTotalPopsText?.SetActive(true);
+            TotalPopsRecordMark?.SetActive(true);
         }
 
-        popStrikeText.Value = Decimal(maxPopStrike);
-        popStrike = maxPopStrike;
-        this.recordPopStrike = recordPopStrike;
+        PopStrikeText.Value = Decimal(maxPopStrike);
+        PopStrike = maxPopStrike;
+        this.IsPopStrikeRecord = recordPopStrike;
         if (recordPopStrike)
         {
-            recordPopStrikeText?.SetActive(true);
+            PopStrikeRecordMark?.SetActive(true);
         }
 
-        gameTime = timePlayed;
-        timePlayedText.Value = PlayTimeFormat.Format(timePlayed);
-        this.recordTimePlayed = recordTimePlayed;
+        PlaySeconds = timePlayed;
+        TimePlayedText.Value = PlayTimeFormat.Format(timePlayed);
+        this.IsTimePlayedRecord = recordTimePlayed;
         if (recordTimePlayed)
         {
-            recordGameTimeText?.SetActive(true);
+            TimePlayedRecordMark?.SetActive(true);
         }
     }
 

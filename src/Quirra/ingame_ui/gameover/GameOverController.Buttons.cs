@@ -30,7 +30,7 @@ public sealed partial class GameOverController
             return;
         }
 
-        share?.Invoke();
+        Share?.Invoke();
     }
 
     /// <summary>Posts the player's record score and shows the leaderboard.</summary>
@@ -90,7 +90,7 @@ public sealed partial class GameOverController
     }
 
     /// <summary>The courtesy second is over: the screen's buttons answer.</summary>
-    public bool Courteous => courtesyWait >= CourtesyTime;
+    public bool Courteous => CourtesyWaited >= CourtesyTime;
 
     private static bool AdvertPending => AdvertManager.Instance is { Waiting: true };
 }

@@ -8,21 +8,21 @@ using Quirra.Platform.Events;
 using Quirra.Platform.Input;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
+using Quirra.Platform.Tweening;
 using Quirra.Platform.UI;
+using Quirra.Widgets;
 using Quirra.Widgets.PopUps;
 
 namespace Quirra.InGameUI.GameOver;
 
 /// <summary>
-/// The game-over screen: the results pop-up (its first child) under the info pop-up (its second child),
-/// which says why the game ended and, once per game, offers a continuation for a rewarded video. Closing
-/// the info pop-up lets the coins won count up to their total; leaving the results returns to the menu
-/// through the HUD panels' shrink.
+/// The game-over screen: the results card under the info card, which says why the game ended and once per
+/// game offers a continuation for a rewarded video; once it closes the coins won count up to their total.
 /// </summary>
 /// <remarks>
-/// A tap meant for the game can land on the screen as it opens, so nothing closes it in its first second.
-/// The screen holds the back key from the moment it exists until it starts to close; a press is one step
-/// back, as its menu button is. The buttons live in <c>GameOverController.Buttons.cs</c>.
+/// A tap meant for the game can land on it as it opens, so nothing closes it in its first second. It holds
+/// the back key until it starts to close; leaving returns to the menu through the HUD's shrink. The buttons
+/// are in <c>GameOverController.Buttons.cs</c>.
 /// </remarks>
 public sealed partial class GameOverController : GameMenuController, IGameOverScreen, IBackKeyHandler
 {
@@ -40,44 +40,44 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
     public const float CourtesyTime = 1f;
 
     /// <summary>Per colour id, the bubble pictures by shape id.</summary>
-    public ColorListList colorList = null!;
+    public ColorListList Colors { get => field ?? throw Wiring.Missing(this, nameof(Colors)); set; }
 
-    public RectTransform infoAdPopUp = null!;
-    public SceneObject wrongBubbleContainer = null!;
-    public SceneObject countdownContainer = null!;
-    public SceneObject watchAdContainer = null!;
-    public SceneObject noAdContainer = null!;
+    public RectTransform InfoCard { get => field ?? throw Wiring.Missing(this, nameof(InfoCard)); set; }
+    public SceneObject WrongBubbleContainer { get => field ?? throw Wiring.Missing(this, nameof(WrongBubbleContainer)); set; }
+    public SceneObject CountdownContainer { get => field ?? throw Wiring.Missing(this, nameof(CountdownContainer)); set; }
+    public SceneObject WatchAdvertContainer { get => field ?? throw Wiring.Missing(this, nameof(WatchAdvertContainer)); set; }
+    public SceneObject NoAdvertContainer { get => field ?? throw Wiring.Missing(this, nameof(NoAdvertContainer)); set; }
 
     /// <summary>The bubble that had to be matched, and the one the player popped: their shapes.</summary>
-    public Image lastBubble = null!;
-    public Image yourBubble = null!;
+    public Image LastBubbleImage { get => field ?? throw Wiring.Missing(this, nameof(LastBubbleImage)); set; }
+    public Image YourBubbleImage { get => field ?? throw Wiring.Missing(this, nameof(YourBubbleImage)); set; }
 
     /// <summary>Behind each shape, when the screen draws one, the glossy body of the bubble's colour.</summary>
-    public Image? lastBubbleBody;
-    public Image? yourBubbleBody;
+    public Image? LastBubbleBody { get; set; }
+    public Image? YourBubbleBody { get; set; }
 
     /// <summary>
     /// The flag the advertising front raises when a rewarded video was watched to the end; its rise to
     /// true closes the screen for the continuation. Listened to only while the screen exists.
     /// </summary>
-    public Observable<bool>? rewardedWatched;
+    public Observable<bool>? RewardedWatched { get; set; }
 
     /// <summary>The application's screenshot share, wired by the scene.</summary>
-    public Action? share;
+    public Action? Share { get; set; }
 
     /// <summary>Raised when the player has left the screen for the menu.</summary>
-    public readonly GameAction onGameOverBacked = new();
+    public GameAction Backed { get; } = new();
 
     /// <summary>Raised when the screen has closed after a rewarded video, to play on.</summary>
-    public readonly GameAction onGameOverRewardClosed = new();
+    public GameAction RewardClosed { get; } = new();
 
-    public float progressCoins;
-    public int toAddCoins;
+    public float CoinsCounted { get; private set; }
+    public int CoinsToAdd { get; private set; }
     /// <summary>The player's model: a watched advert and its achievement are recorded in it.</summary>
     public required PlayerModel Player { get; init; }
-    public bool infoOpen;
-    public float courtesyWait;
-    public PopUpBackground? pUB;
+    public bool IsInfoOpen { get; private set; }
+    public float CourtesyWaited { get; private set; }
+    public PopUpBackground? Dimming { get; set; }
 
     private readonly List<PopUp> popUps = new(4);
     private ValueChange<bool>? onRewardedChanged;
@@ -100,35 +100,35 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
         bool recordTimePlayed)
     {
         SetParameters(score, recordScore, totalPops, recordTotalPops, maxPopStrike, recordPopStrike, timePlayed, recordTimePlayed);
-        coins = totalCoins;
+        Coins = totalCoins;
         ShowCoins(gameCoins);
-        progressCoins = gameCoins;
-        toAddCoins = totalCoins - gameCoins;
+        CoinsCounted = gameCoins;
+        CoinsToAdd = totalCoins - gameCoins;
     }
 
     /// <summary>Explains a wrong bubble or the countdown, and shows the offer or what stands in its place.</summary>
     public void SetInfoStructure(bool wrongBubble, bool Ad)
     {
-        wrongBubbleContainer.SetActive(wrongBubble);
-        countdownContainer.SetActive(!wrongBubble);
-        infoAdPopUp.SetSizeWithCurrentAnchors(RectAxis.Vertical, Ad ? InfoHeightWithAd : InfoHeightWithoutAd);
-        watchAdContainer.SetActive(Ad);
-        noAdContainer.SetActive(!Ad);
+        WrongBubbleContainer.SetActive(wrongBubble);
+        CountdownContainer.SetActive(!wrongBubble);
+        InfoCard.SetSizeWithCurrentAnchors(RectAxis.Vertical, Ad ? InfoHeightWithAd : InfoHeightWithoutAd);
+        WatchAdvertContainer.SetActive(Ad);
+        NoAdvertContainer.SetActive(!Ad);
     }
 
     /// <summary>The bubble to match (colour and shape ids) and the wrong one popped.</summary>
     public void SetBubbleImages(int id1, int shape1, int id2, int shape2)
     {
-        lastBubble.Sprite = colorList.list[id1].list[shape1];
-        yourBubble.Sprite = colorList.list[id2].list[shape2];
-        if (lastBubbleBody is not null)
+        LastBubbleImage.Sprite = Colors.list[id1].list[shape1];
+        YourBubbleImage.Sprite = Colors.list[id2].list[shape2];
+        if (LastBubbleBody is not null)
         {
-            lastBubbleBody.Sprite = colorList.list[id1].body;
+            LastBubbleBody.Sprite = Colors.list[id1].body;
         }
 
-        if (yourBubbleBody is not null)
+        if (YourBubbleBody is not null)
         {
-            yourBubbleBody.Sprite = colorList.list[id2].body;
+            YourBubbleBody.Sprite = Colors.list[id2].body;
         }
     }
 
@@ -162,7 +162,7 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
             OnRewardedUnPop();
         }
 
-        pUB?.FadeOut();
+        Dimming?.FadeOut();
         Player.IncreasePlayerStat(PlayerStats.AdsWatched, 1);
         Player.SetAchievement(TryAgainAchievement);
     }
@@ -178,12 +178,12 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
     /// </summary>
     public void Back()
     {
-        if (courtesyWait < CourtesyTime || closing)
+        if (CourtesyWaited < CourtesyTime || closing)
         {
             return;
         }
 
-        if (infoOpen)
+        if (IsInfoOpen)
         {
             InfoPopUp?.Hide();
             StartRoutine(WaitAndSetInfoClosed());
@@ -191,30 +191,18 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
         }
 
         // A second press during the shrink must not leave the game twice.
-        closing = true;
-        this.ReleaseBackKey();
-        var results = SceneObject.GetComponentInChildren<PopUp>();
-        if (results is null)
-        {
-            OnBackShrunk();
-        }
-        else
-        {
-            World.Tweens.Scale(results.SceneObject, Vector3.Zero, CloseTime).SetOnComplete(onBackShrunk ??= OnBackShrunk);
-        }
-
-        pUB?.FadeOut();
+        this.CloseCard(ref closing, Dimming, CloseTime, Ease.Linear, onBackShrunk ??= OnBackShrunk);
     }
 
     protected internal override void OnStart()
     {
-        courtesyWait = 0f;
-        pUB = PopUpBackground.Find(World);
-        if (pUB is not null)
+        CourtesyWaited = 0f;
+        Dimming = PopUpBackground.Find(World);
+        if (Dimming is not null)
         {
-            pUB.toAlpha = PopUpBackground.GAME_OVER_ALPHA;
-            pUB.FadeIn();
-            infoOpen = true;
+            Dimming.TargetAlpha = PopUpBackground.GameOverAlpha;
+            Dimming.FadeIn();
+            IsInfoOpen = true;
         }
     }
 
@@ -229,18 +217,18 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
             this.TakeBackKey();
         }
 
-        if (rewardedWatched is not null)
+        if (RewardedWatched is not null)
         {
             onRewardedChanged ??= OnRewardedChanged;
-            rewardedWatched.Changed += onRewardedChanged;
+            RewardedWatched.Changed += onRewardedChanged;
         }
     }
 
     protected internal override void OnDisable()
     {
-        if (rewardedWatched is not null && onRewardedChanged is not null)
+        if (RewardedWatched is not null && onRewardedChanged is not null)
         {
-            rewardedWatched.Changed -= onRewardedChanged;
+            RewardedWatched.Changed -= onRewardedChanged;
         }
 
         this.ReleaseBackKey();
@@ -248,22 +236,22 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
 
     protected internal override void OnFixedUpdate()
     {
-        if (courtesyWait < CourtesyTime)
+        if (CourtesyWaited < CourtesyTime)
         {
-            courtesyWait += Time.FixedDeltaTime;
+            CourtesyWaited += Time.FixedDeltaTime;
         }
     }
 
     /// <summary>Counts the coins up to the total in half a second, once the info pop-up is out of the way.</summary>
     protected internal override void OnUpdate()
     {
-        if (infoOpen || (int)progressCoins >= coins)
+        if (IsInfoOpen || (int)CoinsCounted >= Coins)
         {
             return;
         }
 
-        progressCoins += 2f * Time.DeltaTime * toAddCoins;
-        ShowCoins(progressCoins >= coins ? coins : (int)progressCoins);
+        CoinsCounted += 2f * Time.DeltaTime * CoinsToAdd;
+        ShowCoins(CoinsCounted >= Coins ? Coins : (int)CoinsCounted);
     }
 
     private const string TryAgainAchievement = "try_again";
@@ -273,7 +261,7 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
     private IEnumerator<Wait> WaitAndSetInfoClosed()
     {
         yield return Wait.RealSeconds(InfoClosingWait);
-        infoOpen = false;
+        IsInfoOpen = false;
     }
 
     private void OnRewardedChanged(bool previous, bool watched)
@@ -286,13 +274,13 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
 
     private void OnRewardedUnPop()
     {
-        onGameOverRewardClosed.Invoke();
+        RewardClosed.Invoke();
         World.Destroy(SceneObject);
     }
 
     private void OnBackShrunk()
     {
-        onGameOverBacked.Invoke();
+        Backed.Invoke();
         World.Destroy(SceneObject);
     }
 
@@ -305,6 +293,6 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
         }
 
         shownCoins = value;
-        coinsText.Value = Decimal(value);
+        CoinsText.Value = Decimal(value);
     }
 }

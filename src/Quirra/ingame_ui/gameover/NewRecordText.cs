@@ -1,5 +1,6 @@
 using Quirra.GameState;
 using Quirra.Platform.Scene;
+using Quirra.Widgets;
 
 namespace Quirra.InGameUI.GameOver;
 
@@ -7,11 +8,11 @@ namespace Quirra.InGameUI.GameOver;
 public sealed class NewRecordText : Component
 {
     /// <summary>Set before the screen is built, by whoever knows whether the game beat the record.</summary>
-    public Observable<bool> newRecordScore = null!;
+    public required Observable<bool> NewRecordScore { get => field ?? throw Wiring.Missing(this, nameof(NewRecordScore)); set; }
 
     protected internal override void OnCreate()
     {
-        if (!newRecordScore.Value)
+        if (!NewRecordScore.Value)
         {
             World.Destroy(SceneObject);
         }

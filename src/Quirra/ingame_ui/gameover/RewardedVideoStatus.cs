@@ -2,15 +2,13 @@ using Quirra.Platform.Scene;
 using Quirra.Platform.Services;
 using Quirra.Platform.UI;
 using Quirra.Services.Advertising;
+using Quirra.Widgets;
 
 namespace Quirra.InGameUI.GameOver;
 
 /// <summary>
-/// What the offer says while the player asks for the rewarded video: while it loads the offer's line says so
-/// (and that Back calls it off) and a turning ring stands where the watch button was; a video that does not
-/// come within <see cref="noVideoSeconds"/> is called off, and the line says that none is available; one
-/// that fails to play says so. The offer's own line and button come back when there is nothing to say, and
-/// after a message the button can be pressed again.
+/// What the continuation offer says while the rewarded video is asked for: loading (with a ring for the
+/// button), none available after <see cref="NoVideoSeconds"/>, or failed; then the offer comes back.
 /// </summary>
 public sealed class RewardedVideoStatus : Component
 {
@@ -24,16 +22,16 @@ public sealed class RewardedVideoStatus : Component
     public static readonly IReadOnlyList<string> TextKeys = [LoadingKey, UnavailableKey, FailedKey];
 
     /// <summary>The offer's own line, which the status replaces while it has something to say.</summary>
-    public SceneObject offerText = null!;
+    public required SceneObject OfferText { get => field ?? throw Wiring.Missing(this, nameof(OfferText)); set; }
 
-    public Text statusText = null!;
+    public required Text StatusText { get => field ?? throw Wiring.Missing(this, nameof(StatusText)); set; }
 
     /// <summary>The turning ring shown while the video loads.</summary>
-    public SceneObject indicator = null!;
+    public required SceneObject Indicator { get => field ?? throw Wiring.Missing(this, nameof(Indicator)); set; }
 
-    public SceneObject watchButton = null!;
+    public required SceneObject WatchButton { get => field ?? throw Wiring.Missing(this, nameof(WatchButton)); set; }
 
-    public float noVideoSeconds = DefaultNoVideoSeconds;
+    public float NoVideoSeconds { get; set; } = DefaultNoVideoSeconds;
 
     private Action? onFailed;
     private AdvertManager? listenedTo;
@@ -82,7 +80,7 @@ public sealed class RewardedVideoStatus : Component
             }
 
             waited += Time.RealDeltaTime;
-            if (waited >= noVideoSeconds)
+            if (waited >= NoVideoSeconds)
             {
                 ads.CancelRewardedVideo();
                 Show(State.Unavailable);
@@ -115,14 +113,14 @@ public sealed class RewardedVideoStatus : Component
             _ => null,
         };
 
-        offerText.SetActive(key is null);
-        statusText.SceneObject.SetActive(key is not null);
-        indicator.SetActive(state == State.Loading);
-        watchButton.SetActive(state != State.Loading);
+        OfferText.SetActive(key is null);
+        StatusText.SceneObject.SetActive(key is not null);
+        Indicator.SetActive(state == State.Loading);
+        WatchButton.SetActive(state != State.Loading);
         if (key is not null)
         {
             var texts = World.Services.Localization;
-            statusText.Value = texts.ExpandLineBreaks(texts.GetText(key));
+            StatusText.Value = texts.ExpandLineBreaks(texts.GetText(key));
         }
     }
 }

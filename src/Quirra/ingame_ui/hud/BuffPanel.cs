@@ -2,6 +2,7 @@ using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Widgets;
 
 namespace Quirra.InGameUI.Hud;
 
@@ -13,49 +14,49 @@ namespace Quirra.InGameUI.Hud;
 public sealed class BuffPanel : Component
 {
     /// <summary>One slot; its rectangle's width is the spacing of the slots.</summary>
-    public Template panelItem = null!;
+    public Template SlotTemplate { get => field ?? throw Wiring.Missing(this, nameof(SlotTemplate)); set; }
 
-    public TimerList buffs = null!;
+    public TimerList Buffs { get => field ?? throw Wiring.Missing(this, nameof(Buffs)); set; }
 
     public required PlayerModel Player { get; init; }
 
     /// <summary>Catalogue indices of the items that have a duration, in catalogue order.</summary>
-    public readonly List<int> ids = [];
+    public List<int> ItemIds { get; } = [];
 
-    public readonly List<BuffPanelItem> itemList = [];
+    public List<BuffPanelItem> Slots { get; } = [];
 
     /// <summary>The largest remaining time seen per item since the row started.</summary>
-    public readonly List<float> maxTimes = [];
+    public List<float> LongestTimes { get; } = [];
 
     // The internal names, fetched once: the catalogue does not change while the row exists.
     private readonly List<string> names = [];
 
     protected internal override void OnStart()
     {
-        ids.Clear();
+        ItemIds.Clear();
         names.Clear();
         var count = Player.GetItemCount();
         for (var i = 0; i < count; i++)
         {
             if (Player.HasItemTime(i))
             {
-                ids.Add(i);
+                ItemIds.Add(i);
                 names.Add(Player.GetItemInternalName(i));
             }
         }
 
-        var n = ids.Count;
-        maxTimes.Clear();
+        var n = ItemIds.Count;
+        LongestTimes.Clear();
         for (var i = 0; i < n; i++)
         {
-            maxTimes.Add(0f);
+            LongestTimes.Add(0f);
         }
 
-        itemList.Clear();
+        Slots.Clear();
         var w = 0f;
         for (var i = 0; i < n; i++)
         {
-            var slot = World.Instantiate(panelItem, SceneObject);
+            var slot = World.Instantiate(SlotTemplate, SceneObject);
             if (i == 0)
             {
                 w = slot.GetComponent<RectTransform>()?.Size.X ?? 0f;
@@ -63,26 +64,26 @@ public sealed class BuffPanel : Component
 
             slot.Transform.LocalX = ((w - (w * n)) * 0.5f) + (w * i);
             var item = slot.GetComponent<BuffPanelItem>()!;
-            item.SetSprite(Player.GetItemSprite(ids[i]));
+            item.SetSprite(Player.GetItemSprite(ItemIds[i]));
             item.SetFill(BuffPanelItem.Inactive);
-            itemList.Add(item);
+            Slots.Add(item);
         }
     }
 
     protected internal override void OnFixedUpdate()
     {
-        for (var i = 0; i < ids.Count; i++)
+        for (var i = 0; i < ItemIds.Count; i++)
         {
             var name = names[i];
             var fill = BuffPanelItem.Inactive;
-            if (buffs.IsActive(name))
+            if (Buffs.IsActive(name))
             {
-                var remaining = buffs.GetTime(name);
-                maxTimes[i] = MathF.Max(remaining, maxTimes[i]);
-                fill = remaining / maxTimes[i];
+                var remaining = Buffs.GetTime(name);
+                LongestTimes[i] = MathF.Max(remaining, LongestTimes[i]);
+                fill = remaining / LongestTimes[i];
             }
 
-            itemList[i].SetFill(fill);
+            Slots[i].SetFill(fill);
         }
     }
 }

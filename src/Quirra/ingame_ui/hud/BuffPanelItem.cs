@@ -19,31 +19,31 @@ public sealed class BuffPanelItem : Component
     public const float NormalMaxScale = 1.25f;
     public const float WarningMaxScale = 1.5f;
 
-    public SoundSlot expiringItemSound = null!;
+    public SoundSlot? ExpiringItemSound { get; set; }
 
     /// <summary>The fill shown; −1 while the buff is not active.</summary>
-    public float fill = Inactive;
+    public float Fill { get; set; } = Inactive;
 
     /// <summary>The upper scale of the pulse.</summary>
-    public float maxScale = NormalMaxScale;
+    public float MaxScale { get; set; } = NormalMaxScale;
 
     /// <summary>Direction of the pulse.</summary>
-    public bool expanding = true;
+    public bool Expanding { get; set; } = true;
 
     /// <summary>Expiry warnings sounded in the current run of the buff (0 to 3).</summary>
-    public int expiringSound;
+    public int WarningsSounded { get; set; }
 
     /// <summary>A halo behind the slot, lit while its buff runs; none when the template has none.</summary>
-    public Image? glow;
+    public Image? Glow { get; set; }
 
     /// <summary>The slot's frame, brighter while its buff runs; none when the template has none.</summary>
-    public Image? frame;
+    public Image? Frame { get; set; }
 
     /// <summary>The frame's colour while the buff is not running.</summary>
-    public ColorF idleFrameColor = ColorF.White;
+    public ColorF IdleFrameColor { get; set; } = ColorF.White;
 
     /// <summary>The glow's and the lit frame's colour while the buff runs.</summary>
-    public ColorF activeColor = ColorF.White;
+    public ColorF ActiveColor { get; set; } = ColorF.White;
 
     public void SetSprite(Sprite? sprite)
     {
@@ -63,7 +63,7 @@ public sealed class BuffPanelItem : Component
     /// <summary>Shows how much of the buff is left and sounds the warnings whose thresholds were passed.</summary>
     public void SetFill(float f)
     {
-        fill = f;
+        Fill = f;
         var filled = ChildImage(1);
         if (filled is not null)
         {
@@ -79,37 +79,37 @@ public sealed class BuffPanelItem : Component
         if (f > 0.9f)
         {
             // A fresh or refreshed buff arms the warnings again.
-            expiringSound = 0;
+            WarningsSounded = 0;
         }
 
-        maxScale = NormalMaxScale;
+        MaxScale = NormalMaxScale;
         if (f < 0.2f)
         {
-            maxScale = WarningMaxScale;
-            if (expiringSound == 0)
+            MaxScale = WarningMaxScale;
+            if (WarningsSounded == 0)
             {
                 PlayExpiringSound();
-                expiringSound = 1;
+                WarningsSounded = 1;
             }
         }
 
-        if (f < 0.1f && expiringSound == 1)
+        if (f < 0.1f && WarningsSounded == 1)
         {
             PlayExpiringSound();
-            expiringSound = 2;
+            WarningsSounded = 2;
         }
 
-        if (f < 0.01f && expiringSound == 2)
+        if (f < 0.01f && WarningsSounded == 2)
         {
             PlayExpiringSound();
-            expiringSound = 3;
+            WarningsSounded = 3;
         }
     }
 
     /// <summary>One warning tick, higher with each warning already sounded.</summary>
     public void PlayExpiringSound()
     {
-        var clip = expiringItemSound?.Clip;
+        var clip = ExpiringItemSound?.Clip;
         if (clip is null)
         {
             // The clip slot is filled when the game's sounds have been made.
@@ -117,7 +117,7 @@ public sealed class BuffPanelItem : Component
         }
 
         var sound = World.Services.Sound.PrepareSound(clip);
-        sound.Pitch = 2.3f + (0.4f * expiringSound);
+        sound.Pitch = 2.3f + (0.4f * WarningsSounded);
         sound.Play();
         sound.Volume = 0.65f;
     }
@@ -126,21 +126,21 @@ public sealed class BuffPanelItem : Component
     {
         var s = Transform.ScaleX;
         var dt = Time.DeltaTime;
-        if (s >= maxScale && expanding)
+        if (s >= MaxScale && Expanding)
         {
-            expanding = false;
+            Expanding = false;
         }
-        else if (s <= 1f && !expanding)
+        else if (s <= 1f && !Expanding)
         {
-            expanding = true;
+            Expanding = true;
         }
 
         float c;
-        if (fill > 0f)
+        if (Fill > 0f)
         {
             // From 0.4 scale units a second on a full slot to 1.0 on an empty one.
-            c = dt * (((1f - fill) * 0.6f) + 0.4f);
-            if (!expanding)
+            c = dt * (((1f - Fill) * 0.6f) + 0.4f);
+            if (!Expanding)
             {
                 c = -c;
             }
@@ -153,7 +153,7 @@ public sealed class BuffPanelItem : Component
 
         Transform.ScaleX = s + c;
         Transform.ScaleY += c;
-        if (fill < 0f && Transform.ScaleX < 1f)
+        if (Fill < 0f && Transform.ScaleX < 1f)
         {
             Transform.ScaleX = 1f;
             Transform.ScaleY = 1f;
@@ -163,14 +163,14 @@ public sealed class BuffPanelItem : Component
     /// <summary>A running buff lights its slot: the halo shows and the frame takes the glow's colour.</summary>
     private void ShowActive(bool active)
     {
-        if (glow is not null)
+        if (Glow is not null)
         {
-            glow.Color = activeColor.WithAlpha(active ? activeColor.A : 0f);
+            Glow.Color = ActiveColor.WithAlpha(active ? ActiveColor.A : 0f);
         }
 
-        if (frame is not null)
+        if (Frame is not null)
         {
-            frame.Color = active ? activeColor.WithAlpha(1f) : idleFrameColor;
+            Frame.Color = active ? ActiveColor.WithAlpha(1f) : IdleFrameColor;
         }
     }
 

@@ -9,19 +9,19 @@ public sealed class Heart : Component
     /// <summary>Seconds of the scale-in and scale-out.</summary>
     public const float AnimationTime = 0.25f;
 
-    public bool shown;
+    public bool IsShown { get; private set; }
 
     /// <summary>Scales the heart in; a heart already shown keeps its animation.</summary>
     public void Show()
     {
-        if (shown)
+        if (IsShown)
         {
             return;
         }
 
         World.Tweens.CancelAll(SceneObject);
         World.Tweens.Scale(SceneObject, 1f, AnimationTime).SetEase(Ease.SineIn);
-        shown = true;
+        IsShown = true;
     }
 
     /// <summary>Scales the heart out, restarting the animation even when it is already hidden.</summary>
@@ -29,6 +29,6 @@ public sealed class Heart : Component
     {
         World.Tweens.CancelAll(SceneObject);
         World.Tweens.Scale(SceneObject, 0f, AnimationTime).SetEase(Ease.SineOut);
-        shown = false;
+        IsShown = false;
     }
 }

@@ -1,6 +1,7 @@
 using Quirra.GameState;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
+using Quirra.Widgets;
 
 namespace Quirra.InGameUI.Hud;
 
@@ -10,29 +11,29 @@ public sealed class HeartContainer : Component
     /// <summary>The game never holds more lives than this, so there are this many hearts.</summary>
     public const int HeartCount = 3;
 
-    public Observable<int> lifes = null!;
+    public Observable<int> Lives { get => field ?? throw Wiring.Missing(this, nameof(Lives)); set; }
 
     /// <summary>The three hearts, in display order.</summary>
-    public readonly List<Heart> heartList = new(HeartCount);
+    public List<Heart> Hearts { get; } = new(HeartCount);
 
     /// <summary>How far the row shakes sideways when a life is lost, in canvas units; 0 keeps it still.</summary>
-    public float lossShake = 10f;
+    public float LossShake { get; set; } = 10f;
 
     /// <summary>Seconds of that shake.</summary>
-    public float lossShakeTime = 0.35f;
+    public float LossShakeSeconds { get; set; } = 0.35f;
 
     private ValueChange<int>? refresh;
     private int shownLives = int.MinValue;
     private TweenHandle shaking;
 
-    /// <summary>Shows the first <see cref="lifes"/> hearts and hides the others.</summary>
+    /// <summary>Shows the first <see cref="Lives"/> hearts and hides the others.</summary>
     public void RefreshHearts()
     {
-        var lives = lifes.Value;
-        if (lives < shownLives && lossShake > 0f && !shaking.IsRunning)
+        var lives = Lives.Value;
+        if (lives < shownLives && LossShake > 0f && !shaking.IsRunning)
         {
             // A lost life jolts the row: a wobble about where it stands, which ends exactly there.
-            shaking = World.Tweens.MoveLocalX(SceneObject, Transform.LocalX + lossShake, lossShakeTime).SetEase(Ease.Shake);
+            shaking = World.Tweens.MoveLocalX(SceneObject, Transform.LocalX + LossShake, LossShakeSeconds).SetEase(Ease.Shake);
         }
 
         shownLives = lives;
@@ -40,11 +41,11 @@ public sealed class HeartContainer : Component
         {
             if (i < lives)
             {
-                heartList[i].Show();
+                Hearts[i].Show();
             }
             else
             {
-                heartList[i].Hide();
+                Hearts[i].Hide();
             }
         }
     }
@@ -53,10 +54,10 @@ public sealed class HeartContainer : Component
     protected internal override void OnEnable()
     {
         refresh ??= OnLivesChanged;
-        lifes.Changed += refresh;
+        Lives.Changed += refresh;
     }
 
-    protected internal override void OnDisable() => lifes.Changed -= refresh!;
+    protected internal override void OnDisable() => Lives.Changed -= refresh!;
 
     protected internal override void OnStart() => RefreshHearts();
 

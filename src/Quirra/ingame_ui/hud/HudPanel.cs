@@ -10,19 +10,19 @@ namespace Quirra.InGameUI.Hud;
 public abstract class HudPanel : Component
 {
     /// <summary>Seconds of the shrink.</summary>
-    public float time = 0.25f;
+    public float ShrinkSeconds { get; set; } = 0.25f;
 
     /// <summary>Raised once the shrink has finished.</summary>
-    public readonly GameAction onGameUnPop = new();
+    public GameAction Shrunk { get; } = new();
 
     private Action? onUnPop;
 
-    /// <summary>Shrinks the panel to nothing, then raises <see cref="onGameUnPop"/>.</summary>
+    /// <summary>Shrinks the panel to nothing, then raises <see cref="Shrunk"/>.</summary>
     public void UnPop()
     {
         onUnPop ??= OnUnPop;
-        World.Tweens.Scale(SceneObject, 0f, time).SetOnComplete(onUnPop);
+        World.Tweens.Scale(SceneObject, 0f, ShrinkSeconds).SetOnComplete(onUnPop);
     }
 
-    public void OnUnPop() => onGameUnPop.Invoke();
+    public void OnUnPop() => Shrunk.Invoke();
 }

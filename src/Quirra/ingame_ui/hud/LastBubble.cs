@@ -2,33 +2,31 @@ using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Widgets;
 
 namespace Quirra.InGameUI.Hud;
 
 /// <summary>
-/// The bubble the next pop has to match, shown in colour and shape. It follows the shared colour and
-/// shape of the bubble popped last, and freezes from the game's end until a continuation is granted, so
-/// the display stays on the bubble the player failed to match.
+/// The bubble the next pop has to match. It follows the last pop's colour and shape, and freezes from the
+/// game's end until a continuation, so the display stays on the bubble the player failed to match.
 /// </summary>
 /// <remarks>
-/// Only pops change the shared colour and shape, so watching them once a frame shows every pop. The check
-/// runs in the per-frame step, after the frame's taps have been handled in full, which puts the refresh
-/// after the game controller's handling of the pop: a wrong pop that ends the game has frozen the display
-/// before it would show the wrong bubble.
+/// It refreshes in the per-frame step, after the frame's taps and so after the controller's handling of them:
+/// a wrong pop that ends the game has frozen the display before it would show the wrong bubble.
 /// </remarks>
 public sealed class LastBubble : Component
 {
-    public Observable<int> bubbleColorId = null!;
-    public Observable<int> bubbleShapeId = null!;
+    public required Observable<int> BubbleColorId { get => field ?? throw Wiring.Missing(this, nameof(BubbleColorId)); set; }
+    public required Observable<int> BubbleShapeId { get => field ?? throw Wiring.Missing(this, nameof(BubbleShapeId)); set; }
 
     /// <summary>While true the picture is not refreshed.</summary>
-    public bool gameOver;
+    public bool IsGameOver { get; set; }
 
     /// <summary>
     /// The flag of a watched rewarded video, when the scene wires it: its rise to true is the granted
     /// continuation that releases the display.
     /// </summary>
-    public Observable<bool>? rewardedWatched;
+    public Observable<bool>? RewardedWatched { get; set; }
 
     public required PlayerModel Player { get; init; }
 
@@ -39,13 +37,13 @@ public sealed class LastBubble : Component
     /// <summary>Shows the last popped bubble, unless the game is over.</summary>
     public void Refresh()
     {
-        if (gameOver)
+        if (IsGameOver)
         {
             return;
         }
 
-        shownColorId = bubbleColorId.Value;
-        shownShapeId = bubbleShapeId.Value;
+        shownColorId = BubbleColorId.Value;
+        shownShapeId = BubbleShapeId.Value;
         var image = Picture();
         if (image is not null)
         {
@@ -54,12 +52,12 @@ public sealed class LastBubble : Component
     }
 
     /// <summary>Freezes the display on the bubble that had to be matched.</summary>
-    public void onGameOver() => gameOver = true;
+    public void OnGameOver() => IsGameOver = true;
 
     /// <summary>A continuation was granted: the display follows the pops again.</summary>
-    public void onRewardedWatched()
+    public void OnRewardedWatched()
     {
-        gameOver = false;
+        IsGameOver = false;
         Refresh();
     }
 
@@ -71,24 +69,24 @@ public sealed class LastBubble : Component
     // Listening only while enabled: the flag outlives every game, this display does not.
     protected internal override void OnEnable()
     {
-        if (rewardedWatched is not null)
+        if (RewardedWatched is not null)
         {
             onRewardedChanged ??= OnRewardedChanged;
-            rewardedWatched.Changed += onRewardedChanged;
+            RewardedWatched.Changed += onRewardedChanged;
         }
     }
 
     protected internal override void OnDisable()
     {
-        if (rewardedWatched is not null && onRewardedChanged is not null)
+        if (RewardedWatched is not null && onRewardedChanged is not null)
         {
-            rewardedWatched.Changed -= onRewardedChanged;
+            RewardedWatched.Changed -= onRewardedChanged;
         }
     }
 
     protected internal override void OnUpdate()
     {
-        if (!gameOver && (bubbleColorId.Value != shownColorId || bubbleShapeId.Value != shownShapeId))
+        if (!IsGameOver && (BubbleColorId.Value != shownColorId || BubbleShapeId.Value != shownShapeId))
         {
             Refresh();
         }
@@ -98,7 +96,7 @@ public sealed class LastBubble : Component
     {
         if (watched)
         {
-            onRewardedWatched();
+            OnRewardedWatched();
         }
     }
 

@@ -3,6 +3,7 @@ using Quirra.GameState;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
 using Quirra.Platform.UI;
+using Quirra.Widgets;
 
 namespace Quirra.InGameUI.Hud;
 
@@ -12,10 +13,10 @@ public sealed class ScoreText : Component
     /// <summary>Seconds of the wobble.</summary>
     public const float PulseTime = 0.25f;
 
-    public Observable<int> score = null!;
+    public required Observable<int> Score { get => field ?? throw Wiring.Missing(this, nameof(Score)); set; }
 
     /// <summary>The score shown by the previous refresh.</summary>
-    public int previousScore;
+    public int PreviousScore { get; set; }
 
     private Text? text;
     private ValueChange<int>? refresh;
@@ -26,14 +27,14 @@ public sealed class ScoreText : Component
     /// <summary>Shows the score with a pulse whose size depends on the gain since the last refresh.</summary>
     public void Refresh()
     {
-        var value = score.Value;
-        var gain = value - previousScore;
+        var value = Score.Value;
+        var gain = value - PreviousScore;
         World.Tweens.CancelAll(SceneObject);
         ResetSize();
         var k = gain < 2 ? 1.25f : 1.5f;
         World.Tweens.Scale(SceneObject, k, PulseTime).SetEase(Ease.Shake).SetOnComplete(resetSize);
         ShowValue(value);
-        previousScore = value;
+        PreviousScore = value;
     }
 
     public void ResetSize() => Transform.SetUniformScale(1f);
@@ -50,14 +51,14 @@ public sealed class ScoreText : Component
     protected internal override void OnEnable()
     {
         refresh ??= OnScoreChanged;
-        score.Changed += refresh;
+        Score.Changed += refresh;
     }
 
-    protected internal override void OnDisable() => score.Changed -= refresh!;
+    protected internal override void OnDisable() => Score.Changed -= refresh!;
 
     protected internal override void OnStart()
     {
-        previousScore = 0;
+        PreviousScore = 0;
         Refresh();
     }
 

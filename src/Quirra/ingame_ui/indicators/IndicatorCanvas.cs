@@ -22,21 +22,21 @@ public sealed class IndicatorCanvas : Component, IGameIndicators
     /// <summary>Depth of the tap hint: in front of everything else on the canvas.</summary>
     public const float TapIconDepth = -999f;
 
-    static IndicatorCanvas() => World.RegisterStaticReset(() => instance = null);
+    static IndicatorCanvas() => World.RegisterStaticReset(() => Instance = null);
 
     /// <summary>The single live canvas of the running game, or null.</summary>
-    public static IndicatorCanvas? instance;
+    public static IndicatorCanvas? Instance { get; private set; }
 
-    public Template scorePopText = null!;
-    public Template scorePopTextExclam = null!;
-    public Template plusHeart = null!;
-    public Template minusHeart = null!;
-    public Template tooManyBubblesText = null!;
-    public Template tapIcon = null!;
-    public Template itemIndicatorTemplate = null!;
+    public required Template ScorePopTemplate { get => field ?? throw Wiring.Missing(this, nameof(ScorePopTemplate)); set; }
+    public required Template EmphasisedScorePopTemplate { get => field ?? throw Wiring.Missing(this, nameof(EmphasisedScorePopTemplate)); set; }
+    public required Template PlusHeartTemplate { get => field ?? throw Wiring.Missing(this, nameof(PlusHeartTemplate)); set; }
+    public required Template MinusHeartTemplate { get => field ?? throw Wiring.Missing(this, nameof(MinusHeartTemplate)); set; }
+    public required Template TooManyBubblesTextTemplate { get => field ?? throw Wiring.Missing(this, nameof(TooManyBubblesTextTemplate)); set; }
+    public required Template TapIconTemplate { get => field ?? throw Wiring.Missing(this, nameof(TapIconTemplate)); set; }
+    public required Template ItemIndicatorTemplate { get => field ?? throw Wiring.Missing(this, nameof(ItemIndicatorTemplate)); set; }
 
     /// <summary>The running chain of good pops, when wired: a score pop grows with a long chain.</summary>
-    public Observable<int>? popStrike;
+    public Observable<int>? PopStrike { get; set; }
 
     /// <summary>Makes the canvas rectangle cover the camera's whole view, in world units.</summary>
     public void RefreshSize()
@@ -51,20 +51,20 @@ public sealed class IndicatorCanvas : Component, IGameIndicators
         rect.SizeDelta = 2f * World.Camera.ScreenToWorld(new Vector2(screen.Width, screen.Height));
     }
 
-    public void SpawnScoreText(int score, Vector2 position) => SpawnScore(scorePopText, score, position, exclam: false);
+    public void SpawnScoreText(int score, Vector2 position) => SpawnScore(ScorePopTemplate, score, position, emphasised: false);
 
     /// <summary>The emphasised score pop, for the larger gains.</summary>
-    public void SpawnScoreTextExclam(int score, Vector2 position) => SpawnScore(scorePopTextExclam, score, position, exclam: true);
+    public void SpawnScoreTextExclam(int score, Vector2 position) => SpawnScore(EmphasisedScorePopTemplate, score, position, emphasised: true);
 
-    public void SpawnPlusHeart(Vector2 position) => Spawn(plusHeart, position - RisingOffset);
+    public void SpawnPlusHeart(Vector2 position) => Spawn(PlusHeartTemplate, position - RisingOffset);
 
     public void SpawnPlusCoin(Vector2 position)
     {
-        var coin = Spawn(plusHeart, position - RisingOffset);
+        var coin = Spawn(PlusHeartTemplate, position - RisingOffset);
         coin.GetComponent<PopIndicator>()?.ChangeToCoin();
     }
 
-    public void SpawnMinusHeart(Vector2 position) => Spawn(minusHeart, position);
+    public void SpawnMinusHeart(Vector2 position) => Spawn(MinusHeartTemplate, position);
 
     /// <summary>Shows the countdown's seconds, taking back a text that is still fading out.</summary>
     public void ShowTooManyBubblesText(int seconds)
@@ -72,7 +72,7 @@ public sealed class IndicatorCanvas : Component, IGameIndicators
         var text = FindLive<TooManyText>();
         if (text is null)
         {
-            text = World.Instantiate(tooManyBubblesText, SceneObject).GetComponent<TooManyText>();
+            text = World.Instantiate(TooManyBubblesTextTemplate, SceneObject).GetComponent<TooManyText>();
         }
 
         text?.SetSeconds(seconds);
@@ -88,7 +88,7 @@ public sealed class IndicatorCanvas : Component, IGameIndicators
 
     public void ShowTapIcon(Vector2 position)
     {
-        var icon = World.Instantiate(tapIcon, SceneObject);
+        var icon = World.Instantiate(TapIconTemplate, SceneObject);
         icon.SetActive(false);
         Place(icon, position);
         icon.Transform.LocalZ = TapIconDepth;
@@ -100,25 +100,25 @@ public sealed class IndicatorCanvas : Component, IGameIndicators
     /// <summary>Shows the item that has just taken effect, where the template puts it.</summary>
     public void ShowItemIndicator(Sprite? sprite)
     {
-        var indicator = World.Instantiate(itemIndicatorTemplate, SceneObject).GetComponent<ItemIndicator>();
+        var indicator = World.Instantiate(ItemIndicatorTemplate, SceneObject).GetComponent<ItemIndicator>();
         KeepWarningInFront();
         indicator?.Initialize(sprite);
     }
 
     protected internal override void OnCreate()
     {
-        if (instance is not null && instance != this && instance.IsAlive)
+        if (Instance is not null && Instance != this && Instance.IsAlive)
         {
             World.Destroy(SceneObject);
             return;
         }
 
-        instance = this;
+        Instance = this;
     }
 
     protected internal override void OnStart() => RefreshSize();
 
-    private void SpawnScore(Template template, int score, Vector2 position, bool exclam)
+    private void SpawnScore(Template template, int score, Vector2 position, bool emphasised)
     {
         var pop = Spawn(template, position);
         var text = pop.GetComponent<ScorePopText>();
@@ -127,8 +127,8 @@ public sealed class IndicatorCanvas : Component, IGameIndicators
             return;
         }
 
-        text.SetScore(score, exclam);
-        text.emphasis = ScorePopText.EmphasisForChain(popStrike?.Value ?? 0) * (score >= 2 ? ScorePopText.BonusGrowth : 1f);
+        text.SetScore(score, emphasised);
+        text.Emphasis = ScorePopText.EmphasisForChain(PopStrike?.Value ?? 0) * (score >= 2 ? ScorePopText.BonusGrowth : 1f);
     }
 
     private SceneObject Spawn(Template template, Vector2 position)

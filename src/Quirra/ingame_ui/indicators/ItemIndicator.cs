@@ -15,7 +15,7 @@ public sealed class ItemIndicator : Component
     public static readonly Vector2 GrownSize = new(4.5f, 4.5f);
 
     /// <summary>Seconds of the grow-and-fade.</summary>
-    public float time = 0.5f;
+    public float Seconds { get; set; } = 0.5f;
 
     private CanvasGroup group = null!;
 
@@ -28,8 +28,8 @@ public sealed class ItemIndicator : Component
         }
 
         group.Alpha = 0.75f;
-        World.Tweens.Resize(GetComponent<RectTransform>()!, GrownSize, time);
-        World.Tweens.Fade(group, 0f, time).SetOnComplete(() => World.Destroy(SceneObject));
+        World.Tweens.Resize(GetComponent<RectTransform>()!, GrownSize, Seconds);
+        World.Tweens.Fade(group, 0f, Seconds).SetOnComplete(() => World.Destroy(SceneObject));
     }
 
     protected internal override void OnCreate()

@@ -11,13 +11,13 @@ namespace Quirra.InGameUI.Indicators;
 public class PopIndicator : Component
 {
     /// <summary>Picture shown instead of the heart when the indicator stands for a coin.</summary>
-    public Sprite? coin;
+    public Sprite? CoinSprite { get; set; }
 
     /// <summary>Seconds of the fade-out.</summary>
-    public float time = 0.5f;
+    public float Seconds { get; set; } = 0.5f;
 
     /// <summary>Rise speed in world units per second.</summary>
-    public float speed = 0.5f;
+    public float RiseSpeed { get; set; } = 0.5f;
 
     private Action? destroySelf;
 
@@ -27,15 +27,15 @@ public class PopIndicator : Component
         var image = SceneObject.GetComponentInChildren<Image>(includeInactive: true);
         if (image is not null)
         {
-            image.Sprite = coin;
+            image.Sprite = CoinSprite;
         }
     }
 
     protected internal override void OnStart()
     {
         destroySelf ??= () => World.Destroy(SceneObject);
-        World.Tweens.Fade(GetComponent<CanvasGroup>()!, 0f, time).SetOnComplete(destroySelf);
+        World.Tweens.Fade(GetComponent<CanvasGroup>()!, 0f, Seconds).SetOnComplete(destroySelf);
     }
 
-    protected internal override void OnUpdate() => Transform.LocalY += Time.DeltaTime * speed;
+    protected internal override void OnUpdate() => Transform.LocalY += Time.DeltaTime * RiseSpeed;
 }

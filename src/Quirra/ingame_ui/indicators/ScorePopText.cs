@@ -17,10 +17,10 @@ public sealed class ScorePopText : PopIndicator
     public const float ChainGrowth = 0.45f;
 
     /// <summary>Size the pop punches in to and settles at: 1, more for a long chain.</summary>
-    public float emphasis = 1f;
+    public float Emphasis { get; set; } = 1f;
 
     /// <summary>The colour of a gain of two points or more on the plain pop (a same bubble's bonus); none keeps the template's.</summary>
-    public ColorF? bonusColor;
+    public ColorF? BonusColor { get; set; }
 
     /// <summary>How much larger a bonus of two points or more is than a single point.</summary>
     public const float BonusGrowth = 1.15f;
@@ -29,7 +29,7 @@ public sealed class ScorePopText : PopIndicator
     public static float EmphasisForChain(int chain) => 1f + (ChainGrowth * Math.Clamp(chain / (float)FullChain, 0f, 1f));
 
     /// <summary>Shows "+" and the score, with "!" for an emphasised gain.</summary>
-    public void SetScore(int score, bool exclam)
+    public void SetScore(int score, bool emphasised)
     {
         var text = Label();
         if (text is null)
@@ -38,8 +38,8 @@ public sealed class ScorePopText : PopIndicator
         }
 
         var digits = score.ToString(CultureInfo.InvariantCulture);
-        text.Value = exclam ? "+" + digits + "!" : "+" + digits;
-        if (!exclam && score >= 2 && bonusColor is { } gold)
+        text.Value = emphasised ? "+" + digits + "!" : "+" + digits;
+        if (!emphasised && score >= 2 && BonusColor is { } gold)
         {
             text.Color = gold;
         }
@@ -59,8 +59,8 @@ public sealed class ScorePopText : PopIndicator
         base.OnStart();
 
         // A punch in: from half size, a little past its size and back, in the first moment of the rise.
-        Transform.SetUniformScale(0.5f * emphasis);
-        World.Tweens.Scale(SceneObject, emphasis, PunchSeconds).SetEase(Ease.BackOut);
+        Transform.SetUniformScale(0.5f * Emphasis);
+        World.Tweens.Scale(SceneObject, Emphasis, PunchSeconds).SetEase(Ease.BackOut);
     }
 
     private Text? Label() => SceneObject.GetComponentInChildren<Text>(includeInactive: true);

@@ -3,6 +3,7 @@ using Quirra.GameState;
 using Quirra.Platform.Localization;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Widgets;
 
 namespace Quirra.InGameUI.Indicators;
 
@@ -23,37 +24,34 @@ public sealed class TooManyText : Component, ITranslatable
     /// <summary>Opacity gained or lost per second of the countdown's time while blinking.</summary>
     private const float BlinkSpeed = 2f;
 
-    // The states keep the game's own lower-case names. Nested here, the name is spelled qualified
-    // (TooManyText.states) wherever it is used, so a future keyword could not capture it.
-#pragma warning disable CS8981
-    public enum states
-#pragma warning restore CS8981
+    /// <summary>What the text is doing: blinking in or out, fading out to be removed, coming back, erasing.</summary>
+    public enum Phase
     {
-        fadingin = 0,
-        fadingout = 1,
-        fadingoutdestroy = 2,
-        recovering = 3,
-        erasing = 4,
+        FadingIn = 0,
+        FadingOut = 1,
+        FadingOutToRemove = 2,
+        Recovering = 3,
+        Erasing = 4,
     }
 
-    public states state = states.fadingin;
+    public Phase CurrentPhase { get; set; } = Phase.FadingIn;
 
     /// <summary>The group whose opacity fades the whole text.</summary>
-    public CanvasGroup canvasGroup = null!;
+    public CanvasGroup Group { get => field ?? throw Wiring.Missing(this, nameof(Group)); set; }
 
     /// <summary>
     /// Factor on the fade-in while recovering: the opacity still missing when recovery began, so full
     /// opacity always comes back in half a second.
     /// </summary>
-    public float recoverModif = 1f;
+    public float RecoverFactor { get; set; } = 1f;
 
     /// <summary>Heard once for every second the text shows, higher as time runs out; none when unset.</summary>
-    public SoundSlot? warningSound;
+    public SoundSlot? WarningSound { get; set; }
 
     /// <summary>The warning's volume and its pitch at ten seconds and at the last second.</summary>
-    public float warningVolume = 0.7f;
-    public float warningPitch = 1f;
-    public float lastSecondPitch = 1.25f;
+    public float WarningVolume { get; set; } = 0.7f;
+    public float WarningPitch { get; set; } = 1f;
+    public float LastSecondPitch { get; set; } = 1.25f;
 
     private Text? text;
     private string? warning;
@@ -67,10 +65,10 @@ public sealed class TooManyText : Component, ITranslatable
 
     public void SetSeconds(int seconds)
     {
-        if (state == states.fadingoutdestroy)
+        if (CurrentPhase == Phase.FadingOutToRemove)
         {
-            state = states.recovering;
-            recoverModif = 1f - canvasGroup.Alpha;
+            CurrentPhase = Phase.Recovering;
+            RecoverFactor = 1f - Group.Alpha;
         }
 
         if (text is null || (seconds == shownSeconds && warning is not null))
@@ -113,7 +111,7 @@ public sealed class TooManyText : Component, ITranslatable
 
     private void PlayWarning(int seconds)
     {
-        var clip = warningSound?.Clip;
+        var clip = WarningSound?.Clip;
         if (clip is null)
         {
             return;
@@ -121,46 +119,46 @@ public sealed class TooManyText : Component, ITranslatable
 
         var left = Math.Clamp((10f - seconds) / 9f, 0f, 1f);
         var sound = World.Services.Sound.PrepareSound(clip);
-        sound.Pitch = warningPitch + ((lastSecondPitch - warningPitch) * left);
+        sound.Pitch = WarningPitch + ((LastSecondPitch - WarningPitch) * left);
         sound.Play();
-        sound.Volume = warningVolume;
+        sound.Volume = WarningVolume;
     }
 
     /// <summary>Advances the blink by the countdown's game-time step.</summary>
-    public void UpdateAlpha(float buffableTime)
+    public void UpdateAlpha(float slowableStep)
     {
-        var d = BlinkSpeed * buffableTime;
-        switch (state)
+        var d = BlinkSpeed * slowableStep;
+        switch (CurrentPhase)
         {
-            case states.fadingin:
-                canvasGroup.Alpha += d;
-                if (canvasGroup.Alpha >= 1f)
+            case Phase.FadingIn:
+                Group.Alpha += d;
+                if (Group.Alpha >= 1f)
                 {
-                    state = states.fadingout;
+                    CurrentPhase = Phase.FadingOut;
                 }
 
                 break;
-            case states.fadingout:
-                canvasGroup.Alpha -= d;
-                if (canvasGroup.Alpha <= 0f)
+            case Phase.FadingOut:
+                Group.Alpha -= d;
+                if (Group.Alpha <= 0f)
                 {
-                    state = states.fadingin;
+                    CurrentPhase = Phase.FadingIn;
                 }
 
                 break;
-            case states.fadingoutdestroy:
-                canvasGroup.Alpha -= d;
-                if (canvasGroup.Alpha <= 0f)
+            case Phase.FadingOutToRemove:
+                Group.Alpha -= d;
+                if (Group.Alpha <= 0f)
                 {
                     World.Destroy(SceneObject);
                 }
 
                 break;
-            case states.recovering:
-                canvasGroup.Alpha += d * recoverModif;
-                if (canvasGroup.Alpha >= 1f)
+            case Phase.Recovering:
+                Group.Alpha += d * RecoverFactor;
+                if (Group.Alpha >= 1f)
                 {
-                    state = states.fadingout;
+                    CurrentPhase = Phase.FadingOut;
                 }
 
                 break;
@@ -170,27 +168,27 @@ public sealed class TooManyText : Component, ITranslatable
         }
     }
 
-    public void FadeOutAndDestroy() => state = states.fadingoutdestroy;
+    public void FadeOutAndDestroy() => CurrentPhase = Phase.FadingOutToRemove;
 
-    public void Erase() => state = states.erasing;
+    public void Erase() => CurrentPhase = Phase.Erasing;
 
     protected internal override void OnCreate()
     {
-        canvasGroup = GetComponent<CanvasGroup>()!;
-        canvasGroup.Alpha = 0f;
-        recoverModif = 1f;
+        Group = GetComponent<CanvasGroup>()!;
+        Group.Alpha = 0f;
+        RecoverFactor = 1f;
         text = SceneObject.GetComponentInChildren<Text>(includeInactive: true);
     }
 
     protected internal override void OnFixedUpdate()
     {
-        if (state != states.erasing)
+        if (CurrentPhase != Phase.Erasing)
         {
             return;
         }
 
-        canvasGroup.Alpha -= EraseSpeed * Time.DeltaTime;
-        if (canvasGroup.Alpha <= 0f)
+        Group.Alpha -= EraseSpeed * Time.DeltaTime;
+        if (Group.Alpha <= 0f)
         {
             World.Destroy(SceneObject);
         }

@@ -15,29 +15,25 @@ using Quirra.Widgets.PopUps;
 namespace Quirra.InGameUI.Pause;
 
 /// <summary>
-/// The pause screen: the game so far beside the player's records, the banner advert while it is open, and
-/// the way back into the game or, after a confirmation, out of it. It closes by shrinking its pop-up and
-/// then says which way the player went, exactly once.
+/// The pause screen: the game so far beside the records, the banner advert, and the way back into the game
+/// or, after a confirmation, out of it; it closes once and then says which way the player went.
 /// </summary>
-/// <remarks>
-/// The screen holds the back key from the moment it exists until it starts to close: a press first closes
-/// an open confirmation, then resumes the game.
-/// </remarks>
+/// <remarks>It holds the back key until it starts to close: a press first closes an open confirmation, then resumes.</remarks>
 public sealed class PauseController : GameMenuController, IPauseScreen, IBackKeyHandler
 {
     /// <summary>The leave confirmation, inactive until asked for; it grows in by itself when activated.</summary>
-    public SceneObject confirmationPopUp = null!;
+    public SceneObject ConfirmationCard { get => field ?? throw Wiring.Missing(this, nameof(ConfirmationCard)); set; }
 
     /// <summary>Raised when the screen has closed to resume the game.</summary>
-    public readonly GameAction onPausePopUpClosed = new();
+    public GameAction ClosedToResume { get; } = new();
 
     /// <summary>Raised when the screen has closed to leave the game.</summary>
-    public readonly GameAction onPauseLeaving = new();
+    public GameAction ClosedToLeave { get; } = new();
 
-    public PopUpBackground? pUB;
+    public PopUpBackground? Dimming { get; set; }
 
     /// <summary>The player confirmed leaving.</summary>
-    public bool leaving;
+    public bool IsLeaving { get; private set; }
 
     private readonly List<MenuButton> buttons = new(4);
     private Action? onUnPop;
@@ -56,17 +52,17 @@ public sealed class PauseController : GameMenuController, IPauseScreen, IBackKey
         bool recordTimePlayed)
     {
         SetParameters(score, recordScore, totalPops, recordTotalPops, maxPopStrike, recordPopStrike, timePlayed, recordTimePlayed);
-        coinsText.Value = Decimal(coins);
-        this.coins = coins;
+        CoinsText.Value = Decimal(coins);
+        this.Coins = coins;
     }
 
     /// <summary>Adds each record after the figure shown, in brackets: "120 (450)".</summary>
     public void SetRecords(int score, int totalPops, int maxPopStrike, int timePlayed)
     {
-        scoreText.Value += InBrackets(Decimal(score));
-        totalPopsText.Value += InBrackets(Decimal(totalPops));
-        popStrikeText.Value += InBrackets(Decimal(maxPopStrike));
-        timePlayedText.Value += InBrackets(PlayTimeFormat.Format(timePlayed));
+        ScoreText.Value += InBrackets(Decimal(score));
+        TotalPopsText.Value += InBrackets(Decimal(totalPops));
+        PopStrikeText.Value += InBrackets(Decimal(maxPopStrike));
+        TimePlayedText.Value += InBrackets(PlayTimeFormat.Format(timePlayed));
     }
 
     public void OnResumeButton() => Resume();
@@ -79,18 +75,18 @@ public sealed class PauseController : GameMenuController, IPauseScreen, IBackKey
             return;
         }
 
-        if (confirmationPopUp.ActiveSelf)
+        if (ConfirmationCard.ActiveSelf)
         {
-            confirmationPopUp.GetComponent<PopUp>()?.Show();
+            ConfirmationCard.GetComponent<PopUp>()?.Show();
         }
         else
         {
-            confirmationPopUp.SetActive(true);
+            ConfirmationCard.SetActive(true);
         }
     }
 
     /// <summary>The leave confirmation is open and not on its way out.</summary>
-    public bool ConfirmationOpen => confirmationPopUp.ActiveSelf && confirmationPopUp.GetComponent<PopUp>() is not { IsHiding: true };
+    public bool ConfirmationOpen => ConfirmationCard.ActiveSelf && ConfirmationCard.GetComponent<PopUp>() is not { IsHiding: true };
 
     public void OnLeaveConfirmationButton()
     {
@@ -100,17 +96,17 @@ public sealed class PauseController : GameMenuController, IPauseScreen, IBackKey
             return;
         }
 
-        confirmationPopUp.GetComponent<PopUp>()?.Hide();
-        leaving = true;
+        ConfirmationCard.GetComponent<PopUp>()?.Hide();
+        IsLeaving = true;
         Resume();
     }
 
     /// <summary>The back key: it first closes an open confirmation, then resumes the game.</summary>
-    public void onEscapePressed()
+    public void OnEscapePressed()
     {
         if (ConfirmationOpen)
         {
-            confirmationPopUp.GetComponent<PopUp>()?.Hide();
+            ConfirmationCard.GetComponent<PopUp>()?.Hide();
             return;
         }
 
@@ -123,21 +119,9 @@ public sealed class PauseController : GameMenuController, IPauseScreen, IBackKey
     /// </summary>
     public void Resume()
     {
-        if (closing)
+        if (!this.CloseCard(ref closing, Dimming, seconds: null, Ease.SineOut, onUnPop ??= OnUnPop))
         {
             return;
-        }
-
-        closing = true;
-        this.ReleaseBackKey();
-        var popUp = SceneObject.GetComponentInChildren<PopUp>();
-        if (popUp is null)
-        {
-            OnUnPop();
-        }
-        else
-        {
-            World.Tweens.Scale(popUp.SceneObject, Vector3.Zero, popUp.time).SetEase(Ease.SineOut).SetOnComplete(onUnPop ??= OnUnPop);
         }
 
         buttons.Clear();
@@ -147,36 +131,35 @@ public sealed class PauseController : GameMenuController, IPauseScreen, IBackKey
             buttons[i].Hide();
         }
 
-        pUB?.FadeOut();
         AdvertManager.Instance?.HideBanner();
     }
 
     public void OnUnPop()
     {
-        if (leaving)
+        if (IsLeaving)
         {
-            onPauseLeaving.Invoke();
+            ClosedToLeave.Invoke();
         }
         else
         {
-            onPausePopUpClosed.Invoke();
+            ClosedToResume.Invoke();
         }
 
         World.Destroy(SceneObject);
     }
 
-    public void OnBackKey() => onEscapePressed();
+    public void OnBackKey() => OnEscapePressed();
 
     protected internal override void OnStart()
     {
-        pUB = PopUpBackground.Find(World);
-        if (pUB is null)
+        Dimming = PopUpBackground.Find(World);
+        if (Dimming is null)
         {
             return;
         }
 
-        pUB.toAlpha = PopUpBackground.PAUSE_ALPHA;
-        pUB.FadeIn();
+        Dimming.TargetAlpha = PopUpBackground.PauseAlpha;
+        Dimming.FadeIn();
         AdvertManager.Instance?.ShowBanner();
     }
 

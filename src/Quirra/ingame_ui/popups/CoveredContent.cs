@@ -1,5 +1,6 @@
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Widgets;
 
 namespace Quirra.InGameUI.PopUps;
 
@@ -11,10 +12,10 @@ namespace Quirra.InGameUI.PopUps;
 public sealed class CoveredContent : Component
 {
     /// <summary>The card that stands over this one.</summary>
-    public SceneObject cover = null!;
+    public SceneObject Cover { get => field ?? throw Wiring.Missing(this, nameof(Cover)); set; }
 
     /// <summary>The group holding the contents to keep out of sight.</summary>
-    public CanvasGroup contents = null!;
+    public CanvasGroup Contents { get => field ?? throw Wiring.Missing(this, nameof(Contents)); set; }
 
     protected internal override void OnStart() => Follow();
 
@@ -22,7 +23,7 @@ public sealed class CoveredContent : Component
 
     private void Follow()
     {
-        var shown = SceneObject.Exists(cover) && cover.ActiveInHierarchy ? Math.Clamp(cover.Transform.ScaleX, 0f, 1f) : 0f;
-        contents.Alpha = 1f - shown;
+        var shown = SceneObject.Exists(Cover) && Cover.ActiveInHierarchy ? Math.Clamp(Cover.Transform.ScaleX, 0f, 1f) : 0f;
+        Contents.Alpha = 1f - shown;
     }
 }

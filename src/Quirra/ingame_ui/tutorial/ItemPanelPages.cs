@@ -8,46 +8,42 @@ using Quirra.Widgets;
 namespace Quirra.InGameUI.Tutorial;
 
 /// <summary>
-/// The item panels in pages, for a screen that has no room for all their rows at a size that reads. The
-/// panels stand on one sheet in the tutorial's two columns, exactly as they would stand under the text;
-/// this element is a window over the sheet that shows <see cref="rowsPerPage"/> rows, and every
-/// <see cref="pageTime"/> seconds the sheet slides on to the next rows, and after the last back to the first.
-/// Dots on the text above say which page is on view.
+/// The item panels in pages of <see cref="RowsPerPage"/> rows, for a screen with no room for all of them at
+/// a size that reads: a window over a sheet of panels that slides on every <see cref="PageSeconds"/>, with dots for the page.
 /// </summary>
 /// <remarks>
-/// The panels are made as wide as two columns can be in <see cref="room"/>, up to <see cref="widestPanel"/>:
-/// a window that is small on the screen keeps as many words on a line as a large one. When the room changes
-/// width (the window is resized) they are fitted again.
+/// The panels are as wide as two columns can be in <see cref="Room"/>, up to <see cref="WidestPanel"/>, so a
+/// small window keeps as many words on a line as a large one; a resize fits them again.
 /// </remarks>
 public sealed class ItemPanelPages : Component
 {
     /// <summary>Rows of panels on view at once.</summary>
-    public int rowsPerPage = 2;
+    public int RowsPerPage { get; set; } = 2;
 
     /// <summary>Seconds a page stays before the next slides in.</summary>
-    public float pageTime = 7.5f;
+    public float PageSeconds { get; set; } = 7.5f;
 
-    public float slideTime = 0.6f;
+    public float SlideSeconds { get; set; } = 0.6f;
 
     /// <summary>The widest a panel is made; 0 keeps the template's width.</summary>
-    public float widestPanel;
+    public float WidestPanel { get; set; }
 
-    /// <summary>Kept free between the outer panels and the sides of <see cref="room"/>.</summary>
-    public float sideMargin = 10f;
+    /// <summary>Kept free between the outer panels and the sides of <see cref="Room"/>.</summary>
+    public float SideMargin { get; set; } = 10f;
 
     /// <summary>What the panels hang from; this element clips it to the rows on view.</summary>
-    public SceneObject sheet = null!;
+    public required SceneObject Sheet { get => field ?? throw Wiring.Missing(this, nameof(Sheet)); set; }
 
     /// <summary>The area whose width the two columns share (the tutorial's safe area).</summary>
-    public RectTransform? room;
+    public RectTransform? Room { get; set; }
 
-    /// <summary>A dot per page, laid in a row at <see cref="dotsPosition"/> from this element's parent.</summary>
-    public Sprite? dotSprite;
-    public Vector2 dotsPosition;
-    public float dotSize = 10f;
-    public float dotSpacing = 20f;
-    public ColorF dotOn = ColorF.White;
-    public ColorF dotOff = new(1f, 1f, 1f, 0.35f);
+    /// <summary>A dot per page, laid in a row at <see cref="DotsPosition"/> from this element's parent.</summary>
+    public Sprite? DotSprite { get; set; }
+    public Vector2 DotsPosition { get; set; }
+    public float DotSize { get; set; } = 10f;
+    public float DotSpacing { get; set; } = 20f;
+    public ColorF DotOnColor { get; set; } = ColorF.White;
+    public ColorF DotOffColor { get; set; } = new(1f, 1f, 1f, 0.35f);
 
     private readonly List<ItemInfoPanel> panels = [];
     private readonly List<Image> dots = [];
@@ -68,7 +64,7 @@ public sealed class ItemPanelPages : Component
         panels.Clear();
         panels.AddRange(items);
         var rows = (panels.Count + 1) / 2;
-        PageCount = rowsPerPage <= 0 ? 1 : Math.Max(1, (rows + rowsPerPage - 1) / rowsPerPage);
+        PageCount = RowsPerPage <= 0 ? 1 : Math.Max(1, (rows + RowsPerPage - 1) / RowsPerPage);
         Fit();
         MakeDots();
         ShowPage(0, slide: false);
@@ -83,7 +79,7 @@ public sealed class ItemPanelPages : Component
             return;
         }
 
-        if (room is not null && room.Rect.Width != fittedTo)
+        if (Room is not null && Room.Rect.Width != fittedTo)
         {
             Fit();
         }
@@ -94,7 +90,7 @@ public sealed class ItemPanelPages : Component
         }
 
         shownFor += World.Time.FrameDeltaTime;
-        if (shownFor >= pageTime)
+        if (shownFor >= PageSeconds)
         {
             ShowPage((Page + 1) % PageCount, slide: true);
         }
@@ -103,12 +99,12 @@ public sealed class ItemPanelPages : Component
     /// <summary>Panel width for the room, the panels' places on the sheet, and the window over them.</summary>
     private void Fit()
     {
-        var separation = TutorialCanvas.PANELSEPARATION;
-        if (room is not null)
+        var separation = TutorialCanvas.PanelSeparation;
+        if (Room is not null)
         {
-            fittedTo = room.Rect.Width;
-            var fitting = (fittedTo - (2f * sideMargin) - separation) * 0.5f;
-            var width = widestPanel > 0f ? Math.Min(widestPanel, fitting) : panels[0].GetWidth();
+            fittedTo = Room.Rect.Width;
+            var fitting = (fittedTo - (2f * SideMargin) - separation) * 0.5f;
+            var width = WidestPanel > 0f ? Math.Min(WidestPanel, fitting) : panels[0].GetWidth();
             foreach (var panel in panels)
             {
                 panel.SetWidth(width);
@@ -119,39 +115,39 @@ public sealed class ItemPanelPages : Component
         var h = panels[0].GetHeight();
         for (var i = 0; i < panels.Count; i++)
         {
-            panels[i].rectTransform.PositionInParent = TutorialCanvas.PanelPosition(i, panels.Count, w, h);
+            panels[i].Rect.PositionInParent = TutorialCanvas.PanelPosition(i, panels.Count, w, h);
             panels[i].Transform.LocalZ = 0f;
         }
 
-        var rows = Math.Min(rowsPerPage <= 0 ? int.MaxValue : rowsPerPage, (panels.Count + 1) / 2);
+        var rows = Math.Min(RowsPerPage <= 0 ? int.MaxValue : RowsPerPage, (panels.Count + 1) / 2);
         rect.SizeDelta = new Vector2((2f * w) + separation, (separation / 2f) + (rows * h) + ((rows - 1) * separation));
-        World.Tweens.CancelAll(sheet);
-        sheet.Transform.LocalY = SheetY(Page);
+        World.Tweens.CancelAll(Sheet);
+        Sheet.Transform.LocalY = SheetY(Page);
     }
 
     private void ShowPage(int page, bool slide)
     {
         Page = page;
         shownFor = 0f;
-        World.Tweens.CancelAll(sheet);
+        World.Tweens.CancelAll(Sheet);
         if (slide)
         {
-            World.Tweens.MoveLocalY(sheet, SheetY(page), slideTime).SetEase(Ease.SineInOut);
+            World.Tweens.MoveLocalY(Sheet, SheetY(page), SlideSeconds).SetEase(Ease.SineInOut);
         }
         else
         {
-            sheet.Transform.LocalY = SheetY(page);
+            Sheet.Transform.LocalY = SheetY(page);
         }
 
         for (var i = 0; i < dots.Count; i++)
         {
-            dots[i].Color = i == page ? dotOn : dotOff;
+            dots[i].Color = i == page ? DotOnColor : DotOffColor;
         }
     }
 
     /// <summary>The sheet moves up by a page's rows to bring them under the window.</summary>
     private float SheetY(int page) =>
-        panels.Count == 0 ? 0f : page * rowsPerPage * (panels[0].GetHeight() + TutorialCanvas.PANELSEPARATION);
+        panels.Count == 0 ? 0f : page * RowsPerPage * (panels[0].GetHeight() + TutorialCanvas.PanelSeparation);
 
     private void MakeDots()
     {
@@ -167,13 +163,13 @@ public sealed class ItemPanelPages : Component
             return;
         }
 
-        var first = -(PageCount - 1) * dotSpacing * 0.5f;
+        var first = -(PageCount - 1) * DotSpacing * 0.5f;
         for (var i = 0; i < PageCount; i++)
         {
             var obj = World.CreateObject("PageDot", parent);
-            var dotRect = obj.AddComponent(new RectTransform { SizeDelta = new Vector2(dotSize, dotSize) });
-            dotRect.AnchoredPosition = dotsPosition + new Vector2(first + (i * dotSpacing), 0f);
-            dots.Add(obj.AddComponent(new Image { Sprite = dotSprite, RaycastTarget = false }));
+            var dotRect = obj.AddComponent(new RectTransform { SizeDelta = new Vector2(DotSize, DotSize) });
+            dotRect.AnchoredPosition = DotsPosition + new Vector2(first + (i * DotSpacing), 0f);
+            dots.Add(obj.AddComponent(new Image { Sprite = DotSprite, RaycastTarget = false }));
         }
     }
 }

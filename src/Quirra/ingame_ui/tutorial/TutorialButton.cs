@@ -16,7 +16,7 @@ public sealed class TutorialButton : MenuButton
     public const float ActivateTime = 0.15f;
 
     /// <summary>Raised when the player has asked for the tutorial again.</summary>
-    public readonly GameAction onActivateTutorial = new();
+    public GameAction TutorialRequested { get; } = new();
 
     private Action? onShrunkAway;
 
@@ -36,7 +36,7 @@ public sealed class TutorialButton : MenuButton
     public void ActivateAndDelete()
     {
         World.Services.Preferences.SetInt(PreferenceKeys.TutorialSeen, 0);
-        onActivateTutorial.Invoke();
+        TutorialRequested.Invoke();
         World.Destroy(SceneObject);
     }
 

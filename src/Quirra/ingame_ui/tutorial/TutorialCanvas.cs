@@ -12,22 +12,17 @@ using Quirra.Widgets.Screen;
 namespace Quirra.InGameUI.Tutorial;
 
 /// <summary>
-/// The tutorial's screen: it shows and removes the texts, the pointer, the skip button and the item
-/// panels when the tutorial flow asks (as its <see cref="ITutorialScreen"/>), and decides nothing itself. When the tutorial ends it fades
-/// everything out, remembers that the tutorial has been seen and removes itself.
+/// The tutorial's screen: it shows and removes the texts, pointer, skip button and item panels as the flow
+/// asks (its <see cref="ITutorialScreen"/>), deciding nothing itself, and fades away when the tutorial ends.
 /// </summary>
 /// <remarks>
-/// Every text is created inside the safe area, and every text created (the skip button too) keeps its
-/// index in <see cref="tutTextList"/> for good, so the flow can name a text by the number it was given.
-/// </remarks>
-/// <remarks>
-/// While the tutorial shows, its screen holds the back key (<see cref="onBackKey"/> tells the tutorial), so
-/// a press moves an explaining text on and never reaches the game beneath.
+/// Every text keeps its index in <see cref="Texts"/> for good, so the flow can name a text by its number. The
+/// screen holds the back key (<see cref="BackKeyPressed"/>), so a press moves a text on and never reaches the game.
 /// </remarks>
 public sealed class TutorialCanvas : Component, IBackKeyHandler, ITutorialScreen
 {
     /// <summary>Gap between item panels, in layout units.</summary>
-    public const float PANELSEPARATION = 20f;
+    public const float PanelSeparation = 20f;
 
     /// <summary>Bottom-left texts stand just above the HUD's bottom panel.</summary>
     public static readonly Vector2 LeftBottomPosition = new(14f, 167f);
@@ -35,64 +30,64 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler, ITutorialScreen
     /// <summary>Top-centre texts hang below the HUD's top panel, clear of the bubble in the middle.</summary>
     public static readonly Vector2 TopCenterPosition = new(0f, -260f);
 
-    static TutorialCanvas() => World.RegisterStaticReset(() => instance = null);
+    static TutorialCanvas() => World.RegisterStaticReset(() => Instance = null);
 
     /// <summary>The single live tutorial canvas, or null.</summary>
-    public static TutorialCanvas? instance;
+    public static TutorialCanvas? Instance { get; private set; }
 
     /// <summary>The player's model, whose items the tutorial's panels show.</summary>
     public required PlayerModel Player { get; init; }
 
-    public Template tutorialText = null!;
-    public Template skipButton = null!;
+    public required Template TutorialTextTemplate { get => field ?? throw Wiring.Missing(this, nameof(TutorialTextTemplate)); set; }
+    public required Template SkipButtonTemplate { get => field ?? throw Wiring.Missing(this, nameof(SkipButtonTemplate)); set; }
 
     /// <summary>The pointer; it is built standing at the bubble to match.</summary>
-    public Template pointer = null!;
+    public required Template PointerTemplate { get => field ?? throw Wiring.Missing(this, nameof(PointerTemplate)); set; }
 
-    public Template itemInfoPanelTemplate = null!;
+    public required Template ItemInfoPanelTemplate { get => field ?? throw Wiring.Missing(this, nameof(ItemInfoPanelTemplate)); set; }
 
     /// <summary>
     /// Where a screen too small for all the item panels at a readable size shows them a few rows at a time:
     /// an element with <see cref="ItemPanelPages"/>. None puts the panels straight under the text.
     /// </summary>
-    public Template? itemPanelPages;
+    public Template? ItemPanelPagesTemplate { get; set; }
 
     /// <summary>
     /// Where the pointer stands to show the hearts. The bubble to match sits in the bottom panel and the
     /// hearts in the top one, so the pointer moves to another corner rather than along its row.
     /// </summary>
-    public PointerPlace heartsPointerPlace;
+    public PointerPlace HeartsPointerPlace { get; set; }
 
     /// <summary>The box of a bottom-left text (the title), which is one short word; none keeps the template's.</summary>
-    public Vector2? leftBottomSize;
+    public Vector2? LeftBottomSize { get; set; }
 
-    public TutorialPointer? pointerInstance;
-    public bool ending;
-    public List<TutorialText>? tutTextList;
-    public TutorialText? skipText;
+    public TutorialPointer? Pointer { get; private set; }
+    public bool IsEnding { get; private set; }
+    public List<TutorialText>? Texts { get; private set; }
+    public TutorialText? SkipText { get; private set; }
 
     /// <summary>The safe area the texts, the skip button and the pointer are created in.</summary>
-    public SceneObject? safeArea;
+    public SceneObject? SafeAreaPanel { get; set; }
 
     /// <summary>Raised when the back key reaches the tutorial's screen.</summary>
-    public readonly GameAction onBackKey = new();
+    public GameAction BackKeyPressed { get; } = new();
 
     private Action? onTextDeleted;
 
     /// <summary>Shows an already translated text at a position and answers its index.</summary>
     public int ShowTutorialText(string text, TutorialTextPosition position)
     {
-        var tutText = CreateText(tutorialText);
+        var tutText = CreateText(TutorialTextTemplate);
         tutText.SetText(text);
         LayOut(tutText, position);
 
-        return tutTextList!.Count - 1;
+        return Texts!.Count - 1;
     }
 
     /// <summary>Fades out and removes the text with this index. An index never given out is a caller's mistake.</summary>
     public void DeleteTutorialText(int index)
     {
-        var list = tutTextList ?? [];
+        var list = Texts ?? [];
         if (index < 0 || index >= list.Count)
         {
             throw new ArgumentOutOfRangeException(nameof(index), index, "No tutorial text was given this index.");
@@ -108,62 +103,62 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler, ITutorialScreen
     /// <summary>Shows the pointer at a target unless one is shown.</summary>
     public void ShowPointer(PointerTarget target)
     {
-        if (Exists(pointerInstance))
+        if (Exists(Pointer))
         {
             return;
         }
 
-        var obj = World.Instantiate(pointer, SafeArea);
-        pointerInstance = obj.GetComponent<TutorialPointer>();
+        var obj = World.Instantiate(PointerTemplate, SafeArea);
+        Pointer = obj.GetComponent<TutorialPointer>();
         var rect = obj.GetComponent<RectTransform>();
         if (target == PointerTarget.Hearts && rect is not null)
         {
-            heartsPointerPlace.ApplyTo(rect);
+            HeartsPointerPlace.ApplyTo(rect);
         }
     }
 
     public void DeletePointer()
     {
-        if (Exists(pointerInstance))
+        if (Exists(Pointer))
         {
-            pointerInstance!.Delete();
+            Pointer!.Delete();
         }
 
-        pointerInstance = null;
+        Pointer = null;
     }
 
-    public void ShowSkipButton() => skipText = CreateText(skipButton);
+    public void ShowSkipButton() => SkipText = CreateText(SkipButtonTemplate);
 
     public void DeleteSkipButton()
     {
-        if (Exists(skipText))
+        if (Exists(SkipText))
         {
-            skipText!.Delete();
+            SkipText!.Delete();
         }
     }
 
     /// <summary>
     /// One panel per item under the text shown last, in two columns with a gap between them; an odd
     /// one out at the end sits alone in the middle of the last row. The panels fade and go with the text.
-    /// With <see cref="itemPanelPages"/> they stand the same way on a sheet that shows a few rows at a time.
+    /// With <see cref="ItemPanelPagesTemplate"/> they stand the same way on a sheet that shows a few rows at a time.
     /// </summary>
     public void ShowItemDescriptions()
     {
-        var list = tutTextList;
+        var list = Texts;
         if (list is null || list.Count == 0)
         {
             throw new InvalidOperationException("The item panels hang from a text: show one first.");
         }
 
         var parent = list[^1].PanelParent;
-        var pages = itemPanelPages is null ? null : World.Instantiate(itemPanelPages, parent).GetComponent<ItemPanelPages>();
-        var panelParent = pages?.sheet ?? parent;
+        var pages = ItemPanelPagesTemplate is null ? null : World.Instantiate(ItemPanelPagesTemplate, parent).GetComponent<ItemPanelPages>();
+        var panelParent = pages?.Sheet ?? parent;
         var count = Player.GetItemCount();
         var panels = new List<ItemInfoPanel>(count);
         for (var i = 0; i < count; i++)
         {
-            var panel = World.Instantiate(itemInfoPanelTemplate, panelParent).GetComponent<ItemInfoPanel>()!;
-            panel.rectTransform.PositionInParent = PanelPosition(i, count, panel.GetWidth(), panel.GetHeight());
+            var panel = World.Instantiate(ItemInfoPanelTemplate, panelParent).GetComponent<ItemInfoPanel>()!;
+            panel.Rect.PositionInParent = PanelPosition(i, count, panel.GetWidth(), panel.GetHeight());
             panel.Transform.LocalZ = 0f;
             panel.SetName(Player.GetItemTranslatedName(i));
             panel.SetSprite(Player.GetItemSprite(i));
@@ -173,7 +168,7 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler, ITutorialScreen
 
         if (pages is not null)
         {
-            pages.room ??= SafeArea.GetComponent<RectTransform>();
+            pages.Room ??= SafeArea.GetComponent<RectTransform>();
             pages.Arrange(panels);
         }
     }
@@ -187,22 +182,22 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler, ITutorialScreen
         // With an even count the last item has a partner and keeps its column.
         var alone = i == count - 1 && count % 2 == 1;
         var side = i % 2 == 0 ? -1f : 1f;
-        var x = alone ? 0f : side * ((w * 0.5f) + (PANELSEPARATION / 2f));
-        var y = (-PANELSEPARATION / 2f) - ((h + PANELSEPARATION) * (i / 2));
+        var x = alone ? 0f : side * ((w * 0.5f) + (PanelSeparation / 2f));
+        var y = (-PanelSeparation / 2f) - ((h + PanelSeparation) * (i / 2));
         return new Vector2(x, y);
     }
 
     /// <summary>Fades out every text still there, the skip button too; the first to finish ends the canvas.</summary>
     public void EndTutorial()
     {
-        ending = true;
+        IsEnding = true;
         this.ReleaseBackKey();
-        if (tutTextList is null)
+        if (Texts is null)
         {
             return;
         }
 
-        foreach (var text in tutTextList)
+        foreach (var text in Texts)
         {
             if (Exists(text))
             {
@@ -214,7 +209,7 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler, ITutorialScreen
     /// <summary>A text finished fading out. Once the tutorial is ending that closes the canvas for good.</summary>
     public void OnTutorialTextDeleted()
     {
-        if (!ending)
+        if (!IsEnding)
         {
             return;
         }
@@ -225,13 +220,13 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler, ITutorialScreen
 
     protected internal override void OnCreate()
     {
-        if (instance is not null && instance != this && instance.IsAlive)
+        if (Instance is not null && Instance != this && Instance.IsAlive)
         {
             World.Destroy(SceneObject);
             return;
         }
 
-        instance = this;
+        Instance = this;
         FindSafeArea();
     }
 
@@ -239,7 +234,7 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler, ITutorialScreen
 
     protected internal override void OnEnable()
     {
-        if (instance == this && !ending)
+        if (Instance == this && !IsEnding)
         {
             this.TakeBackKey();
         }
@@ -248,7 +243,7 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler, ITutorialScreen
     protected internal override void OnDisable() => this.ReleaseBackKey();
 
     /// <summary>The back key on the tutorial's screen, passed on to the tutorial.</summary>
-    public void OnBackKey() => onBackKey.Invoke();
+    public void OnBackKey() => BackKeyPressed.Invoke();
 
     /// <summary>
     /// Pivot and anchors on the same point of the safe area and the text's place from there. The words
@@ -258,9 +253,9 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler, ITutorialScreen
     {
         var (point, offset, alignment) = position switch
         {
-            TutorialTextPosition.LeftBottom => (Vector2.Zero, LeftBottomPosition, TextAlign.Left),
-            TutorialTextPosition.TopCenter => (new Vector2(0.5f, 1f), TopCenterPosition, TextAlign.Center),
-            _ => (new Vector2(0.5f, 0.5f), Vector2.Zero, TextAlign.Center),
+            TutorialTextPosition.LeftBottom => (Anchors.BottomLeft, LeftBottomPosition, TextAlign.Left),
+            TutorialTextPosition.TopCenter => (Anchors.TopCentre, TopCenterPosition, TextAlign.Center),
+            _ => (Anchors.Centre, Vector2.Zero, TextAlign.Center),
         };
         text.SetAlignment(alignment);
         var rect = text.GetComponent<RectTransform>();
@@ -272,19 +267,19 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler, ITutorialScreen
         rect.Pivot = point;
         rect.SetAnchors(point, point);
         rect.AnchoredPosition = offset;
-        if (position == TutorialTextPosition.LeftBottom && leftBottomSize is { } size)
+        if (position == TutorialTextPosition.LeftBottom && LeftBottomSize is { } size)
         {
             rect.SizeDelta = size;
         }
     }
 
     /// <summary>The flow may ask for its first texts before this canvas has had its start step.</summary>
-    private SceneObject SafeArea => SceneObject.Exists(safeArea) ? safeArea! : FindSafeArea();
+    private SceneObject SafeArea => SceneObject.Exists(SafeAreaPanel) ? SafeAreaPanel! : FindSafeArea();
 
     private SceneObject FindSafeArea()
     {
-        safeArea = SceneObject.GetComponentInChildren<SafeArea>(includeInactive: true)?.SceneObject ?? SceneObject;
-        return safeArea;
+        SafeAreaPanel = SceneObject.GetComponentInChildren<SafeArea>(includeInactive: true)?.SceneObject ?? SceneObject;
+        return SafeAreaPanel;
     }
 
     private TutorialText CreateText(Template template)
@@ -292,8 +287,8 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler, ITutorialScreen
         var text = World.Instantiate(template, SafeArea).GetComponent<TutorialText>()
             ?? throw new InvalidOperationException($"The template {template} makes no tutorial text.");
         onTextDeleted ??= OnTutorialTextDeleted;
-        text.onTutorialTextDeleted.AddListener(onTextDeleted);
-        (tutTextList ??= []).Add(text);
+        text.Deleted.AddListener(onTextDeleted);
+        (Texts ??= []).Add(text);
         return text;
     }
 }

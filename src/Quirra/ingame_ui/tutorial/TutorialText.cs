@@ -17,13 +17,13 @@ public sealed class TutorialText : Component
     public const float FadeTime = 1f;
 
     /// <summary>Raised when the text has faded out, just before it is destroyed.</summary>
-    public readonly GameAction onTutorialTextDeleted = new();
+    public GameAction Deleted { get; } = new();
 
     /// <summary>
     /// Where item panels hang from this text: an element along its lower edge, so the panels sit under
     /// the words rather than over them. None means the text itself.
     /// </summary>
-    public SceneObject? panelAnchor;
+    public SceneObject? PanelAnchor { get; set; }
 
     private CanvasGroup? group;
     private bool deleting;
@@ -33,7 +33,7 @@ public sealed class TutorialText : Component
     public bool IsDeleting => deleting;
 
     /// <summary>The element the item panels are created under.</summary>
-    public SceneObject PanelParent => SceneObject.Exists(panelAnchor) ? panelAnchor! : SceneObject;
+    public SceneObject PanelParent => SceneObject.Exists(PanelAnchor) ? PanelAnchor! : SceneObject;
 
     /// <summary>Writes the text into every label of the element (the words and their shadow).</summary>
     public void SetText(string text)
@@ -54,7 +54,7 @@ public sealed class TutorialText : Component
     }
 
     /// <summary>
-    /// Fades out from where the opacity is now, then raises <see cref="onTutorialTextDeleted"/> and
+    /// Fades out from where the opacity is now, then raises <see cref="Deleted"/> and
     /// destroys the text. Asking again restarts the fade, so only one report follows.
     /// </summary>
     public void Delete()
@@ -99,7 +99,7 @@ public sealed class TutorialText : Component
 
         foreach (var child in SceneObject.Children)
         {
-            if (child != panelAnchor && child.GetComponent<Text>() is { } label)
+            if (child != PanelAnchor && child.GetComponent<Text>() is { } label)
             {
                 yield return label;
             }
@@ -108,7 +108,7 @@ public sealed class TutorialText : Component
 
     private void FadedOut()
     {
-        onTutorialTextDeleted.Invoke();
+        Deleted.Invoke();
         World.Destroy(SceneObject);
     }
 }

@@ -79,22 +79,7 @@ public sealed class InfoController : Component, IMenuPopUp, IBackKeyHandler
 
     public void OnCloseButton()
     {
-        if (closing)
-        {
-            return;
-        }
-
-        closing = true;
-        this.ReleaseBackKey();
-        Background?.FadeOut();
-        var card = SceneObject.GetComponentInChildren<PopUp>();
-        if (card is null)
-        {
-            OnUnPop();
-            return;
-        }
-
-        World.Tweens.Scale(card.SceneObject, Vector3.Zero, CloseTime).SetEase(Ease.SineOut).SetOnComplete(onUnPop ??= OnUnPop);
+        this.CloseCard(ref closing, Background, CloseTime, Ease.SineOut, onUnPop ??= OnUnPop);
     }
 
     protected internal override void OnStart()

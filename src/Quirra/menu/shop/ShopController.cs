@@ -196,7 +196,7 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
         var scale = infoPopUp.Transform.LocalScale;
         infoPopUp.Transform.LocalScale = Vector3.One;
         panel.SetYPosition(y);
-        KeepOnScreen(panel.rectTransform);
+        KeepOnScreen(panel.Rect);
         infoPopUp.Transform.LocalScale = scale;
     }
 
@@ -268,22 +268,7 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
     /// <summary>Shrinks the shop's card away, then tells the menu and goes. Asked again while closing, it does nothing.</summary>
     private void Exit()
     {
-        if (closing)
-        {
-            return;
-        }
-
-        closing = true;
-        this.ReleaseBackKey();
-        background?.FadeOut();
-        var popUp = FirstActivePopUp();
-        if (popUp is null)
-        {
-            OnClosed();
-            return;
-        }
-
-        World.Tweens.Scale(popUp.SceneObject, Vector3.Zero, CLOSE_TIME).SetEase(Ease.SineOut).SetOnComplete(onClosed ??= OnClosed);
+        this.CloseCard(ref closing, background, CLOSE_TIME, Ease.SineOut, onClosed ??= OnClosed);
     }
 
     private PopUp? FirstActivePopUp() => SceneObject.GetComponentInChildren<PopUp>();

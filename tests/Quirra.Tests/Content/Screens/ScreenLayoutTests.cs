@@ -66,7 +66,7 @@ public sealed class ScreenLayoutTests
 
         CloseInfo(game);
         drawn = Drawn(game);
-        Assert.Contains(drawn, c => c.Kind == DrawKind.Text && c.Text == game.GameOver.scoreText.Value);
+        Assert.Contains(drawn, c => c.Kind == DrawKind.Text && c.Text == game.GameOver.ScoreText.Value);
     }
 
     [Theory]

@@ -27,15 +27,15 @@ public sealed class TutorialLanguageTests
     {
         using var game = new TutorialGame(gamesPlayed: 1, language: language);
         Assert.Equal(TutorialGame.Translation(language, "tutorial_0"), game.PhaseText);
-        var skipLabel = game.Canvas.skipText!.SceneObject.FindChild("Label")!.GetComponent<Text>()!;
+        var skipLabel = game.Canvas.SkipText!.SceneObject.FindChild("Label")!.GetComponent<Text>()!;
         Assert.Equal(GameTexts.For(language)![TutorialTextTemplates.SkipKey], skipLabel.Value);
 
         game.AdvanceTo(8);
 
         var panels = new List<ItemInfoPanel>();
-        game.Canvas.tutTextList![game.Flow.TextId].SceneObject.GetComponentsInChildren(panels);
+        game.Canvas.Texts![game.Flow.TextId].SceneObject.GetComponentsInChildren(panels);
         var bomb = panels[game.Model.GetItemIndex("Bomb")];
-        Assert.Equal(GameTexts.For(language)!["Bomb"], bomb.nameText.Value);
-        Assert.Equal(GameTexts.For(language)!["Bomb_Desc"], bomb.descriptionText.Value);
+        Assert.Equal(GameTexts.For(language)!["Bomb"], bomb.NameText.Value);
+        Assert.Equal(GameTexts.For(language)!["Bomb_Desc"], bomb.DescriptionText.Value);
     }
 }

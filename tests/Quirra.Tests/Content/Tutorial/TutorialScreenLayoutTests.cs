@@ -39,7 +39,7 @@ public sealed class TutorialScreenLayoutTests
         game.AdvanceTo(7);
         fingertip = Fingertip(game);
         // The second heart is still hidden (scaled to nothing) with one life: measure it at full size.
-        var heart = Box(hud.Hearts.heartList[1].GetComponent<RectTransform>()!);
+        var heart = Box(hud.Hearts.Hearts[1].GetComponent<RectTransform>()!);
         var centre = new Vector2(heart.X + (heart.Width * 0.5f), heart.Y + (heart.Height * 0.5f));
         var half = HudLayout.HeartSize * 0.5f * scale;
         Assert.InRange(fingertip.X, centre.X - half, centre.X + half);
@@ -53,7 +53,7 @@ public sealed class TutorialScreenLayoutTests
         using var game = new TutorialGame(gamesPlayed: 1, width: width, height: height);
         var screen = new ScreenRect(0f, 0f, width, height);
         var bottomPanelTop = Box(HudParts.Of(game.Container.FindChild(HudTemplate.Name)!).BottomPanel.GetComponent<RectTransform>()!).YMax;
-        var skip = Box(game.Canvas.skipText!.GetComponent<RectTransform>()!);
+        var skip = Box(game.Canvas.SkipText!.GetComponent<RectTransform>()!);
         Assert.True(Inside(skip, screen));
         Assert.True(skip.Y >= bottomPanelTop, "the skip button covers the bottom panel");
 
@@ -84,9 +84,9 @@ public sealed class TutorialScreenLayoutTests
     {
         var screen = new ScreenRect(0f, 0f, width, height);
         var bottomPanelTop = Box(HudParts.Of(game.Container.FindChild(HudTemplate.Name)!).BottomPanel.GetComponent<RectTransform>()!).YMax;
-        var text = game.Canvas.tutTextList![game.Flow.TextId];
+        var text = game.Canvas.Texts![game.Flow.TextId];
         var textBox = Box(text.GetComponent<RectTransform>()!);
-        var title = Box(game.Canvas.tutTextList[0].GetComponent<RectTransform>()!);
+        var title = Box(game.Canvas.Texts[0].GetComponent<RectTransform>()!);
         var panels = new List<ItemInfoPanel>();
         text.SceneObject.GetComponentsInChildren(panels);
         Assert.Equal(game.Model.GetItemCount(), panels.Count);
@@ -96,8 +96,8 @@ public sealed class TutorialScreenLayoutTests
         {
             Assert.True(game.Host.RunUntil(() => pages.Page == page, maxFrames: 1000), $"page {page} never came");
             game.Host.RunSeconds(TutorialLayout.ItemPageSlideTime + 0.1f);
-            var onView = Enumerable.Range(0, panels.Count).Where(i => i / 2 / pages.rowsPerPage == page).ToList();
-            var boxes = onView.ToDictionary(i => i, i => Box(panels[i].rectTransform));
+            var onView = Enumerable.Range(0, panels.Count).Where(i => i / 2 / pages.RowsPerPage == page).ToList();
+            var boxes = onView.ToDictionary(i => i, i => Box(panels[i].Rect));
             foreach (var (i, box) in boxes)
             {
                 Assert.True(Inside(box, screen), $"panel {i} leaves the window");
@@ -115,7 +115,7 @@ public sealed class TutorialScreenLayoutTests
     private static Vector2 Fingertip(TutorialGame game)
     {
         Span<Vector2> corners = stackalloc Vector2[4];
-        game.Canvas.pointerInstance!.GetComponent<RectTransform>()!.GetScreenCorners(corners);
+        game.Canvas.Pointer!.GetComponent<RectTransform>()!.GetScreenCorners(corners);
         return corners[0];
     }
 }

@@ -40,7 +40,7 @@ public sealed class TutorialTextLookTests
         var measurer = new ApproximateTextMeasurer();
         new DrawListBuilder(measurer).Build(game.World, new DrawList());
 
-        var label = game.Canvas.tutTextList![game.Flow.TextId].SceneObject.FindChild("Label")!.GetComponent<Text>()!;
+        var label = game.Canvas.Texts![game.Flow.TextId].SceneObject.FindChild("Label")!.GetComponent<Text>()!;
         var scale = game.Canvas.GetComponent<Canvas>()!.ScaleFactor;
         Assert.True(label.RenderedFontSize * scale >= ReadablePixels, $"\"{label.Value}\" is drawn {label.RenderedFontSize * scale:0.0} pixels high");
         Assert.True(
@@ -62,7 +62,7 @@ public sealed class TutorialTextLookTests
     {
         using var game = new TutorialGame(language: language, width: 400, height: 600);
         game.AdvanceTo(8);
-        var text = game.Canvas.tutTextList![game.Flow.TextId];
+        var text = game.Canvas.Texts![game.Flow.TextId];
         var panels = new List<ItemInfoPanel>();
         text.SceneObject.GetComponentsInChildren(panels);
         Assert.Equal(game.Model.GetItemCount(), panels.Count);
@@ -85,10 +85,10 @@ public sealed class TutorialTextLookTests
             }
 
             new DrawListBuilder(measurer).Build(game.World, new DrawList());
-            foreach (var panel in panels.Where(p => p.descriptionText.RenderedFontSize > 0f))
+            foreach (var panel in panels.Where(p => p.DescriptionText.RenderedFontSize > 0f))
             {
                 seen.Add(panel);
-                foreach (var words in new[] { panel.nameText, panel.descriptionText })
+                foreach (var words in new[] { panel.NameText, panel.DescriptionText })
                 {
                     var box = words.RectTransform!.Rect;
                     Assert.True(words.RenderedFontSize * scale >= ReadablePixels, $"\"{words.Value}\" is drawn {words.RenderedFontSize * scale:0.0} pixels high");

@@ -15,7 +15,7 @@ public sealed class IndicatorTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private static SceneObject Canvas => IndicatorCanvas.instance!.SceneObject;
+    private static SceneObject Canvas => IndicatorCanvas.Instance!.SceneObject;
 
     [Fact]
     public void GainsOfFiveOrMoreAreEmphasised()
@@ -112,10 +112,10 @@ public sealed class IndicatorTests : IDisposable
         Assert.Contains("9", text.GetComponent<Text>()!.Value);
 
         game.TapWrong();
-        Assert.Equal(TooManyText.states.fadingoutdestroy, text.state);
+        Assert.Equal(TooManyText.Phase.FadingOutToRemove, text.CurrentPhase);
 
         game.Controller.Exit();
-        Assert.Equal(TooManyText.states.erasing, text.state);
+        Assert.Equal(TooManyText.Phase.Erasing, text.CurrentPhase);
     }
 
     [Fact]
@@ -131,7 +131,7 @@ public sealed class IndicatorTests : IDisposable
         game.Host.RunSeconds(1f);
         var text = Canvas.GetComponentInChildren<TooManyText>()!;
         game.Spawner.Pop(game.Assets.BubblesOnField.Value - 10);
-        Assert.Equal(TooManyText.states.fadingoutdestroy, text.state);
+        Assert.Equal(TooManyText.Phase.FadingOutToRemove, text.CurrentPhase);
 
         game.Host.RunSeconds(0.6f);
         Assert.False(text.IsAlive);

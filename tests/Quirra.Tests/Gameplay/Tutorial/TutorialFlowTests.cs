@@ -81,11 +81,11 @@ public sealed class TutorialFlowTests
         Assert.Equal(1, game.Phase);
 
         // Late reports of a text that faded do not apply the phase a second time.
-        var texts = game.Canvas.tutTextList!.Count;
+        var texts = game.Canvas.Texts!.Count;
         game.Flow.OnTextDeleted();
         game.Controller.OnTutorialTextDeleted();
         Assert.Equal(1, game.Phase);
-        Assert.Equal(texts, game.Canvas.tutTextList!.Count);
+        Assert.Equal(texts, game.Canvas.Texts!.Count);
     }
 
     [Fact]
@@ -120,8 +120,8 @@ public sealed class TutorialFlowTests
     public void A_player_who_has_played_can_skip_except_through_the_lessons_on_items_and_lives()
     {
         using var game = new TutorialGame(gamesPlayed: 2);
-        var first = game.Canvas.skipText!;
-        Assert.Equal(2, game.Canvas.tutTextList!.IndexOf(first));
+        var first = game.Canvas.SkipText!;
+        Assert.Equal(2, game.Canvas.Texts!.IndexOf(first));
 
         game.AdvanceTo(6);
         Assert.True(first.IsAlive);
@@ -132,11 +132,11 @@ public sealed class TutorialFlowTests
         Assert.False(first.IsAlive);
 
         game.AdvanceTo(9);
-        Assert.False(Quirra.Platform.Scene.Component.Exists(game.Canvas.skipText));
+        Assert.False(Quirra.Platform.Scene.Component.Exists(game.Canvas.SkipText));
 
         game.Advance();
         Assert.Equal(10, game.Phase);
-        var again = game.Canvas.skipText!;
+        var again = game.Canvas.SkipText!;
         Assert.True(again.IsAlive);
         Assert.NotSame(first, again);
     }
@@ -150,7 +150,7 @@ public sealed class TutorialFlowTests
         for (var phase = 0; phase <= 12; phase++)
         {
             game.AdvanceTo(phase);
-            Assert.Null(game.Canvas.skipText);
+            Assert.Null(game.Canvas.SkipText);
         }
     }
 
@@ -163,7 +163,7 @@ public sealed class TutorialFlowTests
         game.Host.RunFrames(20);
         var score = game.Score;
 
-        game.Click(game.Canvas.skipText!.GetComponent<Quirra.Platform.UI.Button>()!);
+        game.Click(game.Canvas.SkipText!.GetComponent<Quirra.Platform.UI.Button>()!);
 
         Assert.True(bubble.IsPopping());
         Assert.Equal(score + 2, game.Score);
@@ -186,7 +186,7 @@ public sealed class TutorialFlowTests
 
         // The button takes presses once it has faded in.
         game.Host.RunSeconds(1f);
-        game.Click(game.Canvas.skipText!.GetComponent<Quirra.Platform.UI.Button>()!);
+        game.Click(game.Canvas.SkipText!.GetComponent<Quirra.Platform.UI.Button>()!);
         game.Host.RunSeconds(3f);
 
         Assert.Equal(13, game.Phase);

@@ -95,16 +95,16 @@ public sealed class TutorialScriptTests
         using var game = new TutorialGame();
         Assert.Equal(0, game.Phase);
         Assert.Equal(["Tutorial", TutorialGame.Translation("English", "tutorial_0")], game.Texts.Select(t => TutorialGame.Words(t!)));
-        Assert.Null(game.Canvas.pointerInstance);
+        Assert.Null(game.Canvas.Pointer);
 
         foreach (var (phase, position, pointer) in Screens)
         {
             game.Advance();
             Assert.Equal(phase, game.Phase);
             Assert.Equal(TutorialGame.Translation("English", "tutorial_" + phase), game.PhaseText);
-            Assert.Equal(Position(position), game.Canvas.tutTextList![game.Flow.TextId].GetComponent<RectTransform>()!.AnchoredPosition);
+            Assert.Equal(Position(position), game.Canvas.Texts![game.Flow.TextId].GetComponent<RectTransform>()!.AnchoredPosition);
 
-            var shown = game.Canvas.pointerInstance;
+            var shown = game.Canvas.Pointer;
             if (pointer == None)
             {
                 Assert.Null(shown);

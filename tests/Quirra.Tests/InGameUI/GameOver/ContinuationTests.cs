@@ -48,12 +48,12 @@ public sealed class ContinuationTests : IDisposable
         game.Host.RunFrame();
         var second = game.GameOver!;
 
-        Assert.False(second.watchAdContainer.ActiveSelf);
-        Assert.True(second.noAdContainer.ActiveSelf);
-        Assert.Equal(720f, second.infoAdPopUp.Size.Y);
+        Assert.False(second.WatchAdvertContainer.ActiveSelf);
+        Assert.True(second.NoAdvertContainer.ActiveSelf);
+        Assert.Equal(720f, second.InfoCard.Size.Y);
         var retry = ScreensGame.ButtonNamed(second, "Continue");
         Assert.False(retry.Interactable);
-        Assert.Equal(AddRetryButton.UsedOpacity, retry.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(AdvertRetryButton.UsedOpacity, retry.GetComponent<CanvasGroup>()!.Alpha);
         Assert.False(retry.GetComponent<ExpandShrink>()!.Enabled);
         Assert.Same(ScreensGame.Content.Art.Interface.WideButtonGrey, retry.GetComponent<Image>()!.Sprite);
 
@@ -77,7 +77,7 @@ public sealed class ContinuationTests : IDisposable
         game.Click(ScreensGame.ButtonNamed(screen, "Watch"));
         game.Host.RunSeconds(0.5f);
         Assert.True(screen.IsAlive);
-        Assert.True(screen.infoOpen);
+        Assert.True(screen.IsInfoOpen);
         Assert.False(game.Assets.RewardedVideoWatched.Value);
 
         game.PressBack();
@@ -104,7 +104,7 @@ public sealed class ContinuationTests : IDisposable
         Assert.False(game.Ads.Waiting);
         Assert.True(game.Ads.RewardedCancelled);
         Assert.True(screen.IsAlive);
-        Assert.False(screen.infoOpen);
+        Assert.False(screen.IsInfoOpen);
 
         // Once the network is ready the called-off request shows nothing.
         game.Advertising.SetReady("rewardedVideo", true);
@@ -120,7 +120,7 @@ public sealed class ContinuationTests : IDisposable
         game.EndOnWrongBubble();
         var screen = game.GameOver!;
         var shares = 0;
-        screen.share = () => shares++;
+        screen.Share = () => shares++;
         game.WaitOutCourtesy();
         game.Click(ScreensGame.ButtonNamed(screen, "Watch"));
 

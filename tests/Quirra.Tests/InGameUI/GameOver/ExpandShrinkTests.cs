@@ -53,7 +53,7 @@ public sealed class ExpandShrinkTests
     private ExpandShrink Pulse(Observable<float>? time, float fallBack = 0.5f)
     {
         var obj = host.World.CreateObject("Pulse");
-        var pulse = obj.AddComponent(new ExpandShrink { expandShrinkTime = time, fallBackTime = fallBack });
+        var pulse = obj.AddComponent(new ExpandShrink { ExpandShrinkTime = time, FallbackSeconds = fallBack });
         host.RunFrame();
         return pulse;
     }

@@ -21,15 +21,15 @@ public sealed class GameOverScreenTests : IDisposable
 
         var screen = game.GameOver!;
         var colours = ScreensGame.Content.Colors.Common;
-        Assert.Same(colours.list[0].list[1], screen.lastBubble.Sprite);
-        Assert.Same(colours.list[2].list[3], screen.yourBubble.Sprite);
-        Assert.Same(colours.list[0].body, screen.lastBubbleBody!.Sprite);
-        Assert.Same(colours.list[2].body, screen.yourBubbleBody!.Sprite);
-        Assert.True(screen.wrongBubbleContainer.ActiveSelf);
-        Assert.False(screen.countdownContainer.ActiveSelf);
-        Assert.True(screen.watchAdContainer.ActiveSelf);
-        Assert.False(screen.noAdContainer.ActiveSelf);
-        Assert.Equal(943f, screen.infoAdPopUp.Size.Y);
+        Assert.Same(colours.list[0].list[1], screen.LastBubbleImage.Sprite);
+        Assert.Same(colours.list[2].list[3], screen.YourBubbleImage.Sprite);
+        Assert.Same(colours.list[0].body, screen.LastBubbleBody!.Sprite);
+        Assert.Same(colours.list[2].body, screen.YourBubbleBody!.Sprite);
+        Assert.True(screen.WrongBubbleContainer.ActiveSelf);
+        Assert.False(screen.CountdownContainer.ActiveSelf);
+        Assert.True(screen.WatchAdvertContainer.ActiveSelf);
+        Assert.False(screen.NoAdvertContainer.ActiveSelf);
+        Assert.Equal(943f, screen.InfoCard.Size.Y);
     }
 
     [Fact]
@@ -38,9 +38,9 @@ public sealed class GameOverScreenTests : IDisposable
         game.EndOnCountdown();
 
         var screen = game.GameOver!;
-        Assert.False(screen.wrongBubbleContainer.ActiveSelf);
-        Assert.True(screen.countdownContainer.ActiveSelf);
-        Assert.Null(screen.lastBubble.Sprite);
+        Assert.False(screen.WrongBubbleContainer.ActiveSelf);
+        Assert.True(screen.CountdownContainer.ActiveSelf);
+        Assert.Null(screen.LastBubbleImage.Sprite);
     }
 
     [Fact]
@@ -51,10 +51,10 @@ public sealed class GameOverScreenTests : IDisposable
 
         screen.SetInfoStructure(wrongBubble: false, Ad: false);
 
-        Assert.True(screen.countdownContainer.ActiveSelf);
-        Assert.False(screen.watchAdContainer.ActiveSelf);
-        Assert.True(screen.noAdContainer.ActiveSelf);
-        Assert.Equal(new System.Numerics.Vector2(880f, 720f), screen.infoAdPopUp.Size);
+        Assert.True(screen.CountdownContainer.ActiveSelf);
+        Assert.False(screen.WatchAdvertContainer.ActiveSelf);
+        Assert.True(screen.NoAdvertContainer.ActiveSelf);
+        Assert.Equal(new System.Numerics.Vector2(880f, 720f), screen.InfoCard.Size);
     }
 
     [Fact]
@@ -68,7 +68,7 @@ public sealed class GameOverScreenTests : IDisposable
         game.PressBack();
         game.Host.RunSeconds(0.3f);
         Assert.True(info.ActiveSelf);
-        Assert.True(screen.infoOpen);
+        Assert.True(screen.IsInfoOpen);
 
         game.Host.RunSeconds(0.3f);
         game.PressBack();
@@ -76,7 +76,7 @@ public sealed class GameOverScreenTests : IDisposable
         game.PressBack();
         game.Host.RunSeconds(0.3f);
         Assert.False(info.ActiveSelf);
-        Assert.False(screen.infoOpen);
+        Assert.False(screen.IsInfoOpen);
         Assert.True(screen.IsAlive);
         Assert.Equal(0, game.Exit.MenuLoads);
 
@@ -97,7 +97,7 @@ public sealed class GameOverScreenTests : IDisposable
         game.EndOnWrongBubble();
         var screen = game.GameOver!;
         var shared = 0;
-        screen.share = () => shared++;
+        screen.Share = () => shared++;
         if (button == "Ok")
         {
             screen.SetInfoStructure(wrongBubble: true, Ad: false);
@@ -120,7 +120,7 @@ public sealed class GameOverScreenTests : IDisposable
             }
         }
 
-        bool Answered() => game.Ads!.Waiting || game.Advertising.Shown.Count > 0 || !screen.infoOpen || shared > 0 || !screen.SceneObject.Children[1].ActiveSelf;
+        bool Answered() => game.Ads!.Waiting || game.Advertising.Shown.Count > 0 || !screen.IsInfoOpen || shared > 0 || !screen.SceneObject.Children[1].ActiveSelf;
 
         game.Host.RunSeconds(0.3f);
         Press();
@@ -162,7 +162,7 @@ public sealed class GameOverScreenTests : IDisposable
         var screen = game.GameOver!;
         screen.SetParameters(0, 7, 27, false, 0, false, 0, false, 0, false);
         game.Host.RunSeconds(1.5f);
-        Assert.Equal("7", screen.coinsText.Value);
+        Assert.Equal("7", screen.CoinsText.Value);
 
         game.Click(ScreensGame.ButtonNamed(screen, "NoThanks"));
         game.Host.RunSeconds(0.2f);
@@ -170,7 +170,7 @@ public sealed class GameOverScreenTests : IDisposable
         for (var frame = 0; frame < 32; frame++)
         {
             game.Host.RunFrame();
-            shown.Add(int.Parse(screen.coinsText.Value!, System.Globalization.CultureInfo.InvariantCulture));
+            shown.Add(int.Parse(screen.CoinsText.Value!, System.Globalization.CultureInfo.InvariantCulture));
         }
 
         Assert.Equal(27, shown[^1]);
@@ -196,7 +196,7 @@ public sealed class GameOverScreenTests : IDisposable
         for (var frame = 0; frame < 60; frame++)
         {
             game.Host.RunFrame();
-            shown.Add(int.Parse(screen.coinsText.Value!, System.Globalization.CultureInfo.InvariantCulture));
+            shown.Add(int.Parse(screen.CoinsText.Value!, System.Globalization.CultureInfo.InvariantCulture));
         }
 
         Assert.True(shown.Max() <= totalCoins, $"the count showed {shown.Max()} of {totalCoins}: {string.Join(",", shown)}");
@@ -210,13 +210,13 @@ public sealed class GameOverScreenTests : IDisposable
         var screen = game.GameOver!;
         screen.SetParameters(0, 12, 12, false, 0, false, 0, false, 0, false);
 
-        var before = screen.coinsText.Value;
+        var before = screen.CoinsText.Value;
         game.WaitOutCourtesy();
         game.PressBack();
         game.Host.RunSeconds(1f);
 
-        Assert.Equal("12", screen.coinsText.Value);
-        Assert.Same(before, screen.coinsText.Value);
+        Assert.Equal("12", screen.CoinsText.Value);
+        Assert.Same(before, screen.CoinsText.Value);
     }
 
     [Fact]
@@ -228,8 +228,8 @@ public sealed class GameOverScreenTests : IDisposable
         screen.SetParameters(0, 0, 10, false, 0, false, 0, false, 0, false);
         game.Host.RunSeconds(0.6f);
 
-        Assert.False(screen.infoOpen);
-        Assert.Equal("10", screen.coinsText.Value);
+        Assert.False(screen.IsInfoOpen);
+        Assert.Equal("10", screen.CoinsText.Value);
     }
 
     [Fact]
@@ -240,15 +240,15 @@ public sealed class GameOverScreenTests : IDisposable
 
         Assert.Null(Find(screen, "NewRecord"));
         screen.SetParameters(5, 0, 0, recordScore: false, 3, recordTotalPops: true, 2, recordPopStrike: false, 60, recordTimePlayed: true);
-        Assert.False(screen.recordScoreText!.ActiveSelf);
-        Assert.True(screen.recordTotalPopsText!.ActiveSelf);
-        Assert.False(screen.recordPopStrikeText!.ActiveSelf);
-        Assert.True(screen.recordGameTimeText!.ActiveSelf);
-        Assert.Equal(["5", "3", "2", "00:01:00"], [screen.scoreText.Value, screen.totalPopsText.Value, screen.popStrikeText.Value, screen.timePlayedText.Value]);
+        Assert.False(screen.ScoreRecordMark!.ActiveSelf);
+        Assert.True(screen.TotalPopsRecordMark!.ActiveSelf);
+        Assert.False(screen.PopStrikeRecordMark!.ActiveSelf);
+        Assert.True(screen.TimePlayedRecordMark!.ActiveSelf);
+        Assert.Equal(["5", "3", "2", "00:01:00"], [screen.ScoreText.Value, screen.TotalPopsText.Value, screen.PopStrikeText.Value, screen.TimePlayedText.Value]);
 
         // Markers are only ever switched on.
         screen.SetParameters(5, 0, 0, false, 3, false, 2, false, 60, false);
-        Assert.True(screen.recordTotalPopsText.ActiveSelf);
+        Assert.True(screen.TotalPopsRecordMark.ActiveSelf);
     }
 
     [Fact]
@@ -258,7 +258,7 @@ public sealed class GameOverScreenTests : IDisposable
 
         Assert.True(game.Controller.Beaten.Score);
         Assert.NotNull(Find(game.GameOver!, "NewRecord"));
-        Assert.True(game.GameOver!.recordScoreText!.ActiveSelf);
+        Assert.True(game.GameOver!.ScoreRecordMark!.ActiveSelf);
     }
 
     [Fact]

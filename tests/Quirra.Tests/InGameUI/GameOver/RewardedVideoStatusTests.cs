@@ -21,22 +21,22 @@ public sealed class RewardedVideoStatusTests : IDisposable
         game.Click(ScreensGame.ButtonNamed(screen, "Watch"));
         game.Host.RunSeconds(1f);
         Assert.Equal(RewardedVideoStatus.State.Loading, status.Current);
-        Assert.True(status.indicator.ActiveSelf);
-        Assert.False(status.watchButton.ActiveSelf);
-        Assert.False(status.offerText.ActiveSelf);
-        Assert.Equal(Text(RewardedVideoStatus.LoadingKey), status.statusText.Value);
+        Assert.True(status.Indicator.ActiveSelf);
+        Assert.False(status.WatchButton.ActiveSelf);
+        Assert.False(status.OfferText.ActiveSelf);
+        Assert.Equal(Text(RewardedVideoStatus.LoadingKey), status.StatusText.Value);
         Assert.True(game.Ads!.Waiting);
 
         game.Host.RunSeconds(RewardedVideoStatus.DefaultNoVideoSeconds);
         Assert.Equal(RewardedVideoStatus.State.Unavailable, status.Current);
-        Assert.Equal(Text(RewardedVideoStatus.UnavailableKey), status.statusText.Value);
-        Assert.False(status.indicator.ActiveSelf);
-        Assert.True(status.watchButton.ActiveSelf);
+        Assert.Equal(Text(RewardedVideoStatus.UnavailableKey), status.StatusText.Value);
+        Assert.False(status.Indicator.ActiveSelf);
+        Assert.True(status.WatchButton.ActiveSelf);
         Assert.False(game.Ads.Waiting);
 
         game.Click(ScreensGame.ButtonNamed(screen, "NoThanks"));
         game.Host.RunSeconds(0.5f);
-        Assert.False(screen.infoOpen);
+        Assert.False(screen.IsInfoOpen);
 
         // The request was called off for good: a video that loads now is not shown.
         game.Advertising.SetReady("rewardedVideo", true);
@@ -56,15 +56,15 @@ public sealed class RewardedVideoStatusTests : IDisposable
         game.Host.RunSeconds(0.5f);
 
         Assert.Equal(expected, status.Current);
-        Assert.Equal(expected == RewardedVideoStatus.State.Offer, status.offerText.ActiveSelf);
-        Assert.True(status.watchButton.ActiveSelf);
+        Assert.Equal(expected == RewardedVideoStatus.State.Offer, status.OfferText.ActiveSelf);
+        Assert.True(status.WatchButton.ActiveSelf);
         if (expected == RewardedVideoStatus.State.Failed)
         {
-            Assert.Equal(Text(RewardedVideoStatus.FailedKey), status.statusText.Value);
+            Assert.Equal(Text(RewardedVideoStatus.FailedKey), status.StatusText.Value);
         }
 
         Assert.True(screen.IsAlive);
-        Assert.True(screen.infoOpen);
+        Assert.True(screen.IsInfoOpen);
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class RewardedVideoStatusTests : IDisposable
         game.Host.RunSeconds(0.5f);
 
         Assert.False(game.Ads!.Waiting);
-        Assert.False(screen.infoOpen);
+        Assert.False(screen.IsInfoOpen);
         Assert.Equal(RewardedVideoStatus.State.Offer, status.Current);
         game.Advertising.SetReady("rewardedVideo", true);
         game.Host.RunSeconds(0.5f);

@@ -31,7 +31,7 @@ public sealed class BuffPanelTests : IDisposable
 
     public void Dispose() => hud.Dispose();
 
-    private BuffPanelItem FreezeSlot => row.itemList[row.ids.IndexOf(hud.World.Model.GetItemIndex(Freeze))];
+    private BuffPanelItem FreezeSlot => row.Slots[row.ItemIds.IndexOf(hud.World.Model.GetItemIndex(Freeze))];
 
     [Fact]
     public void One_slot_per_lasting_item_in_catalogue_order_spaced_by_the_slot_width_and_centred()
@@ -39,17 +39,17 @@ public sealed class BuffPanelTests : IDisposable
         var model = hud.World.Model;
         Assert.Equal(
             [DefaultCatalogues.ScoreMultiplier, DefaultCatalogues.SlowTime, DefaultCatalogues.Freeze, DefaultCatalogues.Immunity],
-            row.ids.Select(model.GetItemInternalName));
+            row.ItemIds.Select(model.GetItemInternalName));
         var w = HudLayout.BuffSlotWidth;
-        Assert.Equal([-1.5f * w, -0.5f * w, 0.5f * w, 1.5f * w], row.itemList.Select(slot => slot.Transform.LocalX));
+        Assert.Equal([-1.5f * w, -0.5f * w, 0.5f * w, 1.5f * w], row.Slots.Select(slot => slot.Transform.LocalX));
 
-        for (var i = 0; i < row.ids.Count; i++)
+        for (var i = 0; i < row.ItemIds.Count; i++)
         {
-            var slot = row.itemList[i].SceneObject;
-            var icon = HudWorld.ItemIcon(model.GetItemInternalName(row.ids[i])).Name;
+            var slot = row.Slots[i].SceneObject;
+            var icon = HudWorld.ItemIcon(model.GetItemInternalName(row.ItemIds[i])).Name;
             Assert.Equal(icon, slot.Children[0].GetComponent<Image>()!.Sprite!.Name);
             Assert.Equal(icon, slot.Children[1].GetComponent<Image>()!.Sprite!.Name);
-            Assert.Equal(-1f, row.itemList[i].fill);
+            Assert.Equal(-1f, row.Slots[i].Fill);
         }
     }
 
@@ -60,7 +60,7 @@ public sealed class BuffPanelTests : IDisposable
         using var plain = new HudFixture(items: new ItemDataList { list = [.. catalogue.list.Where(item => !item.hasTime)] });
         plain.RunSeconds(0.1f);
 
-        Assert.Empty(plain.Parts.Buffs.ids);
+        Assert.Empty(plain.Parts.Buffs.ItemIds);
         Assert.Empty(plain.Parts.Buffs.SceneObject.Children);
     }
 
@@ -70,27 +70,27 @@ public sealed class BuffPanelTests : IDisposable
         var buffs = hud.World.Assets.BuffTimers;
         buffs.AddTime(Freeze, 10f);
         hud.RunSeconds(0.05f);
-        Assert.Equal(1f, FreezeSlot.fill);
+        Assert.Equal(1f, FreezeSlot.Fill);
 
         buffs.UpdateTime(4f);
         hud.RunSeconds(0.05f);
-        Assert.Equal(0.6f, FreezeSlot.fill, 4);
+        Assert.Equal(0.6f, FreezeSlot.Fill, 4);
         Assert.Equal(0.6f, FreezeSlot.SceneObject.Children[1].GetComponent<Image>()!.FillAmount, 4);
 
         // Collected again but still short of the first length: a fraction of that length.
         buffs.AddTime(Freeze, 2f);
         hud.RunSeconds(0.05f);
-        Assert.Equal(0.8f, FreezeSlot.fill, 4);
+        Assert.Equal(0.8f, FreezeSlot.Fill, 4);
 
         // Extended beyond it: full again, and the new length is the reference from now on.
         buffs.AddTime(Freeze, 5f);
         hud.RunSeconds(0.05f);
-        Assert.Equal(1f, FreezeSlot.fill);
-        Assert.Equal(13f, row.maxTimes[row.ids.IndexOf(hud.World.Model.GetItemIndex(Freeze))], 4);
+        Assert.Equal(1f, FreezeSlot.Fill);
+        Assert.Equal(13f, row.LongestTimes[row.ItemIds.IndexOf(hud.World.Model.GetItemIndex(Freeze))], 4);
 
         buffs.UpdateTime(20f);
         hud.RunSeconds(0.05f);
-        Assert.Equal(-1f, FreezeSlot.fill);
+        Assert.Equal(-1f, FreezeSlot.Fill);
     }
 
     [Fact]
@@ -128,12 +128,12 @@ public sealed class BuffPanelTests : IDisposable
         slot.SetFill(0.05f);
 
         Assert.Equal([2.3f, 2.7f], sounds.Played.Select(s => MathF.Round(s.Pitch, 3)));
-        Assert.Equal(1.5f, slot.maxScale);
-        Assert.Equal(2, slot.expiringSound);
+        Assert.Equal(1.5f, slot.MaxScale);
+        Assert.Equal(2, slot.WarningsSounded);
 
         slot.SetFill(0.95f);
-        Assert.Equal(0, slot.expiringSound);
-        Assert.Equal(1.25f, slot.maxScale);
+        Assert.Equal(0, slot.WarningsSounded);
+        Assert.Equal(1.25f, slot.MaxScale);
         slot.SetFill(0.15f);
         Assert.Equal(2.3f, sounds.Played[^1].Pitch, 3);
     }
@@ -148,7 +148,7 @@ public sealed class BuffPanelTests : IDisposable
         // Nearly full: 0.4 scale units a second.
         Assert.Equal(1.2f, slot.Transform.ScaleX, 0.03f);
         hud.RunSeconds(0.5f);
-        Assert.False(slot.expanding);
+        Assert.False(slot.Expanding);
         Assert.InRange(slot.Transform.ScaleX, 1f, 1.25f + 0.01f);
     }
 

@@ -9,7 +9,7 @@ public sealed class HeartContainerTests : IDisposable
 
     public void Dispose() => hud.Dispose();
 
-    private List<Heart> Hearts => hud.Parts.Hearts.heartList;
+    private List<Heart> Hearts => hud.Parts.Hearts.Hearts;
 
     [Theory]
     [InlineData(0, 0)]
@@ -24,7 +24,7 @@ public sealed class HeartContainerTests : IDisposable
 
         for (var i = 0; i < 3; i++)
         {
-            Assert.Equal(i < shown, Hearts[i].shown);
+            Assert.Equal(i < shown, Hearts[i].IsShown);
             Assert.Equal(i < shown ? 1f : 0f, Hearts[i].Transform.ScaleX);
         }
     }
@@ -59,12 +59,12 @@ public sealed class HeartContainerTests : IDisposable
         var late = HudParts.Of(hud.World.World.Instantiate(HudTemplate.Create(hud.World.Assets, PlaceholderHudArt.Shared, hud.World.Model)));
         hud.RunSeconds(0.3f);
 
-        Assert.Equal([true, true, false], late.Hearts.heartList.Select(heart => heart.shown));
+        Assert.Equal([true, true, false], late.Hearts.Hearts.Select(heart => heart.IsShown));
 
         // The one change came before the late container existed, so it read the lives when it started;
         // the container that was listening followed the change.
         Assert.Equal(1, changes);
-        Assert.Equal([true, true, false], Hearts.Select(heart => heart.shown));
+        Assert.Equal([true, true, false], Hearts.Select(heart => heart.IsShown));
     }
 
     [Fact]

@@ -47,7 +47,7 @@ public sealed class HudLayoutTests
     {
         using var hud = new HudFixture(width, height);
         var lastBubble = Corners(hud.Parts.LastBubble.SceneObject);
-        var firstSlot = hud.Parts.Buffs.itemList[0].SceneObject;
+        var firstSlot = hud.Parts.Buffs.Slots[0].SceneObject;
         firstSlot.Transform.SetUniformScale(1.5f);
         var icon = Corners(firstSlot.Children[1]);
 

@@ -13,8 +13,8 @@ public sealed class HudPanelTests : IDisposable
     {
         var panels = new HudPanel[] { hud.Parts.TopPanel, hud.Parts.BottomPanel };
         var finished = new int[2];
-        panels[0].onGameUnPop.AddListener(() => finished[0]++);
-        panels[1].onGameUnPop.AddListener(() => finished[1]++);
+        panels[0].Shrunk.AddListener(() => finished[0]++);
+        panels[1].Shrunk.AddListener(() => finished[1]++);
         foreach (var panel in panels)
         {
             panel.UnPop();

@@ -38,18 +38,18 @@ public sealed class LastBubbleTests : IDisposable
     public void The_display_stays_on_the_bubble_to_match_from_the_games_end_until_a_continuation_is_granted()
     {
         Pop(1, 1);
-        hud.Parts.LastBubble.onGameOver();
+        hud.Parts.LastBubble.OnGameOver();
         Pop(0, 2);
         Assert.Equal("Blue-1", Shown);
 
-        hud.Parts.LastBubble.onRewardedWatched();
+        hud.Parts.LastBubble.OnRewardedWatched();
         Assert.Equal("Red-2", Shown);
     }
 
     [Fact]
     public void A_watched_rewarded_video_releases_the_frozen_display()
     {
-        hud.Parts.LastBubble.onGameOver();
+        hud.Parts.LastBubble.OnGameOver();
         Pop(1, 0);
         Assert.Equal("Red-0", Shown);
 

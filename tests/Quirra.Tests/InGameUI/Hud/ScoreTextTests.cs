@@ -32,7 +32,7 @@ public sealed class ScoreTextTests : IDisposable
         Assert.Equal(peak, highest, 0.02f);
         Assert.Equal(2f - peak, lowest, 0.02f);
         Assert.Equal(1f, text.Transform.ScaleX);
-        Assert.Equal(after, text.previousScore);
+        Assert.Equal(after, text.PreviousScore);
     }
 
     [Fact]

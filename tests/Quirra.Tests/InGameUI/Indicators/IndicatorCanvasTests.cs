@@ -24,7 +24,7 @@ public sealed class IndicatorCanvasTests : IDisposable
     [Fact]
     public void The_canvas_registers_itself_and_covers_the_cameras_view_in_world_units()
     {
-        Assert.Same(canvas, IndicatorCanvas.instance);
+        Assert.Same(canvas, IndicatorCanvas.Instance);
         var size = canvas.GetComponent<RectTransform>()!.SizeDelta;
         Assert.Equal(2f * hud.World.Camera.HalfWidth, size.X, 3);
         Assert.Equal(2f * hud.World.Camera.OrthographicSize, size.Y, 3);
@@ -36,12 +36,12 @@ public sealed class IndicatorCanvasTests : IDisposable
         var second = hud.World.Instantiate(IndicatorTemplates.Canvas(PlaceholderHudArt.Shared));
         hud.Host.RunFrame();
         Assert.False(second.IsAlive);
-        Assert.Same(canvas, IndicatorCanvas.instance);
+        Assert.Same(canvas, IndicatorCanvas.Instance);
 
         hud.World.Destroy(canvas.SceneObject);
         hud.Host.RunFrame();
         var third = hud.World.Instantiate(IndicatorTemplates.Canvas(PlaceholderHudArt.Shared)).GetComponent<IndicatorCanvas>();
-        Assert.Same(third, IndicatorCanvas.instance);
+        Assert.Same(third, IndicatorCanvas.Instance);
     }
 
     [Theory]

@@ -2,7 +2,7 @@ using Quirra.Content.Hud;
 using Quirra.InGameUI.Indicators;
 using Quirra.Platform.UI;
 using Quirra.Tests.InGameUI.Support;
-using States = Quirra.InGameUI.Indicators.TooManyText.states;
+using Phase = Quirra.InGameUI.Indicators.TooManyText.Phase;
 
 namespace Quirra.Tests.InGameUI.Indicators;
 
@@ -27,8 +27,8 @@ public sealed class TooManyTextTests : IDisposable
         canvas.ShowTooManyBubblesText(10);
         var text = Text;
         Assert.Equal("Too many\nbubbles!\n10", text.GetComponent<Text>()!.Value);
-        Assert.Equal(0f, text.canvasGroup.Alpha);
-        Assert.Equal(States.fadingin, text.state);
+        Assert.Equal(0f, text.Group.Alpha);
+        Assert.Equal(Phase.FadingIn, text.CurrentPhase);
 
         canvas.ShowTooManyBubblesText(9);
         Assert.Same(text, Text);
@@ -40,19 +40,19 @@ public sealed class TooManyTextTests : IDisposable
     {
         canvas.ShowTooManyBubblesText(10);
         var text = Text;
-        var expected = new (float Step, float Alpha, States State)[]
+        var expected = new (float Step, float Alpha, Phase State)[]
         {
-            (0.25f, 0.5f, States.fadingin),
-            (0.25f, 1f, States.fadingout),
-            (0.1f, 0.8f, States.fadingout),
-            (0.4f, 0f, States.fadingin),
-            (0.1f, 0.2f, States.fadingin),
+            (0.25f, 0.5f, Phase.FadingIn),
+            (0.25f, 1f, Phase.FadingOut),
+            (0.1f, 0.8f, Phase.FadingOut),
+            (0.4f, 0f, Phase.FadingIn),
+            (0.1f, 0.2f, Phase.FadingIn),
         };
         foreach (var (step, alpha, state) in expected)
         {
             canvas.UpdateTooManyBubblesTextAlpha(step);
-            Assert.Equal(alpha, text.canvasGroup.Alpha, 4);
-            Assert.Equal(state, text.state);
+            Assert.Equal(alpha, text.Group.Alpha, 4);
+            Assert.Equal(state, text.CurrentPhase);
         }
     }
 
@@ -64,20 +64,20 @@ public sealed class TooManyTextTests : IDisposable
         canvas.UpdateTooManyBubblesTextAlpha(0.4f);
         canvas.HideTooManyBubblesText();
         canvas.UpdateTooManyBubblesTextAlpha(0.1f);
-        Assert.Equal(States.fadingoutdestroy, text.state);
-        Assert.Equal(0.6f, text.canvasGroup.Alpha, 4);
+        Assert.Equal(Phase.FadingOutToRemove, text.CurrentPhase);
+        Assert.Equal(0.6f, text.Group.Alpha, 4);
 
         canvas.ShowTooManyBubblesText(10);
         Assert.Same(text, Text);
-        Assert.Equal(States.recovering, text.state);
-        Assert.Equal(0.4f, text.recoverModif, 4);
+        Assert.Equal(Phase.Recovering, text.CurrentPhase);
+        Assert.Equal(0.4f, text.RecoverFactor, 4);
 
         canvas.UpdateTooManyBubblesTextAlpha(0.25f);
-        Assert.Equal(0.8f, text.canvasGroup.Alpha, 4);
-        Assert.Equal(States.recovering, text.state);
+        Assert.Equal(0.8f, text.Group.Alpha, 4);
+        Assert.Equal(Phase.Recovering, text.CurrentPhase);
         canvas.UpdateTooManyBubblesTextAlpha(0.25f);
-        Assert.Equal(1f, text.canvasGroup.Alpha, 4);
-        Assert.Equal(States.fadingout, text.state);
+        Assert.Equal(1f, text.Group.Alpha, 4);
+        Assert.Equal(Phase.FadingOut, text.CurrentPhase);
     }
 
     [Fact]
@@ -111,7 +111,7 @@ public sealed class TooManyTextTests : IDisposable
         Assert.False(old.IsAlive);
         var fresh = Text;
         Assert.NotSame(old, fresh);
-        Assert.Equal(States.fadingin, fresh.state);
+        Assert.Equal(Phase.FadingIn, fresh.CurrentPhase);
         Assert.Equal("Too many\nbubbles!\n10", fresh.GetComponent<Text>()!.Value);
     }
 
@@ -122,14 +122,14 @@ public sealed class TooManyTextTests : IDisposable
         var text = Text;
         canvas.UpdateTooManyBubblesTextAlpha(0.5f);
         canvas.EraseTooManyBubblesText();
-        Assert.Equal(States.erasing, text.state);
+        Assert.Equal(Phase.Erasing, text.CurrentPhase);
 
         canvas.UpdateTooManyBubblesTextAlpha(0.5f);
-        Assert.Equal(1f, text.canvasGroup.Alpha);
+        Assert.Equal(1f, text.Group.Alpha);
 
         hud.Host.RunSeconds(0.1f);
         Assert.True(text.IsAlive);
-        Assert.InRange(text.canvasGroup.Alpha, 0.1f, 0.55f);
+        Assert.InRange(text.Group.Alpha, 0.1f, 0.55f);
         hud.Host.RunSeconds(0.08f);
         Assert.False(text.IsAlive);
     }

@@ -34,12 +34,12 @@ public sealed class PauseScreenTests : IDisposable
 
         var screen = Open();
 
-        Assert.Equal("120 (450)", screen.scoreText.Value);
-        Assert.Equal("14", screen.coinsText.Value);
-        Assert.Equal("0 (80)", screen.totalPopsText.Value);
-        Assert.Equal("0 (9)", screen.popStrikeText.Value);
-        Assert.Equal("00:02:13 (00:15:40)", screen.timePlayedText.Value);
-        Assert.False(screen.recordScoreText!.ActiveSelf);
+        Assert.Equal("120 (450)", screen.ScoreText.Value);
+        Assert.Equal("14", screen.CoinsText.Value);
+        Assert.Equal("0 (80)", screen.TotalPopsText.Value);
+        Assert.Equal("0 (9)", screen.PopStrikeText.Value);
+        Assert.Equal("00:02:13 (00:15:40)", screen.TimePlayedText.Value);
+        Assert.False(screen.ScoreRecordMark!.ActiveSelf);
     }
 
     [Fact]
@@ -49,8 +49,8 @@ public sealed class PauseScreenTests : IDisposable
 
         screen.SetRecords(1, 2, 3, 4);
 
-        Assert.Equal("0 (450) (1)", screen.scoreText.Value);
-        Assert.Equal("00:00:00 (00:15:40) (00:00:04)", screen.timePlayedText.Value);
+        Assert.Equal("0 (450) (1)", screen.ScoreText.Value);
+        Assert.Equal("00:00:00 (00:15:40) (00:00:04)", screen.TimePlayedText.Value);
     }
 
     [Fact]
@@ -87,11 +87,11 @@ public sealed class PauseScreenTests : IDisposable
         var screen = Open();
         game.Click(ScreensGame.ButtonNamed(screen, "Leave"));
         game.Host.RunSeconds(0.3f);
-        Assert.True(screen.confirmationPopUp.ActiveSelf);
+        Assert.True(screen.ConfirmationCard.ActiveSelf);
 
         game.PressBack();
         game.Host.RunSeconds(0.3f);
-        Assert.False(screen.confirmationPopUp.ActiveSelf);
+        Assert.False(screen.ConfirmationCard.ActiveSelf);
         Assert.True(screen.IsAlive);
         Assert.True(game.Assets.Paused.Value);
 
@@ -116,13 +116,13 @@ public sealed class PauseScreenTests : IDisposable
         game.Click(leave);
         game.Host.RunSeconds(0.5f);
 
-        Assert.True(screen.confirmationPopUp.ActiveSelf);
+        Assert.True(screen.ConfirmationCard.ActiveSelf);
         Assert.True(screen.ConfirmationOpen);
-        Assert.Equal(1f, screen.confirmationPopUp.Transform.LocalScale.X, 0.001f);
+        Assert.Equal(1f, screen.ConfirmationCard.Transform.LocalScale.X, 0.001f);
 
         game.PressBack();
         game.Host.RunSeconds(0.3f);
-        Assert.False(screen.confirmationPopUp.ActiveSelf);
+        Assert.False(screen.ConfirmationCard.ActiveSelf);
         Assert.True(screen.IsAlive);
     }
 
@@ -165,11 +165,11 @@ public sealed class PauseScreenTests : IDisposable
         var screen = Open();
         var closed = 0;
         var left = 0;
-        screen.onPausePopUpClosed.AddListener(() => closed++);
-        screen.onPauseLeaving.AddListener(() => left++);
+        screen.ClosedToResume.AddListener(() => closed++);
+        screen.ClosedToLeave.AddListener(() => left++);
 
         screen.OnResumeButton();
-        screen.onEscapePressed();
+        screen.OnEscapePressed();
         screen.OnLeaveConfirmationButton();
         game.Host.RunSeconds(0.5f);
 

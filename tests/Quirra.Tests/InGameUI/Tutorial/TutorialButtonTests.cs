@@ -27,7 +27,7 @@ public sealed class TutorialButtonTests : IDisposable
         Preferences.SetInt(PreferenceKeys.TutorialSeen, 1);
         var button = Create();
         var asked = 0;
-        button.onActivateTutorial.AddListener(() => asked++);
+        button.TutorialRequested.AddListener(() => asked++);
         hud.Host.RunSeconds(1f);
 
         button.GetComponent<Button>()!.Click();
@@ -51,6 +51,6 @@ public sealed class TutorialButtonTests : IDisposable
         obj.AddComponent<RectTransform>();
         obj.AddComponent<Image>();
         obj.AddComponent<Button>();
-        return obj.AddComponent(new TutorialButton { mainBubblingTime = hud.Assets.MenuBubblingTime, buttonSound = hud.Assets.ButtonSound });
+        return obj.AddComponent(new TutorialButton { MainBubblingTime = hud.Assets.MenuBubblingTime, ButtonSound = hud.Assets.ButtonSound });
     }
 }

@@ -31,9 +31,9 @@ public sealed class TutorialCanvasTests : IDisposable
         canvas.ShowSkipButton();
         Assert.Equal(3, canvas.ShowTutorialText("Second", TutorialTextPosition.TopCenter));
 
-        Assert.Same(canvas.skipText, canvas.tutTextList![2]);
-        Assert.All(canvas.tutTextList, text => Assert.Same(canvas.safeArea, text.SceneObject.Parent));
-        Assert.Equal("Second", TutorialGame.Words(canvas.tutTextList[3]));
+        Assert.Same(canvas.SkipText, canvas.Texts![2]);
+        Assert.All(canvas.Texts, text => Assert.Same(canvas.SafeAreaPanel, text.SceneObject.Parent));
+        Assert.Equal("Second", TutorialGame.Words(canvas.Texts[3]));
     }
 
     [Theory]
@@ -58,7 +58,7 @@ public sealed class TutorialCanvasTests : IDisposable
         var text = Show("Words", TutorialTextPosition.Center);
         var group = text.GetComponent<CanvasGroup>()!;
         var reports = 0;
-        text.onTutorialTextDeleted.AddListener(() => reports++);
+        text.Deleted.AddListener(() => reports++);
         hud.Host.RunFrame();
         Assert.Equal(0f, group.Alpha);
 
@@ -75,7 +75,7 @@ public sealed class TutorialCanvasTests : IDisposable
         hud.Host.RunSeconds(0.1f);
         Assert.Equal(1, reports);
         Assert.False(text.IsAlive);
-        Assert.False(canvas.ending);
+        Assert.False(canvas.IsEnding);
         Assert.True(canvas.IsAlive);
     }
 
@@ -84,14 +84,14 @@ public sealed class TutorialCanvasTests : IDisposable
     {
         canvas.ShowSkipButton();
         hud.Host.RunSeconds(1f);
-        var button = canvas.skipText!.GetComponent<Button>()!;
+        var button = canvas.SkipText!.GetComponent<Button>()!;
         Assert.True(button.IsInteractableInHierarchy);
 
         canvas.DeleteSkipButton();
 
         Assert.False(button.IsInteractableInHierarchy);
         hud.Host.RunSeconds(1.05f);
-        Assert.False(canvas.skipText.IsAlive);
+        Assert.False(canvas.SkipText.IsAlive);
         canvas.DeleteSkipButton();
     }
 
@@ -100,10 +100,10 @@ public sealed class TutorialCanvasTests : IDisposable
     {
         canvas.DeletePointer();
         canvas.ShowPointer(PointerTarget.Hearts);
-        var pointer = canvas.pointerInstance!;
+        var pointer = canvas.Pointer!;
         canvas.ShowPointer(PointerTarget.LastBubble);
-        Assert.Same(pointer, canvas.pointerInstance);
-        Assert.Single(canvas.safeArea!.Children, c => c.GetComponent<TutorialPointer>() is not null);
+        Assert.Same(pointer, canvas.Pointer);
+        Assert.Single(canvas.SafeAreaPanel!.Children, c => c.GetComponent<TutorialPointer>() is not null);
 
         var rect = pointer.GetComponent<RectTransform>()!;
         Assert.Equal(TutorialLayout.HeartsPointer.Anchor, rect.AnchorMin);
@@ -114,14 +114,14 @@ public sealed class TutorialCanvasTests : IDisposable
         Assert.Equal(1f, group.Alpha);
 
         canvas.DeletePointer();
-        Assert.Null(canvas.pointerInstance);
+        Assert.Null(canvas.Pointer);
         hud.Host.RunSeconds(0.95f);
         Assert.True(pointer.IsAlive);
         hud.Host.RunSeconds(0.1f);
         Assert.False(pointer.IsAlive);
 
         canvas.ShowPointer(PointerTarget.LastBubble);
-        rect = canvas.pointerInstance!.GetComponent<RectTransform>()!;
+        rect = canvas.Pointer!.GetComponent<RectTransform>()!;
         Assert.Equal(TutorialLayout.LastBubblePointer.Position, rect.AnchoredPosition);
         Assert.Equal(TutorialLayout.LastBubblePointer.Rotation, rect.Transform.Rotation);
     }
@@ -144,14 +144,14 @@ public sealed class TutorialCanvasTests : IDisposable
             new(-column, -10f - (2f * (h + 20f))), new(column, -10f - (2f * (h + 20f))),
             new(0f, -10f - (3f * (h + 20f))),
         ];
-        Assert.Equal(expected, panels.Select(p => p.rectTransform.PositionInParent));
+        Assert.Equal(expected, panels.Select(p => p.Rect.PositionInParent));
 
         var model = hud.Model;
         for (var i = 0; i < panels.Count; i++)
         {
-            Assert.Equal(model.GetItemTranslatedName(i), panels[i].nameText.Value);
-            Assert.Equal(model.GetItemDescription(i), panels[i].descriptionText.Value);
-            Assert.Same(model.GetItemSprite(i), panels[i].image.Sprite);
+            Assert.Equal(model.GetItemTranslatedName(i), panels[i].NameText.Value);
+            Assert.Equal(model.GetItemDescription(i), panels[i].DescriptionText.Value);
+            Assert.Same(model.GetItemSprite(i), panels[i].Image.Sprite);
         }
 
         // They go with their text.
@@ -167,14 +167,14 @@ public sealed class TutorialCanvasTests : IDisposable
         using var six = new HudWorld(items: new Quirra.Model.Items.ItemDataList { list = seven.list[..^1] });
         var sixCanvas = six.World.Instantiate(TutorialCanvasTemplate.Create(six.Assets, TutorialGame.Art, six.Model)).GetComponent<TutorialCanvas>()!;
         var index = sixCanvas.ShowTutorialText("Items:", TutorialTextPosition.TopCenter);
-        var text = sixCanvas.tutTextList![index];
+        var text = sixCanvas.Texts![index];
 
         sixCanvas.ShowItemDescriptions();
 
         var panels = Panels(text);
         Assert.Equal(6, panels.Count);
         var column = (panels[5].GetWidth() * 0.5f) + 10f;
-        Assert.Equal(new Vector2(column, -10f - (2f * (panels[5].GetHeight() + 20f))), panels[5].rectTransform.PositionInParent);
+        Assert.Equal(new Vector2(column, -10f - (2f * (panels[5].GetHeight() + 20f))), panels[5].Rect.PositionInParent);
     }
 
     [Fact]
@@ -189,8 +189,8 @@ public sealed class TutorialCanvasTests : IDisposable
 
         canvas.EndTutorial();
 
-        Assert.True(canvas.ending);
-        Assert.All(canvas.tutTextList!, t => Assert.True(t.IsDeleting));
+        Assert.True(canvas.IsEnding);
+        Assert.All(canvas.Texts!, t => Assert.True(t.IsDeleting));
         hud.Host.RunSeconds(0.95f);
         Assert.True(canvas.IsAlive);
         Assert.Equal(0, hud.Host.Services.Preferences.GetInt(PreferenceKeys.TutorialSeen, 0));
@@ -198,7 +198,7 @@ public sealed class TutorialCanvasTests : IDisposable
         hud.Host.RunSeconds(0.1f);
         Assert.Equal(1, hud.Host.Services.Preferences.GetInt(PreferenceKeys.TutorialSeen, 0));
         Assert.False(canvas.SceneObject.IsAlive);
-        Assert.All(canvas.tutTextList!, t => Assert.False(t.IsAlive));
+        Assert.All(canvas.Texts!, t => Assert.False(t.IsAlive));
     }
 
     [Fact]
@@ -208,7 +208,7 @@ public sealed class TutorialCanvasTests : IDisposable
         hud.Host.RunFrame();
 
         Assert.False(second.IsAlive);
-        Assert.Same(canvas, TutorialCanvas.instance);
+        Assert.Same(canvas, TutorialCanvas.Instance);
     }
 
     [Fact]
@@ -225,7 +225,7 @@ public sealed class TutorialCanvasTests : IDisposable
     private TutorialText Show(string words, TutorialTextPosition position)
     {
         var index = canvas.ShowTutorialText(words, position);
-        return canvas.tutTextList![index];
+        return canvas.Texts![index];
     }
 
     private static List<ItemInfoPanel> Panels(TutorialText text)
@@ -235,7 +235,7 @@ public sealed class TutorialCanvasTests : IDisposable
         // They stand on the sheet of the pages that hang from the text's lower edge.
         var pages = text.PanelParent.GetComponentInChildren<ItemPanelPages>()!;
         Assert.Same(text.PanelParent, pages.SceneObject.Parent);
-        Assert.All(panels, p => Assert.Same(pages.sheet, p.SceneObject.Parent));
+        Assert.All(panels, p => Assert.Same(pages.Sheet, p.SceneObject.Parent));
         return panels;
     }
 }

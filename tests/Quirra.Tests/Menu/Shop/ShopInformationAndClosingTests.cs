@@ -38,9 +38,9 @@ public sealed class ShopInformationAndClosingTests : IDisposable
         Assert.True(shop.infoPopUp.ActiveSelf);
         var panel = shop.infoPopUp.GetComponentInChildren<ItemInfoPanel>()!;
         Assert.Equal(at.Y, MenuScreen.ScreenRect(panel).W, 1.0);
-        Assert.Equal("Bomb", panel.nameText.Value);
-        Assert.Equal(screen.Model.GetItemDescription(1), panel.descriptionText.Value);
-        Assert.Same(screen.Model.GetItemSprite(1), panel.image.Sprite);
+        Assert.Equal("Bomb", panel.NameText.Value);
+        Assert.Equal(screen.Model.GetItemDescription(1), panel.DescriptionText.Value);
+        Assert.Same(screen.Model.GetItemSprite(1), panel.Image.Sprite);
         AssertInsideWindow(panel);
 
         screen.Click(shop.itemPanels[0].buyButton);
@@ -62,12 +62,12 @@ public sealed class ShopInformationAndClosingTests : IDisposable
         screen.Host.RunFrames(1);
         shop.OnInfoButtonClick(4);
         screen.Host.RunFrames(1);
-        Assert.Equal("Heart", shop.infoPopUp.GetComponentInChildren<ItemInfoPanel>()!.nameText.Value);
+        Assert.Equal("Heart", shop.infoPopUp.GetComponentInChildren<ItemInfoPanel>()!.NameText.Value);
         screen.Host.PointerUp(new Vector2(10f, 10f));
         screen.Host.RunSeconds(0.4f);
 
         Assert.True(shop.infoPopUp.ActiveSelf);
-        Assert.Equal("Freeze", shop.infoPopUp.GetComponentInChildren<ItemInfoPanel>()!.nameText.Value);
+        Assert.Equal("Freeze", shop.infoPopUp.GetComponentInChildren<ItemInfoPanel>()!.NameText.Value);
     }
 
     [Fact]

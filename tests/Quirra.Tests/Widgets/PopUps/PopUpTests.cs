@@ -13,7 +13,7 @@ public sealed class PopUpTests
     private PopUp Create(bool shake = false)
     {
         var panel = host.World.CreateObject("Panel");
-        return panel.AddComponent(new PopUp { shake = shake });
+        return panel.AddComponent(new PopUp { ShakeOnShow = shake });
     }
 
     [Fact]
@@ -73,10 +73,10 @@ public sealed class PopUpTests
         Assert.Same(dim, PopUpBackground.Find(host.World));
         Assert.Equal(0f, group.Alpha);
 
-        dim.toAlpha = PopUpBackground.PAUSE_ALPHA;
+        dim.TargetAlpha = PopUpBackground.PauseAlpha;
         dim.FadeIn();
         host.RunSeconds(0.2f);
-        Assert.Equal(PopUpBackground.PAUSE_ALPHA / 2f, group.Alpha, 2);
+        Assert.Equal(PopUpBackground.PauseAlpha / 2f, group.Alpha, 2);
         host.RunSeconds(0.25f);
         Assert.Equal(0.9411765f, group.Alpha, 5);
 

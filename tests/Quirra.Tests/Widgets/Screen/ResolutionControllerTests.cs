@@ -36,7 +36,7 @@ public sealed class ResolutionControllerTests : IDisposable
         Assert.Equal(-bottom, value.Y, 4);
         Assert.Equal(halfWidth, value.Z, 4);
         Assert.Equal(top, value.W, 4);
-        Assert.Equal(new Vector2(2f * halfWidth, height / ppu), controller.screenSize);
+        Assert.Equal(new Vector2(2f * halfWidth, height / ppu), controller.ScreenSize);
         Assert.False(controller.SceneObject.Children[0].ActiveSelf);
     }
 
@@ -59,7 +59,7 @@ public sealed class ResolutionControllerTests : IDisposable
     {
         var controller = hud.World.Instantiate(ScreenFittingTemplate.Create(hud.Assets)).GetComponent<ResolutionController>()!;
         var changes = 0;
-        controller.onResolutionChanged.AddListener(() => changes++);
+        controller.ResolutionChanged.AddListener(() => changes++);
         hud.Host.RunFrame();
         var portrait = Boundaries;
 
@@ -82,7 +82,7 @@ public sealed class ResolutionControllerTests : IDisposable
     {
         var controller = hud.World.Instantiate(ScreenFittingTemplate.Create(hud.Assets)).GetComponent<ResolutionController>()!;
         var changes = 0;
-        controller.onResolutionChanged.AddListener(() => changes++);
+        controller.ResolutionChanged.AddListener(() => changes++);
         hud.Host.RunFrame();
 
         hud.World.Screen.Resize(800, 960);
@@ -115,11 +115,11 @@ public sealed class ResolutionControllerTests : IDisposable
         canvas.AddComponent<RectTransform>();
         var top = Panel<TopPanel>(canvas, topHeight);
         var bottom = Panel<BottomPanel>(canvas, bottomHeight);
-        var controller = root.AddComponent(new ResolutionController { gameBoundaries = hud.Assets.PlayArea, topPanel = top, bottomPanel = bottom });
+        var controller = root.AddComponent(new ResolutionController { GameBoundaries = hud.Assets.PlayArea, TopPanel = top, BottomPanel = bottom });
         hud.Host.RunFrame();
         world.Destroy(root);
         hud.Host.RunFrame();
-        return controller.gameBoundaries.Value;
+        return controller.GameBoundaries.Value;
     }
 
     private RectTransform Panel<T>(SceneObject canvas, float height)

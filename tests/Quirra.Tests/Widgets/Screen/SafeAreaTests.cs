@@ -23,8 +23,8 @@ public sealed class SafeAreaTests : IDisposable
         var helper = Helper("canvas");
         hud.Host.RunFrame();
 
-        Assert.Equal(Vector2.Zero, helper.safeAreaTransform!.AnchorMin);
-        Assert.Equal(Vector2.One, helper.safeAreaTransform.AnchorMax);
+        Assert.Equal(Vector2.Zero, helper.SafeAreaRect!.AnchorMin);
+        Assert.Equal(Vector2.One, helper.SafeAreaRect.AnchorMax);
     }
 
     [Fact]
@@ -33,24 +33,24 @@ public sealed class SafeAreaTests : IDisposable
         var first = Helper("first");
         var second = Helper("second");
         hud.Host.RunFrame();
-        Assert.Equal([first, second], CanvasHelper.helpers);
+        Assert.Equal([first, second], CanvasHelper.Helpers);
 
         World.Screen.Resize(540, 960, Notched);
         hud.Host.RunFrame();
         foreach (var helper in new[] { first, second })
         {
-            Assert.Equal(new Vector2(0f, 0.05f), helper.safeAreaTransform!.AnchorMin);
-            Assert.Equal(new Vector2(1f, 0.95f), helper.safeAreaTransform.AnchorMax);
+            Assert.Equal(new Vector2(0f, 0.05f), helper.SafeAreaRect!.AnchorMin);
+            Assert.Equal(new Vector2(1f, 0.95f), helper.SafeAreaRect.AnchorMax);
         }
 
         World.Destroy(first.SceneObject.Parent);
         hud.Host.RunFrame();
-        Assert.Equal([second], CanvasHelper.helpers);
+        Assert.Equal([second], CanvasHelper.Helpers);
 
         World.Screen.Resize(540, 960);
         hud.Host.RunFrame();
-        Assert.Equal(Vector2.Zero, second.safeAreaTransform!.AnchorMin);
-        Assert.Equal(Vector2.One, second.safeAreaTransform.AnchorMax);
+        Assert.Equal(Vector2.Zero, second.SafeAreaRect!.AnchorMin);
+        Assert.Equal(Vector2.One, second.SafeAreaRect.AnchorMax);
     }
 
     [Fact]
@@ -58,12 +58,12 @@ public sealed class SafeAreaTests : IDisposable
     {
         Helper("canvas");
         hud.Host.RunFrame();
-        Assert.False(CanvasHelper.isLandscape);
+        Assert.False(CanvasHelper.IsLandscape);
         Assert.Equal(new Vector2(540f, 960f), CanvasHelper.GetCanvasSize());
 
         World.Screen.Resize(1280, 720, new ScreenRect(40f, 0f, 1200f, 720f));
         hud.Host.RunFrame();
-        Assert.True(CanvasHelper.isLandscape);
+        Assert.True(CanvasHelper.IsLandscape);
         Assert.Equal(new Vector2(1200f, 720f), CanvasHelper.GetSafeAreaSize());
     }
 
@@ -72,10 +72,10 @@ public sealed class SafeAreaTests : IDisposable
     {
         Helper("canvas");
         hud.Host.RunFrame();
-        Assert.Single(CanvasHelper.helpers);
+        Assert.Single(CanvasHelper.Helpers);
 
         using var next = new HudWorld();
-        Assert.Empty(CanvasHelper.helpers);
+        Assert.Empty(CanvasHelper.Helpers);
     }
 
     [Fact]

@@ -107,10 +107,10 @@ internal sealed class TutorialGame : IDisposable
     public int TutorialSeen => Host.Services.Preferences.GetInt(PreferenceKeys.TutorialSeen, 0);
 
     /// <summary>The texts the canvas has made, by index; null where one has since gone.</summary>
-    public IReadOnlyList<TutorialText?> Texts => [.. (Canvas.tutTextList ?? []).Select(t => Component.Exists(t) ? t : null)];
+    public IReadOnlyList<TutorialText?> Texts => [.. (Canvas.Texts ?? []).Select(t => Component.Exists(t) ? t : null)];
 
     /// <summary>The words of the phase's text.</summary>
-    public string PhaseText => Words(Canvas.tutTextList![Flow.TextId]);
+    public string PhaseText => Words(Canvas.Texts![Flow.TextId]);
 
     public static string Words(TutorialText text) => text.SceneObject.FindChild("Label")!.GetComponent<Text>()!.Value!;
 

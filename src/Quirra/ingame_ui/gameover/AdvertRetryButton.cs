@@ -2,6 +2,7 @@ using Quirra.GameState;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Widgets;
 
 namespace Quirra.InGameUI.GameOver;
 
@@ -9,26 +10,26 @@ namespace Quirra.InGameUI.GameOver;
 /// The button that buys a continuation with a rewarded video. A game gets one continuation, so on the
 /// screen after it the button is shown greyed, still and unclickable.
 /// </summary>
-public sealed class AddRetryButton : Component
+public sealed class AdvertRetryButton : Component
 {
     /// <summary>True once this game's continuation has been used.</summary>
-    public Observable<bool> rewardedWatched = null!;
+    public required Observable<bool> RewardedWatched { get => field ?? throw Wiring.Missing(this, nameof(RewardedWatched)); set; }
 
     /// <summary>The opacity of the greyed button.</summary>
     public const float UsedOpacity = 0.5f;
 
     /// <summary>The face a used button wears, when the screen has one: grey reads as unavailable, a faded colour less so.</summary>
-    public Sprite? usedFace;
+    public Sprite? UsedFace { get; set; }
 
     /// <summary>
     /// The caption's colour on a used button, when the screen has one: a dark caption on the grey face
     /// stays readable through the faded opacity, where a white one would all but vanish.
     /// </summary>
-    public ColorF? usedCaption;
+    public ColorF? UsedCaption { get; set; }
 
     protected internal override void OnStart()
     {
-        if (!rewardedWatched.Value)
+        if (!RewardedWatched.Value)
         {
             return;
         }
@@ -39,12 +40,12 @@ public sealed class AddRetryButton : Component
             button.Interactable = false;
         }
 
-        if (usedFace is not null && GetComponent<Image>() is { } face)
+        if (UsedFace is not null && GetComponent<Image>() is { } face)
         {
-            face.Sprite = usedFace;
+            face.Sprite = UsedFace;
         }
 
-        if (usedCaption is { } ink && SceneObject.GetComponentInChildren<Text>() is { } caption)
+        if (UsedCaption is { } ink && SceneObject.GetComponentInChildren<Text>() is { } caption)
         {
             caption.Color = ink;
         }
