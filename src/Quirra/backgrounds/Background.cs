@@ -107,7 +107,7 @@ public sealed class Background : Component
     }
 
     /// <summary>Picks the drift direction: left or right with equal chance.</summary>
-    public void StartMovement() => moving = World.Random.Next(0, 2) == 0 ? LEFT : RIGHT;
+    public void StartMovement() => moving = World.SceneryRandom.Next(0, 2) == 0 ? LEFT : RIGHT;
 
     public void UpdateSize(Vector2 newSize)
     {

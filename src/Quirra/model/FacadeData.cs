@@ -77,6 +77,9 @@ public sealed class FacadeData
     public float SwitchSoundVolume() => Switch(PreferenceKeys.SoundVolume, DefaultSoundVolume);
 
     // The player's record.
+    /// <summary>The player record encoded as the save file holds it.</summary>
+    public byte[] EncodeRecord() => Model.EncodeRecord();
+
     public int GetPlayerCoins() => Model.GetPlayerCoins();
 
     public void SetPlayerCoins(int coins) => Model.SetPlayerCoins(coins);

@@ -41,6 +41,9 @@ public sealed class ModelCore
     }
 
     // The player's record.
+    /// <summary>The player record encoded as the save file holds it.</summary>
+    public byte[] EncodeRecord() => pDW.EncodeRecord();
+
     public int GetPlayerCoins() => pDW.GetCoins();
 
     public void SetPlayerCoins(int coins) => pDW.SetCoins(coins);

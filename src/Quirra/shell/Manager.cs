@@ -76,6 +76,12 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler, IGameLaunch
     /// <summary>The back key went down and no screen over the menu or the game took it.</summary>
     public readonly GameAction onEscapePressed = new();
 
+    /// <summary>A game is about to be built: its recording begins here, before anything of it draws a number.</summary>
+    public readonly GameAction onGameLoading = new();
+
+    /// <summary>The game is about to go, back to the menu: its recording ends here.</summary>
+    public readonly GameAction onGameLeaving = new();
+
     /// <summary>A container was created (the backgrounds swap on it).</summary>
     public readonly GameAction onSceneChanged = new();
 
@@ -108,6 +114,11 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler, IGameLaunch
     /// <summary>Switches to the main menu: the game and the tutorial go, the menu comes unless it is there.</summary>
     public void LoadMenu()
     {
+        if (FindLive(GAME_TAG) is not null)
+        {
+            onGameLeaving.Invoke();
+        }
+
         DestroyTagged(TUTORIAL_TAG);
         DestroyTagged(GAME_TAG);
         ReleaseController();
@@ -131,6 +142,7 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler, IGameLaunch
             return;
         }
 
+        onGameLoading.Invoke();
         var container = Tagged(World.Instantiate(game), GAME_TAG);
         currentScene = GAME;
         var controller = container.GetComponentInChildren<GameController>(includeInactive: true);

@@ -6,6 +6,7 @@ using Quirra.Content.Localization;
 using Quirra.Content.Menu;
 using Quirra.Content.Screens;
 using Quirra.Content.Services;
+using Quirra.Content.Replay;
 using Quirra.Content.Shop;
 using Quirra.Content.Tutorial;
 using Quirra.GameState;
@@ -29,8 +30,9 @@ public static class GameStartup
 
     public const string RootName = "Quirra";
 
-    /// <summary>Builds the game's persistent scene in the world and shows the main menu.</summary>
-    public static Manager Start(World world, bool autoplay = false, SharedState? shared = null)
+    /// <summary>Builds the game's persistent scene in the world and shows the main menu; every game in it is recorded.</summary>
+    /// <param name="replays">Whether finished games are kept in the data folder's "Replays" (a replay being checked keeps none).</param>
+    public static Manager Start(World world, bool autoplay = false, SharedState? shared = null, bool replays = true)
     {
         var assets = shared ?? new SharedState();
         var content = GameContent.Shared;
@@ -44,6 +46,12 @@ public static class GameStartup
         var fitting = world.Instantiate(ScreenFittingTemplate.Create(assets), root).GetComponent<ResolutionController>()!;
         BackgroundCanvasesTemplate.AddTo(world, root, assets, fitting.onResolutionChanged, manager.onSceneChanged);
         root.AddComponent(new ScreenshotController { textKeys = () => TextKeys.All });
+        root.AddComponent(new GameRecorder
+        {
+            manager = manager,
+            shared = assets,
+            folder = replays ? new ReplayFolder(world.Services.Folders.PersistentDataPath, world.Services.WallClock, world.Services.Log) : null,
+        });
         ServicesTemplate.AddTo(world, root, assets, manager);
 
         manager.game = Game(world, assets, content, manager);

@@ -1,0 +1,91 @@
+using System.Security.Cryptography;
+using Quirra.GameState;
+using Quirra.Model;
+using Quirra.Platform.Replay;
+using Quirra.Platform.Scene;
+using Quirra.Shell;
+
+namespace Quirra.Content.Replay;
+
+/// <summary>
+/// Records every game, the tutorial and a continued game included, from the moment the application builds
+/// it until the player leaves it: the game draws from a seed of its own (taken from the run's generator), the
+/// start (version, seed, language, screen, clocks, the record's bytes) is kept, and the world writes down
+/// each frame's input; when the game goes, its outcome is added and the replay kept in the data folder.
+/// </summary>
+public sealed class GameRecorder : Component
+{
+    public Manager manager = null!;
+
+    public SharedState shared = null!;
+
+    /// <summary>The folder the finished replays go to; none keeps them in memory only (a replay being checked).</summary>
+    public ReplayFolder? folder;
+
+    /// <summary>The seed the next game takes instead of drawing one: a replay starts its game with the recorded one.</summary>
+    public int? nextGameSeed;
+
+    private Action? onLoading;
+    private Action? onLeaving;
+    private ReplayStart? start;
+
+    /// <summary>The last game's finished replay, once it ended.</summary>
+    public ReplayFile? LastReplay { get; private set; }
+
+    /// <summary>Whether a game is being recorded.</summary>
+    public bool Recording => start is not null;
+
+    /// <summary>The game in progress as a replay, its outcome what the record says now; none outside a game.</summary>
+    public ReplayFile? InProgress() => start is null || World.Recorder is not { } frames ? null : Build(start, frames, finished: false);
+
+    protected internal override void OnCreate()
+    {
+        manager.onGameLoading.AddListener(onLoading ??= Begin);
+        manager.onGameLeaving.AddListener(onLeaving ??= End);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        manager.onGameLoading.RemoveListener(onLoading!);
+        manager.onGameLeaving.RemoveListener(onLeaving!);
+    }
+
+    private void Begin()
+    {
+        var seed = nextGameSeed ?? World.Random.Next();
+        nextGameSeed = null;
+        World.ReseedRandom(seed);
+        var services = World.Services;
+        start = new ReplayStart(
+            GameVersion.Current,
+            seed,
+            Tutorial: services.Preferences.GetInt(PreferenceKeys.TutorialSeen, 0) != 1,
+            services.Localization.CurrentLanguage,
+            World.Screen.Width,
+            World.Screen.Height,
+            World.Input.HasFocus,
+            World.Clocks,
+            FacadeData.Instance.EncodeRecord());
+        World.Recorder = new FrameRecorder(World.Input.HasFocus, World.Screen.Width, World.Screen.Height);
+    }
+
+    private void End()
+    {
+        if (start is null || World.Recorder is not { } frames)
+        {
+            return;
+        }
+
+        LastReplay = Build(start, frames, finished: true);
+        start = null;
+        World.Recorder = null;
+        folder?.Keep(LastReplay);
+    }
+
+    private ReplayFile Build(ReplayStart begun, FrameRecorder frames, bool finished) =>
+        new(begun, frames.FrameCount, frames.Frames.ToArray(), Outcome(finished));
+
+    /// <summary>The game's score and coins as they stand and the hash of the record now.</summary>
+    public ReplayOutcome Outcome(bool finished) =>
+        new(finished, shared.Score.Value, shared.CoinsThisGame.Value, SHA256.HashData(FacadeData.Instance.EncodeRecord()));
+}
