@@ -72,7 +72,9 @@ public static class Program
         int code;
         try
         {
-            code = options.Headless
+            code = options is { ReplayPath: not null, Headless: true }
+                ? ReplayCheck.Run(options, log, output, errors, started)
+                : options.Headless
                 ? HeadlessRun.Run(options, folders, log, seed, language, ending, started, output)
                 : new WindowRun(options, folders, log, ending, output).Run(seed, language);
         }
