@@ -21,21 +21,21 @@ public sealed class ReplayFolder(string dataFolder, IWallClock clock, IDebugLog 
 
     public string Path { get; } = System.IO.Path.Combine(dataFolder, FolderName);
 
-    /// <summary>The file a game ending now with this score is kept as.</summary>
-    public string NameFor(int score) =>
-        clock.UtcNow.ToString(TimeFormat, CultureInfo.InvariantCulture) + "-" + score.ToString(CultureInfo.InvariantCulture) + ReplayFormat.Extension;
+    /// <summary>The time part of the name a game ending now takes.</summary>
+    public string StampNow() => clock.UtcNow.ToString(TimeFormat, CultureInfo.InvariantCulture);
 
     /// <summary>Writes the replay and takes away those no longer kept; a failure is logged once and play goes on.</summary>
     public string? Keep(ReplayFile replay)
     {
-        var path = System.IO.Path.Combine(Path, NameFor(replay.Outcome.Score));
-        for (var n = 2; File.Exists(path); n++)
+        // Games that end at one clock reading (a pinned clock) are told apart, in order, by a number after it.
+        var stamp = StampNow();
+        var sequence = LastSequence(stamp);
+        if (sequence >= 0)
         {
-            // Two games ended within one clock tick (a pinned clock): the later one takes a number.
-            var name = NameFor(replay.Outcome.Score);
-            path = System.IO.Path.Combine(Path, name.Insert(name.LastIndexOf('-'), "." + n.ToString(CultureInfo.InvariantCulture)));
+            stamp += "." + (sequence + 1).ToString("000", CultureInfo.InvariantCulture);
         }
 
+        var path = System.IO.Path.Combine(Path, stamp + "-" + replay.Outcome.Score.ToString(CultureInfo.InvariantCulture) + ReplayFormat.Extension);
         try
         {
             AtomicFile.WriteAllBytes(path, ReplayCodec.Encode(replay));
@@ -54,6 +54,27 @@ public sealed class ReplayFolder(string dataFolder, IWallClock clock, IDebugLog 
 
         Prune();
         return path;
+    }
+
+    /// <summary>The highest number a kept replay of this clock reading has (1 for the first, unnumbered), or -1 for none.</summary>
+    private int LastSequence(string stamp)
+    {
+        if (!Directory.Exists(Path))
+        {
+            return -1;
+        }
+
+        var last = -1;
+        foreach (var file in Directory.EnumerateFiles(Path, stamp + "*" + ReplayFormat.Extension))
+        {
+            var rest = System.IO.Path.GetFileName(file).AsSpan(stamp.Length);
+            var n = rest.StartsWith("-") ? 1
+                : rest.Length > 4 && rest[0] == '.' && int.TryParse(rest.Slice(1, 3), NumberStyles.None, CultureInfo.InvariantCulture, out var k) ? k
+                : -1;
+            last = Math.Max(last, n);
+        }
+
+        return last;
     }
 
     /// <summary>Removes all but the newest <see cref="KeptNewest"/> and the best-scoring one.</summary>
