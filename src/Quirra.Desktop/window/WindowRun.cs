@@ -1,4 +1,5 @@
 using Quirra.Content.App;
+using Quirra.Content.Replay;
 using Quirra.Desktop.Audio;
 using Quirra.Desktop.Cli;
 using Quirra.Desktop.Diagnostics;
@@ -243,6 +244,7 @@ public sealed class WindowRun
 
         // Each frame made its writes as it ended; one still waiting now would be lost with the process.
         world.Writes.Flush();
+        GameRecorder.KeepInProgress(world);
         ending.Finish(cause, frames, world.Time.TimeSinceStart);
         if (options.PrintStats)
         {

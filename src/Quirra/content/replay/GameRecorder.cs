@@ -38,6 +38,25 @@ public sealed class GameRecorder : Component
     /// <summary>The game in progress as a replay, its outcome what the record says now; none outside a game.</summary>
     public ReplayFile? InProgress() => start is null || World.Recorder is not { } frames ? null : Build(start, frames, finished: false);
 
+    /// <summary>
+    /// The run ends during a game: the replay so far is kept, marked unfinished, its outcome the record as
+    /// it stands, so a game cut short by the run's end can be played again too.
+    /// </summary>
+    public string? KeepInProgress()
+    {
+        if (InProgress() is not { } replay)
+        {
+            return null;
+        }
+
+        start = null;
+        World.Recorder = null;
+        return folder?.Keep(replay);
+    }
+
+    /// <summary>Keeps the replay of the world's game in progress, if one is being recorded.</summary>
+    public static string? KeepInProgress(World world) => world.FindObjectOfType<GameRecorder>()?.KeepInProgress();
+
     protected internal override void OnCreate()
     {
         manager.onGameLoading.AddListener(onLoading ??= Begin);
