@@ -1,3 +1,4 @@
+using Quirra.Content.Replay;
 using Quirra.Desktop.Cli;
 using Quirra.Desktop.Crash;
 using Quirra.Desktop.Hosting;
@@ -5,6 +6,7 @@ using Quirra.Desktop.Logging;
 using Quirra.Desktop.Services;
 using Quirra.Desktop.Storage;
 using Quirra.Desktop.Window;
+using Quirra.Platform.Replay;
 using Quirra.Platform.Scene;
 using Quirra.Shell;
 
@@ -67,6 +69,13 @@ public static class Program
         // The file log echoes its errors on standard error, so the crash's one line is said there once.
         var crashes = new CrashReporter(new CrashContext(folders.PersistentDataPath, seed, options.Headless, args), log, clock, errors: null);
         using var otherThreads = crashes.WatchOtherThreads();
+        var inGame = started;
+        started = world =>
+        {
+            // A crash from here on carries the replay of the game it cut short.
+            crashes.ReplayInProgress = () => world.FindObjectOfType<GameRecorder>()?.InProgress() is { } replay ? ReplayCodec.Encode(replay) : null;
+            inGame?.Invoke(world);
+        };
         var ending = new RunEnding(options.Headless);
         using var signals = ending.ListenForSignals();
         int code;
