@@ -85,6 +85,8 @@ public static class Program
                 ? ReplayCheck.Run(options, log, output, errors, started)
                 : options.Headless
                 ? HeadlessRun.Run(options, folders, log, seed, language, ending, started, output)
+                : options.ReplayPath is not null
+                ? WatchReplay(options, folders, log, ending, output, errors, seed, language)
                 : new WindowRun(options, folders, log, ending, output).Run(seed, language);
         }
         catch (Exception e)
@@ -99,5 +101,20 @@ public static class Program
         }
 
         return code;
+    }
+
+    /// <summary>`--replay FILE` in the window: the replay is read first, and a file that is none opens no window.</summary>
+    private static int WatchReplay(DesktopOptions options, DesktopDataFolders folders, Quirra.Platform.Services.IDebugLog log, RunEnding ending, TextWriter output, TextWriter errors, int seed, string language)
+    {
+        if (ReplayCheck.Load(options.ReplayPath!, out var reason) is not { } replay)
+        {
+            errors.WriteLine($"Quirra: {reason}");
+            return ReplayCheck.NotAReplay;
+        }
+
+        // The window opens at the recorded screen's size, which the game keeps throughout.
+        options.WindowWidth = replay.Start.ScreenWidth;
+        options.WindowHeight = replay.Start.ScreenHeight;
+        return new WindowRun(options, folders, log, ending, output) { Replay = replay }.Run(seed, language);
     }
 }

@@ -1,5 +1,6 @@
 using Quirra.Content.App;
 using Quirra.Content.Replay;
+using Quirra.Platform.Replay;
 using Quirra.Desktop.Audio;
 using Quirra.Desktop.Cli;
 using Quirra.Desktop.Diagnostics;
@@ -49,6 +50,9 @@ public sealed class WindowRun
         placements = new WindowPlacementStore(folders.PersistentDataPath, log);
     }
 
+    /// <summary>A replay to watch instead of playing (`--replay FILE` without --headless).</summary>
+    public ReplayFile? Replay { get; init; }
+
     public int Run(int seed, string systemLanguage)
     {
         var noDisplay = DisplayProbe.WhyNoDisplay();
@@ -65,7 +69,7 @@ public sealed class WindowRun
         var content = ContentPreparation.Start();
         var glyphs = Task.Run(GameFont.Rasterize);
         var icon = Task.Run(WindowIcon.Paint);
-        var game = WindowGame.Start(options, folders, log, seed, systemLanguage, content);
+        var game = WindowGame.Start(options, folders, log, seed, systemLanguage, content, Replay);
         var wanted = placements.Load() ?? WindowPlacement.Default;
         if (options.WindowWidth is { } width && options.WindowHeight is { } height)
         {
@@ -144,6 +148,7 @@ public sealed class WindowRun
         using var started = game.GetAwaiter().GetResult();
         var world = started.World;
         var audio = started.Audio;
+        var watching = started.Replay is { } replay ? new ReplayWatching(replay) : null;
 
         var builder = new DrawListBuilder(measurer);
         var drawList = new DrawList();
@@ -179,17 +184,32 @@ public sealed class WindowRun
             RememberWindowedPlacement();
             var framebufferWidth = Raylib.GetRenderWidth();
             var framebufferHeight = Raylib.GetRenderHeight();
-            world.Screen.Resize(framebufferWidth, framebufferHeight);
             world.Screen.PixelScale = Raylib.GetWindowScaleDPI().X;
-            var toggleFullscreen = DesktopInput.Read(world.Input, framebufferWidth, framebufferHeight, out var toggleFigures);
-            if (toggleFigures)
+            var toggleFullscreen = false;
+            var stepped = true;
+            if (watching is null)
             {
-                overlay.Toggle();
+                world.Screen.Resize(framebufferWidth, framebufferHeight);
+                toggleFullscreen = DesktopInput.Read(world.Input, framebufferWidth, framebufferHeight, out var toggleFigures);
+                if (toggleFigures)
+                {
+                    overlay.Toggle();
+                }
+
+                var dt = Raylib.GetFrameTime();
+                storeScreenshots.BeforeFrame(world);
+                world.Step(dt, dt);
+            }
+            else
+            {
+                // The recorded frames, at the watcher's pace; the screen keeps the recorded size.
+                (stepped, var stop) = watching.Advance();
+                if (stop is { } stopWatching)
+                {
+                    ending.Request(stopWatching);
+                }
             }
 
-            var dt = Raylib.GetFrameTime();
-            storeScreenshots.BeforeFrame(world);
-            world.Step(dt, dt);
             audio.Update();
 
             Raylib.BeginDrawing();
@@ -210,7 +230,11 @@ public sealed class WindowRun
 
             // The world's end of frame comes before the buffers are swapped: a routine waiting for the
             // end of the frame (the screenshot share) can still read the picture just drawn.
-            world.EndFrame();
+            if (stepped)
+            {
+                world.EndFrame();
+            }
+
             Raylib.EndDrawing();
             stats.EndFrame();
             textures.EndFrame();

@@ -64,6 +64,35 @@ public sealed class RealWindowReplayTests
         AssertChecks(moved, 1);
     }
 
+    [Theory]
+    [InlineData("Escape", "by Escape while the replay was watched")]
+    [InlineData("Up Up Up space space", "at the replay's last frame")]
+    public async Task A_replay_watched_in_the_window_stops_on_Escape_or_at_its_end_and_touches_no_player_file(string keys, string ending)
+    {
+        Assert.SkipUnless(
+            Environment.GetEnvironmentVariable("QUIRRA_WINDOW_TESTS") == "1",
+            "Real-window test: needs a display; set QUIRRA_WINDOW_TESTS=1 to run it (the CI script does, under Xvfb).");
+        Assert.SkipUnless(RealWindowTests.ToolAnswers("xdotool", "version"), "needs xdotool to press keys in the window (the CI script installs it)");
+        using var folder = new TempFolder();
+        Assert.Equal(0, Program.Run(["--headless", "--autoplay", "--seconds", "15", "--seed", "5", "--data-dir", folder.File("played")], TextWriter.Null, TextWriter.Null));
+        var replay = Assert.Single(Directory.GetFiles(Path.Combine(folder.File("played"), "Replays"), "*.qrp"));
+        var data = folder.File("data");
+
+        await RunWindow(["--replay", replay, "--data-dir", data], window =>
+        {
+            foreach (var key in keys.Split(' '))
+            {
+                RealWindowTests.ToolAnswers("xdotool", "key", "--window", window, key);
+            }
+
+            return Task.CompletedTask;
+        });
+
+        Assert.Contains("Run ended " + ending, File.ReadAllText(Path.Combine(data, "quirra.log")));
+        Assert.False(File.Exists(Path.Combine(data, "KV_R1.pea")), "watching a replay wrote a save file in the data folder");
+        Assert.False(Directory.Exists(Path.Combine(data, "Replays")), "watching a replay kept a replay");
+    }
+
     private static void AssertChecks(string file, int expected)
     {
         using var scratch = new TempFolder();

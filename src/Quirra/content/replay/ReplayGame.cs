@@ -83,7 +83,22 @@ public sealed class ReplayGame
     }
 
     /// <summary>Runs the next recorded frame; false when none is left.</summary>
-    public bool StepFrame(Action? draw = null)
+    public bool StepFrame()
+    {
+        if (!StepWithoutEnd())
+        {
+            return false;
+        }
+
+        World.EndFrame();
+        return true;
+    }
+
+    /// <summary>
+    /// Runs the next recorded frame up to its drawing (<see cref="World.Step"/>): the window draws it and then
+    /// ends it (<see cref="World.EndFrame"/>) as its own frames; false when none is left.
+    /// </summary>
+    public bool StepWithoutEnd()
     {
         if (playback.Finished)
         {
@@ -92,8 +107,6 @@ public sealed class ReplayGame
 
         var (frameDelta, realDelta) = playback.Apply(World);
         World.Step(frameDelta, realDelta);
-        draw?.Invoke();
-        World.EndFrame();
         return true;
     }
 
