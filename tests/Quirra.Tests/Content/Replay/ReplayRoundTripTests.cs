@@ -54,6 +54,28 @@ public sealed class ReplayRoundTripTests
         Assert.Equal(3, replays.Select(r => r.Start.GameSeed).Distinct().Count());
     }
 
+    [Fact]
+    public void A_game_through_window_resizes_and_a_lost_focus_replays_to_the_same_record()
+    {
+        using var app = new AppWorld(seed: 7, autoplay: true);
+        var recorder = app.Host.World.FindObjectOfType<GameRecorder>()!;
+        Assert.True(app.Host.RunUntil(() => recorder.Recording, 60 * 60), "no game started");
+        app.Host.RunFrames(300);
+        app.Host.World.Screen.Resize(720, 1280);
+        app.Host.RunFrames(200);
+        app.Host.World.Input.HasFocus = false;
+        app.Host.RunFrames(60);
+        app.Host.World.Input.HasFocus = true;
+        app.Host.World.Screen.Resize(500, 900);
+        Assert.True(app.Host.RunUntil(() => recorder.LastReplay is not null, 60 * 900), "the game did not end");
+        var replay = recorder.LastReplay!;
+
+        var game = Replay(ReplayCodec.Decode(ReplayCodec.Encode(replay)));
+
+        Assert.True(game.Matches, $"replayed score {game.Outcome.Score}, recorded {replay.Outcome.Score}");
+        Assert.Equal((500, 900), (game.World.Screen.Width, game.World.Screen.Height));
+    }
+
     internal static ReplayFile RecordFirstGame(int seed, bool tutorialSeen)
     {
         using var app = new AppWorld(seed, autoplay: true, tutorialSeen: tutorialSeen);
