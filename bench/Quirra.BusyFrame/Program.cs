@@ -20,12 +20,15 @@ namespace Quirra.BusyFrame;
 /// A busy game frame drawn as the game draws it, to hold against bench/Quirra.Baseline drawing the same
 /// number of sprites in the same window: the whole scene (background layers, HUD, indicators) with a
 /// game running and a crowd of bubbles, stepped at a fixed 1/60 s and drawn by the game's renderer into
-/// a 540x960 window with the game's window flags. Each frame is timed from the start of the world's
+/// a window with the game's window flags (540x960 unless asked otherwise). Each frame is timed from the start of the world's
 /// step until the batch has been handed to the driver, as the game's --stats times it, with the processor
 /// time the drawing thread spent in it, the median of each part of it, and the processor time of every
 /// thread over the steady frames (a software renderer's rasterizing threads included).
 ///
-///   Quirra.BusyFrame [--bubbles N] [--frames F]     (defaults: 60 bubbles, 600 frames)
+///   Quirra.BusyFrame [--bubbles N] [--frames F] [--width W --height H] [--screenshot FILE.png] [--sharp-background]
+///     (defaults: 60 bubbles, 600 frames, 540x960; the screenshot is of the last frame: the world is
+///     stepped at a fixed rate from a fixed seed, so two builds' screenshots show the same moment;
+///     --sharp-background draws the background's layers on the window itself, as the game once did)
 /// </summary>
 public static class Program
 {
@@ -33,10 +36,14 @@ public static class Program
     {
         var bubbles = Option(args, "--bubbles", 60);
         var frames = Math.Max(2, Option(args, "--frames", 600));
+        var size = (Option(args, "--width", 540), Option(args, "--height", 960));
+        var at = Array.IndexOf(args, "--screenshot");
+        var screenshot = at >= 0 && at + 1 < args.Length ? Path.GetFullPath(args[at + 1]) : null;
+        var sharpBackground = args.Contains("--sharp-background");
         var data = Directory.CreateTempSubdirectory("quirra-busy-frame-");
         try
         {
-            return Run(bubbles, frames, data.FullName);
+            return Run(bubbles, frames, size, screenshot, sharpBackground, data.FullName);
         }
         finally
         {
@@ -44,7 +51,7 @@ public static class Program
         }
     }
 
-    private static int Run(int bubbles, int frames, string data)
+    private static int Run(int bubbles, int frames, (int Width, int Height) size, string? screenshot, bool sharpBackground, string data)
     {
         var preferences = new MemoryPreferenceStore();
         TutorialSeenProfile.Make(data, preferences);
@@ -68,7 +75,7 @@ public static class Program
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
-        Raylib.InitWindow(540, 960, "Busy frame");
+        Raylib.InitWindow(size.Width, size.Height, "Busy frame");
         Raylib.SetTargetFPS(60);
         var log = new MemoryDebugLog();
         var font = GameFont.Load(log);
@@ -76,11 +83,13 @@ public static class Program
         var texts = new TextCache();
         var counters = new DrawCounters();
         var faded = new FadedTextLayer();
-        var renderer = new DrawListRenderer(textures, font, texts, counters, faded);
+        var softBack = new SoftBackTarget();
+        var renderer = new DrawListRenderer(textures, font, texts, counters, faded, sharpBackground ? null : softBack);
         var builder = new DrawListBuilder(new FontTextMeasurer(font, texts));
         var list = new DrawList();
         var times = new double[frames];
         var threadTimes = new double[frames];
+        var windowAreas = new double[frames];
         var parts = new double[PartNames.Length][];
         for (var p = 0; p < parts.Length; p++)
         {
@@ -90,6 +99,7 @@ public static class Program
         // The first frames upload the pictures; the figures of drawing are of the steady frames after them.
         var firstSteady = Math.Min(60, frames / 2);
         var processFromMs = 0.0;
+        var wallFrom = 0L;
         var things = 0;
         var switches = 0;
         for (var frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
@@ -104,6 +114,7 @@ public static class Program
             if (frame == firstSteady)
             {
                 processFromMs = CpuClock.ProcessMs();
+                wallFrom = Stopwatch.GetTimestamp();
             }
 
             var threadStart = CpuClock.ThreadMs();
@@ -115,11 +126,9 @@ public static class Program
             builder.Build(host.World, list);
             var built = Stopwatch.GetTimestamp();
             textures.Prepare(list);
-            renderer.PrepareFadedTexts(list);
             var prepared = Stopwatch.GetTimestamp();
-            Raylib.ClearBackground(new Color(24, 20, 48, 255));
             counters.BeginFrame();
-            renderer.Draw(list, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            renderer.DrawFrame(list, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), new Color(24, 20, 48, 255));
             var drawn = Stopwatch.GetTimestamp();
             Rlgl.DrawRenderBatchActive();
             var handed = Stopwatch.GetTimestamp();
@@ -131,21 +140,34 @@ public static class Program
             parts[3][frame] = Stopwatch.GetElapsedTime(prepared, drawn).TotalMilliseconds;
             parts[4][frame] = Stopwatch.GetElapsedTime(drawn, handed).TotalMilliseconds;
             things = counters.Commands;
+            windowAreas[frame] = counters.WindowAreas;
             switches = counters.TextureSwitches;
+            if (screenshot is not null && frame == frames - 1)
+            {
+                var image = Raylib.LoadImageFromScreen();
+                Raylib.ExportImage(image, screenshot);
+                Raylib.UnloadImage(image);
+            }
+
             Raylib.EndDrawing();
         }
 
         var processMs = CpuClock.ProcessMs() - processFromMs;
+        var wallMs = Stopwatch.GetElapsedTime(wallFrom).TotalMilliseconds;
+        var (drawnWidth, drawnHeight) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         faded.Dispose();
+        softBack.Dispose();
         textures.Dispose();
         font.Dispose();
         Raylib.CloseWindow();
 
         var steady = Sorted(times[firstSteady..]);
         var c = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Create(c, $"Busy frame: {frames} frames of a game with {bubbles} bubbles, {things} things drawn, {switches} texture switches"));
+        Console.WriteLine(string.Create(c, $"Busy frame: {frames} frames at {drawnWidth}x{drawnHeight} of a game with {bubbles} bubbles, {things} things drawn, {switches} texture switches"));
         Console.WriteLine(string.Create(c, $"  frame time (before the picture goes to the display): median {steady[steady.Length / 2]:0.00} ms, worst {steady[^1]:0.00} ms, mean {steady.Average():0.000} ms"));
         Console.WriteLine(string.Create(c, $"  processor time: the drawing thread's median {Sorted(threadTimes[firstSteady..])[steady.Length / 2]:0.00} ms a frame; every thread's {processMs / steady.Length:0.0} ms a frame"));
+        Console.WriteLine(string.Create(c, $"  frame rate over the steady frames (display waits included, 60 at most): {steady.Length * 1000.0 / wallMs:0.0} fps"));
+        Console.WriteLine(string.Create(c, $"  pixels drawn: median {Sorted(windowAreas[firstSteady..])[steady.Length / 2]:0.00} window areas a frame"));
         for (var p = 0; p < parts.Length; p++)
         {
             Console.WriteLine(string.Create(c, $"  {PartNames[p]}: median {Sorted(parts[p][firstSteady..])[steady.Length / 2]:0.000} ms"));
@@ -159,8 +181,8 @@ public static class Program
     [
         "the world's step",
         "the draw list",
-        "uploads and faded texts",
-        "clearing and drawing the list",
+        "uploads",
+        "faded texts, the soft back and drawing the list",
         "handing the batch to the driver",
     ];
 

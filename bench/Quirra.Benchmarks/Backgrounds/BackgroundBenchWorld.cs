@@ -17,7 +17,7 @@ internal sealed class BackgroundBenchWorld : IDisposable
         if (withBackground)
         {
             var root = game.Host.World.CreateObject("Backgrounds");
-            Canvas = BackgroundCanvasesTemplate.AddTo(game.Host.World, root, new SharedState(), new GameAction(), new GameAction());
+            Canvas = BackgroundCanvasesTemplate.AddTo(game.Host.World, root, new SharedState(), game.Controller.Player, new GameAction(), new GameAction());
         }
 
         // Past the start, into steady drifting.

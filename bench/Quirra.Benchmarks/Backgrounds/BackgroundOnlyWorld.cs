@@ -25,9 +25,9 @@ internal sealed class BackgroundOnlyWorld : IDisposable
         Host = new HeadlessHost(new HeadlessOptions { DataDirectory = dataDirectory, FrameTime = 1e-7f });
         Host.Sounds.Recording = false;
         Host.World.Tweens.Init(GameStartup.TweenCapacity);
-        GameContent.Shared.LoadModel(ModelServices.From(Host.Services));
+        var player = GameContent.Shared.LoadModel(ModelServices.From(Host.Services));
         var root = Host.World.CreateObject("Backgrounds");
-        Canvas = BackgroundCanvasesTemplate.AddTo(Host.World, root, new SharedState(), new GameAction(), new GameAction());
+        Canvas = BackgroundCanvasesTemplate.AddTo(Host.World, root, new SharedState(), player, new GameAction(), new GameAction());
         Host.OnDraw = () => drawing.Build(Host.World, drawList);
         Host.RunFrames(10);
         if (swap)

@@ -22,22 +22,24 @@ internal sealed class BubbleBenchWorld : IDisposable
     {
         Host = new HeadlessHost(new HeadlessOptions { DataDirectory = dataDirectory });
         Host.Sounds.Recording = false;
-        FacadeData.ResetForNewWorld();
-        FacadeData.Instance.LoadAssets(
-            DefaultCatalogues.CreateItemDataList(name => Picture(name)),
-            new BackgroundDataList { list = [] },
-            new ColorListList { list = [.. Enumerable.Range(0, Colours).Select(c => Colour("colour " + c))] },
-            Colour("immunity"),
+        var player = new PlayerModel(
+            new ModelCatalogues
+            {
+                Items = DefaultCatalogues.CreateItemDataList(name => Picture(name)),
+                Backgrounds = new BackgroundDataList { list = [] },
+                Colors = new ColorListList { list = [.. Enumerable.Range(0, Colours).Select(c => Colour("colour " + c))] },
+                ImmunityColor = Colour("immunity"),
+            },
             ModelServices.From(Host.Services));
 
-        var items = FacadeData.Instance.GetItemNames();
+        var items = player.GetItemNames();
         for (var i = 0; i < items.Length; i++)
         {
             Shared.BuffTimers.AddBuff(items[i], i);
         }
 
         var game = Host.World.CreateObject("Game");
-        var spawner = Host.World.Instantiate(BubbleSpawnerTemplate.Create(Shared), game).GetComponent<BubbleSpawner>()!;
+        var spawner = Host.World.Instantiate(BubbleSpawnerTemplate.Create(Shared, player), game).GetComponent<BubbleSpawner>()!;
         var area = Shared.PlayArea.Value;
         for (var i = 0; i < bubbles; i++)
         {

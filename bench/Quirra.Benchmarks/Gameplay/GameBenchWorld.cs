@@ -26,10 +26,10 @@ internal sealed class GameBenchWorld : IDisposable
         Host.Sounds.Recording = false;
         Host.World.Tweens.Init(GameStartup.TweenCapacity);
         var content = GameContent.Shared;
-        content.LoadModel(ModelServices.From(Host.Services));
+        var player = content.LoadModel(ModelServices.From(Host.Services));
         var assets = new SharedState();
         content.FillSounds(assets);
-        var game = Host.World.Instantiate(GameContainer.Create(assets, GameContainer.StandardParts(assets, content.Hud)));
+        var game = Host.World.Instantiate(GameContainer.Create(assets, GameContainer.StandardParts(assets, player, content.Hud)));
         Controller = game.GetComponent<GameController>()!;
         Controller.StartGame();
         Host.RunFrames(2);

@@ -35,11 +35,11 @@ public class ShopBenchmarks
         host.Sounds.Recording = false;
         host.World.Tweens.Init(GameStartup.TweenCapacity);
         var content = GameContent.Shared;
-        content.LoadModel(ModelServices.From(host.Services));
-        FacadeData.Instance.SetPlayerCoins(300);
+        var player = content.LoadModel(ModelServices.From(host.Services));
+        player.SetPlayerCoins(300);
         var assets = new SharedState();
         content.FillSounds(assets);
-        shop = ShopTemplate.Create(assets, content.Art.Interface);
+        shop = ShopTemplate.Create(assets, content.Art.Interface, player);
         if (DrawList)
         {
             host.OnDraw = () => drawing.Build(host.World, drawList);

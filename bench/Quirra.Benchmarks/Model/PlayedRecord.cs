@@ -8,7 +8,7 @@ internal static class PlayedRecord
 {
     public static PlayerData Create()
     {
-        var record = new PlayerData(PlayerDataWrapper.SAVEVERSION);
+        var record = new PlayerData(SaveFile.CurrentVersion);
         record.SetCoins(123_456);
         foreach (var stat in Enum.GetValues<PlayerStats>())
         {

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Quirra.Model.Save;
+using Quirra.Model;
+using Quirra.Model.Artwork;
 using Quirra.Platform.Storage;
 
 namespace Quirra.Benchmarks.Model;
@@ -13,27 +14,27 @@ namespace Quirra.Benchmarks.Model;
 public class SaveFileBenchmarks
 {
     private BenchmarkServices services = null!;
-    private PlayerDataWrapper wrapper = null!;
+    private PlayerModel model = null!;
     private BenchmarkServices framedServices = null!;
-    private PlayerDataWrapper framed = null!;
+    private PlayerModel framed = null!;
     private readonly FrameWrites frame = new();
 
     [GlobalSetup]
     public void Setup()
     {
         services = new BenchmarkServices();
-        wrapper = new PlayerDataWrapper(services.Services);
+        model = new PlayerModel(PlainCatalogues(), services.Services);
         var played = PlayedRecord.Create();
         foreach (var (name, level) in played.itemLevels)
         {
-            wrapper.SetItemLevel(name, level);
+            model.SetPlayerItemLevel(name, level);
         }
 
         framedServices = new BenchmarkServices();
-        framed = new PlayerDataWrapper(framedServices.ServicesSavingWith(frame));
+        framed = new PlayerModel(PlainCatalogues(), framedServices.ServicesSavingWith(frame));
         foreach (var (name, level) in played.itemLevels)
         {
-            framed.SetItemLevel(name, level);
+            framed.SetPlayerItemLevel(name, level);
         }
     }
 
@@ -45,14 +46,14 @@ public class SaveFileBenchmarks
     }
 
     [Benchmark]
-    public void OneSave() => wrapper.IncreaseCoins(1);
+    public void OneSave() => model.IncreasePlayerCoins(1);
 
     [Benchmark]
     public void EndOfGameBurstOf25Saves()
     {
         for (var i = 0; i < 25; i++)
         {
-            wrapper.IncreaseStat(Quirra.Model.PlayerStats.TotalPops, 1);
+            model.IncreasePlayerStat(PlayerStats.TotalPops, 1);
         }
     }
 
@@ -62,9 +63,18 @@ public class SaveFileBenchmarks
         frame.BeginFrame();
         for (var i = 0; i < 25; i++)
         {
-            framed.IncreaseStat(Quirra.Model.PlayerStats.TotalPops, 1);
+            framed.IncreasePlayerStat(PlayerStats.TotalPops, 1);
         }
 
         frame.EndFrame();
     }
+
+    /// <summary>The shipped items and no artwork: the record is all these benchmarks save.</summary>
+    private static ModelCatalogues PlainCatalogues() => new()
+    {
+        Items = DefaultCatalogues.CreateItemDataList(),
+        Backgrounds = new BackgroundDataList { list = [] },
+        Colors = new ColorListList { list = [] },
+        ImmunityColor = new ColorList { colorName = "Immune", list = [] },
+    };
 }

@@ -32,7 +32,7 @@ public static class CommandLineParser
         new("--replay", "FILE", "play a replay back in the window; with --headless, check that it ends as the file says", SetReplay),
         new("--ads", "ready|never|fail", "stand-in adverts load, never load or fail to play (default: ads.ini)", SetAds),
         new("--social", "ok|fail|post-fail", "the stand-in game services accept or refuse sign-in, or accept it and refuse score posts (default: ok)", SetSocial),
-        new("--stats", null, "print frame rate, frame times, draw calls, texture switches and memory on exit", (o, _) => Set(() => o.PrintStats = true)),
+        new("--stats", null, "print frame rate, frame times, draw calls, texture switches, pixels covered and memory on exit", (o, _) => Set(() => o.PrintStats = true)),
         new("--version", null, "print the game's version and exit", (o, _) => Set(() => o.ShowVersion = true)),
         new("--help", null, "show this help and exit", (o, _) => Set(() => o.ShowHelp = true), ShortName: "-h"),
     ];

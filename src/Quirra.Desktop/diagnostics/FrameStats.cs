@@ -5,7 +5,7 @@ namespace Quirra.Desktop.Diagnostics;
 /// <summary>
 /// What the frames of a window run cost: the time each spent before its picture was handed to the
 /// display (the step of the game, building and drawing the draw list; not the wait for the display),
-/// the frame rate, the draw calls and texture switches of each frame, the textures uploaded, and the
+/// the frame rate, the draw calls, texture switches and pixels covered of each frame, the textures uploaded, and the
 /// process's memory. Read by the F3 overlay and printed on exit with --stats.
 /// </summary>
 public sealed class FrameStats
@@ -24,6 +24,9 @@ public sealed class FrameStats
     public CountHistogram TextureSwitches { get; } = new();
 
     public CountHistogram Commands { get; } = new();
+
+    /// <summary>Pixels each frame covered, in hundredths of the window's area.</summary>
+    public CountHistogram WindowAreaHundredths { get; } = new();
 
     public DrawCounters Counters { get; } = new();
 
@@ -56,6 +59,7 @@ public sealed class FrameStats
         DrawCalls.Add(Counters.DrawCalls);
         TextureSwitches.Add(Counters.TextureSwitches);
         Commands.Add(Counters.Commands);
+        WindowAreaHundredths.Add((int)Math.Round(Counters.WindowAreas * 100));
     }
 
     /// <summary>The frame is on its way to the display; the first time, the start-up is over.</summary>

@@ -6,7 +6,8 @@ namespace Quirra.Desktop.Diagnostics;
 
 /// <summary>
 /// The frame-time overlay F3 shows in the window's top-left corner: frames per second, the frame time's
-/// median and worst over the last two seconds, the last frame's draw calls and texture switches, and
+/// median and worst over the last two seconds, the last frame's draw calls, texture switches and pixels
+/// covered (in windows' worth), and
 /// memory. Its text is rewritten four times a second into a buffer of its own, so showing it costs no
 /// garbage.
 /// </summary>
@@ -78,7 +79,7 @@ public sealed unsafe class StatsOverlay
         var counters = stats.Counters;
         lines[0].Clear().Append(stats.RecentFps(), "0").Append(" fps   frame ").Append(median, "0.00").Append(" ms, worst ").Append(worst, "0.00").Append(" ms");
         lines[1].Clear().Append(counters.DrawCalls, "0").Append(" draw calls   ").Append(counters.TextureSwitches, "0").Append(" texture switches   ")
-            .Append(counters.Commands, "0").Append(" things");
+            .Append(counters.Commands, "0").Append(" things   ").Append(counters.WindowAreas, "0.00").Append(" windows of pixels");
         lines[2].Clear().Append(ProcessClock.ResidentMiB(), "0").Append(" MiB resident   ")
             .Append(GC.GetTotalMemory(false) / (1024.0 * 1024.0), "0.0").Append(" MiB managed");
     }

@@ -20,6 +20,7 @@ public static class StatsReport
         output.WriteLine(string.Create(c, $"  frame time (before the picture goes to the display): median {stats.Work.Median():0.00} ms, worst {stats.Work.WorstMs:0.00} ms, mean {(frames > 0 ? stats.Work.TotalMs / frames : 0):0.000} ms"));
         output.WriteLine(string.Create(c, $"  frame interval: median {stats.Intervals.Median():0.00} ms, worst {stats.Intervals.WorstMs:0.00} ms"));
         output.WriteLine(string.Create(c, $"  draw calls per frame: median {stats.DrawCalls.Median()}, worst {stats.DrawCalls.Worst}; texture switches: median {stats.TextureSwitches.Median()}, worst {stats.TextureSwitches.Worst}; things drawn: median {stats.Commands.Median()}, most {stats.Commands.Worst}"));
+        output.WriteLine(string.Create(c, $"  pixels covered per frame, in window areas: median {stats.WindowAreaHundredths.Median() / 100.0:0.00}, most {stats.WindowAreaHundredths.Worst / 100.0:0.00}"));
         output.WriteLine(string.Create(c, $"  textures: {textures.Uploads} sprite uploads for {textures.Count} sprites, on {textures.PageCount} atlas pages and {textures.OwnTextureCount} textures of their own"));
         output.WriteLine(string.Create(c, $"  memory: {ProcessClock.ResidentMiB():0.0} MiB resident at the end, {ProcessClock.PeakResidentMiB():0.0} MiB at most; {GC.GetTotalMemory(false) / (1024.0 * 1024.0):0.0} MiB managed, {GC.CollectionCount(0)} collections"));
     }

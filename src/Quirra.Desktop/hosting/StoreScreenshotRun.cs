@@ -16,7 +16,7 @@ public sealed class StoreScreenshotRun(float? after, IDebugLog log)
     private bool missing;
 
     /// <summary>Whether every capture was written (true when none was asked for).</summary>
-    public bool Succeeded => after is null || (controller is not null && controller.failures == 0 && !missing);
+    public bool Succeeded => after is null || (controller is not null && controller.Failures == 0 && !missing);
 
     /// <summary>Before the frame's step: starts the captures when their time has come.</summary>
     public void BeforeFrame(World world)
@@ -34,7 +34,7 @@ public sealed class StoreScreenshotRun(float? after, IDebugLog log)
             return;
         }
 
-        routine = controller.StartRoutine(controller.LangScreenshots());
+        routine = controller.StartRoutine(controller.CaptureEveryLanguage());
     }
 
     /// <summary>True once the captures asked for have been taken (or cannot be).</summary>

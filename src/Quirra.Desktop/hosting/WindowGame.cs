@@ -1,5 +1,6 @@
 using Quirra.Content.App;
 using Quirra.Content.Replay;
+using Quirra.GameState;
 using Quirra.Desktop.Audio;
 using Quirra.Desktop.Cli;
 using Quirra.Desktop.Diagnostics;
@@ -22,10 +23,13 @@ namespace Quirra.Desktop.Hosting;
 /// </summary>
 public sealed class WindowGame : IDisposable
 {
-    private WindowGame(World world, IDesktopSoundBackend audio, ReplayGame? replay)
+    private readonly SharedState shared;
+
+    private WindowGame(World world, IDesktopSoundBackend audio, SharedState shared, ReplayGame? replay)
     {
         World = world;
         Audio = audio;
+        this.shared = shared;
         Replay = replay;
     }
 
@@ -33,6 +37,9 @@ public sealed class WindowGame : IDisposable
 
     /// <summary>The replay being watched, when the run watches one instead of playing.</summary>
     public ReplayGame? Replay { get; }
+
+    /// <summary>Whether a game is paused (by the player, or by the window losing the focus).</summary>
+    public bool Paused => shared.Paused.Value;
 
     public IDesktopSoundBackend Audio { get; }
 
@@ -83,19 +90,20 @@ public sealed class WindowGame : IDisposable
                 seed);
             content.GetAwaiter().GetResult();
             log.Log($"Start-up: content ready at {ProcessClock.SinceStartMs():0} ms.");
+            var shared = new SharedState();
             ReplayGame? watched = null;
             if (replay is null)
             {
-                GameStartup.Start(world, options.Autoplay);
+                GameStartup.Start(world, options.Autoplay, shared);
             }
             else
             {
                 world.Screen.Resize(replay.Start.ScreenWidth, replay.Start.ScreenHeight);
-                watched = ReplayGame.Start(world, replay);
+                watched = ReplayGame.Start(world, replay, shared);
             }
 
             log.Log($"Start-up: game built at {ProcessClock.SinceStartMs():0} ms.");
-            return new WindowGame(world, audio, watched);
+            return new WindowGame(world, audio, shared, watched);
         }
         catch
         {

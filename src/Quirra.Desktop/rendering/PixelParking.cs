@@ -22,11 +22,18 @@ public sealed class PixelParking
     /// <summary>Bytes of pixels parked, and what they take parked.</summary>
     public (long Raw, long Packed) Sizes => (Interlocked.Read(ref rawBytes), Interlocked.Read(ref packedBytes));
 
-    /// <summary>Parks every sprite given that still has its pixels; on worker threads.</summary>
+    /// <summary>
+    /// Pictures painted and packed at once. Each painting holds buffers several times its picture's size
+    /// for a moment; all the processors painting side by side made the run's highest memory, after the
+    /// menu was already up and nobody waiting for them.
+    /// </summary>
+    public const int PaintedAtOnce = 2;
+
+    /// <summary>Parks every sprite given that still has its pixels; on worker threads, a few at a time.</summary>
     public void Park(IEnumerable<Sprite> sprites)
     {
         var distinct = new HashSet<Sprite>(sprites, ReferenceEqualityComparer.Instance);
-        Parallel.ForEach(distinct, sprite =>
+        Parallel.ForEach(distinct, new ParallelOptions { MaxDegreeOfParallelism = PaintedAtOnce }, sprite =>
         {
             if (sprite.PixelsReleased || parked.ContainsKey(sprite))
             {

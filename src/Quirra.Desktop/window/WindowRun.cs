@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quirra.Content.App;
 using Quirra.Content.Replay;
 using Quirra.Platform.Replay;
@@ -25,7 +26,8 @@ namespace Quirra.Desktop.Window;
 /// resizable, HiDPI-aware and synchronised with the display; F11 or Alt+Enter switch borderless
 /// fullscreen; its size and position, and whether it was fullscreen, are remembered in the data folder.
 /// The window's close, Ctrl+C and SIGTERM end the run alike (<see cref="RunEnding"/>): after the frame in
-/// progress, with the screenshot asked for taken of the last frame seen.
+/// progress, with the screenshot asked for taken of the last frame seen. Minimised it draws nothing, and in
+/// the background with its game paused a few frames a second (<see cref="FramePacing"/>).
 /// </summary>
 public sealed class WindowRun
 {
@@ -142,19 +144,24 @@ public sealed class WindowRun
         var texts = new TextCache();
         var measurer = new FontTextMeasurer(font, texts);
         var stats = new FrameStats();
-        var overlay = new StatsOverlay(stats, font);
         using var fadedTexts = new FadedTextLayer();
-        var renderer = new DrawListRenderer(textures, font, texts, stats.Counters, fadedTexts);
+        using var softBack = new SoftBackTarget();
         using var started = game.GetAwaiter().GetResult();
-        var world = started.World;
-        var audio = started.Audio;
-        var watching = started.Replay is { } replay ? new ReplayWatching(replay) : null;
-
-        var builder = new DrawListBuilder(measurer);
-        var drawList = new DrawList();
+        var frame = new FrameParts(
+            started.World,
+            started.Audio,
+            stats,
+            new StatsOverlay(stats, font),
+            textures,
+            new DrawListRenderer(textures, font, texts, stats.Counters, fadedTexts, softBack),
+            new DrawListBuilder(measurer),
+            new DrawList(),
+            new StoreScreenshotRun(options.StoreScreenshotsAfter, log),
+            started.Replay is { } replay ? new ReplayWatching(replay) : null);
+        var world = frame.World;
         var limits = RunLimits.From(options);
-        var storeScreenshots = new StoreScreenshotRun(options.StoreScreenshotsAfter, log);
         long frames = 0;
+        var lastFrameStart = Stopwatch.GetTimestamp();
         Task? settling = null;
         var screenshotTaken = false;
         StopCause cause;
@@ -172,7 +179,7 @@ public sealed class WindowRun
                 if (options.ScreenshotPath is not null && !screenshotTaken)
                 {
                     Raylib.BeginDrawing();
-                    DrawFrame(renderer, drawList);
+                    DrawFrame(frame.Renderer, frame.DrawList);
                     screenshotTaken = TakeScreenshot();
                     Raylib.EndDrawing();
                 }
@@ -180,71 +187,25 @@ public sealed class WindowRun
                 break;
             }
 
-            stats.BeginFrame();
-            RememberWindowedPlacement();
-            var framebufferWidth = Raylib.GetRenderWidth();
-            var framebufferHeight = Raylib.GetRenderHeight();
-            world.Screen.PixelScale = Raylib.GetWindowScaleDPI().X;
-            var toggleFullscreen = false;
-            var stepped = true;
-            if (watching is null)
+            // Nobody looking: no frame yet, only the window's events and the music's stream. A replay being
+            // watched slows down in the background only when its watcher paused it: a pause of the recorded
+            // game is part of what is watched, and the playback keeps its pace through it.
+            var paused = frame.Watching is { } watching ? watching.Paused : started.Paused;
+            var pace = frames == 0 ? FramePace.Full : FramePacing.Decide(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused(), paused);
+            if (!FramePacing.FrameDue(pace, Stopwatch.GetElapsedTime(lastFrameStart)))
             {
-                world.Screen.Resize(framebufferWidth, framebufferHeight);
-                toggleFullscreen = DesktopInput.Read(world.Input, framebufferWidth, framebufferHeight, out var toggleFigures);
-                if (toggleFigures)
-                {
-                    overlay.Toggle();
-                }
-
-                var dt = Raylib.GetFrameTime();
-                storeScreenshots.BeforeFrame(world);
-                world.Step(dt, dt);
-            }
-            else
-            {
-                // The recorded frames, at the watcher's pace; the screen keeps the recorded size.
-                (stepped, var stop) = watching.Advance();
-                if (stop is { } stopWatching)
-                {
-                    ending.Request(stopWatching);
-                }
+                Thread.Sleep(FramePacing.IdleWait);
+                Raylib.PollInputEvents();
+                frame.Audio.Update();
+                continue;
             }
 
-            audio.Update();
-
-            Raylib.BeginDrawing();
-            builder.Build(world, drawList);
-            // The first frame is shown before its atlas pages get their mipmaps (see DeferMipmaps).
-            textures.DeferMipmaps = frames == 0;
-            textures.Prepare(drawList);
-            DrawFrame(renderer, drawList);
-            overlay.Draw(world.Screen.PixelScale);
-            Rlgl.DrawRenderBatchActive();
-            stats.EndWork();
+            lastFrameStart = Stopwatch.GetTimestamp();
+            var stopping = Frame(frame, limits, frames, ref screenshotTaken, out var toggleFullscreen);
             frames++;
-            var stopping = limits.ReachedBy(frames, world.Time) ?? (storeScreenshots.IsDone ? StopCause.StoreScreenshotsTaken : null);
-            if (stopping is not null && options.ScreenshotPath is not null)
-            {
-                screenshotTaken = TakeScreenshot();
-            }
-
-            // The world's end of frame comes before the buffers are swapped: a routine waiting for the
-            // end of the frame (the screenshot share) can still read the picture just drawn.
-            if (stepped)
-            {
-                world.EndFrame();
-            }
-
-            Raylib.EndDrawing();
-            stats.EndFrame();
-            textures.EndFrame();
             if (frames == 1)
             {
-                log.Log($"First frame drawn {stats.FirstFrameMs:0} ms after the process started.");
-                // The title bar's icon can wait for the menu: the window system shows a plain one meanwhile.
-                WindowIcon.Apply(icon.GetAwaiter().GetResult());
-                // The pictures not on the menu wait compressed; once they are, start-up's garbage goes back.
-                settling = StartupMemory.Settle(parking, log);
+                settling = AfterFirstFrame(stats, icon, parking);
             }
 
             if (stopping is not null)
@@ -275,28 +236,94 @@ public sealed class WindowRun
             StatsReport.Write(output, stats, textures);
         }
 
-        return (options.ScreenshotPath is null || screenshotTaken) && storeScreenshots.Succeeded ? 0 : 1;
+        return (options.ScreenshotPath is null || screenshotTaken) && frame.StoreScreenshots.Succeeded ? 0 : 1;
+    }
+
+    /// <summary>
+    /// One frame: the window's size and input reach the world, the world steps, its draw list is drawn and
+    /// handed to the display, and the world's frame ends. A replay being watched gets its recorded frames
+    /// instead, at the watcher's pace, and keeps the recorded screen size. Says why the run stops after it, if it does.
+    /// </summary>
+    private StopCause? Frame(FrameParts frame, RunLimits limits, long framesBefore, ref bool screenshotTaken, out bool toggleFullscreen)
+    {
+        var (world, audio, stats, overlay, textures, renderer, builder, drawList, storeScreenshots, watching) = frame;
+        stats.BeginFrame();
+        RememberWindowedPlacement();
+        var framebufferWidth = Raylib.GetRenderWidth();
+        var framebufferHeight = Raylib.GetRenderHeight();
+        toggleFullscreen = false;
+        var stepped = true;
+        if (watching is null)
+        {
+            world.Screen.Resize(framebufferWidth, framebufferHeight);
+            world.Screen.PixelScale = Raylib.GetWindowScaleDPI().X;
+            toggleFullscreen = DesktopInput.Read(world.Input, framebufferWidth, framebufferHeight, out var toggleFigures);
+            if (toggleFigures)
+            {
+                overlay.Toggle();
+            }
+
+            var dt = Raylib.GetFrameTime();
+            storeScreenshots.BeforeFrame(world);
+            world.Step(dt, dt);
+        }
+        else
+        {
+            world.Screen.PixelScale = Raylib.GetWindowScaleDPI().X;
+            (stepped, var stopWatching) = watching.Advance();
+            if (stopWatching is { } stop)
+            {
+                // Ends the run as a close does: after this frame, the picture asked for of the last one seen.
+                ending.Request(stop);
+            }
+        }
+
+        audio.Update();
+
+        Raylib.BeginDrawing();
+        builder.Build(world, drawList);
+        // The first frame is shown before its atlas pages get their mipmaps (see DeferMipmaps).
+        textures.DeferMipmaps = framesBefore == 0;
+        textures.Prepare(drawList);
+        DrawFrame(renderer, drawList);
+        overlay.Draw(world.Screen.PixelScale);
+        Rlgl.DrawRenderBatchActive();
+        stats.EndWork();
+        var stopping = limits.ReachedBy(framesBefore + 1, world.Time) ?? (storeScreenshots.IsDone ? StopCause.StoreScreenshotsTaken : null);
+        if (stopping is not null && options.ScreenshotPath is not null)
+        {
+            screenshotTaken = TakeScreenshot();
+        }
+
+        // The world's end of frame comes before the buffers are swapped: a routine waiting for the
+        // end of the frame (the screenshot share) can still read the picture just drawn. A watched
+        // replay that is paused or over stepped no frame, and has none to end.
+        if (stepped)
+        {
+            world.EndFrame();
+        }
+
+        Raylib.EndDrawing();
+        stats.EndFrame();
+        textures.EndFrame();
+        return stopping;
+    }
+
+    /// <summary>
+    /// Once the menu is on the screen: the title bar's icon, and the pictures not on the menu parked
+    /// compressed; the task ends when they are, and start-up's garbage can go back.
+    /// </summary>
+    private Task AfterFirstFrame(FrameStats stats, Task<byte[][]> icon, PixelParking parking)
+    {
+        log.Log($"First frame drawn {stats.FirstFrameMs:0} ms after the process started.");
+        // The title bar's icon can wait for the menu: the window system shows a plain one meanwhile.
+        WindowIcon.Apply(icon.GetAwaiter().GetResult());
+        return StartupMemory.Settle(parking, log);
     }
 
     /// <summary>Draws a built list in framebuffer pixels; inside BeginDrawing.</summary>
-    private static void DrawFrame(DrawListRenderer renderer, DrawList drawList)
-    {
-        // Before the screen is drawn on: the faded texts' layer is another target.
-        renderer.PrepareFadedTexts(drawList);
-        var width = Raylib.GetRenderWidth();
-        var height = Raylib.GetRenderHeight();
-        // raylib scales its drawing to window units on HiDPI screens; the game's coordinates are
-        // framebuffer pixels, so the projection is set to exactly those.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(0, 0, width, height);
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, width, height, 0, 0, 1);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Raylib.ClearBackground(Backdrop);
-        renderer.Draw(drawList, width, height);
-    }
+    private static void DrawFrame(DrawListRenderer renderer, DrawList drawList) =>
+        renderer.DrawFrame(drawList, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), Backdrop);
 
     /// <summary>Writes what has been drawn so far this frame to the screenshot file.</summary>
     private bool TakeScreenshot()

@@ -16,45 +16,42 @@ namespace Quirra.Backgrounds;
 /// </summary>
 public sealed class Background : Component
 {
-    public const int STILL = 0;
-    public const int LEFT = -1;
-    public const int RIGHT = 1;
+    public const string FreezeItem = "Freeze";
+    public const string SlowTimeItem = "Slow Time";
 
-    public const string FREEZE = "Freeze";
-    public const string SLOW_TIME = "Slow Time";
-
-    public const string MISSING_LAYER_ERROR = "Tried to access unexistant layer!";
+    public const string MissingLayerError = "Tried to access unexistant layer!";
 
     /// <summary>A layer's container, whose group fades both copies together.</summary>
-    public Template layerContainerTemplate = null!;
+    public Template LayerContainerTemplate { get => field ?? throw new InvalidOperationException("Background has no LayerContainerTemplate: its template wires it."); set; }
 
     /// <summary>One copy of a layer's image: a rectangle with an image.</summary>
-    public Template layerTemplate = null!;
+    public Template LayerTemplate { get => field ?? throw new InvalidOperationException("Background has no LayerTemplate: its template wires it."); set; }
 
     /// <summary>The running item effects.</summary>
-    public TimerList buffs = null!;
+    public TimerList? Buffs { get; set; }
 
     /// <summary>This background's id in the catalogue.</summary>
-    public int id;
+    private int id;
 
-    public LayerCopies[] layers = [];
+    public LayerCopies[] Layers { get; private set; } = [];
 
     /// <summary>Width and height of each layer's copies.</summary>
-    public Vector2[] layerSizes = [];
+    public Vector2[] LayerSizes { get; private set; } = [];
 
     /// <summary>Drift speed of each layer, world units per second; 0 for the backdrop.</summary>
-    public float[] layerMultipliers = [];
+    public float[] LayerSpeeds { get; private set; } = [];
 
-    /// <summary><see cref="STILL"/>, <see cref="LEFT"/> or <see cref="RIGHT"/>.</summary>
-    public int moving;
+    /// <summary>Which way the nearer layers drift.</summary>
+    public DriftDirection Drift { get; set; }
 
     /// <summary>Per layer: whether the first copy leads (true) or the second one does.</summary>
-    public bool[] i1Center = [];
+    public bool[] FirstCopyLeads { get; private set; } = [];
 
     /// <summary>The screen size the layers are fitted to.</summary>
-    public Vector2 screenSize;
+    public Vector2 ScreenSize { get; private set; }
 
-    public FacadeData fD = null!;
+    /// <summary>The player's model: the catalogue's layers and the "Slow Time" strength.</summary>
+    public required PlayerModel Player { get; init; }
 
     private CanvasGroup?[] groups = [];
 
@@ -68,21 +65,20 @@ public sealed class Background : Component
     /// <summary>Builds the layers of catalogue background <paramref name="newId"/>, all at opacity <paramref name="alpha"/>.</summary>
     public void Initialize(int newId, Vector2 newSize, float alpha)
     {
-        fD ??= FacadeData.Instance;
         id = newId;
         SceneObject.Name = "Background " + newId.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-        var n = fD.GetBackgroundLayerCount(newId);
-        layers = new LayerCopies[n];
-        layerSizes = new Vector2[n];
-        layerMultipliers = new float[n];
-        i1Center = new bool[n];
+        var n = Player.GetBackgroundLayerCount(newId);
+        Layers = new LayerCopies[n];
+        LayerSizes = new Vector2[n];
+        LayerSpeeds = new float[n];
+        FirstCopyLeads = new bool[n];
         groups = new CanvasGroup?[n];
         for (var k = 0; k < n; k++)
         {
-            var container = World.Instantiate(layerContainerTemplate, SceneObject);
-            var first = World.Instantiate(layerTemplate, container);
-            var layer = fD.GetBackgroundLayer(newId, k);
+            var container = World.Instantiate(LayerContainerTemplate, SceneObject);
+            var first = World.Instantiate(LayerTemplate, container);
+            var layer = Player.GetBackgroundLayer(newId, k);
             var tint = new ColorF(layer.Tint.R, layer.Tint.G, layer.Tint.B, layer.Tint.A);
             Paint(first, layer.Image, tint);
 
@@ -93,25 +89,25 @@ public sealed class Background : Component
             }
 
             groups[k] = group;
-            layerMultipliers[k] = LayerSpeed(k, n);
+            LayerSpeeds[k] = LayerSpeed(k, n);
 
-            var second = World.Instantiate(layerTemplate, container);
+            var second = World.Instantiate(LayerTemplate, container);
             Paint(second, layer.Image, tint);
-            layers[k] = new LayerCopies(first.GetComponent<RectTransform>()!, second.GetComponent<RectTransform>()!);
-            i1Center[k] = true;
+            Layers[k] = new LayerCopies(first.GetComponent<RectTransform>()!, second.GetComponent<RectTransform>()!);
+            FirstCopyLeads[k] = true;
         }
 
         StartMovement();
-        screenSize = newSize;
+        ScreenSize = newSize;
         RefreshTransform();
     }
 
     /// <summary>Picks the drift direction: left or right with equal chance.</summary>
-    public void StartMovement() => moving = World.SceneryRandom.Next(0, 2) == 0 ? LEFT : RIGHT;
+    public void StartMovement() => Drift = World.SceneryRandom.Next(0, 2) == 0 ? DriftDirection.Left : DriftDirection.Right;
 
     public void UpdateSize(Vector2 newSize)
     {
-        screenSize = newSize;
+        ScreenSize = newSize;
         RefreshTransform();
     }
 
@@ -124,14 +120,14 @@ public sealed class Background : Component
     public void RefreshTransform()
     {
         var resized = false;
-        for (var k = 0; k < layers.Length; k++)
+        for (var k = 0; k < Layers.Length; k++)
         {
-            var (first, second) = layers[k];
+            var (first, second) = Layers[k];
             var sprite = first.GetComponent<Image>()?.Sprite;
             var aspect = sprite is null || sprite.Height == 0 ? 1f : sprite.Width / (float)sprite.Height;
-            var size = new Vector2(screenSize.Y * aspect, screenSize.Y);
-            resized |= size != layerSizes[k];
-            layerSizes[k] = size;
+            var size = new Vector2(ScreenSize.Y * aspect, ScreenSize.Y);
+            resized |= size != LayerSizes[k];
+            LayerSizes[k] = size;
             first.SizeDelta = size;
             second.SizeDelta = first.SizeDelta;
         }
@@ -148,12 +144,12 @@ public sealed class Background : Component
     /// </summary>
     public void PositionToCenter()
     {
-        for (var k = 0; k < layers.Length; k++)
+        for (var k = 0; k < Layers.Length; k++)
         {
-            var w = layerSizes[k].X;
-            var (first, second) = layers[k];
-            i1Center[k] = true;
-            if (moving == RIGHT)
+            var w = LayerSizes[k].X;
+            var (first, second) = Layers[k];
+            FirstCopyLeads[k] = true;
+            if (Drift == DriftDirection.Right)
             {
                 first.Transform.LocalX = w / 2f;
                 second.Transform.LocalX = (w / 2f) - w;
@@ -168,14 +164,14 @@ public sealed class Background : Component
 
     public int GetId() => id;
 
-    public int GetLayerCount() => layers.Length;
+    public int GetLayerCount() => Layers.Length;
 
     /// <summary>The group that fades layer <paramref name="layer"/>, or null (with an error logged) past the last layer.</summary>
-    public CanvasGroup? GetLayerCG(int layer)
+    public CanvasGroup? GetLayerGroup(int layer)
     {
-        if (layer >= layers.Length)
+        if (layer >= Layers.Length)
         {
-            World.Services.Log.LogError(MISSING_LAYER_ERROR);
+            World.Services.Log.LogError(MissingLayerError);
             return null;
         }
 
@@ -184,34 +180,34 @@ public sealed class Background : Component
 
     protected internal override void OnFixedUpdate()
     {
-        if (moving == STILL || layers.Length == 0)
+        if (Drift == DriftDirection.Still || Layers.Length == 0)
         {
             return;
         }
 
         var step = Time.FixedDeltaTime;
-        var frozen = buffs is not null && buffs.IsActive(FREEZE);
-        var slowedBy = !frozen && buffs is not null && buffs.IsActive(SLOW_TIME) ? fD.GetItemMultPlayerLevel(SLOW_TIME) : 1f;
-        for (var k = 1; k < layers.Length; k++)
+        var frozen = Buffs is not null && Buffs.IsActive(FreezeItem);
+        var slowedBy = !frozen && Buffs is not null && Buffs.IsActive(SlowTimeItem) ? Player.GetItemMultPlayerLevel(SlowTimeItem) : 1f;
+        for (var k = 1; k < Layers.Length; k++)
         {
-            var (first, second) = layers[k];
-            var centre = i1Center[k] ? first.Transform : second.Transform;
-            var other = i1Center[k] ? second.Transform : first.Transform;
-            var w = layerSizes[k].X;
+            var (first, second) = Layers[k];
+            var centre = FirstCopyLeads[k] ? first.Transform : second.Transform;
+            var other = FirstCopyLeads[k] ? second.Transform : first.Transform;
+            var w = LayerSizes[k].X;
 
             var dx = 0f;
             if (!frozen)
             {
-                dx = step * layerMultipliers[k] * moving / slowedBy;
+                dx = step * LayerSpeeds[k] * (int)Drift / slowedBy;
             }
 
             centre.LocalX += dx;
-            other.LocalX = moving == RIGHT ? centre.LocalX - w : centre.LocalX + w;
+            other.LocalX = Drift == DriftDirection.Right ? centre.LocalX - w : centre.LocalX + w;
 
             // One whole screen width past the centre, the follower has the screen covered: it takes the lead.
-            if ((moving == RIGHT && centre.LocalX - (w / 2f) >= screenSize.X) || (moving == LEFT && centre.LocalX + (w / 2f) <= -screenSize.X))
+            if ((Drift == DriftDirection.Right && centre.LocalX - (w / 2f) >= ScreenSize.X) || (Drift == DriftDirection.Left && centre.LocalX + (w / 2f) <= -ScreenSize.X))
             {
-                i1Center[k] = !i1Center[k];
+                FirstCopyLeads[k] = !FirstCopyLeads[k];
             }
         }
     }

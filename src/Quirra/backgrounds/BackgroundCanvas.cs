@@ -13,21 +13,21 @@ namespace Quirra.Backgrounds;
 /// </summary>
 public sealed class BackgroundCanvas : Component
 {
-    public const string RATIO = "_Ratio";
+    public const string RatioName = "_Ratio";
 
     /// <summary>What the surface is drawn with.</summary>
-    public BackgroundMaterial mat = new();
+    public BackgroundMaterial Material { get; } = new();
 
     /// <summary>The size the surface was fitted to, world units.</summary>
-    public Vector2 screenSize;
+    public Vector2 ScreenSize { get; private set; }
 
     /// <summary>The surface's rectangle; the component's own when none is set.</summary>
-    public RectTransform? surface;
+    public RectTransform? Surface { get; set; }
 
     public void RefreshTransform()
     {
         var size = SafeAreaSize();
-        var rect = surface ?? GetComponent<RectTransform>();
+        var rect = Surface ?? GetComponent<RectTransform>();
         if (rect is not null)
         {
             var safeArea = World.Screen.SafeArea;
@@ -36,8 +36,8 @@ public sealed class BackgroundCanvas : Component
             rect.SizeDelta = size;
         }
 
-        mat.SetFloat(RATIO, size.X / size.Y);
-        screenSize = size;
+        Material.SetFloat(RatioName, size.X / size.Y);
+        ScreenSize = size;
     }
 
     public void OnResolutionChanged() => RefreshTransform();
@@ -49,7 +49,7 @@ public sealed class BackgroundCanvas : Component
     protected internal override void OnUpdate()
     {
         var size = SafeAreaSize();
-        if (size.X != screenSize.X || size.Y != screenSize.Y)
+        if (size.X != ScreenSize.X || size.Y != ScreenSize.Y)
         {
             RefreshTransform();
         }

@@ -6,13 +6,13 @@ namespace Quirra.Backgrounds;
 /// <summary>A development aid: the background-swap key shows the next background, so every one can be seen.</summary>
 public sealed class BackgroundSwapKey : Component
 {
-    public DynamicBackgroundCanvas canvas = null!;
+    public DynamicBackgroundCanvas? Canvas { get; set; }
 
     protected internal override void OnUpdate()
     {
-        if (World.Input.IsKeyPressed(GameKeys.BackgroundSwap) && canvas is not null && canvas.IsAlive)
+        if (World.Input.IsKeyPressed(GameKeys.BackgroundSwap) && Canvas is not null && Canvas.IsAlive)
         {
-            canvas.SwapBackgroundTest();
+            Canvas.SwapToNextBackground();
         }
     }
 }

@@ -13,89 +13,89 @@ namespace Quirra.Backgrounds;
 public sealed partial class DynamicBackgroundCanvas
 {
     /// <summary>The whole fade-out of one layer: to half, then to nothing, a second each.</summary>
-    public const float layerTransTime = 2.0f;
+    public const float LayerFadeTime = 2.0f;
 
     /// <summary>Seconds between one layer's fade and the next one's.</summary>
-    public const float layerBetweenTime = 0.5f;
+    public const float LayerBetweenTime = 0.5f;
 
-    private const float HalfFadeTime = layerTransTime / 2f;
-    private const float ExtraLayerTime = layerBetweenTime / 2f;
+    private const float HalfFadeTime = LayerFadeTime / 2f;
+    private const float ExtraLayerTime = LayerBetweenTime / 2f;
 
     // Kept once, so a running swap allocates nothing for its completion steps.
-    private readonly Action backgroundStep;
-    private readonly Action transitionStep2;
+    private readonly Action fadeOutOldBackdrop;
+    private readonly Action swapNextLayer;
     private readonly Action finishTransition;
 
     public DynamicBackgroundCanvas()
     {
-        backgroundStep = BackgroundStep;
-        transitionStep2 = TransitionStep2;
+        fadeOutOldBackdrop = FadeOutOldBackdrop;
+        swapNextLayer = SwapNextLayer;
         finishTransition = FinishTransition;
     }
 
     /// <summary>The next layer of the current background to fade out.</summary>
-    public int currentLayer;
+    public int CurrentLayer { get; private set; }
 
     /// <summary>The next layer of the target background to fade in.</summary>
-    public int targetLayer;
+    public int TargetLayer { get; private set; }
 
     /// <summary>The target's layer count.</summary>
-    public int totalTargetLayers;
+    public int TargetLayerCount { get; private set; }
 
     /// <summary>The first target layer that <see cref="ShowTargetExtraLayers"/> brings in.</summary>
-    public int startingExtraTargetLayers;
+    public int FirstExtraTargetLayer { get; private set; }
 
     /// <summary>How many more layers the target has than the current background (0 or negative when not more).</summary>
-    public int extraTargetLayers;
+    public int ExtraTargetLayers { get; private set; }
 
     /// <summary>Starts fading <paramref name="target"/> in behind the current background and the current one out.</summary>
     public void StartTransition(Background target)
     {
-        targetBG = target;
+        Target = target;
 
         // Drawn first, so it lies behind the background it replaces.
         target.SceneObject.SetAsFirstSibling();
 
-        var c = currentBG!.GetLayerCount();
+        var c = Current!.GetLayerCount();
         var t = target.GetLayerCount();
-        currentLayer = c - 1;
-        targetLayer = t - 1;
-        totalTargetLayers = t;
-        startingExtraTargetLayers = c - 1;
-        extraTargetLayers = t - c;
-        if (extraTargetLayers > 0)
+        CurrentLayer = c - 1;
+        TargetLayer = t - 1;
+        TargetLayerCount = t;
+        FirstExtraTargetLayer = c - 1;
+        ExtraTargetLayers = t - c;
+        if (ExtraTargetLayers > 0)
         {
-            targetLayer = c - 1;
+            TargetLayer = c - 1;
         }
 
-        onTransition = true;
-        StartRoutine(TransitionStep1());
+        InTransition = true;
+        StartRoutine(FadeOutOldLayers());
     }
 
     /// <summary>Starts both backdrops' fades, then each nearer old layer's half-fade, half a second apart.</summary>
-    public IEnumerator<Wait> TransitionStep1()
+    public IEnumerator<Wait> FadeOutOldLayers()
     {
-        var i = currentLayer;
-        Fade(currentBG!, 0, 0.5f).SetOnComplete(backgroundStep);
-        Fade(targetBG!, 0, 1f);
+        var i = CurrentLayer;
+        Fade(Current!, 0, 0.5f).SetOnComplete(fadeOutOldBackdrop);
+        Fade(Target!, 0, 1f);
         while (i > 0)
         {
-            Fade(currentBG!, i, 0.5f).SetOnComplete(transitionStep2);
-            yield return Wait.RealSeconds(layerBetweenTime);
+            Fade(Current!, i, 0.5f).SetOnComplete(swapNextLayer);
+            yield return Wait.RealSeconds(LayerBetweenTime);
             i -= 1;
         }
     }
 
     /// <summary>The old backdrop, at half, fades out.</summary>
-    public void BackgroundStep()
+    public void FadeOutOldBackdrop()
     {
-        var fade = Fade(currentBG!, 0, 0f);
+        var fade = Fade(Current!, 0, 0f);
 
         // A single-layer background has no nearer layer whose fade-out would end the swap: its
         // backdrop's does, and the new layers come in as they would after an old top layer.
-        if (currentBG!.GetLayerCount() == 1)
+        if (Current!.GetLayerCount() == 1)
         {
-            if (extraTargetLayers > 0)
+            if (ExtraTargetLayers > 0)
             {
                 StartRoutine(ShowTargetExtraLayers());
             }
@@ -107,12 +107,12 @@ public sealed partial class DynamicBackgroundCanvas
     }
 
     /// <summary>An old layer at half fades out, and the new layer of its index (if the target has one) fades in.</summary>
-    public void TransitionStep2()
+    public void SwapNextLayer()
     {
-        var fade = Fade(currentBG!, currentLayer, 0f);
-        if (currentLayer == 1)
+        var fade = Fade(Current!, CurrentLayer, 0f);
+        if (CurrentLayer == 1)
         {
-            if (extraTargetLayers <= 0)
+            if (ExtraTargetLayers <= 0)
             {
                 fade.SetOnComplete(finishTransition);
             }
@@ -122,22 +122,22 @@ public sealed partial class DynamicBackgroundCanvas
             }
         }
 
-        if (targetLayer >= currentLayer)
+        if (TargetLayer >= CurrentLayer)
         {
-            Fade(targetBG!, targetLayer, 1f);
-            targetLayer -= 1;
+            Fade(Target!, TargetLayer, 1f);
+            TargetLayer -= 1;
         }
 
-        currentLayer -= 1;
+        CurrentLayer -= 1;
     }
 
     /// <summary>Brings in the target's layers from the old top index up, a quarter of a second apart; the last one ends the swap.</summary>
     public IEnumerator<Wait> ShowTargetExtraLayers()
     {
-        for (var id = startingExtraTargetLayers; id < totalTargetLayers; id++)
+        for (var id = FirstExtraTargetLayer; id < TargetLayerCount; id++)
         {
-            var fade = Fade(targetBG!, id, 1f);
-            if (id == totalTargetLayers - 1)
+            var fade = Fade(Target!, id, 1f);
+            if (id == TargetLayerCount - 1)
             {
                 fade.SetOnComplete(finishTransition);
             }
@@ -149,19 +149,19 @@ public sealed partial class DynamicBackgroundCanvas
     /// <summary>The old background goes; the new one is the current one.</summary>
     public void FinishTransition()
     {
-        if (currentBG is not null)
+        if (Current is not null)
         {
-            World.Destroy(currentBG.SceneObject);
+            World.Destroy(Current.SceneObject);
         }
 
-        currentBG = targetBG;
-        targetBG = null;
-        onTransition = false;
+        Current = Target;
+        Target = null;
+        InTransition = false;
     }
 
     private TweenHandle Fade(Background background, int layer, float to)
     {
-        var group = background.GetLayerCG(layer);
+        var group = background.GetLayerGroup(layer);
         return group is null ? default : World.Tweens.Fade<CanvasGroup>(group, to, HalfFadeTime);
     }
 }

@@ -15,37 +15,37 @@ namespace Quirra.Backgrounds;
 public sealed partial class DynamicBackgroundCanvas : Component
 {
     /// <summary>The background shown first.</summary>
-    public const int BG = 0;
+    public const int FirstBackground = 0;
 
     /// <summary>The scene object whose text the development swap writes the new id into.</summary>
-    public const string CHANGE_TEXT = "ChangeText";
+    public const string ChangeTextName = "ChangeText";
 
     /// <summary>A carrier of <see cref="Background"/>.</summary>
-    public Template backgroundTemplate = null!;
+    public Template BackgroundTemplate { get => field ?? throw new InvalidOperationException("DynamicBackgroundCanvas has no BackgroundTemplate: its template wires it."); set; }
 
-    public Background? currentBG;
+    public Background? Current { get; private set; }
 
     /// <summary>A background has been created.</summary>
-    public bool backgroundActive;
+    public bool HasBackground { get; private set; }
 
     /// <summary>The background fading in during a swap.</summary>
-    public Background? targetBG;
+    public Background? Target { get; private set; }
 
     /// <summary>A swap is running.</summary>
-    public bool onTransition;
+    public bool InTransition { get; private set; }
 
     /// <summary>The screen size in world units.</summary>
-    public Vector2 screenSize;
+    public Vector2 ScreenSize { get; private set; }
 
-    public FacadeData fD = null!;
+    /// <summary>The player's model, whose background catalogue the canvas swaps through.</summary>
+    public required PlayerModel Player { get; init; }
 
     /// <summary>Creates background <paramref name="id"/> as a child of the canvas, its layers at opacity <paramref name="alpha"/>.</summary>
     public Background CreateBackground(int id, float alpha)
     {
-        var obj = World.Instantiate(backgroundTemplate, SceneObject);
+        var obj = World.Instantiate(BackgroundTemplate, SceneObject);
         var background = obj.GetComponent<Background>()!;
-        background.fD = fD;
-        background.Initialize(id, screenSize, alpha);
+        background.Initialize(id, ScreenSize, alpha);
         return background;
     }
 
@@ -55,15 +55,15 @@ public sealed partial class DynamicBackgroundCanvas : Component
     /// </summary>
     public IEnumerator<Wait> SwapBackground(int id)
     {
-        while (onTransition)
+        while (InTransition)
         {
             yield return Wait.NextFrame;
         }
 
-        if (!backgroundActive)
+        if (!HasBackground)
         {
-            currentBG = CreateBackground(id, 1f);
-            backgroundActive = true;
+            Current = CreateBackground(id, 1f);
+            HasBackground = true;
         }
         else
         {
@@ -83,7 +83,7 @@ public sealed partial class DynamicBackgroundCanvas : Component
     /// <summary>The window changed: everything is fitted to the new safe area.</summary>
     public void OnResolutionChanged()
     {
-        screenSize = ResolutionController.GetSafeScreenSizeGameUnits(World);
+        ScreenSize = ResolutionController.GetSafeScreenSizeGameUnits(World);
         RefreshTransform();
     }
 
@@ -92,28 +92,28 @@ public sealed partial class DynamicBackgroundCanvas : Component
     {
     }
 
-    /// <summary>Fits the current background and the one fading in (if any) to <see cref="screenSize"/>.</summary>
+    /// <summary>Fits the current background and the one fading in (if any) to <see cref="ScreenSize"/>.</summary>
     public void RefreshTransform()
     {
         var rect = GetComponent<RectTransform>();
         if (rect is not null)
         {
-            rect.SizeDelta = screenSize;
+            rect.SizeDelta = ScreenSize;
         }
 
-        currentBG?.UpdateSize(screenSize);
-        targetBG?.UpdateSize(screenSize);
+        Current?.UpdateSize(ScreenSize);
+        Target?.UpdateSize(ScreenSize);
     }
 
     /// <summary>
     /// A development aid: swaps to the next background of the catalogue, and names it in the text of
-    /// <see cref="CHANGE_TEXT"/> when the scene has one.
+    /// <see cref="ChangeTextName"/> when the scene has one.
     /// </summary>
-    public void SwapBackgroundTest()
+    public void SwapToNextBackground()
     {
-        var next = ((currentBG?.GetId() ?? BG) + 1) % fD.GetBackgroundCount();
+        var next = ((Current?.GetId() ?? FirstBackground) + 1) % Player.GetBackgroundCount();
         StartRoutine(SwapBackground(next));
-        var label = FindByName(World, CHANGE_TEXT)?.GetComponent<Text>();
+        var label = FindByName(World, ChangeTextName)?.GetComponent<Text>();
         if (label is not null)
         {
             label.Value = next.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -122,17 +122,16 @@ public sealed partial class DynamicBackgroundCanvas : Component
 
     protected internal override void OnStart()
     {
-        backgroundActive = false;
-        fD = FacadeData.Instance;
-        screenSize = ResolutionController.GetSafeScreenSizeGameUnits(World);
+        HasBackground = false;
+        ScreenSize = ResolutionController.GetSafeScreenSizeGameUnits(World);
         var rect = GetComponent<RectTransform>();
         if (rect is not null)
         {
-            rect.SizeDelta = screenSize;
+            rect.SizeDelta = ScreenSize;
         }
 
         Clean();
-        StartRoutine(SwapBackground(BG));
+        StartRoutine(SwapBackground(FirstBackground));
     }
 
     private static SceneObject? FindByName(World world, string name)

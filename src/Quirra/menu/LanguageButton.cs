@@ -10,22 +10,22 @@ namespace Quirra.Menu;
 public sealed class LanguageButton : MenuButton
 {
     /// <summary>The short name of the current language on the button's face ("EN", "ES").</summary>
-    public const string LABEL_KEY = "language_short";
+    public const string LabelKey = "language_short";
 
     /// <summary>The application's language choice, handed in with the menu; without one the button does nothing.</summary>
-    public ILanguageChooser? languages;
+    public ILanguageChooser? Languages { get; set; }
 
     private Action? onClick;
 
     /// <summary>Switches to the next language and clicks audibly.</summary>
     public void SwitchLanguage()
     {
-        if (languages is null)
+        if (Languages is null)
         {
             return;
         }
 
-        languages.ChooseLanguage(languages.NextLanguage());
+        Languages.ChooseLanguage(Languages.NextLanguage());
         PlaySound();
     }
 

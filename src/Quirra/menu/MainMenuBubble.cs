@@ -18,58 +18,59 @@ namespace Quirra.Menu;
 /// </summary>
 public sealed class MainMenuBubble : ColorBubble, IAutoPlayTarget
 {
-    public const float PITCH = 0.8f;
+    public const float Pitch = 0.8f;
 
     /// <summary>The menu's title and tip line shrink away in this time when the game starts, and so does the tap hint.</summary>
-    public const float LEAVE_TIME = 0.33f;
+    public const float LeaveTime = 0.33f;
 
-    public const float HIDE_SHOW_TIME = 0.15f;
+    public const float HideShowTime = 0.15f;
 
-    public Observable<float> mainBubblingTime = null!;
+    public Observable<float> MainBubblingTime { get => field ?? throw new InvalidOperationException("MainMenuBubble has no MainBubblingTime: its template wires it."); set; }
 
     /// <summary>True while the game-services overlay is busy; the bubble takes no taps meanwhile.</summary>
-    public Observable<bool> loading = null!;
+    public Observable<bool>? ServicesBusy { get; set; }
 
-    public Template? infoPopUp;
+    public Template? InfoPopUp { get; set; }
 
-    public Template? shopPopUp;
+    public Template? ShopPopUp { get; set; }
 
     /// <summary>Where the leaderboard button posts the record score; the scene's front when not given.</summary>
-    public ILeaderboard? leaderboard;
+    public ILeaderboard? Leaderboard { get; set; }
 
     /// <summary>The application's switch to a game, handed in with the menu.</summary>
-    public IGameLauncher? launcher;
+    public IGameLauncher? Launcher { get; set; }
 
-    public bool popUpShown;
+    public bool PopUpShown { get; private set; }
 
     /// <summary>The menu buttons hidden last; the same ones come back when the pop-up closes.</summary>
-    public readonly List<MenuButton> mBs = [];
+    public IReadOnlyList<MenuButton> HiddenButtons => hiddenButtons;
 
-    public Title? title;
+    public Title? Title { get; private set; }
 
-    public Tip? tip;
+    public Tip? Tip { get; private set; }
 
+    private readonly List<MenuButton> hiddenButtons = [];
     private Action? onLeft;
     private Action? onBackShown;
     private Action? onPopUpBacked;
 
-    public void OnInfoButton() => OpenPopUp(infoPopUp);
+    public void OnInfoButton() => OpenPopUp(InfoPopUp);
 
-    public void OnShopButton() => OpenPopUp(shopPopUp);
+    public void OnShopButton() => OpenPopUp(ShopPopUp);
 
-    public void OnLeaderBoardButton()
+    public void OnLeaderboardButton()
     {
-        var front = leaderboard ?? World.FindObjectOfType<ILeaderboard>();
-        front?.LoginAddScoreAndShow(FacadeData.Instance.GetPlayerStat(PlayerStats.RecordScore));
+        var front = Leaderboard ?? World.FindObjectOfType<ILeaderboard>();
+        front?.LoginAddScoreAndShow(Player.GetPlayerStat(PlayerStats.RecordScore));
     }
 
     /// <summary>The pop-up opened from the menu was closed: the menu grows back and takes taps again at once.</summary>
     public void OnPopUpBacked()
     {
-        World.Tweens.Scale(SceneObject, new Vector3(1f, 1f, 1f), HIDE_SHOW_TIME).SetOnComplete(onBackShown ??= StartBubbling);
-        title?.Show();
-        tip?.Show();
-        foreach (var button in mBs)
+        World.Tweens.Scale(SceneObject, new Vector3(1f, 1f, 1f), HideShowTime).SetOnComplete(onBackShown ??= StartBubbling);
+        Title?.Show();
+        Tip?.Show();
+        foreach (var button in hiddenButtons)
         {
             if (button.IsAlive)
             {
@@ -77,13 +78,13 @@ public sealed class MainMenuBubble : ColorBubble, IAutoPlayTarget
             }
         }
 
-        popUpShown = false;
+        PopUpShown = false;
     }
 
     /// <summary>The self-playing mode pops the bubble once it has grown in and nothing covers it.</summary>
     public Vector2? NextAutoPlayTap()
     {
-        if (popping || popUpShown || !firstExpanded || (loading is not null && loading.Value))
+        if (popping || PopUpShown || !firstExpanded || (ServicesBusy is not null && ServicesBusy.Value))
         {
             return null;
         }
@@ -93,21 +94,21 @@ public sealed class MainMenuBubble : ColorBubble, IAutoPlayTarget
     }
 
     /// <summary>Switches to the game; runs twice (title and tip), the second call finds the game there.</summary>
-    internal void StartGame() => launcher?.LoadGame();
+    internal void StartGame() => Launcher?.LoadGame();
 
     protected internal override void OnCreate()
     {
         base.OnCreate();
         bubbleColorId.Value = colorId;
         bubbleShapeId.Value = shapeId;
-        bubblingTime = mainBubblingTime.Value;
+        bubblingTime = MainBubblingTime.Value;
     }
 
     protected internal override void OnStart()
     {
-        title = World.FindObjectOfType<Title>();
-        tip = World.FindObjectOfType<Tip>();
-        popUpShown = false;
+        Title = World.FindObjectOfType<Title>();
+        Tip = World.FindObjectOfType<Tip>();
+        PopUpShown = false;
         popping = false;
         base.OnStart();
     }
@@ -118,7 +119,7 @@ public sealed class MainMenuBubble : ColorBubble, IAutoPlayTarget
 
     public override void OnTap()
     {
-        if (popUpShown || (loading is not null && loading.Value))
+        if (PopUpShown || (ServicesBusy is not null && ServicesBusy.Value))
         {
             return;
         }
@@ -133,11 +134,11 @@ public sealed class MainMenuBubble : ColorBubble, IAutoPlayTarget
         if (hint is not null)
         {
             World.Tweens.CancelAll(hint.SceneObject);
-            World.Tweens.Scale(hint.SceneObject, new Vector3(0f, 0f, 1f), LEAVE_TIME).SetEase(Ease.SineOut);
+            World.Tweens.Scale(hint.SceneObject, new Vector3(0f, 0f, 1f), LeaveTime).SetEase(Ease.SineOut);
         }
     }
 
-    protected internal override float GetPitch() => PITCH;
+    protected internal override float GetPitch() => Pitch;
 
     /// <summary>The bubble stays (the menu goes with the game's start); everything else of the menu leaves.</summary>
     protected internal override void AfterPop()
@@ -149,14 +150,14 @@ public sealed class MainMenuBubble : ColorBubble, IAutoPlayTarget
 
         HideButtons();
         onLeft ??= StartGame;
-        if (title is null && tip is null)
+        if (Title is null && Tip is null)
         {
             StartGame();
             return;
         }
 
-        Leave(title?.SceneObject);
-        Leave(tip?.SceneObject);
+        Leave(Title?.SceneObject);
+        Leave(Tip?.SceneObject);
     }
 
     private void Leave(SceneObject? element)
@@ -167,7 +168,7 @@ public sealed class MainMenuBubble : ColorBubble, IAutoPlayTarget
         }
 
         World.Tweens.CancelAll(element);
-        World.Tweens.Scale(element, 0f, LEAVE_TIME).SetEase(Ease.SineOut).SetOnComplete(onLeft);
+        World.Tweens.Scale(element, 0f, LeaveTime).SetEase(Ease.SineOut).SetOnComplete(onLeft);
     }
 
     private void OpenPopUp(Template? popUp)
@@ -187,25 +188,25 @@ public sealed class MainMenuBubble : ColorBubble, IAutoPlayTarget
 
     private IEnumerator<Wait> BackAfterHiding()
     {
-        yield return Wait.RealSeconds(HIDE_SHOW_TIME);
+        yield return Wait.RealSeconds(HideShowTime);
         OnPopUpBacked();
     }
 
     private void OnShowPopUp()
     {
-        popUpShown = true;
+        PopUpShown = true;
         StopBubbling();
-        World.Tweens.Scale(SceneObject, new Vector3(0f, 0f, 1f), HIDE_SHOW_TIME).SetEase(Ease.SineOut);
-        title?.Hide();
-        tip?.Hide();
+        World.Tweens.Scale(SceneObject, new Vector3(0f, 0f, 1f), HideShowTime).SetEase(Ease.SineOut);
+        Title?.Hide();
+        Tip?.Hide();
         HideButtons();
     }
 
     private void HideButtons()
     {
-        mBs.Clear();
-        World.FindObjectsOfType(mBs);
-        foreach (var button in mBs)
+        hiddenButtons.Clear();
+        World.FindObjectsOfType(hiddenButtons);
+        foreach (var button in hiddenButtons)
         {
             button.Hide();
         }

@@ -13,20 +13,20 @@ namespace Quirra.Menu;
 /// </summary>
 public sealed class MainMenuTapIcon : TapIcon
 {
-    public const float SHOW_TIME = 1f;
+    public const float ShowTime = 1f;
 
-    public Observable<float> mainBubblingTime = null!;
+    public Observable<float> MainBubblingTime { get => field ?? throw new InvalidOperationException("MainMenuTapIcon has no MainBubblingTime: its template wires it."); set; }
 
     /// <summary>Both sprites are switched off.</summary>
-    public bool hidden;
+    public bool Hidden { get; private set; }
 
     /// <summary>The tutorial replay button was pressed: the next game is the tutorial, so the hint invites it.</summary>
-    public void onTutorialActivated() => Show();
+    public void OnTutorialActivated() => Show();
 
     /// <summary>Brings a hidden hint back, fading in to half opacity.</summary>
     public void Show()
     {
-        if (!hidden)
+        if (!Hidden)
         {
             return;
         }
@@ -37,18 +37,18 @@ public sealed class MainMenuTapIcon : TapIcon
             World.Tweens.CancelAll(sprite.SceneObject);
             sprite.Opacity = 0f;
             sprite.Enabled = true;
-            World.Tweens.Fade(sprite, HaloOpacity, SHOW_TIME);
+            World.Tweens.Fade(sprite, HaloOpacity, ShowTime);
         }
 
-        hidden = false;
+        Hidden = false;
     }
 
     protected internal override void OnCreate()
     {
-        hidden = false;
+        Hidden = false;
         if (World.Services.Preferences.GetInt(PreferenceKeys.TutorialSeen, 0) == 1)
         {
-            hidden = true;
+            Hidden = true;
             foreach (var sprite in Sprites())
             {
                 sprite.Enabled = false;
@@ -59,7 +59,7 @@ public sealed class MainMenuTapIcon : TapIcon
     protected internal override void OnStart()
     {
         base.OnStart();
-        time = mainBubblingTime.Value;
+        time = MainBubblingTime.Value;
     }
 
     private IEnumerable<SpriteRenderer> Sprites()

@@ -12,17 +12,18 @@ namespace Quirra.Menu;
 public sealed class MusicButton : MenuButton
 {
     /// <summary>Played when the music is switched off (the click would be drowned by the silence).</summary>
-    public SoundSlot musicOff = null!;
+    public SoundSlot? MusicOff { get; set; }
 
-    public float volume;
+    public float Volume { get; private set; }
 
-    public FacadeData fD = null!;
+    /// <summary>The player's model, whose sound switches keep the choice.</summary>
+    public required PlayerModel Player { get; init; }
 
     /// <summary>Toggles the music and plays what goes with the new state.</summary>
     public void SwitchMusicVolume()
     {
-        volume = fD.SwitchMusicVolume();
-        var clip = volume < OFF_THRESHOLD ? musicOff?.Clip : buttonSound?.Clip;
+        Volume = Player.Sound.SwitchMusicVolume();
+        var clip = Volume < OFF_THRESHOLD ? MusicOff?.Clip : buttonSound?.Clip;
         if (clip is not null)
         {
             World.Services.Sound.PlayUISound(clip, CLICK_VOLUME);
@@ -31,18 +32,17 @@ public sealed class MusicButton : MenuButton
         Refresh();
     }
 
-    /// <summary>Applies <see cref="volume"/> and shows the off mark when the music is off.</summary>
+    /// <summary>Applies <see cref="Volume"/> and shows the off mark when the music is off.</summary>
     public void Refresh()
     {
-        World.Services.Sound.GlobalMusicVolume = volume;
-        OffMark?.SetActive(volume < OFF_THRESHOLD);
+        World.Services.Sound.GlobalMusicVolume = Volume;
+        OffMark?.SetActive(Volume < OFF_THRESHOLD);
     }
 
     protected internal override void OnStart()
     {
         base.OnStart();
-        fD = FacadeData.Instance;
-        volume = fD.GetMusicVolume();
+        Volume = Player.Sound.GetMusicVolume();
         Refresh();
         Button?.OnClick.Add(SwitchMusicVolume);
     }

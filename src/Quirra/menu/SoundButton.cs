@@ -9,14 +9,15 @@ namespace Quirra.Menu;
 /// </summary>
 public sealed class SoundButton : MenuButton
 {
-    public float volume;
+    public float Volume { get; private set; }
 
-    public FacadeData fD = null!;
+    /// <summary>The player's model, whose sound switches keep the choice.</summary>
+    public required PlayerModel Player { get; init; }
 
     public void SwitchSoundVolume()
     {
-        volume = fD.SwitchSoundVolume();
-        if (volume > OFF_THRESHOLD)
+        Volume = Player.Sound.SwitchSoundVolume();
+        if (Volume > OFF_THRESHOLD)
         {
             PlaySound();
         }
@@ -24,20 +25,19 @@ public sealed class SoundButton : MenuButton
         Refresh();
     }
 
-    /// <summary>Applies <see cref="volume"/> to effects and interface sounds; shows the off mark when off.</summary>
+    /// <summary>Applies <see cref="Volume"/> to effects and interface sounds; shows the off mark when off.</summary>
     public void Refresh()
     {
         var sound = World.Services.Sound;
-        sound.GlobalSoundsVolume = volume;
-        sound.GlobalUISoundsVolume = volume;
-        OffMark?.SetActive(volume < OFF_THRESHOLD);
+        sound.GlobalSoundsVolume = Volume;
+        sound.GlobalUISoundsVolume = Volume;
+        OffMark?.SetActive(Volume < OFF_THRESHOLD);
     }
 
     protected internal override void OnStart()
     {
         base.OnStart();
-        fD = FacadeData.Instance;
-        volume = fD.GetSoundVolume();
+        Volume = Player.Sound.GetSoundVolume();
         Refresh();
         Button?.OnClick.Add(SwitchSoundVolume);
     }

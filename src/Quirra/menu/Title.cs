@@ -14,26 +14,29 @@ namespace Quirra.Menu;
 /// </summary>
 public sealed class Title : Component
 {
-    public const float BREATH_SCALE = 1.05f;
+    public const float BreathScale = 1.05f;
 
     /// <summary>The title's centre sits at this share of the screen's height (12.5 sixteenths).</summary>
-    public const float HEIGHT_SHARE = 12.5f * 0.0625f;
+    public const float HeightShare = 12.5f * 0.0625f;
 
     /// <summary>How far it bobs down, in layout units.</summary>
-    public const float BOB = 5f;
+    public const float Bob = 5f;
 
-    public const float GROW_IN_TIME = 0.25f;
-    public const float HIDE_SHOW_TIME = 0.15f;
+    public const float GrowInTime = 0.25f;
+    public const float HideShowTime = 0.15f;
 
     /// <summary>The first move to the resting height is all but immediate.</summary>
     private const float PlaceTime = 0.01f;
 
     /// <summary>The colour of the bubble popped last; the play bubble writes its own when it is made.</summary>
-    public Observable<int> bubbleColorId = null!;
+    public Observable<int> BubbleColorId { get => field ?? throw new InvalidOperationException("Title has no BubbleColorId: its template wires it."); set; }
 
-    public Observable<float> mainBubblingTime = null!;
+    public Observable<float> MainBubblingTime { get => field ?? throw new InvalidOperationException("Title has no MainBubblingTime: its template wires it."); set; }
 
-    public float time;
+    /// <summary>The player's model, handed in by the menu's template.</summary>
+    public required PlayerModel Player { get; init; }
+
+    public float BreathTime { get; private set; }
 
     private Action? onGrown;
     private Action? onExpanded;
@@ -43,17 +46,17 @@ public sealed class Title : Component
     public void Hide()
     {
         World.Tweens.CancelAll(SceneObject);
-        World.Tweens.Scale(SceneObject, 0f, HIDE_SHOW_TIME).SetEase(Ease.SineOut);
+        World.Tweens.Scale(SceneObject, 0f, HideShowTime).SetEase(Ease.SineOut);
     }
 
     /// <summary>Grows back and breathes again.</summary>
-    public void Show() => World.Tweens.Scale(SceneObject, 1f, HIDE_SHOW_TIME).SetOnComplete(onExpanded ??= Expand);
+    public void Show() => World.Tweens.Scale(SceneObject, 1f, HideShowTime).SetOnComplete(onExpanded ??= Expand);
 
-    /// <summary>The resting height in the title's parent: the screen's height times <see cref="HEIGHT_SHARE"/>.</summary>
+    /// <summary>The resting height in the title's parent: the screen's height times <see cref="HeightShare"/>.</summary>
     public float RestingY()
     {
         var rect = GetComponent<RectTransform>();
-        return HEIGHT_SHARE * (rect is null ? World.Screen.Height : rect.ParentSize.Y);
+        return HeightShare * (rect is null ? World.Screen.Height : rect.ParentSize.Y);
     }
 
     protected internal override void OnCreate()
@@ -64,35 +67,35 @@ public sealed class Title : Component
 
     protected internal override void OnStart()
     {
-        time = mainBubblingTime.Value;
+        BreathTime = MainBubblingTime.Value;
         var image = GetComponent<Image>();
         if (image is not null)
         {
-            image.Sprite = FacadeData.Instance.GetColorTitle(bubbleColorId.Value);
+            image.Sprite = Player.GetColorTitle(BubbleColorId.Value);
         }
 
-        World.Tweens.Scale(SceneObject, 1f, GROW_IN_TIME).SetEase(Ease.SineIn).SetOnComplete(onGrown ??= FirstExpand);
+        World.Tweens.Scale(SceneObject, 1f, GrowInTime).SetEase(Ease.SineIn).SetOnComplete(onGrown ??= FirstExpand);
     }
 
     /// <summary>The first breath is shorter by the grow-in, so the title falls into step with the bubble.</summary>
     private void FirstExpand()
     {
         var tweens = World.Tweens;
-        tweens.Scale(SceneObject, BREATH_SCALE, time - GROW_IN_TIME).SetEase(Ease.SineIn).SetOnComplete(onShrunk ??= Shrink);
-        tweens.MoveLocalY(SceneObject, RestingY(), time).SetEase(Ease.SineIn);
+        tweens.Scale(SceneObject, BreathScale, BreathTime - GrowInTime).SetEase(Ease.SineIn).SetOnComplete(onShrunk ??= Shrink);
+        tweens.MoveLocalY(SceneObject, RestingY(), BreathTime).SetEase(Ease.SineIn);
     }
 
     private void Expand()
     {
         var tweens = World.Tweens;
-        tweens.Scale(SceneObject, BREATH_SCALE, time).SetEase(Ease.SineIn).SetOnComplete(onShrunk ??= Shrink);
-        tweens.MoveLocalY(SceneObject, RestingY(), time).SetEase(Ease.SineIn);
+        tweens.Scale(SceneObject, BreathScale, BreathTime).SetEase(Ease.SineIn).SetOnComplete(onShrunk ??= Shrink);
+        tweens.MoveLocalY(SceneObject, RestingY(), BreathTime).SetEase(Ease.SineIn);
     }
 
     private void Shrink()
     {
         var tweens = World.Tweens;
-        tweens.Scale(SceneObject, 1f, time).SetEase(Ease.SineOut).SetOnComplete(onExpanded ??= Expand);
-        tweens.MoveLocalY(SceneObject, RestingY() - BOB, time).SetEase(Ease.SineOut);
+        tweens.Scale(SceneObject, 1f, BreathTime).SetEase(Ease.SineOut).SetOnComplete(onExpanded ??= Expand);
+        tweens.MoveLocalY(SceneObject, RestingY() - Bob, BreathTime).SetEase(Ease.SineOut);
     }
 }

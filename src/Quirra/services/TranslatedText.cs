@@ -5,12 +5,12 @@ using Quirra.Platform.UI;
 namespace Quirra.Services;
 
 /// <summary>
-/// Gives the text on its object the translation of <see cref="key"/> each time it is shown, so it
+/// Gives the text on its object the translation of <see cref="Key"/> each time it is shown, so it
 /// follows the language chosen after the template was built.
 /// </summary>
 public sealed class TranslatedText : Component, ITranslatable
 {
-    public string key = string.Empty;
+    public string Key { get; set; } = string.Empty;
 
     protected internal override void OnEnable() => Retranslate();
 
@@ -18,10 +18,10 @@ public sealed class TranslatedText : Component, ITranslatable
     public void Retranslate()
     {
         var text = GetComponent<Text>();
-        if (text is not null && key.Length > 0)
+        if (text is not null && Key.Length > 0)
         {
             var texts = World.Services.Localization;
-            text.Value = texts.ExpandLineBreaks(texts.GetText(key));
+            text.Value = texts.ExpandLineBreaks(texts.GetText(Key));
         }
     }
 }

@@ -14,53 +14,44 @@ using Quirra.Services.Social;
 namespace Quirra.Shell;
 
 /// <summary>
-/// The application: it starts the music, chooses the interface language, switches between the main menu
-/// and a game (three containers built from templates and tagged "MainMenu", "Game" and "Tutorial"), hands
-/// the back key to the topmost open screen, pauses a running game when the window loses focus, and starts the
-/// screenshot share. It lives in the persistent scene for the whole run; one exists, reached through
-/// <see cref="instance"/>.
+/// The application, one for the whole run: music, interface language, the switch between the menu and a game
+/// (containers tagged "MainMenu", "Game" and "Tutorial"), the back key, the pause on lost focus, the share.
 /// </summary>
 /// <remarks>
 /// The back key has one rule, kept here: each press goes to the topmost open screen (<see cref="World.BackKey"/>).
 /// The manager itself holds the key at the very bottom, so a press that no screen or overlay above takes
-/// is announced by <see cref="onEscapePressed"/>, which the running game hears as its pause.
+/// is announced by <see cref="EscapePressed"/>, which the running game hears as its pause.
 /// </remarks>
 public sealed class Manager : Component, IGameExit, IBackKeyHandler, IGameLauncher, ILanguageChooser, IShareStarter
 {
     /// <summary>The manager's place among the back key's holders: beneath every screen.</summary>
     public const int BackKeyDepth = int.MinValue;
 
-    public const int MAINMENU = 0;
-    public const int GAME = 1;
+    public const string DefaultLanguage = "English";
 
-    public const int PC = 0;
-    public const int MOBILE = 1;
-
-    public const string DEFAULTLANG = "English";
-
-    public const string MAIN_MENU_TAG = "MainMenu";
-    public const string GAME_TAG = "Game";
-    public const string TUTORIAL_TAG = "Tutorial";
+    public const string MainMenuTag = "MainMenu";
+    public const string GameTag = "Game";
+    public const string TutorialTag = "Tutorial";
 
     /// <summary>Tweens the game may run at once; the pool is made this size before anything animates.</summary>
-    public const int TWEEN_CAPACITY = 11000;
+    public const int TweenCapacity = 11000;
 
     /// <summary>The main music's own volume; the player's music setting scales it.</summary>
-    public const float MUSIC_VOLUME = 0.5f;
+    public const float MusicVolume = 0.5f;
 
     /// <summary>The interface languages, in the order they are matched against the system's.</summary>
-    public static readonly IReadOnlyList<string> LANGUAGES = ["English", "Spanish"];
+    public static readonly IReadOnlyList<string> Languages = ["English", "Spanish"];
 
-    static Manager() => World.RegisterStaticReset(() => instance = null);
+    static Manager() => World.RegisterStaticReset(() => Instance = null);
 
     /// <summary>The one application manager, or null before it was created.</summary>
-    public static Manager? instance;
+    public static Manager? Instance { get; private set; }
 
     /// <summary>
-    /// <see cref="PC"/> or <see cref="MOBILE"/>, decided when the manager is created. The world's input
-    /// learns it (<see cref="InputState.TouchScreen"/>), so what reads a tap reads it the device's way.
+    /// The kind of device, decided when the manager is created. The world's input learns it
+    /// (<see cref="InputState.TouchScreen"/>), so what reads a tap reads it the device's way.
     /// </summary>
-    public int platform
+    public PlatformKind Platform
     {
         get => platformKind;
         set
@@ -68,43 +59,43 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler, IGameLaunch
             platformKind = value;
             if (SceneObject is not null)
             {
-                World.Input.TouchScreen = value == MOBILE;
+                World.Input.TouchScreen = value == PlatformKind.Mobile;
             }
         }
     }
 
     /// <summary>The back key went down and no screen over the menu or the game took it.</summary>
-    public readonly GameAction onEscapePressed = new();
+    public GameAction EscapePressed { get; } = new();
 
     /// <summary>A game is about to be built: its recording begins here, before anything of it draws a number.</summary>
-    public readonly GameAction onGameLoading = new();
+    public GameAction GameLoading { get; } = new();
 
     /// <summary>The game is about to go, back to the menu: its recording ends here.</summary>
-    public readonly GameAction onGameLeaving = new();
+    public GameAction GameLeaving { get; } = new();
 
     /// <summary>A container was created (the backgrounds swap on it).</summary>
-    public readonly GameAction onSceneChanged = new();
+    public GameAction SceneChanged { get; } = new();
 
-    public SoundSlot mainMusicClip = null!;
+    public SoundSlot? MainMusic { get; set; }
 
-    public Template? mainMenu;
-    public Template? tutorialCanvas;
-    public Template? game;
+    public Template? MainMenu { get; set; }
+    public Template? TutorialCanvas { get; set; }
+    public Template? Game { get; set; }
 
-    /// <summary><see cref="MAINMENU"/> or <see cref="GAME"/>: the kind of container created last.</summary>
-    public int currentScene;
+    /// <summary>The kind of container created last.</summary>
+    public SceneKind CurrentScene { get; set; }
 
     /// <summary>The game-services front, told to post achievements whenever the menu is loaded.</summary>
-    public IAchievementReporter? socialManager;
+    public IAchievementReporter? AchievementReporter { get; set; }
 
     /// <summary>Every key the texts on screen may show, so a language switch can find the plain captions.</summary>
-    public Func<IReadOnlyList<string>>? textKeys;
+    public Func<IReadOnlyList<string>>? ScreenTextKeys { get; set; }
 
     /// <summary>What takes and shares the screenshot.</summary>
-    public IScreenshotSharer? sharer;
+    public IScreenshotSharer? Sharer { get; set; }
 
     private readonly List<SceneObject> tagged = new(2);
-    private int platformKind;
+    private PlatformKind platformKind;
     private Action? controllerEscape;
     private bool hadFocus = true;
 
@@ -114,37 +105,37 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler, IGameLaunch
     /// <summary>Switches to the main menu: the game and the tutorial go, the menu comes unless it is there.</summary>
     public void LoadMenu()
     {
-        if (FindLive(GAME_TAG) is not null)
+        if (FindLive(GameTag) is not null)
         {
-            onGameLeaving.Invoke();
+            GameLeaving.Invoke();
         }
 
-        DestroyTagged(TUTORIAL_TAG);
-        DestroyTagged(GAME_TAG);
+        DestroyTagged(TutorialTag);
+        DestroyTagged(GameTag);
         ReleaseController();
-        if (FindLive(MAIN_MENU_TAG) is null && mainMenu is not null)
+        if (FindLive(MainMenuTag) is null && MainMenu is not null)
         {
-            Tagged(World.Instantiate(mainMenu), MAIN_MENU_TAG);
-            currentScene = MAINMENU;
+            Tagged(World.Instantiate(MainMenu), MainMenuTag);
+            CurrentScene = SceneKind.MainMenu;
             World.Services.Log.Log("Main menu.");
-            onSceneChanged.Invoke();
+            SceneChanged.Invoke();
         }
 
-        socialManager?.UpdateAchievements();
+        AchievementReporter?.UpdateAchievements();
     }
 
     /// <summary>Switches to a game, or to the tutorial for a player who has not finished it.</summary>
     public void LoadGame()
     {
-        DestroyTagged(MAIN_MENU_TAG);
-        if (FindLive(GAME_TAG) is not null || game is null)
+        DestroyTagged(MainMenuTag);
+        if (FindLive(GameTag) is not null || Game is null)
         {
             return;
         }
 
-        onGameLoading.Invoke();
-        var container = Tagged(World.Instantiate(game), GAME_TAG);
-        currentScene = GAME;
+        GameLoading.Invoke();
+        var container = Tagged(World.Instantiate(Game), GameTag);
+        CurrentScene = SceneKind.Game;
         var controller = container.GetComponentInChildren<GameController>(includeInactive: true);
         if (controller is not null)
         {
@@ -156,9 +147,9 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler, IGameLaunch
             }
             else
             {
-                if (tutorialCanvas is not null)
+                if (TutorialCanvas is not null)
                 {
-                    Tagged(World.Instantiate(tutorialCanvas), TUTORIAL_TAG);
+                    Tagged(World.Instantiate(TutorialCanvas), TutorialTag);
                 }
 
                 World.Services.Log.Log("A game starts, with the tutorial.");
@@ -166,14 +157,14 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler, IGameLaunch
             }
         }
 
-        onSceneChanged.Invoke();
+        SceneChanged.Invoke();
     }
 
     /// <summary>Starts the screenshot share on this component.</summary>
-    public void Share() => StartRoutine(TakeSSAndShare());
+    public void Share() => StartRoutine(CaptureAndShare());
 
     /// <summary>The screenshot share; nothing when no sharer was given.</summary>
-    public IEnumerator<Wait> TakeSSAndShare() => sharer?.TakeSSAndShare() ?? Enumerable.Empty<Wait>().GetEnumerator();
+    public IEnumerator<Wait> CaptureAndShare() => Sharer?.CaptureAndShare() ?? Enumerable.Empty<Wait>().GetEnumerator();
 
     /// <summary>
     /// Makes the language the one asked for at start, else the one the player chose on the menu, else the
@@ -182,9 +173,9 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler, IGameLaunch
     public void SetLanguage()
     {
         var services = World.Services;
-        services.Localization.CurrentLanguage = services.AskedLanguage is { } asked && LANGUAGES.Contains(asked)
+        services.Localization.CurrentLanguage = services.AskedLanguage is { } asked && Languages.Contains(asked)
             ? asked
-            : StoredLanguage() ?? InterfaceLanguage.Choose(services.SystemLanguage, LANGUAGES, DEFAULTLANG);
+            : StoredLanguage() ?? InterfaceLanguage.Choose(services.SystemLanguage, Languages, DefaultLanguage);
     }
 
     /// <summary>The player's choice: the language at once, on every screen, and remembered for the next runs.</summary>
@@ -197,21 +188,21 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler, IGameLaunch
         }
 
         World.Services.Preferences.SetInt(PreferenceKeys.Language, index + 1);
-        LanguageSwitch.To(World, LANGUAGES[index], textKeys?.Invoke());
+        LanguageSwitch.To(World, Languages[index], ScreenTextKeys?.Invoke());
     }
 
     /// <summary>The language after the current one, round the list: what the menu's language button switches to.</summary>
     public string NextLanguage()
     {
         var index = IndexOf(World.Services.Localization.CurrentLanguage);
-        return LANGUAGES[(index + 1) % LANGUAGES.Count];
+        return Languages[(index + 1) % Languages.Count];
     }
 
     private static int IndexOf(string language)
     {
-        for (var i = 0; i < LANGUAGES.Count; i++)
+        for (var i = 0; i < Languages.Count; i++)
         {
-            if (LANGUAGES[i] == language)
+            if (Languages[i] == language)
             {
                 return i;
             }
@@ -223,29 +214,29 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler, IGameLaunch
     private string? StoredLanguage()
     {
         var stored = World.Services.Preferences.GetInt(PreferenceKeys.Language, 0);
-        return stored >= 1 && stored <= LANGUAGES.Count ? LANGUAGES[stored - 1] : null;
+        return stored >= 1 && stored <= Languages.Count ? Languages[stored - 1] : null;
     }
 
     protected internal override void OnCreate()
     {
-        World.Tweens.Init(TWEEN_CAPACITY);
-        if (instance is not null && instance != this && instance.IsAlive)
+        World.Tweens.Init(TweenCapacity);
+        if (Instance is not null && Instance != this && Instance.IsAlive)
         {
             World.Destroy(SceneObject);
             return;
         }
 
-        instance = this;
+        Instance = this;
         World.BackKey.Take(this, BackKeyDepth);
         InitializeGlobals();
     }
 
     /// <summary>Nothing above took the press: the menu or the game under everything hears it.</summary>
-    public void OnBackKey() => onEscapePressed.Invoke();
+    public void OnBackKey() => EscapePressed.Invoke();
 
     protected internal override void OnStart()
     {
-        if (instance == this)
+        if (Instance == this)
         {
             SetLanguage();
         }
@@ -270,9 +261,9 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler, IGameLaunch
 
     protected internal override void OnDestroy()
     {
-        if (instance == this)
+        if (Instance == this)
         {
-            instance = null;
+            Instance = null;
         }
 
         World.BackKey.Release(this);
@@ -280,13 +271,13 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler, IGameLaunch
 
     private void InitializeGlobals()
     {
-        platform = World.Services.IsDesktop ? PC : MOBILE;
+        Platform = World.Services.IsDesktop ? PlatformKind.Desktop : PlatformKind.Mobile;
         var sound = World.Services.Sound;
         sound.IgnoreDuplicateMusic = true;
-        var clip = mainMusicClip?.Clip;
+        var clip = MainMusic?.Clip;
         if (clip is not null)
         {
-            sound.PlayMusic(clip, MUSIC_VOLUME, loop: true);
+            sound.PlayMusic(clip, MusicVolume, loop: true);
         }
     }
 
@@ -311,14 +302,14 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler, IGameLaunch
         Controller = controller;
         controller.gameExit ??= this;
         controllerEscape = controller.OnEscapePressed;
-        onEscapePressed.AddListener(controllerEscape);
+        EscapePressed.AddListener(controllerEscape);
     }
 
     private void ReleaseController()
     {
         if (controllerEscape is not null)
         {
-            onEscapePressed.RemoveListener(controllerEscape);
+            EscapePressed.RemoveListener(controllerEscape);
         }
 
         controllerEscape = null;

@@ -27,8 +27,8 @@ public sealed class BackgroundCanvasTests : IDisposable
         var rect = surface.GetComponent<RectTransform>()!;
         Assert.Equal(size.X, rect.SizeDelta.X, 4);
         Assert.Equal(size.Y, rect.SizeDelta.Y, 4);
-        Assert.Equal(size.X / size.Y, surface.mat.GetFloat(BackgroundCanvas.RATIO), 4);
-        Assert.Equal(rect.SizeDelta, surface.screenSize);
+        Assert.Equal(size.X / size.Y, surface.Material.GetFloat(BackgroundCanvas.RatioName), 4);
+        Assert.Equal(rect.SizeDelta, surface.ScreenSize);
     }
 
     [Fact]
@@ -45,13 +45,13 @@ public sealed class BackgroundCanvasTests : IDisposable
         world.Host.RunFrame();
         Assert.Equal(new Vector2(5f, 9f), rect.SizeDelta);
         Assert.Equal(-0.5f, rect.Transform.LocalY, 4);
-        Assert.Equal(5f / 9f, surface.mat.GetFloat(BackgroundCanvas.RATIO), 4);
+        Assert.Equal(5f / 9f, surface.Material.GetFloat(BackgroundCanvas.RatioName), 4);
 
-        surface.mat.SetFloat(BackgroundCanvas.RATIO, 0f);
+        surface.Material.SetFloat(BackgroundCanvas.RatioName, 0f);
         resolutionChanged.Invoke();
-        Assert.Equal(5f / 9f, surface.mat.GetFloat(BackgroundCanvas.RATIO), 4);
-        surface.mat.SetFloat(BackgroundCanvas.RATIO, 0f);
+        Assert.Equal(5f / 9f, surface.Material.GetFloat(BackgroundCanvas.RatioName), 4);
+        surface.Material.SetFloat(BackgroundCanvas.RatioName, 0f);
         sceneChanged.Invoke();
-        Assert.Equal(5f / 9f, surface.mat.GetFloat(BackgroundCanvas.RATIO), 4);
+        Assert.Equal(5f / 9f, surface.Material.GetFloat(BackgroundCanvas.RatioName), 4);
     }
 }

@@ -19,23 +19,23 @@ public sealed class DynamicBackgroundCanvasTests : IDisposable
     {
         var canvas = world.AddCanvas();
 
-        Assert.True(canvas.backgroundActive);
-        Assert.False(canvas.onTransition);
-        Assert.Equal(DynamicBackgroundCanvas.BG, canvas.currentBG!.GetId());
+        Assert.True(canvas.HasBackground);
+        Assert.False(canvas.InTransition);
+        Assert.Equal(DynamicBackgroundCanvas.FirstBackground, canvas.Current!.GetId());
         Assert.Single(canvas.SceneObject.Children);
-        Assert.Equal(new Vector2(5.625f, 10f), canvas.screenSize);
-        Assert.Equal(canvas.screenSize, canvas.currentBG.screenSize);
-        Assert.All(Opacities(canvas.currentBG), alpha => Assert.Equal(1f, alpha));
+        Assert.Equal(new Vector2(5.625f, 10f), canvas.ScreenSize);
+        Assert.Equal(canvas.ScreenSize, canvas.Current.ScreenSize);
+        Assert.All(Opacities(canvas.Current), alpha => Assert.Equal(1f, alpha));
     }
 
     [Fact]
     public void A_swap_between_two_four_layer_backgrounds_fades_layer_by_layer_and_takes_three_seconds()
     {
         var canvas = world.AddCanvas();
-        var old = canvas.currentBG!;
+        var old = canvas.Current!;
         canvas.StartRoutine(canvas.SwapBackground(4));
-        var target = canvas.targetBG!;
-        Assert.True(canvas.onTransition);
+        var target = canvas.Target!;
+        Assert.True(canvas.InTransition);
         Assert.All(Opacities(target), alpha => Assert.Equal(0f, alpha));
 
         // One second in: the nearest old layer is at half and starts to go, the new one of its index to come.
@@ -49,11 +49,11 @@ public sealed class DynamicBackgroundCanvasTests : IDisposable
         Assert.Equal([1f, 0f, 0.5f, 1f], Opacities(target), Close);
 
         world.Host.RunFrames(49);
-        Assert.True(canvas.onTransition);
+        Assert.True(canvas.InTransition);
         world.Host.RunFrames(2);
-        Assert.False(canvas.onTransition);
-        Assert.Same(target, canvas.currentBG);
-        Assert.Null(canvas.targetBG);
+        Assert.False(canvas.InTransition);
+        Assert.Same(target, canvas.Current);
+        Assert.Null(canvas.Target);
         Assert.False(old.IsAlive);
         Assert.All(Opacities(target), alpha => Assert.Equal(1f, alpha));
     }
@@ -64,8 +64,8 @@ public sealed class DynamicBackgroundCanvasTests : IDisposable
         var canvas = world.AddCanvas();
         canvas.StartRoutine(canvas.SwapBackground(1));
 
-        Assert.Equal(0, canvas.targetBG!.SceneObject.SiblingIndex);
-        Assert.Equal(1, canvas.currentBG!.SceneObject.SiblingIndex);
+        Assert.Equal(0, canvas.Target!.SceneObject.SiblingIndex);
+        Assert.Equal(1, canvas.Current!.SceneObject.SiblingIndex);
     }
 
     [Fact]
@@ -74,10 +74,10 @@ public sealed class DynamicBackgroundCanvasTests : IDisposable
         // 4 layers to 5: the target's layers 1 to 3 come with the old ones' fade-outs, layers 3 and 4 after.
         var canvas = world.AddCanvas();
         canvas.StartRoutine(canvas.SwapBackground(2));
-        var target = canvas.targetBG!;
+        var target = canvas.Target!;
         var firstSeen = new int?[5];
         var frames = 0;
-        while (canvas.onTransition && frames < 400)
+        while (canvas.InTransition && frames < 400)
         {
             world.Host.RunFrame();
             frames++;
@@ -100,12 +100,12 @@ public sealed class DynamicBackgroundCanvasTests : IDisposable
     {
         var canvas = world.AddCanvas();
         canvas.StartRoutine(canvas.SwapBackground(id));
-        var target = canvas.targetBG!;
+        var target = canvas.Target!;
 
         var frames = RunSwap(canvas);
 
         Assert.InRange(frames, expectedFrames - 1, expectedFrames + 1);
-        Assert.Same(target, canvas.currentBG);
+        Assert.Same(target, canvas.Current);
         Assert.All(Opacities(target), alpha => Assert.Equal(1f, alpha));
     }
 
@@ -117,16 +117,16 @@ public sealed class DynamicBackgroundCanvasTests : IDisposable
         var canvas = world.AddCanvas();
         canvas.StartRoutine(canvas.SwapBackground(3));
         RunSwap(canvas);
-        Assert.Equal(1, canvas.currentBG!.GetLayerCount());
+        Assert.Equal(1, canvas.Current!.GetLayerCount());
 
         canvas.StartRoutine(canvas.SwapBackground(id));
         var frames = RunSwap(canvas);
 
         Assert.True(frames < 400, "the swap never finished");
-        Assert.Equal(layers, canvas.currentBG!.GetLayerCount());
-        Assert.Null(canvas.targetBG);
+        Assert.Equal(layers, canvas.Current!.GetLayerCount());
+        Assert.Null(canvas.Target);
         Assert.Single(canvas.SceneObject.Children, c => !c.IsDestroyPending);
-        Assert.All(Opacities(canvas.currentBG), alpha => Assert.Equal(1f, alpha));
+        Assert.All(Opacities(canvas.Current), alpha => Assert.Equal(1f, alpha));
     }
 
     [Fact]
@@ -135,17 +135,17 @@ public sealed class DynamicBackgroundCanvasTests : IDisposable
         var canvas = world.AddCanvas();
         canvas.StartRoutine(canvas.SwapBackground(1));
         canvas.StartRoutine(canvas.SwapBackground(2));
-        Assert.Equal(1, canvas.targetBG!.GetId());
+        Assert.Equal(1, canvas.Target!.GetId());
 
         world.Host.RunFrames(149);
-        Assert.Equal(1, canvas.targetBG!.GetId());
+        Assert.Equal(1, canvas.Target!.GetId());
         world.Host.RunFrames(2);
-        Assert.Equal(1, canvas.currentBG!.GetId());
-        Assert.Equal(2, canvas.targetBG!.GetId());
-        Assert.True(canvas.onTransition);
+        Assert.Equal(1, canvas.Current!.GetId());
+        Assert.Equal(2, canvas.Target!.GetId());
+        Assert.True(canvas.InTransition);
 
         RunSwap(canvas);
-        Assert.Equal(2, canvas.currentBG!.GetId());
+        Assert.Equal(2, canvas.Current!.GetId());
         Assert.Equal(1, canvas.SceneObject.Children.Count(c => !c.IsDestroyPending));
     }
 
@@ -160,10 +160,10 @@ public sealed class DynamicBackgroundCanvasTests : IDisposable
         resolutionChanged.Invoke();
 
         var wide = new Vector2(10f * 2560f / 1080f, 10f);
-        Assert.Equal(wide.X, canvas.screenSize.X, 4);
-        Assert.Equal(canvas.screenSize, canvas.currentBG!.screenSize);
-        Assert.Equal(canvas.screenSize, canvas.targetBG!.screenSize);
-        Assert.Equal(canvas.screenSize, canvas.GetComponent<RectTransform>()!.SizeDelta);
+        Assert.Equal(wide.X, canvas.ScreenSize.X, 4);
+        Assert.Equal(canvas.ScreenSize, canvas.Current!.ScreenSize);
+        Assert.Equal(canvas.ScreenSize, canvas.Target!.ScreenSize);
+        Assert.Equal(canvas.ScreenSize, canvas.GetComponent<RectTransform>()!.SizeDelta);
     }
 
     [Fact]
@@ -171,14 +171,14 @@ public sealed class DynamicBackgroundCanvasTests : IDisposable
     {
         var canvas = world.AddCanvas();
         var label = world.World.FindObjectOfType<Text>(includeInactive: true)!;
-        Assert.Equal(DynamicBackgroundCanvas.CHANGE_TEXT, label.SceneObject.Name);
+        Assert.Equal(DynamicBackgroundCanvas.ChangeTextName, label.SceneObject.Name);
 
         var shown = new List<(int Id, string Text)>();
         for (var i = 0; i < 5; i++)
         {
-            canvas.SwapBackgroundTest();
+            canvas.SwapToNextBackground();
             RunSwap(canvas);
-            shown.Add((canvas.currentBG!.GetId(), label.Value ?? string.Empty));
+            shown.Add((canvas.Current!.GetId(), label.Value ?? string.Empty));
         }
 
         Assert.Equal([(1, "1"), (2, "2"), (3, "3"), (4, "4"), (0, "0")], shown);
@@ -199,19 +199,19 @@ public sealed class DynamicBackgroundCanvasTests : IDisposable
         before = GC.GetAllocatedBytesForCurrentThread();
         world.Host.RunFrames(148);
         Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.True(canvas.onTransition);
+        Assert.True(canvas.InTransition);
     }
 
     private static readonly IEqualityComparer<float> Close = new ToleranceComparer(0.021f);
 
     private static float[] Opacities(Background background) =>
-        [.. Enumerable.Range(0, background.GetLayerCount()).Select(k => background.GetLayerCG(k)!.Alpha)];
+        [.. Enumerable.Range(0, background.GetLayerCount()).Select(k => background.GetLayerGroup(k)!.Alpha)];
 
     /// <summary>Runs frames until the swap has finished; answers how many it took.</summary>
     private int RunSwap(DynamicBackgroundCanvas canvas)
     {
         var frames = 0;
-        while (canvas.onTransition && frames < 400)
+        while (canvas.InTransition && frames < 400)
         {
             world.Host.RunFrame();
             frames++;

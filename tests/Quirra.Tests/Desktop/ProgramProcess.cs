@@ -30,20 +30,8 @@ public sealed class ProgramProcess : IDisposable
     /// <param name="environment">Variables set for the program alone (a null value removes one).</param>
     public static ProgramProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
-        var program = RealWindowTests.FindProgram();
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            WorkingDirectory = Path.GetDirectoryName(program)!,
-        };
-        start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(program);
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
+        // The same program the window tests start: the one built beside the tests, or the release QUIRRA_PROGRAM names.
+        var start = RealWindowTests.ProgramStart([.. args]);
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
             start.Environment[name] = value;

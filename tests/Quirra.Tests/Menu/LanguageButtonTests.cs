@@ -13,7 +13,7 @@ public sealed class LanguageButtonTests
     public void A_click_switches_the_language_at_once_shows_it_on_the_face_and_remembers_it()
     {
         using var app = new AppWorld();
-        FacadeData.Instance.SetPlayerStat(PlayerStats.GamesPlayed, 1);
+        app.Model.SetPlayerStat(PlayerStats.GamesPlayed, 1);
         var menu = new MenuScreen(app);
         app.Host.RunSeconds(1f);
         var texts = app.Host.Services.Localization;

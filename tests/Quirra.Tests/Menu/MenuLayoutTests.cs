@@ -19,7 +19,7 @@ public sealed class MenuLayoutTests
         app.Host.RunSeconds(0.3f);
 
         var title = MenuScreen.ScreenRect(menu.Title);
-        var tip = MenuScreen.ScreenRect(menu.Tip.topLimit);
+        var tip = MenuScreen.ScreenRect(menu.Tip.TopLimit);
         var buttons = menu.Buttons.Where(b => b.IsAlive).Select(MenuScreen.ScreenRect).ToList();
         var language = MenuScreen.ScreenRect(menu.Language);
         foreach (var r in buttons.Append(title).Append(language))

@@ -43,7 +43,7 @@ public sealed class PlayBubbleTests : IDisposable
     public void Two_quick_taps_pop_it_once_at_the_menu_pitch_and_start_one_game()
     {
         var games = 0;
-        app.Manager.onSceneChanged.AddListener(() => games += app.Manager.currentScene == Manager.GAME ? 1 : 0);
+        app.Manager.SceneChanged.AddListener(() => games += app.Manager.CurrentScene == SceneKind.Game ? 1 : 0);
         app.Host.RunSeconds(2f);
         app.Host.Sounds.Clear();
 
@@ -52,7 +52,7 @@ public sealed class PlayBubbleTests : IDisposable
         app.Host.RunSeconds(1f);
 
         var pop = Assert.Single(app.Host.Sounds.Played, s => s.Clip == app.Assets.PopSound.Clip);
-        Assert.Equal(MainMenuBubble.PITCH, pop.Pitch);
+        Assert.Equal(MainMenuBubble.Pitch, pop.Pitch);
         Assert.Equal(1, games);
         Assert.False(menu.Root.IsAlive);
         Assert.True(app.Manager.Controller!.inTutorial);
@@ -100,7 +100,7 @@ public sealed class PlayBubbleTests : IDisposable
         app.Host.World.FindObjectsOfType(hidden);
 
         menu.Click(button);
-        Assert.True(menu.Bubble.popUpShown);
+        Assert.True(menu.Bubble.PopUpShown);
         var world = app.Host.World;
         Component screen = name == "ShopButton" ? world.FindObjectOfType<ShopController>()! : world.FindObjectOfType<InfoController>()!;
         Assert.NotNull(screen);
@@ -120,8 +120,8 @@ public sealed class PlayBubbleTests : IDisposable
 
         app.Host.RunSeconds(0.5f);
         Assert.False(screen.IsAlive);
-        Assert.False(menu.Bubble.popUpShown);
-        Assert.Equal(hidden, menu.Bubble.mBs);
+        Assert.False(menu.Bubble.PopUpShown);
+        Assert.Equal(hidden, menu.Bubble.HiddenButtons);
         Assert.Equal(1f, menu.Bubble.Transform.ScaleX, 0.2);
         Assert.InRange(menu.Title.Transform.ScaleX, 0.95f, 1.06f);
         Assert.All(hidden, b => Assert.True(b.GetComponent<Quirra.Platform.UI.Button>()!.Interactable));
@@ -134,9 +134,9 @@ public sealed class PlayBubbleTests : IDisposable
     public void The_leaderboard_button_posts_the_record_score_not_the_total()
     {
         var board = new RecordingLeaderboard();
-        menu.Bubble.leaderboard = board;
-        FacadeData.Instance.SetPlayerStat(PlayerStats.RecordScore, 420);
-        FacadeData.Instance.SetPlayerStat(PlayerStats.TotalScore, 17);
+        menu.Bubble.Leaderboard = board;
+        app.Model.SetPlayerStat(PlayerStats.RecordScore, 420);
+        app.Model.SetPlayerStat(PlayerStats.TotalScore, 17);
         app.Host.RunSeconds(1f);
 
         menu.Click(menu.Button("LeaderboardButton"));

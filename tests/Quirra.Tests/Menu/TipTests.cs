@@ -35,7 +35,7 @@ public sealed class TipTests
         app.Host.RunSeconds(2f);
 
         Assert.Null(Tip.KeyFor(0, _ => 0));
-        Assert.False(tip.initialized);
+        Assert.False(tip.Initialized);
         Assert.Equal(0f, tip.GetComponent<CanvasGroup>()!.Alpha);
     }
 
@@ -45,35 +45,35 @@ public sealed class TipTests
     public void Half_a_second_after_the_menu_opens_the_translated_tip_fades_in(string language, int games, string start)
     {
         using var app = new AppWorld(systemLanguage: language);
-        FacadeData.Instance.SetPlayerStat(PlayerStats.GamesPlayed, games);
+        app.Model.SetPlayerStat(PlayerStats.GamesPlayed, games);
         var tip = new MenuScreen(app).Tip;
         var group = tip.GetComponent<CanvasGroup>()!;
 
         app.Host.RunSeconds(0.45f);
-        Assert.False(tip.initialized);
+        Assert.False(tip.Initialized);
         app.Host.RunSeconds(0.6f);
-        Assert.True(tip.initialized);
+        Assert.True(tip.Initialized);
         Assert.InRange(group.Alpha, 0.3f, 0.8f);
         app.Host.RunSeconds(0.6f);
 
         Assert.Equal(1f, group.Alpha);
         Assert.StartsWith(start, tip.GetComponent<Text>()!.Value, StringComparison.Ordinal);
-        Assert.Equal(-1, tip.lastTip);
+        Assert.Equal(-1, tip.LastTip);
     }
 
     [Fact]
     public void A_seasoned_player_gets_a_regular_tip_drawn_at_each_visit()
     {
         using var app = new AppWorld(seed: 4);
-        FacadeData.Instance.SetPlayerStat(PlayerStats.GamesPlayed, 40);
+        app.Model.SetPlayerStat(PlayerStats.GamesPlayed, 40);
         var drawn = new HashSet<int>();
         for (var visit = 0; visit < 12; visit++)
         {
             app.Host.RunSeconds(0.6f);
             var tip = new MenuScreen(app).Tip;
-            Assert.InRange(tip.lastTip, 0, Tip.TIPS - 1);
-            Assert.EndsWith(app.Host.Services.Localization.GetText("Tip_" + tip.lastTip), tip.GetComponent<Text>()!.Value, StringComparison.Ordinal);
-            drawn.Add(tip.lastTip);
+            Assert.InRange(tip.LastTip, 0, Tip.Tips - 1);
+            Assert.EndsWith(app.Host.Services.Localization.GetText("Tip_" + tip.LastTip), tip.GetComponent<Text>()!.Value, StringComparison.Ordinal);
+            drawn.Add(tip.LastTip);
             app.Manager.LoadGame();
             app.Host.RunFrames(2);
             app.Manager.LoadMenu();
@@ -89,15 +89,15 @@ public sealed class TipTests
     public void The_tip_ends_its_gap_below_its_top_limit(int width, int height)
     {
         using var app = new AppWorld(width: width, height: height);
-        FacadeData.Instance.SetPlayerStat(PlayerStats.GamesPlayed, 1);
+        app.Model.SetPlayerStat(PlayerStats.GamesPlayed, 1);
         var tip = new MenuScreen(app).Tip;
         app.Host.RunSeconds(1f);
 
         var tipRect = MenuScreen.ScreenRect(tip);
-        var limitRect = MenuScreen.ScreenRect(tip.topLimit);
+        var limitRect = MenuScreen.ScreenRect(tip.TopLimit);
         var scale = tip.GetComponent<RectTransform>()!.Canvas!.ScaleFactor;
 
-        Assert.Equal(Tip.GAP * scale, limitRect.Y - tipRect.W, 1);
+        Assert.Equal(Tip.Gap * scale, limitRect.Y - tipRect.W, 1);
         Assert.True(tipRect.W > tipRect.Y, "the tip has no height left");
     }
 
@@ -105,13 +105,13 @@ public sealed class TipTests
     public void After_the_window_changes_the_tip_fades_out_and_fits_itself_again_three_seconds_later()
     {
         using var app = new AppWorld();
-        FacadeData.Instance.SetPlayerStat(PlayerStats.GamesPlayed, 1);
+        app.Model.SetPlayerStat(PlayerStats.GamesPlayed, 1);
         var tip = new MenuScreen(app).Tip;
         var group = tip.GetComponent<CanvasGroup>()!;
         app.Host.RunSeconds(2f);
         var rect = tip.GetComponent<RectTransform>()!;
         var before = rect.SizeDelta.Y;
-        tip.topLimit.Transform.LocalY += 30f;
+        tip.TopLimit.Transform.LocalY += 30f;
 
         // The screen fitting tells of the new size a moment after the window changed.
         app.Host.World.Screen.Resize(500, 960);

@@ -18,17 +18,17 @@ public sealed class TitleAndHintTests
         Assert.Equal(0f, title.Transform.ScaleX);
 
         app.Host.RunSeconds(0.26f);
-        Assert.Same(FacadeData.Instance.GetColorTitle(menu.Bubble.colorId), title.GetComponent<Image>()!.Sprite);
+        Assert.Same(app.Model.GetColorTitle(menu.Bubble.colorId), title.GetComponent<Image>()!.Sprite);
         Assert.Equal(1f, title.Transform.ScaleX, 2);
-        var resting = Title.HEIGHT_SHARE * title.GetComponent<RectTransform>()!.ParentSize.Y;
+        var resting = Title.HeightShare * title.GetComponent<RectTransform>()!.ParentSize.Y;
         Assert.Equal(resting, title.RestingY());
 
         var breath = app.Assets.MenuBubblingTime.Value;
         app.Host.RunSeconds(breath - 0.25f);
-        Assert.Equal(Title.BREATH_SCALE, title.Transform.ScaleX, 2);
+        Assert.Equal(Title.BreathScale, title.Transform.ScaleX, 2);
         app.Host.RunSeconds(breath);
         Assert.Equal(1f, title.Transform.ScaleX, 2);
-        Assert.Equal(resting - Title.BOB, title.Transform.LocalY, 1);
+        Assert.Equal(resting - Title.Bob, title.Transform.LocalY, 1);
     }
 
     [Fact]
@@ -38,7 +38,7 @@ public sealed class TitleAndHintTests
         var hint = new MenuScreen(app).Hint;
         app.Host.RunSeconds(1.5f);
 
-        Assert.True(hint.hidden);
+        Assert.True(hint.Hidden);
         Assert.All(Sprites(hint), s => Assert.False(s.Enabled));
     }
 
@@ -49,7 +49,7 @@ public sealed class TitleAndHintTests
         var hint = new MenuScreen(app).Hint;
         app.Host.RunSeconds(1.05f);
 
-        Assert.False(hint.hidden);
+        Assert.False(hint.Hidden);
         Assert.Equal([1f, 0.5f], Sprites(hint).Select(s => MathF.Round(s.Opacity, 2)));
         Assert.Equal(app.Assets.MenuBubblingTime.Value, hint.time);
     }
@@ -61,12 +61,12 @@ public sealed class TitleAndHintTests
         var hint = new MenuScreen(app).Hint;
         app.Host.RunSeconds(1.5f);
 
-        hint.onTutorialActivated();
+        hint.OnTutorialActivated();
         Assert.All(Sprites(hint), s => Assert.True(s.Enabled));
         Assert.All(Sprites(hint), s => Assert.Equal(0f, s.Opacity));
         app.Host.RunSeconds(1.05f);
 
-        Assert.False(hint.hidden);
+        Assert.False(hint.Hidden);
         Assert.All(Sprites(hint), s => Assert.Equal(0.5f, s.Opacity, 2));
     }
 

@@ -47,7 +47,7 @@ public sealed class BackKeyTests : IDisposable
     {
         var screen = GameOver();
         var skipped = 0;
-        AddManager.instance!.onRewardedFailed.AddListener(() => skipped++);
+        AdvertManager.Instance!.RewardedFailed.AddListener(() => skipped++);
         Click(screen, "Watch");
         Assert.True(app.Host.RunUntil(() => Ads.IsShowingCard, 120));
 
@@ -146,8 +146,8 @@ public sealed class BackKeyTests : IDisposable
     {
         var screen = ResultsShown();
         Click(screen, "Leaderboard");
-        var social = SocialManager.instance!;
-        Assert.True(social.loading.Value);
+        var social = SocialManager.Instance!;
+        Assert.True(social.Loading.Value);
 
         Back();
         app.Host.RunFrames(2);
@@ -174,7 +174,7 @@ public sealed class BackKeyTests : IDisposable
         app.Host.RunSeconds(0.5f);
 
         Assert.False(notice.IsShowing);
-        Assert.False(notice.toast.ActiveSelf);
+        Assert.False(notice.Toast.ActiveSelf);
         Assert.True(screen.IsAlive);
         Assert.Equal(Vector3.One, Results(screen).Transform.LocalScale);
     }
@@ -202,7 +202,7 @@ public sealed class BackKeyTests : IDisposable
     public void Back_on_the_menu_with_nothing_open_reaches_the_application_s_own_notice()
     {
         var heard = 0;
-        app.Manager.onEscapePressed.AddListener(() => heard++);
+        app.Manager.EscapePressed.AddListener(() => heard++);
         app.Host.RunFrame();
 
         Back();

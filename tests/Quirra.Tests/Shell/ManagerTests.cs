@@ -33,8 +33,8 @@ public sealed class ManagerTests
         using var app = new AppWorld();
         var sounds = app.Host.Sounds;
 
-        Assert.True(app.Host.World.Tweens.Capacity >= Manager.TWEEN_CAPACITY);
-        Assert.Equal(Manager.PC, app.Manager.platform);
+        Assert.True(app.Host.World.Tweens.Capacity >= Manager.TweenCapacity);
+        Assert.Equal(PlatformKind.Desktop, app.Manager.Platform);
         Assert.Same(app.Assets.MainMusic.Clip, sounds.Music);
         Assert.Equal(0.5f, sounds.MusicVolume);
 
@@ -51,12 +51,12 @@ public sealed class ManagerTests
     public void A_second_manager_removes_itself_and_the_first_stays_in_charge()
     {
         using var app = new AppWorld();
-        var second = app.Host.World.CreateObject("Another").AddComponent(new Manager { mainMusicClip = app.Assets.MainMusic });
+        var second = app.Host.World.CreateObject("Another").AddComponent(new Manager { MainMusic = app.Assets.MainMusic });
 
         app.Host.RunFrame();
 
         Assert.False(second.IsAlive);
-        Assert.Same(app.Manager, Manager.instance);
+        Assert.Same(app.Manager, Manager.Instance);
         Assert.Equal(1, app.Host.Sounds.MusicStarts);
     }
 
@@ -71,10 +71,10 @@ public sealed class ManagerTests
         app.Host.RunFrames(2);
 
         Assert.Equal(1, changes());
-        Assert.Equal(Manager.GAME, app.Manager.currentScene);
-        Assert.Null(app.Host.World.FindWithTag(Manager.MAIN_MENU_TAG));
-        Assert.Null(app.Host.World.FindWithTag(Manager.TUTORIAL_TAG));
-        Assert.Single(Tagged(app, Manager.GAME_TAG));
+        Assert.Equal(SceneKind.Game, app.Manager.CurrentScene);
+        Assert.Null(app.Host.World.FindWithTag(Manager.MainMenuTag));
+        Assert.Null(app.Host.World.FindWithTag(Manager.TutorialTag));
+        Assert.Single(Tagged(app, Manager.GameTag));
         Assert.True(app.Manager.Controller!.inGame);
     }
 
@@ -85,17 +85,17 @@ public sealed class ManagerTests
 
         app.Manager.LoadGame();
         app.Host.RunFrames(2);
-        Assert.NotNull(app.Host.World.FindWithTag(Manager.TUTORIAL_TAG));
+        Assert.NotNull(app.Host.World.FindWithTag(Manager.TutorialTag));
         Assert.True(app.Manager.Controller!.inTutorial);
 
         app.Manager.LoadMenu();
         app.Host.RunFrames(2);
-        Assert.Null(app.Host.World.FindWithTag(Manager.TUTORIAL_TAG));
+        Assert.Null(app.Host.World.FindWithTag(Manager.TutorialTag));
         app.Host.Services.Preferences.SetInt("TutorialSeen", 1);
         app.Manager.LoadGame();
         app.Host.RunFrames(2);
 
-        Assert.Null(app.Host.World.FindWithTag(Manager.TUTORIAL_TAG));
+        Assert.Null(app.Host.World.FindWithTag(Manager.TutorialTag));
         Assert.True(app.Manager.Controller!.inGame);
     }
 
@@ -104,7 +104,7 @@ public sealed class ManagerTests
     {
         using var app = new AppWorld();
         var reporter = new CountingReporter();
-        app.Manager.socialManager = reporter;
+        app.Manager.AchievementReporter = reporter;
         app.Manager.LoadGame();
         app.Host.RunFrames(2);
         var changes = Count(app.Manager);
@@ -116,9 +116,9 @@ public sealed class ManagerTests
 
         Assert.Equal(1, changes());
         Assert.Equal(2, reporter.Posts);
-        Assert.Equal(Manager.MAINMENU, app.Manager.currentScene);
-        Assert.Null(app.Host.World.FindWithTag(Manager.GAME_TAG));
-        Assert.Single(Tagged(app, Manager.MAIN_MENU_TAG));
+        Assert.Equal(SceneKind.MainMenu, app.Manager.CurrentScene);
+        Assert.Null(app.Host.World.FindWithTag(Manager.GameTag));
+        Assert.Single(Tagged(app, Manager.MainMenuTag));
         Assert.Null(app.Manager.Controller);
     }
 
@@ -127,7 +127,7 @@ public sealed class ManagerTests
     {
         using var app = new AppWorld();
         var presses = 0;
-        app.Manager.onEscapePressed.AddListener(() => presses++);
+        app.Manager.EscapePressed.AddListener(() => presses++);
 
         app.Host.PressKey(GameKeys.Escape);
         app.Host.RunFrames(5);
@@ -193,7 +193,7 @@ public sealed class ManagerTests
     private static Func<int> Count(Manager manager)
     {
         var count = 0;
-        manager.onSceneChanged.AddListener(() => count++);
+        manager.SceneChanged.AddListener(() => count++);
         return () => count;
     }
 

@@ -15,7 +15,7 @@ public sealed class ItemInfoPanelTests : IDisposable
 
     public ItemInfoPanelTests()
     {
-        var canvas = hud.World.Instantiate(TutorialCanvasTemplate.Create(hud.Assets, TutorialGame.Art));
+        var canvas = hud.World.Instantiate(TutorialCanvasTemplate.Create(hud.Assets, TutorialGame.Art, hud.Model));
         panel = hud.World.Instantiate(ItemInfoPanelTemplate.Create(TutorialGame.Art), canvas).GetComponent<ItemInfoPanel>()!;
     }
 

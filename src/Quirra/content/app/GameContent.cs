@@ -18,7 +18,7 @@ using Quirra.GameState;
 namespace Quirra.Content.App;
 
 /// <summary>
-/// What an editor would have held for the whole game, made once per process: the artwork, the
+/// Everything the game is made of, built once per process: the artwork, the
 /// catalogues the model is built from, the HUD's and the menu's pictures and the sounds. Everything here is immutable once built,
 /// so every world of a process (the tests' many games) shares one copy.
 /// </summary>
@@ -66,7 +66,7 @@ public sealed class GameContent
         return Shared;
     }
 
-    private static void PaintFirstBackground() => _ = SharedBackgrounds.Value.list[DynamicBackgroundCanvas.BG].layers;
+    private static void PaintFirstBackground() => _ = SharedBackgrounds.Value.list[DynamicBackgroundCanvas.FirstBackground].layers;
 
     /// <summary>
     /// The pictures of the screens that open over the menu and the game (cards, plaques, badges, the
@@ -97,14 +97,16 @@ public sealed class GameContent
     public ItemDataList CreateItems() => DefaultCatalogues.CreateItemDataList(Art.ItemIcon);
 
     /// <summary>Builds the model from these catalogues: reads the save file, or creates it for a new player.</summary>
-    public void LoadModel(ModelServices services) =>
-        new DataManager
-        {
-            itemDataList = CreateItems(),
-            backgroundDataList = Backgrounds,
-            colorLList = Colors.Common,
-            immunityColor = Colors.Immunity,
-        }.Awake(services);
+    public PlayerModel LoadModel(ModelServices services) =>
+        new(
+            new ModelCatalogues
+            {
+                Items = CreateItems(),
+                Backgrounds = Backgrounds,
+                Colors = Colors.Common,
+                ImmunityColor = Colors.Immunity,
+            },
+            services);
 
     private static GameContent Build()
     {

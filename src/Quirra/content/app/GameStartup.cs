@@ -1,12 +1,13 @@
+using Quirra.Content.AutoPlay;
 using Quirra.Content.Backgrounds;
 using Quirra.Content.Game;
 using Quirra.Content.Hud;
 using Quirra.Content.Info;
 using Quirra.Content.Localization;
 using Quirra.Content.Menu;
+using Quirra.Content.Replay;
 using Quirra.Content.Screens;
 using Quirra.Content.Services;
-using Quirra.Content.Replay;
 using Quirra.Content.Shop;
 using Quirra.Content.Tutorial;
 using Quirra.GameState;
@@ -26,48 +27,53 @@ namespace Quirra.Content.App;
 public static class GameStartup
 {
     /// <summary>Tweens the game may run at once; the pool is made this size up front.</summary>
-    public const int TweenCapacity = Manager.TWEEN_CAPACITY;
+    public const int TweenCapacity = Manager.TweenCapacity;
 
     public const string RootName = "Quirra";
 
-    /// <summary>Builds the game's persistent scene in the world and shows the main menu; every game in it is recorded.</summary>
+    /// <summary>Builds the player model from the world's save file, then the game's persistent scene, and shows the main menu; every game in it is recorded.</summary>
     /// <param name="replays">Whether finished games are kept in the data folder's "Replays" (a replay being checked keeps none).</param>
-    public static Manager Start(World world, bool autoplay = false, SharedState? shared = null, bool replays = true)
+    public static Manager Start(World world, bool autoplay = false, SharedState? shared = null, bool replays = true) =>
+        // The model comes first: every other part is handed it and reads it from its creation step on.
+        Start(world, GameContent.Shared.LoadModel(ModelServices.From(world)), autoplay, shared, replays);
+
+    /// <summary>Builds the game's persistent scene around a player model already built, and shows the main menu; every game in it is recorded.</summary>
+    /// <param name="replays">Whether finished games are kept in the data folder's "Replays" (a replay being checked keeps none).</param>
+    public static Manager Start(World world, PlayerModel player, bool autoplay = false, SharedState? shared = null, bool replays = true)
     {
         var assets = shared ?? new SharedState();
         var content = GameContent.Shared;
         content.FillSounds(assets);
 
-        // The model comes first: every other part reads it, from its creation step on.
-        LoadModel(world, content);
-
         var root = world.CreateObject(RootName);
-        var manager = root.AddComponent(new Manager { mainMusicClip = assets.MainMusic, textKeys = () => TextKeys.All });
+        var manager = root.AddComponent(new Manager { MainMusic = assets.MainMusic, ScreenTextKeys = () => TextKeys.All });
         var fitting = world.Instantiate(ScreenFittingTemplate.Create(assets), root).GetComponent<ResolutionController>()!;
-        BackgroundCanvasesTemplate.AddTo(world, root, assets, fitting.onResolutionChanged, manager.onSceneChanged);
-        root.AddComponent(new ScreenshotController { textKeys = () => TextKeys.All });
+        BackgroundCanvasesTemplate.AddTo(world, root, assets, player, fitting.onResolutionChanged, manager.SceneChanged);
+        root.AddComponent(new ScreenshotController { ScreenTextKeys = () => TextKeys.All });
         root.AddComponent(new GameRecorder
         {
+            Player = player,
             manager = manager,
             shared = assets,
             folder = replays ? new ReplayFolder(world.Services.Folders.PersistentDataPath, world.Services.WallClock, world.Services.Log) : null,
         });
-        ServicesTemplate.AddTo(world, root, assets, manager);
+        ServicesTemplate.AddTo(world, root, assets, player, manager);
 
-        manager.game = Game(world, assets, content, manager);
-        manager.tutorialCanvas = TutorialCanvasTemplate.Create(assets, TutorialArt.From(content.Art.Interface));
-        manager.mainMenu = MenuTemplate.Create(assets, content.Art, content.Menu, new MenuParts
+        manager.Game = Game(world, assets, content, manager, player);
+        manager.TutorialCanvas = TutorialCanvasTemplate.Create(assets, TutorialArt.From(content.Art.Interface), player);
+        manager.MainMenu = MenuTemplate.Create(assets, content.Art, content.Menu, new MenuParts
         {
-            tutorialButton = TutorialButtonPart.Create,
-            shopPopUp = ShopTemplate.Create(assets, content.Art.Interface),
-            infoPopUp = InfoTemplate.Create(assets, content.Art.Interface, manager),
-            launcher = manager,
-            languages = manager,
+            Player = player,
+            TutorialButton = TutorialButtonPart.Create,
+            ShopPopUp = ShopTemplate.Create(assets, content.Art.Interface, player),
+            InfoPopUp = InfoTemplate.Create(assets, content.Art.Interface, player, manager),
+            Launcher = manager,
+            Languages = manager,
         });
 
-        // The scene starts with the menu in it, as it was saved in the editor.
-        world.Instantiate(manager.mainMenu);
-        manager.currentScene = Manager.MAINMENU;
+        // The scene starts with the menu in it: the first screen a player sees.
+        world.Instantiate(manager.MainMenu);
+        manager.CurrentScene = SceneKind.MainMenu;
 
         if (autoplay)
         {
@@ -77,20 +83,18 @@ public static class GameStartup
         return manager;
     }
 
-    private static void LoadModel(World world, GameContent content) => content.LoadModel(ModelServices.From(world));
-
     /// <summary>
     /// The game container with its standard parts. Without a game-over screen the game is left a moment
     /// after it ends, the way that screen would leave it.
     /// </summary>
-    private static Template Game(World world, SharedState assets, GameContent content, Manager manager)
+    private static Template Game(World world, SharedState assets, GameContent content, Manager manager, PlayerModel player)
     {
-        var parts = GameContainer.StandardParts(assets, content.Hud) with
+        var parts = GameContainer.StandardParts(assets, player, content.Hud) with
         {
-            gameOverPopUp = GameOverScreenTemplate.Create(assets, content.Art.Interface, content.Colors.Common),
+            gameOverPopUp = GameOverScreenTemplate.Create(assets, content.Art.Interface, content.Colors.Common, player),
             pausePopUp = PauseScreenTemplate.Create(assets, content.Art.Interface),
             gameExit = manager,
-            tutorialFactory = TutorialFlow.For(world),
+            tutorialFactory = TutorialFlow.For(world, player),
         };
         var container = GameContainer.Create(assets, parts);
         if (parts.gameOverPopUp is not null)

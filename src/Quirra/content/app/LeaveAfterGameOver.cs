@@ -12,7 +12,7 @@ namespace Quirra.Content.App;
 public sealed class LeaveAfterGameOver : Component
 {
     /// <summary>Seconds the finished board stays on screen before the game is left.</summary>
-    public float leaveDelay = 2.5f;
+    public float LeaveDelay { get; set; } = 2.5f;
 
     private readonly List<HudPanel> panels = [];
     private GameController? controller;
@@ -37,7 +37,7 @@ public sealed class LeaveAfterGameOver : Component
 
     private IEnumerator<Wait> Leave()
     {
-        yield return Wait.RealSeconds(leaveDelay);
+        yield return Wait.RealSeconds(LeaveDelay);
         panels.Clear();
         SceneObject.GetComponentsInChildren(panels);
         if (panels.Count == 0)

@@ -3,6 +3,7 @@ using Quirra.Backgrounds;
 using Quirra.Content.Art.Backgrounds;
 using Quirra.Content.Hud;
 using Quirra.GameState;
+using Quirra.Model;
 using Quirra.Platform.Events;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
@@ -23,11 +24,14 @@ public static class BackgroundCanvasesTemplate
 
     public const int VeilSortingOrder = -999;
 
+    /// <summary>How sharp the layers and the veil ever are, in pixels from the screen's bottom to its top: their pictures' height.</summary>
+    public const int SoftHeight = BackgroundSizes.LayerHeight;
+
     /// <summary>Builds the canvases under <paramref name="parent"/> and wires them to the two notifications.</summary>
-    public static DynamicBackgroundCanvas AddTo(World world, SceneObject parent, SharedState assets, GameAction resolutionChanged, GameAction sceneChanged)
+    public static DynamicBackgroundCanvas AddTo(World world, SceneObject parent, SharedState assets, PlayerModel player, GameAction resolutionChanged, GameAction sceneChanged)
     {
         var layers = WorldCanvas(world, parent, "DynamicBackgroundCanvas", LayersSortingOrder);
-        var dynamic = layers.AddComponent(new DynamicBackgroundCanvas { backgroundTemplate = BackgroundTemplates.Background(assets.BuffTimers) });
+        var dynamic = layers.AddComponent(new DynamicBackgroundCanvas { BackgroundTemplate = BackgroundTemplates.Background(assets.BuffTimers, player), Player = player });
 
         var veil = WorldCanvas(world, parent, "BackgroundCanvas", VeilSortingOrder);
         veil.AddComponent(new Image { Sprite = Veil.Value, Color = BackgroundVeil.Tint, RaycastTarget = false });
@@ -39,7 +43,7 @@ public static class BackgroundCanvasesTemplate
         sceneChanged.AddListener(surface.OnSceneChanged);
 
         ChangeText(world, parent);
-        parent.AddComponent(new BackgroundSwapKey { canvas = dynamic });
+        parent.AddComponent(new BackgroundSwapKey { Canvas = dynamic });
         return dynamic;
     }
 
@@ -48,7 +52,8 @@ public static class BackgroundCanvasesTemplate
     private static SceneObject WorldCanvas(World world, SceneObject parent, string name, int sortingOrder)
     {
         var obj = world.CreateObject(name, parent);
-        obj.AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace, SortingOrder = sortingOrder, ReceivesPointer = false });
+        // Soft pictures at the very back: drawn at their own pictures' height, a host need not draw them sharper.
+        obj.AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace, SortingOrder = sortingOrder, ReceivesPointer = false, SoftHeight = SoftHeight });
         obj.AddComponent<RectTransform>().SizeDelta = Vector2.Zero;
         return obj;
     }
@@ -58,7 +63,7 @@ public static class BackgroundCanvasesTemplate
     {
         var canvas = HudPanels.Canvas(world, parent, "BackgroundIdCanvas");
         canvas.GetComponent<Canvas>()!.ReceivesPointer = false;
-        var label = UiElements.Element(world, canvas, DynamicBackgroundCanvas.CHANGE_TEXT, new Vector2(1f, 0.5f), new Vector2(-50f, 0f), new Vector2(80f, 40f));
+        var label = UiElements.Element(world, canvas, DynamicBackgroundCanvas.ChangeTextName, new Vector2(1f, 0.5f), new Vector2(-50f, 0f), new Vector2(80f, 40f));
         label.AddComponent(new Text { Value = string.Empty, FontSize = 26f, Alignment = TextAlign.Center, Wrap = false, RaycastTarget = false });
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quirra.Backgrounds;
 using Quirra.Content.Hud;
 using Quirra.GameState;
+using Quirra.Model;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 
@@ -14,14 +15,14 @@ namespace Quirra.Content.Backgrounds;
 /// </summary>
 public static class BackgroundTemplates
 {
-    public static Template Background(TimerList buffs)
+    public static Template Background(TimerList buffs, PlayerModel player)
     {
         var container = LayerContainer();
         var layer = Layer();
         return new Template("background", (world, parent) =>
         {
             var obj = UiElements.Stretched(world, parent!, "Background");
-            obj.AddComponent(new Background { layerContainerTemplate = container, layerTemplate = layer, buffs = buffs });
+            obj.AddComponent(new Background { LayerContainerTemplate = container, LayerTemplate = layer, Buffs = buffs, Player = player });
             return obj;
         });
     }

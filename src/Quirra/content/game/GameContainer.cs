@@ -3,6 +3,7 @@ using Quirra.Content.Hud;
 using Quirra.Gameplay.Controller;
 using Quirra.GameState;
 using Quirra.InGameUI.Indicators;
+using Quirra.Model;
 using Quirra.Platform.Scene;
 
 namespace Quirra.Content.Game;
@@ -20,7 +21,7 @@ public static class GameContainer
     {
         var root = world.CreateObject("Game", parent);
         root.Tag = Tag;
-        var controller = root.AddComponent<GameController>();
+        var controller = root.AddComponent(new GameController { Player = parts.player });
         Wire(controller, assets, parts);
         foreach (var overlay in parts.overlays)
         {
@@ -36,13 +37,14 @@ public static class GameContainer
     /// The game's own parts: the spawner with its bubbles, the indicator canvas over the play area and
     /// the HUD. The screens and the hooks to the application are added by whoever assembles the game.
     /// </summary>
-    public static GameContainerParts StandardParts(SharedState assets, HudArt? art = null)
+    public static GameContainerParts StandardParts(SharedState assets, PlayerModel player, HudArt? art = null)
     {
         var pictures = art ?? PlaceholderHudArt.Shared;
         return new GameContainerParts
         {
-            bubbleSpawner = BubbleSpawnerTemplate.Create(assets),
-            overlays = [FieldEffectsTemplate.Create(assets, pictures), IndicatorTemplates.Canvas(pictures, assets), HudTemplate.Create(assets, pictures)],
+            player = player,
+            bubbleSpawner = BubbleSpawnerTemplate.Create(assets, player),
+            overlays = [FieldEffectsTemplate.Create(assets, pictures), IndicatorTemplates.Canvas(pictures, assets), HudTemplate.Create(assets, pictures, player)],
         };
     }
 

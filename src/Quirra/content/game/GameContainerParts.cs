@@ -1,5 +1,6 @@
 using Quirra.Gameplay.Controller;
 using Quirra.Gameplay.Tutorial;
+using Quirra.Model;
 using Quirra.Platform.Scene;
 
 namespace Quirra.Content.Game;
@@ -11,6 +12,9 @@ namespace Quirra.Content.Game;
 /// </summary>
 public sealed record GameContainerParts
 {
+    /// <summary>The player's model, which the game reads and records the game in.</summary>
+    public required PlayerModel player { get; init; }
+
     /// <summary>The object carrying the game's bubble spawner, created by the controller as its child.</summary>
     public required Template bubbleSpawner { get; init; }
 

@@ -20,7 +20,7 @@ public static class HudTemplate
 {
     public const string Name = "HUD";
 
-    public static Template Create(SharedState assets, HudArt art) => new("hud", (world, parent) =>
+    public static Template Create(SharedState assets, HudArt art, PlayerModel player) => new("hud", (world, parent) =>
     {
         var root = HudPanels.Canvas(world, parent, Name);
         var safeArea = UiElements.Stretched(world, root, "SafeArea");
@@ -36,8 +36,8 @@ public static class HudTemplate
         var bottom = HudPanels.Bottom(world, safeArea);
         Background(world, bottom.SceneObject, art, flip: true);
         BottomBar.AddTo(world, bottom.SceneObject);
-        var lastBubble = LastBubble(world, bottom.SceneObject, assets, art);
-        Buffs(world, bottom.SceneObject, assets, art);
+        var lastBubble = LastBubble(world, bottom.SceneObject, assets, art, player);
+        Buffs(world, bottom.SceneObject, assets, art, player);
 
         var controller = parent?.GetComponent<GameController>();
         if (controller is not null)
@@ -126,7 +126,7 @@ public static class HudTemplate
         }
     }
 
-    private static LastBubble LastBubble(World world, SceneObject panel, SharedState assets, HudArt art)
+    private static LastBubble LastBubble(World world, SceneObject panel, SharedState assets, HudArt art, PlayerModel player)
     {
         var obj = UiElements.Element(
             world, panel, "LastBubble", new Vector2(0.5f, 0f),
@@ -145,15 +145,15 @@ public static class HudTemplate
             bubbleColorId = assets.LastBubbleColorId,
             bubbleShapeId = assets.LastBubbleShapeId,
             rewardedWatched = assets.RewardedVideoWatched,
-            fD = FacadeData.Instance,
+            Player = player,
         });
     }
 
-    private static void Buffs(World world, SceneObject panel, SharedState assets, HudArt art)
+    private static void Buffs(World world, SceneObject panel, SharedState assets, HudArt art, PlayerModel player)
     {
         var row = UiElements.Element(
             world, panel, "Buffs", new Vector2(0.5f, 0f), new Vector2(HudLayout.BuffsX, HudLayout.BottomRowY),
             new Vector2(HudLayout.BuffSlotWidth, HudLayout.BuffSlotWidth));
-        row.AddComponent(new BuffPanel { panelItem = BuffSlotTemplate.Create(assets, art), buffs = assets.BuffTimers });
+        row.AddComponent(new BuffPanel { panelItem = BuffSlotTemplate.Create(assets, art), buffs = assets.BuffTimers, Player = player });
     }
 }

@@ -33,4 +33,36 @@ public static class InfoLayout
 
     public const float CreditsFontSize = 19f;
     public const float CreditsGameFontSize = 21f;
+
+    /// <summary>Where the card's parts hang from: its bottom's centre and corners, and a row's two ends.</summary>
+    public static readonly Vector2 BottomCentre = new(0.5f, 0f);
+    public static readonly Vector2 BottomLeft = new(0f, 0f);
+    public static readonly Vector2 BottomRight = new(1f, 0f);
+    public static readonly Vector2 RowStart = new(0f, 0.5f);
+    public static readonly Vector2 RowEnd = new(1f, 0.5f);
+
+    /// <summary>The close button's place below and left of the card's top right corner.</summary>
+    public static readonly Vector2 CloseOffset = new(-14f, -14f);
+
+    /// <summary>The flip buttons' distance from the card's side.</summary>
+    public const float FlipInset = 28f;
+
+    /// <summary>The statistics: the gap under the title, under each heading, and between the two groups of rows.</summary>
+    public const float StatsTitleGap = 16f;
+    public const float StatsHeadingGap = 12f;
+    public const float StatsGroupGap = 18f;
+
+    /// <summary>The room between a row's label and its figure.</summary>
+    public const float ValueGap = 10f;
+
+    /// <summary>The credits: as wide as the card less its margins, each block's height and the step to the next.</summary>
+    public const float CreditsMargins = 60f;
+    public const float CreditsTitleGap = 10f;
+    public const float CreditsGameHeight = 96f;
+    public const float CreditsGameStep = 100f;
+    public const float VersionHeight = 28f;
+    public const float VersionStep = 44f;
+    public const float CreditsHeadingGap = 8f;
+    public const float CreditLineHeight = 76f;
+    public const float CreditLineStep = 84f;
 }

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Quirra.Model;
 using Quirra.Content.Art;
+using Quirra.Content.AutoPlay;
 using Quirra.Content.Hud;
 using Quirra.Content.Screens;
 using Quirra.Content.Shop;
@@ -25,7 +27,7 @@ public static class InfoTemplate
     public const string Name = "Info";
 
     /// <param name="share">The application's screenshot share, for the share button.</param>
-    public static Template Create(SharedState assets, InterfaceArt ui, IShareStarter? share = null) => new("info", (world, parent) =>
+    public static Template Create(SharedState assets, InterfaceArt ui, PlayerModel player, IShareStarter? share = null) => new("info", (world, parent) =>
     {
         var art = ShopArt.Shared;
         var root = ShopElements.Canvas(world, parent, Name);
@@ -39,21 +41,22 @@ public static class InfoTemplate
 
         var info = new InfoController
         {
-            popUp = face,
-            background = dim,
-            share = share,
+            Player = player,
+            PopUp = face,
+            Background = dim,
+            ShareStarter = share,
         };
-        info.stats = Statistics(world, face, info, art, ui, assets);
-        info.attributions = Attributions(world, face, info, art, assets);
-        info.attributions.SetActive(false);
+        info.Stats = Statistics(world, face, info, art, ui, assets);
+        info.Attributions = Attributions(world, face, info, art, assets);
+        info.Attributions.SetActive(false);
 
         var close = ShopElements.PictureButton(
-            world, face, "Close", art.Close, ShopElements.TopRight, ShopElements.TopRight, new Vector2(-14f, -14f),
+            world, face, "Close", art.Close, ShopElements.TopRight, ShopElements.TopRight, InfoLayout.CloseOffset,
             new Vector2(InfoLayout.CloseSize, InfoLayout.CloseSize), assets);
         close.OnClick.Add(info.OnCloseButton);
 
         root.AddComponent(info);
-        root.AddComponent(new InfoAutoPlay { info = info, card = card, close = close });
+        root.AddComponent(new InfoAutoPlay { Info = info, Card = card, CloseButton = close });
         return root;
     });
 
@@ -61,29 +64,27 @@ public static class InfoTemplate
     {
         var page = UiElements.Stretched(world, face, "Statistics");
         Title(world, page, ShopTextKeys.StatsTitle);
-        var y = -InfoLayout.TitleTop - InfoLayout.TitleHeight - 16f;
+        var y = -InfoLayout.TitleTop - InfoLayout.TitleHeight - InfoLayout.StatsTitleGap;
         Heading(world, page, ShopTextKeys.StatsRecords, y);
-        y -= InfoLayout.HeadingHeight + 12f;
-        info.recordScoreText = Row(world, page, "RecordScore", ShopTextKeys.RecordScore, ref y);
-        info.recordTotalPops = Row(world, page, "RecordTotalPops", ShopTextKeys.RecordTotalPops, ref y);
-        info.recordPopStrike = Row(world, page, "RecordPopStrike", ShopTextKeys.RecordPopStrike, ref y);
-        info.recordTime = Row(world, page, "RecordTime", ShopTextKeys.RecordTime, ref y);
-        y -= 18f;
+        y -= InfoLayout.HeadingHeight + InfoLayout.StatsHeadingGap;
+        info.RecordScoreText = Row(world, page, "RecordScore", ShopTextKeys.RecordScore, ref y);
+        info.RecordTotalPopsText = Row(world, page, "RecordTotalPops", ShopTextKeys.RecordTotalPops, ref y);
+        info.RecordPopStrikeText = Row(world, page, "RecordPopStrike", ShopTextKeys.RecordPopStrike, ref y);
+        info.RecordTimeText = Row(world, page, "RecordTime", ShopTextKeys.RecordTime, ref y);
+        y -= InfoLayout.StatsGroupGap;
         Heading(world, page, ShopTextKeys.StatsTotals, y);
-        y -= InfoLayout.HeadingHeight + 12f;
-        info.gamesPlayed = Row(world, page, "GamesPlayed", ShopTextKeys.GamesPlayed, ref y);
-        info.totalTimePlayed = Row(world, page, "TotalTimePlayed", ShopTextKeys.TotalTimePlayed, ref y);
-        info.totalPops = Row(world, page, "TotalPops", ShopTextKeys.TotalPops, ref y);
+        y -= InfoLayout.HeadingHeight + InfoLayout.StatsHeadingGap;
+        info.GamesPlayedText = Row(world, page, "GamesPlayed", ShopTextKeys.GamesPlayed, ref y);
+        info.TotalTimePlayedText = Row(world, page, "TotalTimePlayed", ShopTextKeys.TotalTimePlayed, ref y);
+        info.TotalPopsText = Row(world, page, "TotalPops", ShopTextKeys.TotalPops, ref y);
 
-        var bottom = new Vector2(0.5f, 0f);
         var share = ShopElements.PillButton(
-            world, page, "Share", ui.WideButtonBlue, ShopElements.Translate(world, ShopTextKeys.Share), bottom, bottom,
+            world, page, "Share", ui.WideButtonBlue, ShopElements.Translate(world, ShopTextKeys.Share), InfoLayout.BottomCentre, InfoLayout.BottomCentre,
             new Vector2(0f, InfoLayout.ButtonsBottom), InfoLayout.ShareSize, InfoLayout.ShareFontSize, assets, out _);
         share.OnClick.Add(info.OnShareButton);
 
-        var corner = new Vector2(1f, 0f);
         var next = ShopElements.PictureButton(
-            world, page, "Next", art.Next, corner, corner, new Vector2(-28f, InfoLayout.ButtonsBottom), new Vector2(InfoLayout.FlipSize, InfoLayout.FlipSize), assets);
+            world, page, "Next", art.Next, InfoLayout.BottomRight, InfoLayout.BottomRight, new Vector2(-InfoLayout.FlipInset, InfoLayout.ButtonsBottom), new Vector2(InfoLayout.FlipSize, InfoLayout.FlipSize), assets);
         next.OnClick.Add(info.OnNextButton);
         return page;
     }
@@ -92,31 +93,30 @@ public static class InfoTemplate
     {
         var page = UiElements.Stretched(world, face, "Attributions");
         Title(world, page, ShopTextKeys.CreditsTitle);
-        var width = InfoLayout.CardSize.X - 60f;
-        var y = -InfoLayout.TitleTop - InfoLayout.TitleHeight - 10f;
+        var width = InfoLayout.CardSize.X - InfoLayout.CreditsMargins;
+        var y = -InfoLayout.TitleTop - InfoLayout.TitleHeight - InfoLayout.CreditsTitleGap;
         // The credits wrap with balanced lines: a long line of a narrow window leaves no word alone on the next.
         ShopElements.Text(
             world, page, "Game", ShopElements.Translate(world, ShopTextKeys.CreditsGame), ShopElements.Top, ShopElements.Top, new Vector2(0f, y),
-            new Vector2(width, 96f), InfoLayout.CreditsGameFontSize, ShopLayout.Ink, TextAlign.Center, wrap: true).BalanceLines = true;
-        y -= 100f;
+            new Vector2(width, InfoLayout.CreditsGameHeight), InfoLayout.CreditsGameFontSize, ShopLayout.Ink, TextAlign.Center, wrap: true).BalanceLines = true;
+        y -= InfoLayout.CreditsGameStep;
         var version = string.Format(CultureInfo.InvariantCulture, ShopElements.Translate(world, ShopTextKeys.CreditsVersion), GameVersion.Short);
         ShopElements.Text(
-            world, page, "Version", version, ShopElements.Top, ShopElements.Top, new Vector2(0f, y), new Vector2(width, 28f),
+            world, page, "Version", version, ShopElements.Top, ShopElements.Top, new Vector2(0f, y), new Vector2(width, InfoLayout.VersionHeight),
             InfoLayout.CreditsFontSize, ShopLayout.SoftInk, TextAlign.Center);
-        y -= 44f;
+        y -= InfoLayout.VersionStep;
         Heading(world, page, ShopTextKeys.CreditsUses, y);
-        y -= InfoLayout.HeadingHeight + 8f;
+        y -= InfoLayout.HeadingHeight + InfoLayout.CreditsHeadingGap;
         foreach (var key in new[] { ShopTextKeys.CreditsFont, ShopTextKeys.CreditsRaylib, ShopTextKeys.CreditsRaylibCs, ShopTextKeys.CreditsDotnet })
         {
             ShopElements.Text(
-                world, page, key, ShopElements.Translate(world, key), ShopElements.Top, ShopElements.Top, new Vector2(0f, y), new Vector2(width, 76f),
+                world, page, key, ShopElements.Translate(world, key), ShopElements.Top, ShopElements.Top, new Vector2(0f, y), new Vector2(width, InfoLayout.CreditLineHeight),
                 InfoLayout.CreditsFontSize, ShopLayout.Ink, TextAlign.Center, wrap: true).BalanceLines = true;
-            y -= 84f;
+            y -= InfoLayout.CreditLineStep;
         }
 
-        var corner = new Vector2(0f, 0f);
         var previous = ShopElements.PictureButton(
-            world, page, "Previous", art.Previous, corner, corner, new Vector2(28f, InfoLayout.ButtonsBottom), new Vector2(InfoLayout.FlipSize, InfoLayout.FlipSize), assets);
+            world, page, "Previous", art.Previous, InfoLayout.BottomLeft, InfoLayout.BottomLeft, new Vector2(InfoLayout.FlipInset, InfoLayout.ButtonsBottom), new Vector2(InfoLayout.FlipSize, InfoLayout.FlipSize), assets);
         previous.OnClick.Add(info.OnPreviousButton);
         return page;
     }
@@ -133,14 +133,12 @@ public static class InfoTemplate
     {
         var row = UiElements.Element(
             world, page, name, ShopElements.Top, ShopElements.Top, ShopElements.Top, new Vector2(0f, y), new Vector2(InfoLayout.RowWidth, InfoLayout.RowHeight));
-        var left = new Vector2(0f, 0.5f);
-        var right = new Vector2(1f, 0.5f);
         ShopElements.Text(
-            world, row, "Label", ShopElements.Translate(world, labelKey), left, left, Vector2.Zero, new Vector2(InfoLayout.LabelWidth, InfoLayout.RowHeight),
+            world, row, "Label", ShopElements.Translate(world, labelKey), InfoLayout.RowStart, InfoLayout.RowStart, Vector2.Zero, new Vector2(InfoLayout.LabelWidth, InfoLayout.RowHeight),
             InfoLayout.RowFontSize, ShopLayout.SoftInk, TextAlign.Left);
         y -= InfoLayout.RowSpacing;
         return ShopElements.Text(
-            world, row, "Value", "0", right, right, Vector2.Zero, new Vector2(InfoLayout.RowWidth - InfoLayout.LabelWidth - 10f, InfoLayout.RowHeight),
+            world, row, "Value", "0", InfoLayout.RowEnd, InfoLayout.RowEnd, Vector2.Zero, new Vector2(InfoLayout.RowWidth - InfoLayout.LabelWidth - InfoLayout.ValueGap, InfoLayout.RowHeight),
             InfoLayout.RowFontSize, ShopLayout.Ink, TextAlign.Right);
     }
 }

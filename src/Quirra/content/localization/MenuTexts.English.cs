@@ -11,7 +11,7 @@ public static partial class MenuTexts
     public static IReadOnlyDictionary<string, string> English { get; } = new Dictionary<string, string>
     {
         ["Tip"] = "Tip",
-        [LanguageButton.LABEL_KEY] = "EN",
+        [LanguageButton.LabelKey] = "EN",
         ["EssentialTip_0"] = "Pop a bubble that shares the colour or the shape of the last one. A bubble that matches in neither costs a heart.",
         ["EssentialTip_1"] = "Same colour and same shape: that is a same bubble. It scores more and gives you the item it carries.",
         ["EssentialTip_2"] = "Transparent bubbles match anything and are worth 5 points and 5 coins.",

@@ -7,7 +7,7 @@ public static partial class MenuTexts
     public static IReadOnlyDictionary<string, string> Spanish { get; } = new Dictionary<string, string>
     {
         ["Tip"] = "Consejo",
-        [LanguageButton.LABEL_KEY] = "ES",
+        [LanguageButton.LabelKey] = "ES",
         ["EssentialTip_0"] = "Explota una burbuja del mismo color o de la misma forma que la anterior. Si no coincide en nada, pierdes un corazón.",
         ["EssentialTip_1"] = "Mismo color y misma forma: es una burbuja gemela. Da más puntos y te regala el objeto que lleva.",
         ["EssentialTip_2"] = "Las burbujas transparentes encajan con todo y valen 5 puntos y 5 monedas.",

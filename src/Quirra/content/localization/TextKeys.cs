@@ -54,15 +54,15 @@ public static class TextKeys
     /// <summary>The menu's tip line: its leading word and every tip it can draw.</summary>
     public static IEnumerable<string> Tips()
     {
-        yield return Tip.TIP_KEY;
-        for (var i = 0; i < Tip.ESSENTIAL_TIPS; i++)
+        yield return Tip.TipKey;
+        for (var i = 0; i < Tip.EssentialTips; i++)
         {
-            yield return Tip.ESSENTIAL_TIP_PREFIX + i.ToString(CultureInfo.InvariantCulture);
+            yield return Tip.EssentialTipPrefix + i.ToString(CultureInfo.InvariantCulture);
         }
 
-        for (var i = 0; i < Tip.TIPS; i++)
+        for (var i = 0; i < Tip.Tips; i++)
         {
-            yield return Tip.TIP_PREFIX + i.ToString(CultureInfo.InvariantCulture);
+            yield return Tip.TipPrefix + i.ToString(CultureInfo.InvariantCulture);
         }
     }
 
@@ -93,8 +93,8 @@ public static class TextKeys
         .. Items(),
         .. Perks(),
         .. Tips(),
-        LanguageButton.LABEL_KEY,
-        ScreenshotSharer.TEXT_KEY,
+        LanguageButton.LabelKey,
+        ScreenshotSharer.TextKey,
         TooManyText.TextKey,
         .. Tutorial(),
         .. ScreenTextKeys.All,

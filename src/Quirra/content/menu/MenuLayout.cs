@@ -11,6 +11,11 @@ public static class MenuLayout
 {
     public static readonly Vector2 ReferenceResolution = new(540f, 960f);
 
+    /// <summary>The points the menu's parts hang from: the window's middle, its bottom's centre, its top right corner.</summary>
+    public static readonly Vector2 Middle = new(0.5f, 0.5f);
+    public static readonly Vector2 BottomCentre = new(0.5f, 0f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+
     /// <summary>Above the game's HUD, so a menu built over a leaving game is never hidden.</summary>
     public const int SortingOrder = 20;
 

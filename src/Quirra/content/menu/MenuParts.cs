@@ -1,4 +1,5 @@
 using Quirra.Menu;
+using Quirra.Model;
 using Quirra.Platform.Scene;
 using Quirra.Services.Social;
 using Quirra.Widgets;
@@ -12,19 +13,22 @@ namespace Quirra.Content.Menu;
 /// </summary>
 public sealed record MenuParts
 {
-    public Template? infoPopUp { get; init; }
+    /// <summary>The player's model, which the menu's parts read and the sound switches write.</summary>
+    public required PlayerModel Player { get; init; }
 
-    public Template? shopPopUp { get; init; }
+    public Template? InfoPopUp { get; init; }
+
+    public Template? ShopPopUp { get; init; }
 
     /// <summary>Where the leaderboard button posts the record; the scene's front when not given.</summary>
-    public ILeaderboard? leaderboard { get; init; }
+    public ILeaderboard? Leaderboard { get; init; }
 
     /// <summary>The application's switch to a game, which the play bubble asks for when it has popped.</summary>
-    public IGameLauncher? launcher { get; init; }
+    public IGameLauncher? Launcher { get; init; }
 
     /// <summary>The application's language choice, for the language switch.</summary>
-    public ILanguageChooser? languages { get; init; }
+    public ILanguageChooser? Languages { get; init; }
 
     /// <summary>Makes the tutorial replay button's component, given the menu's tap hint it wakes up.</summary>
-    public Func<MainMenuTapIcon, MenuButton>? tutorialButton { get; init; }
+    public Func<MainMenuTapIcon, MenuButton>? TutorialButton { get; init; }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Quirra.Model;
 using Quirra.Content.Art;
+using Quirra.Content.AutoPlay;
 using Quirra.Content.Game.Bubbles;
 using Quirra.Content.Hud;
 using Quirra.Gameplay.Bubbles;
@@ -33,7 +35,7 @@ public static class MenuTemplate
     public static Template Create(SharedState assets, GameArt art, MenuArt menuArt, MenuParts parts) => new("main menu", (world, parent) =>
     {
         var root = world.CreateObject(Name, parent);
-        root.Tag = Manager.MAIN_MENU_TAG;
+        root.Tag = Manager.MainMenuTag;
 
         var scene = world.CreateObject("MenuWorld", root);
         scene.AddComponent<MenuWorldFit>();
@@ -43,10 +45,10 @@ public static class MenuTemplate
         var canvas = HudPanels.Canvas(world, root, "MenuCanvas");
         canvas.GetComponent<Canvas>()!.SortingOrder = MenuLayout.SortingOrder;
         canvas.GetComponent<CanvasFitScaler>()!.referenceResolution = MenuLayout.ReferenceResolution;
-        TitleElement(world, canvas, assets);
-        TipLine(world, canvas);
+        TitleElement(world, canvas, assets, parts.Player);
+        TipLine(world, canvas, parts.Player);
         Buttons(world, canvas, assets, menuArt, parts, bubble, hint);
-        LanguageSwitch(world, canvas, assets, menuArt, parts.languages);
+        LanguageSwitch(world, canvas, assets, menuArt, parts.Languages);
         return root;
     });
 
@@ -60,6 +62,7 @@ public static class MenuTemplate
         obj.AddComponent(new Collider { Radius = BubbleTemplates.ColliderRadius });
         var bubble = obj.AddComponent(new MainMenuBubble
         {
+            Player = parts.Player,
             popSound = assets.PopSound,
             gameBoundaries = assets.PlayArea,
             lastBubbleItemId = assets.LastBubbleItemId,
@@ -69,12 +72,12 @@ public static class MenuTemplate
             popStrike = assets.ChainLength,
             bubbleColorId = assets.LastBubbleColorId,
             bubbleShapeId = assets.LastBubbleShapeId,
-            mainBubblingTime = assets.MenuBubblingTime,
-            loading = assets.ServiceBusy,
-            infoPopUp = parts.infoPopUp,
-            shopPopUp = parts.shopPopUp,
-            launcher = parts.launcher,
-            leaderboard = parts.leaderboard,
+            MainBubblingTime = assets.MenuBubblingTime,
+            ServicesBusy = assets.ServiceBusy,
+            InfoPopUp = parts.InfoPopUp,
+            ShopPopUp = parts.ShopPopUp,
+            Launcher = parts.Launcher,
+            Leaderboard = parts.Leaderboard,
         });
 
         var shape = world.CreateObject(BubbleTemplates.ShapeChildName, obj);
@@ -91,24 +94,23 @@ public static class MenuTemplate
         obj.AddComponent(new SpriteRenderer { Sprite = art.Interface.TapHand, Color = ColorF.White.WithAlpha(0f), SortingOrder = HandOrder });
         var halo = world.CreateObject("Halo", obj);
         halo.AddComponent(new SpriteRenderer { Sprite = art.Interface.TapHalo, Color = ColorF.White.WithAlpha(0f), SortingOrder = HaloOrder });
-        return obj.AddComponent(new MainMenuTapIcon { mainBubblingTime = assets.MenuBubblingTime });
+        return obj.AddComponent(new MainMenuTapIcon { MainBubblingTime = assets.MenuBubblingTime });
     }
 
-    private static void TitleElement(World world, SceneObject canvas, SharedState assets)
+    private static void TitleElement(World world, SceneObject canvas, SharedState assets, PlayerModel player)
     {
         // Anchored to the bottom edge: the title places itself at its share of the window's height.
-        var obj = UiElements.Element(world, canvas, "Title", new Vector2(0.5f, 0f), Vector2.Zero, MenuLayout.TitleSize);
+        var obj = UiElements.Element(world, canvas, "Title", MenuLayout.BottomCentre, Vector2.Zero, MenuLayout.TitleSize);
         obj.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
-        obj.AddComponent(new Title { bubbleColorId = assets.LastBubbleColorId, mainBubblingTime = assets.MenuBubblingTime });
+        obj.AddComponent(new Title { BubbleColorId = assets.LastBubbleColorId, MainBubblingTime = assets.MenuBubblingTime, Player = player });
     }
 
-    private static void TipLine(World world, SceneObject canvas)
+    private static void TipLine(World world, SceneObject canvas, PlayerModel player)
     {
-        var middle = new Vector2(0.5f, 0.5f);
-        var limit = UiElements.Element(world, canvas, "TipTopLimit", middle, new Vector2(0f, MenuLayout.TopLimitY), new Vector2(MenuLayout.TipWidth, MenuLayout.TopLimitHeight));
+        var limit = UiElements.Element(world, canvas, "TipTopLimit", MenuLayout.Middle, new Vector2(0f, MenuLayout.TopLimitY), new Vector2(MenuLayout.TipWidth, MenuLayout.TopLimitHeight));
 
         var obj = UiElements.Element(
-            world, canvas, "Tip", middle, middle, new Vector2(0.5f, 0f), new Vector2(0f, MenuLayout.TipY), new Vector2(MenuLayout.TipWidth, 0f));
+            world, canvas, "Tip", MenuLayout.Middle, MenuLayout.Middle, MenuLayout.BottomCentre, new Vector2(0f, MenuLayout.TipY), new Vector2(MenuLayout.TipWidth, 0f));
         obj.AddComponent(new CanvasGroup { Alpha = 0f, BlocksRaycasts = false });
         obj.AddComponent(new Text
         {
@@ -121,43 +123,43 @@ public static class MenuTemplate
         });
         obj.AddComponent(new Tip
         {
-            topLimit = limit.GetComponent<RectTransform>()!,
-            resolutionChanged = world.FindObjectOfType<ResolutionController>()?.onResolutionChanged,
+            Player = player,
+            TopLimit = limit.GetComponent<RectTransform>()!,
+            ResolutionChanged = world.FindObjectOfType<ResolutionController>()?.onResolutionChanged,
         });
     }
 
     private static void Buttons(World world, SceneObject canvas, SharedState assets, MenuArt art, MenuParts parts, MainMenuBubble bubble, MainMenuTapIcon hint)
     {
         var row = UiElements.Element(
-            world, canvas, "MenuButtons", new Vector2(0.5f, 0f), new Vector2(0f, MenuLayout.ButtonRowY), new Vector2(MenuLayout.ButtonSpacing * 6f, MenuLayout.ButtonSize));
+            world, canvas, "MenuButtons", MenuLayout.BottomCentre, new Vector2(0f, MenuLayout.ButtonRowY), new Vector2(MenuLayout.ButtonSpacing * 6f, MenuLayout.ButtonSize));
         row.AddComponent<MenuButtonRow>();
-        var count = parts.tutorialButton is null ? 5 : 6;
+        var count = parts.TutorialButton is null ? 5 : 6;
         var index = 0;
 
         var info = Clicking(Button(world, row, "InfoButton", art.Info, index++, count, new MenuButton(), assets), bubble.OnInfoButton);
         var shop = Clicking(Button(world, row, "ShopButton", art.Shop, index++, count, new MenuButton(), assets), bubble.OnShopButton);
-        row.AddComponent(new MenuAutoPlay { bubble = bubble, shopButton = shop, infoButton = info });
-        Clicking(Button(world, row, "LeaderboardButton", art.Leaderboard, index++, count, new MenuButton(), assets), bubble.OnLeaderBoardButton);
-        if (parts.tutorialButton is not null)
+        row.AddComponent(new MenuAutoPlay { Bubble = bubble, ShopButton = shop, InfoButton = info });
+        Clicking(Button(world, row, "LeaderboardButton", art.Leaderboard, index++, count, new MenuButton(), assets), bubble.OnLeaderboardButton);
+        if (parts.TutorialButton is not null)
         {
-            Clicking(Button(world, row, "TutorialButton", art.Tutorial, index++, count, parts.tutorialButton(hint), assets), null);
+            Clicking(Button(world, row, "TutorialButton", art.Tutorial, index++, count, parts.TutorialButton(hint), assets), null);
         }
 
-        var music = Button(world, row, "MusicButton", art.Music, index++, count, new MusicButton { musicOff = assets.MusicOffSound }, assets);
+        var music = Button(world, row, "MusicButton", art.Music, index++, count, new MusicButton { MusicOff = assets.MusicOffSound, Player = parts.Player }, assets);
         OffMark(world, music, art);
-        var sound = Button(world, row, "SoundButton", art.Sound, index, count, new SoundButton(), assets);
+        var sound = Button(world, row, "SoundButton", art.Sound, index, count, new SoundButton { Player = parts.Player }, assets);
         OffMark(world, sound, art);
     }
 
     /// <summary>The language button in the top right corner: a bare face with the language's short name on it.</summary>
     private static void LanguageSwitch(World world, SceneObject canvas, SharedState assets, MenuArt art, ILanguageChooser? languages)
     {
-        var corner = new Vector2(1f, 1f);
         var size = new Vector2(MenuLayout.LanguageButtonSize, MenuLayout.LanguageButtonSize);
-        var obj = UiElements.Element(world, canvas, "LanguageButton", corner, MenuLayout.LanguageButtonOffset, size);
+        var obj = UiElements.Element(world, canvas, "LanguageButton", MenuLayout.TopRight, MenuLayout.LanguageButtonOffset, size);
         var image = obj.AddComponent(new Image { Sprite = art.Face, PreserveAspect = true });
         obj.AddComponent(new Button { TargetGraphic = image });
-        obj.AddComponent(new LanguageButton { mainBubblingTime = assets.MenuBubblingTime, buttonSound = assets.ButtonSound, languages = languages });
+        obj.AddComponent(new LanguageButton { mainBubblingTime = assets.MenuBubblingTime, buttonSound = assets.ButtonSound, Languages = languages });
 
         var label = UiElements.Stretched(world, obj, "Label");
         label.AddComponent(new Text
@@ -168,13 +170,13 @@ public static class MenuTemplate
             Color = MenuIconPainter.SymbolInk,
             RaycastTarget = false,
         });
-        label.AddComponent(new TranslatedText { key = LanguageButton.LABEL_KEY });
+        label.AddComponent(new TranslatedText { Key = LanguageButton.LabelKey });
     }
 
     private static MenuButton Button(World world, SceneObject row, string name, Sprite picture, int index, int count, MenuButton component, SharedState assets)
     {
         var obj = UiElements.Element(
-            world, row, name, new Vector2(0.5f, 0.5f), new Vector2(MenuLayout.ButtonX(index, count), 0f), new Vector2(MenuLayout.ButtonSize, MenuLayout.ButtonSize));
+            world, row, name, MenuLayout.Middle, new Vector2(MenuLayout.ButtonX(index, count), 0f), new Vector2(MenuLayout.ButtonSize, MenuLayout.ButtonSize));
         var image = obj.AddComponent(new Image { Sprite = picture, PreserveAspect = true });
         obj.AddComponent(new Button { TargetGraphic = image });
         component.mainBubblingTime = assets.MenuBubblingTime;

@@ -15,6 +15,8 @@ namespace Quirra.Content.Replay;
 /// </summary>
 public sealed class GameRecorder : Component
 {
+    public required PlayerModel Player { get; init; }
+
     public Manager manager = null!;
 
     public SharedState shared = null!;
@@ -59,14 +61,14 @@ public sealed class GameRecorder : Component
 
     protected internal override void OnCreate()
     {
-        manager.onGameLoading.AddListener(onLoading ??= Begin);
-        manager.onGameLeaving.AddListener(onLeaving ??= End);
+        manager.GameLoading.AddListener(onLoading ??= Begin);
+        manager.GameLeaving.AddListener(onLeaving ??= End);
     }
 
     protected internal override void OnDestroy()
     {
-        manager.onGameLoading.RemoveListener(onLoading!);
-        manager.onGameLeaving.RemoveListener(onLeaving!);
+        manager.GameLoading.RemoveListener(onLoading!);
+        manager.GameLeaving.RemoveListener(onLeaving!);
     }
 
     private void Begin()
@@ -84,7 +86,7 @@ public sealed class GameRecorder : Component
             World.Screen.Height,
             World.Input.HasFocus,
             World.Clocks,
-            FacadeData.Instance.EncodeRecord());
+            Player.EncodeRecord());
         World.Recorder = new FrameRecorder(World.Input.HasFocus, World.Screen.Width, World.Screen.Height);
     }
 
@@ -106,5 +108,5 @@ public sealed class GameRecorder : Component
 
     /// <summary>The game's score and coins as they stand and the hash of the record now.</summary>
     public ReplayOutcome Outcome(bool finished) =>
-        new(finished, shared.Score.Value, shared.CoinsThisGame.Value, SHA256.HashData(FacadeData.Instance.EncodeRecord()));
+        new(finished, shared.Score.Value, shared.CoinsThisGame.Value, SHA256.HashData(Player.EncodeRecord()));
 }

@@ -1,4 +1,5 @@
 using Quirra.Content.App;
+using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Model.Save;
 using Quirra.Platform.Replay;
@@ -56,7 +57,7 @@ public sealed class ReplayGame
     /// </summary>
     public static IPreferenceStore PrepareDataFolder(string dataFolder, ReplayFile replay)
     {
-        AtomicFile.WriteAllBytes(Path.Combine(dataFolder, PlayerDataWrapper.SAVEFILE), replay.Start.Record);
+        AtomicFile.WriteAllBytes(Path.Combine(dataFolder, SaveFile.FileName), replay.Start.Record);
         var preferences = new MemoryPreferenceStore();
         preferences.SetInt(PreferenceKeys.TutorialSeen, replay.Start.Tutorial ? 0 : 1);
         preferences.SetInt(PreferenceKeys.Language, IndexOf(replay.Start.Language) + 1);
@@ -64,10 +65,11 @@ public sealed class ReplayGame
     }
 
     /// <summary>Builds the game into a world whose data folder and preferences <see cref="PrepareDataFolder"/> made, and starts it.</summary>
-    public static ReplayGame Start(World world, ReplayFile replay)
+    /// <param name="shared">The game's shared state, when the host reads it too (a watching window asks whether the game is paused).</param>
+    public static ReplayGame Start(World world, ReplayFile replay, SharedState? shared = null)
     {
         world.Screen.Resize(replay.Start.ScreenWidth, replay.Start.ScreenHeight);
-        var manager = GameStartup.Start(world, replays: false);
+        var manager = GameStartup.Start(world, shared: shared, replays: false);
         var recorder = world.FindObjectOfType<GameRecorder>()!;
 
         // One frame starts the persistent scene (the language, the screen fitting) as a run has long before its game.
@@ -120,9 +122,9 @@ public sealed class ReplayGame
 
     private static int IndexOf(string language)
     {
-        for (var i = 0; i < Manager.LANGUAGES.Count; i++)
+        for (var i = 0; i < Manager.Languages.Count; i++)
         {
-            if (Manager.LANGUAGES[i] == language)
+            if (Manager.Languages[i] == language)
             {
                 return i;
             }

@@ -45,11 +45,11 @@ public sealed class GameOverAutoPlay : Component, IAutoPlayTarget
             lastChange = now;
         }
 
-        if (AddManager.instance is { waiting: true } ads)
+        if (AdvertManager.Instance is { Waiting: true } ads)
         {
             // A video on the screen is watched to its end; one that never loads is declined.
             waitingSince ??= now;
-            if (ads.showingVideo || now - waitingSince < AdvertPatience)
+            if (ads.ShowingVideo || now - waitingSince < AdvertPatience)
             {
                 return null;
             }

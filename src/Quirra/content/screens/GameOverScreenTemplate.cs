@@ -5,6 +5,7 @@ using Quirra.Gameplay.Controller;
 using Quirra.GameState;
 using Quirra.InGameUI.GameOver;
 using Quirra.InGameUI.PopUps;
+using Quirra.Model;
 using Quirra.Model.Artwork;
 using Quirra.Platform.Events;
 using Quirra.Platform.Rendering;
@@ -24,19 +25,20 @@ public static class GameOverScreenTemplate
 {
     public const string Name = "GameOverScreen";
 
-    public static Template Create(SharedState assets, InterfaceArt art, ColorListList colors) => new("game over", (world, parent) =>
+    public static Template Create(SharedState assets, InterfaceArt art, ColorListList colors, PlayerModel player) => new("game over", (world, parent) =>
     {
         var pictures = ScreenArt.From(art);
         var controller = parent?.GetComponent<GameController>();
 
         // The game's books are closed when the screen is built, so whether the score is a record is known.
-        assets.NewScoreRecord.Value = controller?.recordScoreB ?? false;
+        assets.NewScoreRecord.Value = controller?.Beaten.Score ?? false;
 
         ScreenDimmer.Ensure(world, parent);
         var root = ScreenElements.Canvas(world, parent, Name);
-        var manager = Manager.instance;
+        var manager = Manager.Instance;
         var screen = root.AddComponent(new GameOverController
         {
+            Player = player,
             colorList = colors,
             rewardedWatched = assets.RewardedVideoWatched,
             share = manager is null ? null : manager.Share,

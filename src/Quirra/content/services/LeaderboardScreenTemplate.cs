@@ -3,6 +3,7 @@ using Quirra.Content.App;
 using Quirra.Content.Art.Raster;
 using Quirra.Content.Hud;
 using Quirra.GameState;
+using Quirra.Model;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
@@ -32,7 +33,7 @@ public static class LeaderboardScreenTemplate
     private static readonly ColorF BestBand = Tone.Hex(0xFFE7A3);
     private static readonly ColorF Rule = Tone.Hex(0xD9D6EE);
 
-    public static LeaderboardScreen Build(World world, SceneObject parent, SoundSlot? showSound)
+    public static LeaderboardScreen Build(World world, SceneObject parent, SoundSlot? showSound, PlayerModel model)
     {
         var root = ServiceElements.Canvas(world, parent, Name, ServiceLayout.LeaderboardSortingOrder);
         var panel = UiElements.Stretched(world, root, "Panel");
@@ -61,9 +62,9 @@ public static class LeaderboardScreenTemplate
         for (var i = 0; i < rows.Length; i++)
         {
             rows[i] = Row(world, card, i, pictures);
-            ranks.Add(rows[i].rank);
-            scores.Add(rows[i].score);
-            dates.Add(rows[i].date);
+            ranks.Add(rows[i].Rank);
+            scores.Add(rows[i].Score);
+            dates.Add(rows[i].Date);
         }
 
         var empty = ServiceElements.Label(world, card, "Empty", new Vector2(0f, -300f), new Vector2(400f, 90f), 22f, ServiceLayout.SoftInk);
@@ -77,21 +78,22 @@ public static class LeaderboardScreenTemplate
         for (var i = 0; i < tiles.Length; i++)
         {
             tiles[i] = Tile(world, card, i);
-            names.Add(tiles[i].name);
+            names.Add(tiles[i].Name);
         }
 
         var screen = root.AddComponent(new LeaderboardScreen
         {
-            panel = panel,
-            card = card,
-            player = player,
-            rows = rows,
-            empty = empty,
-            achievementTiles = tiles,
-            medals = pictures.Medals,
-            unlockedIcon = pictures.Unlocked,
-            lockedIcon = pictures.Locked,
-            showSound = showSound,
+            Panel = panel,
+            Card = card,
+            Player = player,
+            PlayerModel = model,
+            RowViews = rows,
+            Empty = empty,
+            AchievementTiles = tiles,
+            Medals = pictures.Medals,
+            UnlockedIcon = pictures.Unlocked,
+            LockedIcon = pictures.Locked,
+            ShowSound = showSound,
         });
         var close = ServiceElements.Button(world, card, "Close", art.WideButtonBlue, ServiceTextKeys.LeaderboardClose, new Vector2(0f, -760f), new Vector2(280f, 76f));
         close.OnClick.Add(screen.Close);
@@ -108,13 +110,13 @@ public static class LeaderboardScreenTemplate
         var medalImage = medal.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
         return new LeaderboardRow
         {
-            root = row,
-            group = group,
-            highlight = highlight,
-            medal = medalImage,
-            rank = Cell(world, row, "Rank", 0f, 44f, TextAlign.Center, RowsFontSize, ServiceLayout.Ink),
-            score = Cell(world, row, "Score", 60f, 170f, TextAlign.Right, RowsFontSize, ServiceLayout.Ink),
-            date = Cell(world, row, "Date", 250f, 140f, TextAlign.Right, RowsFontSize, ServiceLayout.SoftInk),
+            Root = row,
+            Group = group,
+            Highlight = highlight,
+            Medal = medalImage,
+            Rank = Cell(world, row, "Rank", 0f, 44f, TextAlign.Center, RowsFontSize, ServiceLayout.Ink),
+            Score = Cell(world, row, "Score", 60f, 170f, TextAlign.Right, RowsFontSize, ServiceLayout.Ink),
+            Date = Cell(world, row, "Date", 250f, 140f, TextAlign.Right, RowsFontSize, ServiceLayout.SoftInk),
         };
     }
 
@@ -127,7 +129,7 @@ public static class LeaderboardScreenTemplate
         var icon = UiElements.Element(world, tile, "Icon", new Vector2(0f, 0.5f), new Vector2(TileHeight * 0.5f, 0f), new Vector2(TileHeight, TileHeight));
         var image = icon.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
         var name = Cell(world, tile, "Name", TileHeight + 6f, TileWidth - TileHeight - 6f, TextAlign.Left, 16f, ServiceLayout.Ink);
-        return new AchievementTile { root = tile, group = group, icon = image, name = name, unlockedInk = ServiceLayout.Ink, lockedInk = ServiceLayout.SoftInk };
+        return new AchievementTile { Root = tile, Group = group, Icon = image, Name = name, UnlockedInk = ServiceLayout.Ink, LockedInk = ServiceLayout.SoftInk };
     }
 
     /// <summary>A one-line text spanning [left, left + width] of its row, from the row's left edge.</summary>
@@ -147,7 +149,7 @@ public static class LeaderboardScreenTemplate
         });
         if (key is not null)
         {
-            obj.AddComponent(new TranslatedText { key = key });
+            obj.AddComponent(new TranslatedText { Key = key });
         }
 
         return text;

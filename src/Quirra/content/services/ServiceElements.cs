@@ -52,7 +52,7 @@ internal static class ServiceElements
         World world, SceneObject parent, string name, string key, Vector2 position, Vector2 size, float fontSize, ColorF colour, bool fromTop = true)
     {
         var text = Label(world, parent, name, position, size, fontSize, colour, TextAlign.Center, fromTop);
-        text.SceneObject.AddComponent(new TranslatedText { key = key });
+        text.SceneObject.AddComponent(new TranslatedText { Key = key });
         return text;
     }
 
@@ -61,7 +61,7 @@ internal static class ServiceElements
     {
         var text = ScreenElements.TitlePlaque(
             world, card, world.Services.Localization.GetText(key), ServiceLayout.PlaqueSize(cardWidth), plaque, ServiceLayout.PlaqueTop);
-        text.SceneObject.AddComponent(new TranslatedText { key = key });
+        text.SceneObject.AddComponent(new TranslatedText { Key = key });
         return text;
     }
 
@@ -82,7 +82,7 @@ internal static class ServiceElements
             Color = ColorF.White,
             RaycastTarget = false,
         });
-        caption.AddComponent(new TranslatedText { key = captionKey });
+        caption.AddComponent(new TranslatedText { Key = captionKey });
         return button;
     }
 }

@@ -1,4 +1,5 @@
 using Quirra.GameState;
+using Quirra.Model;
 using Quirra.Platform.Scene;
 using Quirra.Services;
 using Quirra.Services.Advertising;
@@ -19,25 +20,25 @@ public static class ServicesTemplate
 {
     public const string Name = "Services";
 
-    public static Template Create(SharedState assets) => new("services", (world, parent) =>
+    public static Template Create(SharedState assets, PlayerModel player) => new("services", (world, parent) =>
     {
         var root = world.CreateObject(Name, parent);
-        root.AddComponent(new AddManager { rewardedWatched = assets.RewardedVideoWatched });
-        root.AddComponent<ScreenshotSharer>();
+        root.AddComponent(new AdvertManager { RewardedWatched = assets.RewardedVideoWatched });
+        root.AddComponent(new ScreenshotSharer { Player = player });
         root.AddComponent<ServicePump>();
-        world.Instantiate(SocialOverlayTemplate.Create(assets), root);
+        world.Instantiate(SocialOverlayTemplate.Create(assets, player), root);
 
         var services = world.Services;
         if (services.Advertising is LocalAdvertising)
         {
             var banner = BannerTemplate.Build(world, root);
             var card = SponsorCardTemplate.Build(world, root, assets.PopUpSound);
-            root.AddComponent(new LocalAdvertisingView { banner = banner, card = card });
+            root.AddComponent(new LocalAdvertisingView { Banner = banner, Card = card });
         }
 
         if (services.Social is LocalGameServices)
         {
-            LeaderboardScreenTemplate.Build(world, root, assets.PopUpSound);
+            LeaderboardScreenTemplate.Build(world, root, assets.PopUpSound, player);
         }
 
         if (services.ShareSheet is PicturesShareSheet)
@@ -52,13 +53,13 @@ public static class ServicesTemplate
     /// Builds the fronts under <paramref name="parent"/> and hands the application manager the two it
     /// calls: the achievements reporter and the screenshot sharer.
     /// </summary>
-    public static SceneObject AddTo(World world, SceneObject parent, SharedState assets, Manager? manager = null)
+    public static SceneObject AddTo(World world, SceneObject parent, SharedState assets, PlayerModel player, Manager? manager = null)
     {
-        var services = world.Instantiate(Create(assets), parent);
+        var services = world.Instantiate(Create(assets, player), parent);
         if (manager is not null)
         {
-            manager.socialManager = services.GetComponentInChildren<SocialManager>(includeInactive: true);
-            manager.sharer = services.GetComponent<ScreenshotSharer>();
+            manager.AchievementReporter = services.GetComponentInChildren<SocialManager>(includeInactive: true);
+            manager.Sharer = services.GetComponent<ScreenshotSharer>();
         }
 
         return services;

@@ -29,6 +29,6 @@ public static class ShareNoticeTemplate
         var textLeft = size.Y * 0.8f;
         var text = ServiceElements.Label(
             world, toast, "Text", new Vector2((textLeft - 22f) * 0.5f, 0f), new Vector2(size.X - textLeft - 22f, size.Y - 24f), 19f, ColorF.White, TextAlign.Center, fromTop: false);
-        return root.AddComponent(new ShareNotice { toast = toast, group = group, text = text, tick = tick });
+        return root.AddComponent(new ShareNotice { Toast = toast, Group = group, Text = text, Tick = tick });
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quirra.Content.Hud;
 using Quirra.GameState;
+using Quirra.Model;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
@@ -18,7 +19,7 @@ public static class SocialOverlayTemplate
 {
     public const string Name = "SocialOverlay";
 
-    public static Template Create(SharedState assets) => new("social overlay", (world, parent) =>
+    public static Template Create(SharedState assets, PlayerModel player) => new("social overlay", (world, parent) =>
     {
         var root = ServiceElements.Canvas(world, parent, Name, ServiceLayout.OverlaySortingOrder);
         var background = ServiceElements.Cover(world, root, "Background", ServiceLayout.Dim);
@@ -32,19 +33,20 @@ public static class SocialOverlayTemplate
         var logging = Status(world, root, "LoggingText");
         logging.Value = texts.ExpandLineBreaks(texts.GetText(SocialTextKeys.LoggingGooglePlay));
         var adding = Status(world, root, "AddingText");
-        adding.SceneObject.AddComponent(new TranslatedText { key = SocialTextKeys.PostingScore });
+        adding.SceneObject.AddComponent(new TranslatedText { Key = SocialTextKeys.PostingScore });
         adding.Transform.SetUniformScale(0f);
         var failure = Status(world, root, "LogFailureText");
         failure.Value = texts.ExpandLineBreaks(texts.GetText(SocialTextKeys.FailureGooglePlay));
 
         root.AddComponent(new SocialManager
         {
-            loading = assets.ServiceBusy,
-            loadingG = loading,
-            background = group,
-            loggingText = logging.SceneObject,
-            addingText = adding.SceneObject,
-            logFailureText = failure.SceneObject,
+            Player = player,
+            Loading = assets.ServiceBusy,
+            Spinner = loading,
+            Dimming = group,
+            SigningInText = logging.SceneObject,
+            PostingText = adding.SceneObject,
+            FailureText = failure.SceneObject,
         });
         return root;
     });

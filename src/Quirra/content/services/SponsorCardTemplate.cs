@@ -44,7 +44,7 @@ public static class SponsorCardTemplate
             RaycastTarget = false,
         });
 
-        var sponsor = root.AddComponent(new SponsorCard { card = card, countdown = countdown, progress = progress, showSound = showSound });
+        var sponsor = root.AddComponent(new SponsorCard { Card = card, Countdown = countdown, Progress = progress, ShowSound = showSound });
         var skip = ServiceElements.Button(world, card, "Skip", art.Interface.WideButtonBlue, ServiceTextKeys.SponsorSkip, new Vector2(0f, -515f), ServiceLayout.WideButtonSize);
         skip.OnClick.Add(sponsor.Skip);
         root.SetActive(false);

@@ -46,14 +46,14 @@ public sealed class ShopAutoPlay : Component, IAutoPlayTarget
     {
         var now = World.Time.RealTime;
         openedAt ??= now;
-        if (shop.Closing || now - openedAt < ShowFor || !AutoPlayTaps.Settled(card) || shop.fD is null)
+        if (shop.Closing || now - openedAt < ShowFor || !AutoPlayTaps.Settled(card))
         {
             return null;
         }
 
         if (keep < 0)
         {
-            keep = shop.fD.GetPlayerCoins() / 2;
+            keep = shop.Player.GetPlayerCoins() / 2;
         }
 
         if (shop.infoPopUp.ActiveSelf)
@@ -79,7 +79,7 @@ public sealed class ShopAutoPlay : Component, IAutoPlayTarget
 
                 if (!infoSeen && shop.itemPanels.Length > 0)
                 {
-                    var which = shop.fD.GetPlayerStat(PlayerStats.GamesPlayed) % shop.itemPanels.Length;
+                    var which = shop.Player.GetPlayerStat(PlayerStats.GamesPlayed) % shop.itemPanels.Length;
                     return InView(items, shop.itemPanels[which].infoButton);
                 }
 
@@ -111,13 +111,13 @@ public sealed class ShopAutoPlay : Component, IAutoPlayTarget
     /// <summary>The buy button of the cheapest upgrade that leaves at least <paramref name="left"/> coins.</summary>
     private Button? CheapestUpgrade(int left)
     {
-        var coins = shop.fD.GetPlayerCoins();
+        var coins = shop.Player.GetPlayerCoins();
         Button? best = null;
         var bestPrice = int.MaxValue;
         for (var i = 0; i < shop.itemPanels.Length; i++)
         {
             var button = shop.itemPanels[i].buyButton;
-            var price = shop.fD.GetItemPrice(i, shop.fD.GetPlayerItemLevel(i));
+            var price = shop.Player.GetItemPrice(i, shop.Player.GetPlayerItemLevel(i));
             if (button.Interactable && coins - price >= left && price < bestPrice)
             {
                 (best, bestPrice) = (button, price);
@@ -133,9 +133,9 @@ public sealed class ShopAutoPlay : Component, IAutoPlayTarget
         var bestPrice = int.MaxValue;
         foreach (var panel in shop.perkPanels)
         {
-            if (panel?.buyButton is { } buy && buy.IsActiveAndEnabled && buy.Interactable && shop.fD.GetPerkPrice(panel.id) < bestPrice)
+            if (panel?.buyButton is { } buy && buy.IsActiveAndEnabled && buy.Interactable && shop.Player.GetPerkPrice(panel.id) < bestPrice)
             {
-                (best, bestPrice) = (buy, shop.fD.GetPerkPrice(panel.id));
+                (best, bestPrice) = (buy, shop.Player.GetPerkPrice(panel.id));
             }
         }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quirra.Model;
 using Quirra.Content.Art;
 using Quirra.Content.Hud;
 using Quirra.Content.Screens;
@@ -23,7 +24,7 @@ public static class ShopTemplate
 {
     public const string Name = "Shop";
 
-    public static Template Create(SharedState assets, InterfaceArt ui) => new("shop", (world, parent) =>
+    public static Template Create(SharedState assets, InterfaceArt ui, PlayerModel player) => new("shop", (world, parent) =>
     {
         var art = ShopArt.Shared;
         var root = ShopElements.Canvas(world, parent, Name);
@@ -34,6 +35,7 @@ public static class ShopTemplate
 
         var shop = new ShopController
         {
+            Player = player,
             levelUpSound = assets.UpgradeSound,
             background = dim,
             itemPanelTemplate = ItemPanelTemplate.Create(art, ui),

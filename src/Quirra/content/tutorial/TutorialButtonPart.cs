@@ -10,7 +10,7 @@ public static class TutorialButtonPart
     public static MenuButton Create(MainMenuTapIcon hint)
     {
         var button = new TutorialButton();
-        button.onActivateTutorial.AddListener(hint.onTutorialActivated);
+        button.onActivateTutorial.AddListener(hint.OnTutorialActivated);
         return button;
     }
 }

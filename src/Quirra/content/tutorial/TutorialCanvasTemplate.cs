@@ -3,6 +3,7 @@ using Quirra.Content.Hud;
 using Quirra.Gameplay.Controller;
 using Quirra.GameState;
 using Quirra.InGameUI.Tutorial;
+using Quirra.Model;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Widgets.Screen;
@@ -19,7 +20,7 @@ public static class TutorialCanvasTemplate
 {
     public const string Tag = "Tutorial";
 
-    public static Template Create(SharedState assets, TutorialArt art) => new("tutorial canvas", (world, parent) =>
+    public static Template Create(SharedState assets, TutorialArt art, PlayerModel player) => new("tutorial canvas", (world, parent) =>
     {
         var root = world.CreateObject("TutorialCanvas", parent);
         root.Tag = Tag;
@@ -31,6 +32,7 @@ public static class TutorialCanvasTemplate
         var controller = world.FindWithTag(GameContainer.Tag)?.GetComponent<GameController>();
         var canvas = root.AddComponent(new TutorialCanvas
         {
+            Player = player,
             tutorialText = TutorialTextTemplates.Text(controller),
             skipButton = TutorialTextTemplates.SkipButton(controller, assets, art),
             pointer = TutorialPointerTemplate.Create(art),

@@ -34,7 +34,6 @@ public class ColorBubble : GameBubble
     /// <summary>The shape child.</summary>
     public BubbleShape? shape;
 
-    public FacadeData fD = null!;
 
     /// <summary>Drawn in the immunity colouring while "Immunity" runs.</summary>
     public bool immune;
@@ -59,14 +58,13 @@ public class ColorBubble : GameBubble
     protected internal override void OnCreate()
     {
         base.OnCreate();
-        fD = FacadeData.Instance;
         shape = SceneObject.GetComponentInChildren<BubbleShape>(includeInactive: true);
 
         // The last colour and shape are kept for later unlocks, so a fresh bubble never takes them;
         // the spawner sets its own choice right after, the menu's play bubble keeps this one.
         var random = World.Random;
-        colorId = random.Next(0, Math.Max(1, fD.GetCommonColorCount() - 1));
-        shapeId = random.Next(0, Math.Max(1, fD.GetShapeCount() - 1));
+        colorId = random.Next(0, Math.Max(1, Player.GetCommonColorCount() - 1));
+        shapeId = random.Next(0, Math.Max(1, Player.GetShapeCount() - 1));
         RefreshShapePicture();
         if (buffs.IsActive(ImmunityName))
         {
@@ -159,7 +157,7 @@ public class ColorBubble : GameBubble
         bubbleShapeId.Value = shapeId;
         bubbleColorId.Value = colorId;
         lastBubbleIsTransp.Value = false;
-        SpawnPopEffect(immune ? fD.GetImmunityColorPopParticle() : fD.GetCommonColorPopParticle(colorId));
+        SpawnPopEffect(immune ? Player.GetImmunityColorPopParticle() : Player.GetCommonColorPopParticle(colorId));
         base._Pop();
     }
 
@@ -212,11 +210,11 @@ public class ColorBubble : GameBubble
         var renderer = shape?.GetComponent<SpriteRenderer>();
         if (renderer is not null)
         {
-            renderer.Sprite = immune ? fD.GetImmunityColorShape(shapeId) : fD.GetCommonColorSprite(colorId, shapeId);
+            renderer.Sprite = immune ? Player.GetImmunityColorShape(shapeId) : Player.GetCommonColorSprite(colorId, shapeId);
         }
 
         // The body takes the colour too, where the catalogue has a body picture for it.
-        var body = immune ? fD.GetImmunityColorBody() : fD.GetCommonColorBody(colorId);
+        var body = immune ? Player.GetImmunityColorBody() : Player.GetCommonColorBody(colorId);
         var bodyRenderer = body is null ? null : GetComponent<SpriteRenderer>();
         if (bodyRenderer is not null)
         {

@@ -32,6 +32,9 @@ public abstract class GameBubble : Bubble, ITimerListObserver
 
     public TimerList buffs = null!;
 
+    /// <summary>The player's model: the colours' pictures and the "Slow Time" strength.</summary>
+    public required PlayerModel Player { get; init; }
+
     /// <summary>The item icon child, found among the children (inactive ones too) on creation.</summary>
     public BubbleItemSprite? itemSprite;
 
@@ -152,7 +155,7 @@ public abstract class GameBubble : Bubble, ITimerListObserver
     {
         if (float.IsNaN(slowTimeFactor))
         {
-            slowTimeFactor = FacadeData.Instance.GetItemMultPlayerLevel(SlowTimeName);
+            slowTimeFactor = Player.GetItemMultPlayerLevel(SlowTimeName);
         }
 
         return slowTimeFactor;

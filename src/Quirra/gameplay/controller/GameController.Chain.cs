@@ -35,7 +35,7 @@ public sealed partial class GameController
         gameTotalPops.Value += 1;
         if (rewardedWatched.Value)
         {
-            aRTotalPops += 1;
+            AfterContinuation.Pops += 1;
         }
 
         if (lastBubbleIsTransp.Value)
@@ -97,7 +97,7 @@ public sealed partial class GameController
         score.Value += points;
         if (rewardedWatched.Value)
         {
-            aRScore += points;
+            AfterContinuation.Score += points;
         }
     }
 
@@ -108,7 +108,7 @@ public sealed partial class GameController
         inGameCoins.Value += n;
         if (rewardedWatched.Value)
         {
-            aRInGameCoins += n;
+            AfterContinuation.CoinsWon += n;
         }
 
         StartRoutine(IndicateAddCoins(n, position));
@@ -117,7 +117,11 @@ public sealed partial class GameController
     private void IncreasePopStrike()
     {
         popStrike.Value += 1;
-        maxPopStrike = Math.Max(maxPopStrike, popStrike.Value);
+        WholeGame.BestChain = Math.Max(WholeGame.BestChain, popStrike.Value);
+        if (rewardedWatched.Value)
+        {
+            AfterContinuation.BestChain = Math.Max(AfterContinuation.BestChain, popStrike.Value);
+        }
     }
 
     private void TranspBubblePopped()
@@ -147,7 +151,7 @@ public sealed partial class GameController
     private void WrongBubblePopped()
     {
         popStrike.Value = 0;
-        SubstractLife(WRONG_BUBBLE);
+        SubtractLife(WRONG_BUBBLE);
         Indicators?.SpawnMinusHeart(lastBubblePosition.Value);
     }
 

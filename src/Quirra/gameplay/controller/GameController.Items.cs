@@ -27,14 +27,14 @@ public sealed partial class GameController
             sameBubbleAudio.Pitch = ItemOnSameBubblePitch;
         }
 
-        Indicators?.ShowItemIndicator(fD.GetItemSprite(itemId) as Sprite);
-        itemUsage[itemId] += 1;
+        Indicators?.ShowItemIndicator(Player.GetItemSprite(itemId) as Sprite);
+        WholeGame.ItemUses[itemId] += 1;
         if (rewardedWatched.Value)
         {
-            aRItemUsage[itemId] += 1;
+            AfterContinuation.ItemUses[itemId] += 1;
         }
 
-        var name = fD.GetItemInternalName(itemId);
+        var name = Player.GetItemInternalName(itemId);
         if (name == DefaultCatalogues.Heart)
         {
             LastBubbleHeart();
@@ -80,7 +80,7 @@ public sealed partial class GameController
     {
         if (buffName == DefaultCatalogues.ScoreMultiplier)
         {
-            scoreMultiplier = fD.GetItemMultPlayerLevel(DefaultCatalogues.ScoreMultiplier);
+            scoreMultiplier = Player.GetItemMultPlayerLevel(DefaultCatalogues.ScoreMultiplier);
         }
     }
 
@@ -103,11 +103,11 @@ public sealed partial class GameController
         Indicators?.SpawnPlusHeart(lastBubblePosition.Value);
     }
 
-    private void LastBubbleBomb() => BombBubbles((int)fD.GetItemMultPlayerLevel(DefaultCatalogues.Bomb));
+    private void LastBubbleBomb() => BombBubbles((int)Player.GetItemMultPlayerLevel(DefaultCatalogues.Bomb));
 
     private void LastBubbleExtraLuck()
     {
-        var amount = (int)fD.GetItemMultPlayerLevel(DefaultCatalogues.ExtraLuck);
+        var amount = (int)Player.GetItemMultPlayerLevel(DefaultCatalogues.ExtraLuck);
         bubbleSpawner.AddExtraLuckTarget(amount, lastBubblePosition.Value);
     }
 
@@ -119,5 +119,5 @@ public sealed partial class GameController
 
     private void LastBubbleImmunity() => AddEffectTime(DefaultCatalogues.Immunity);
 
-    private void AddEffectTime(string name) => buffs.AddTime(name, fD.GetItemTimePlayerLevel(name));
+    private void AddEffectTime(string name) => buffs.AddTime(name, Player.GetItemTimePlayerLevel(name));
 }

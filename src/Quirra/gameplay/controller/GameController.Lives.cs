@@ -8,12 +8,12 @@ public sealed partial class GameController
     private const float HeartLosePitch = 0.4f;
 
     /// <summary>Takes a life for a reason (<see cref="WRONG_BUBBLE"/> or <see cref="COUNTDOWN"/>); the last one ends the game.</summary>
-    public void SubstractLife(int reason)
+    public void SubtractLife(int reason)
     {
-        lifesSpent += 1;
+        WholeGame.LivesSpent += 1;
         if (rewardedWatched.Value)
         {
-            aRlifesSpent += 1;
+            AfterContinuation.LivesSpent += 1;
         }
 
         PlaySound(heartLose, HeartLosePitch);
@@ -26,7 +26,7 @@ public sealed partial class GameController
     }
 
     /// <summary>The countdown ran out.</summary>
-    public void OnTMCountIsZero() => SubstractLife(COUNTDOWN);
+    public void OnTMCountIsZero() => SubtractLife(COUNTDOWN);
 
     /// <summary>
     /// The number of coloured bubbles in play changed: start or stop the countdown, and at the first
@@ -40,14 +40,14 @@ public sealed partial class GameController
         }
 
         var started = tm.UpdateStatus(inGameBubbles.Value);
-        if (!started || countdownItem || !fD.GetPerk(PerkNames.CountdownItem1))
+        if (!started || countdownItem || !Player.GetPerk(PerkNames.CountdownItem1))
         {
             return;
         }
 
         countdownItem = true;
-        var bomb = fD.GetItemIndex(DefaultCatalogues.Bomb);
-        if (fD.GetPerk(PerkNames.CountdownItem2))
+        var bomb = Player.GetItemIndex(DefaultCatalogues.Bomb);
+        if (Player.GetPerk(PerkNames.CountdownItem2))
         {
             bubbleSpawner.SpawnTranspBubble(bomb);
             World.Services.Log.Log("Under pressure 2");
@@ -81,7 +81,7 @@ public sealed partial class GameController
         paused.Value = true;
         Indicators?.HideTooManyBubblesText();
         onGameOver.Invoke();
-        WriteGameResults();
+        ProcessGameData();
         ShowGameOverScreen();
     }
 

@@ -94,7 +94,8 @@ public sealed partial class GameController : Component, ITutorialController, ITM
     public int lastBubbleShapeId;
     public float scoreMultiplier = 1f;
     public bool countdownItem;
-    public FacadeData fD = null!;
+    /// <summary>The player's model, handed in where the game is assembled.</summary>
+    public required PlayerModel Player { get; init; }
 
     private bool observingBuffs;
     private ValueChange<int>? onInGameBubblesChanged;
@@ -192,7 +193,6 @@ public sealed partial class GameController : Component, ITutorialController, ITM
         score.Value = 0;
         paused.Value = false;
         rewardedWatched.Value = false;
-        fD = FacadeData.Instance;
     }
 
     private void InitializeGameInternals()
@@ -204,10 +204,10 @@ public sealed partial class GameController : Component, ITutorialController, ITM
             ?? throw new InvalidOperationException("The spawner template carries no BubbleSpawner.");
         bubbleSpawner.bubblePopped.AddListener(OnBubblePopped);
 
-        var itemCount = fD.GetItemCount();
+        var itemCount = Player.GetItemCount();
         for (var i = 0; i < itemCount; i++)
         {
-            buffs.AddBuff(fD.GetItemInternalName(i), i);
+            buffs.AddBuff(Player.GetItemInternalName(i), i);
         }
 
         buffs.RegisterObserver(this);
@@ -242,11 +242,11 @@ public sealed partial class GameController : Component, ITutorialController, ITM
         inTutorial = false;
 
         // A head start: the schedule runs through its first time levels within the first frames.
-        if (fD.GetPerk(PerkNames.BetterStart2))
+        if (Player.GetPerk(PerkNames.BetterStart2))
         {
             bubbleSpawner.SetExtraTime(60f);
         }
-        else if (fD.GetPerk(PerkNames.BetterStart1))
+        else if (Player.GetPerk(PerkNames.BetterStart1))
         {
             bubbleSpawner.SetExtraTime(30f);
         }
@@ -275,20 +275,20 @@ public sealed partial class GameController : Component, ITutorialController, ITM
     private void UpdateGame()
     {
         var frame = Time.DeltaTime;
-        timePlayed += frame;
+        WholeGame.SecondsPlayed += frame;
         if (rewardedWatched.Value)
         {
-            aRTimePlayed += frame;
+            AfterContinuation.SecondsPlayed += frame;
         }
 
         // "Slow Time" slows the spawn stream and the countdown, not the played time nor the effects' own clocks.
         var buffable = frame;
         if (buffs.IsActive(DefaultCatalogues.SlowTime))
         {
-            buffable /= fD.GetItemMultPlayerLevel(DefaultCatalogues.SlowTime);
+            buffable /= Player.GetItemMultPlayerLevel(DefaultCatalogues.SlowTime);
         }
 
-        bubbleSpawner.UpdateAutoSpawn(buffable, timePlayed);
+        bubbleSpawner.UpdateAutoSpawn(buffable, WholeGame.SecondsPlayed);
         tm.UpdateTime(buffable);
         buffs.UpdateTime(frame);
     }

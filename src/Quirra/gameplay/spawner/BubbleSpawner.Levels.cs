@@ -108,10 +108,10 @@ public sealed partial class BubbleSpawner
     {
         var boost = 1f + (Math.Min(level, ItemBoostLevels) / (float)ItemBoostLevels);
         var spawned = false;
-        var count = fD.GetItemCount();
+        var count = Player.GetItemCount();
         for (var i = 0; i < count; i++)
         {
-            var chance = spawnLevelBubbles ? fD.GetItemFreqPlayerLevel(i) / 100f : 0f;
+            var chance = spawnLevelBubbles ? Player.GetItemFreqPlayerLevel(i) / 100f : 0f;
             if (World.Random.Unit() < boost * chance)
             {
                 SpawnBubble(i, GetRandomInitPos());
@@ -125,7 +125,7 @@ public sealed partial class BubbleSpawner
     /// <summary>Perhaps a transparent bubble crosses the screen; answers whether it carries an item.</summary>
     private bool MaybeSendTransparentBubble(int level)
     {
-        var itemChance = fD.GetPerk(TransparentItemPerk) ? TransparentItemChance : 0f;
+        var itemChance = Player.GetPerk(TransparentItemPerk) ? TransparentItemChance : 0f;
         var withItem = World.Random.Unit() < itemChance;
         var chance = GetTransparentChance(level);
         if (World.Random.Unit() < chance)

@@ -21,10 +21,10 @@ public sealed partial class BubbleSpawner
     private const float MaxAngle = 7f * MathF.PI / 16f;
 
     /// <summary>Unlocks one more colour; the catalogue's last colour comes only after all others.</summary>
-    public void AddNewColor() => Unlock(availableColors, fD.GetCommonColorCount());
+    public void AddNewColor() => Unlock(availableColors, Player.GetCommonColorCount());
 
     /// <summary>Unlocks one more shape; the catalogue's last shape comes only after all others.</summary>
-    public void AddNewShape() => Unlock(availableShapes, fD.GetShapeCount());
+    public void AddNewShape() => Unlock(availableShapes, Player.GetShapeCount());
 
     /// <summary>A coloured bubble at a random place, with a random item or none.</summary>
     public ColorBubble SpawnBubble(bool hasItem) => SpawnBubble(hasItem ? RandomItem() : -1);
@@ -72,7 +72,7 @@ public sealed partial class BubbleSpawner
         SpawnBubble(colorId, shapeId, angle, speed, itemId, GetRandomInitPos());
 
     public ColorBubble SpawnBubble(int colorId, int shapeId, float angle, float speed, string itemName) =>
-        SpawnBubble(colorId, shapeId, angle, speed, fD.GetItemIndex(itemName));
+        SpawnBubble(colorId, shapeId, angle, speed, Player.GetItemIndex(itemName));
 
     /// <summary>Creates a coloured bubble; every other coloured spawn ends here.</summary>
     public ColorBubble SpawnBubble(int colorId, int shapeId, float angle, float speed, int itemId, Vector2 position)
@@ -92,7 +92,7 @@ public sealed partial class BubbleSpawner
         bubble.SetSpeed(new Vector2(cos * speed, sin * speed));
         if (itemId != -1)
         {
-            bubble.SetItem(itemId, fD.GetItemSprite(itemId));
+            bubble.SetItem(itemId, Player.GetItemSprite(itemId));
         }
 
         AddBubbleToList(colorId, shapeId);
@@ -154,7 +154,7 @@ public sealed partial class BubbleSpawner
     public TranspBubble SpawnTranspBubble(int itemId)
     {
         var bubble = SpawnTranspBubble();
-        bubble.SetItem(itemId, fD.GetItemSprite(itemId));
+        bubble.SetItem(itemId, Player.GetItemSprite(itemId));
         return bubble;
     }
 
@@ -196,7 +196,7 @@ public sealed partial class BubbleSpawner
         return angle;
     }
 
-    private int RandomItem() => random.Next(fD.GetItemCount());
+    private int RandomItem() => random.Next(Player.GetItemCount());
 
     private int Pick(List<int> unlocked) => unlocked[random.Next(unlocked.Count)];
 

@@ -90,7 +90,8 @@ public sealed partial class BubbleSpawner : Component, IBubbleSpawner
 
     public float maxSpeed;
 
-    public FacadeData fD = null!;
+    /// <summary>The player's model: colours, shapes, item frequencies and perks.</summary>
+    public required PlayerModel Player { get; init; }
 
     /// <summary>Integer picks: indexes, sides, items.</summary>
     public Random random = null!;
@@ -103,9 +104,8 @@ public sealed partial class BubbleSpawner : Component, IBubbleSpawner
     {
         random = World.CreateRandom();
         onTranspBubblePopped = OnTranspBubblePopped;
-        fD = FacadeData.Instance;
-        var colorCount = fD.GetCommonColorCount();
-        var shapeCount = fD.GetShapeCount();
+        var colorCount = Player.GetCommonColorCount();
+        var shapeCount = Player.GetShapeCount();
         currentBubbles = new List<List<int>>(colorCount);
         for (var c = 0; c < colorCount; c++)
         {

@@ -66,7 +66,8 @@ public sealed partial class Tutorial : IHostedTutorial
     /// <param name="tC">The controller hosting the tutorial.</param>
     /// <param name="bS">The game's spawner.</param>
     /// <param name="world">Where the tutorial reads the pointer, the clocks and the translations.</param>
-    public Tutorial(float lastTime, ITutorialController tC, IBubbleSpawner bS, World world)
+    /// <param name="player">The player's model: a first game gets the tutorial's first-time texts.</param>
+    public Tutorial(float lastTime, ITutorialController tC, IBubbleSpawner bS, World world, PlayerModel player)
     {
         this.world = world;
         tutLastTime = lastTime;
@@ -74,12 +75,12 @@ public sealed partial class Tutorial : IHostedTutorial
         this.bS = bS;
         bubbleColorId = tC.GetBubbleColorId();
         bubbleShapeId = tC.GetBubbleShapeId();
-        isTutFirstTime = FacadeData.Instance.GetPlayerStat(PlayerStats.GamesPlayed) == 0;
+        isTutFirstTime = player.GetPlayerStat(PlayerStats.GamesPlayed) == 0;
         Start();
     }
 
     /// <summary>Builds the tutorial the controller asks for, in this world.</summary>
-    public static TutorialFactory For(World world) => (lastTime, tC, bS) => new Tutorial(lastTime, tC, bS, world);
+    public static TutorialFactory For(World world, PlayerModel player) => (lastTime, tC, bS) => new Tutorial(lastTime, tC, bS, world, player);
 
     /// <summary>Phases that only explain: a tap or their time moves them on. The others wait for a pop.</summary>
     public static bool IsExplainingPhase(int phase) => phase is 0 or 1 or 2 or 8 or 10 or 12;

@@ -14,8 +14,8 @@ public sealed partial class GameOverController
     /// <summary>Asks for the rewarded video that buys the continuation.</summary>
     public void OnWatchAddButon()
     {
-        var ads = AddManager.instance;
-        if (!Courteous || ads is null || ads.waiting)
+        var ads = AdvertManager.Instance;
+        if (!Courteous || ads is null || ads.Waiting)
         {
             return;
         }
@@ -41,7 +41,7 @@ public sealed partial class GameOverController
             return;
         }
 
-        SocialManager.instance?.LoginAddScoreAndShow(fD.GetPlayerStat(PlayerStats.RecordScore));
+        SocialManager.Instance?.LoginAddScoreAndShow(Player.GetPlayerStat(PlayerStats.RecordScore));
     }
 
     public void OnBackButton()
@@ -59,11 +59,10 @@ public sealed partial class GameOverController
     /// <summary>Calls off the pending video (it will not be shown) and takes one step back.</summary>
     public void CancelAndBack()
     {
-        var ads = AddManager.instance;
+        var ads = AdvertManager.Instance;
         if (ads is not null)
         {
-            ads.waiting = false;
-            ads.cancelLoadRewarded = true;
+            ads.CancelRewardedVideo();
         }
 
         Back();
@@ -93,5 +92,5 @@ public sealed partial class GameOverController
     /// <summary>The courtesy second is over: the screen's buttons answer.</summary>
     public bool Courteous => courtesyWait >= CourtesyTime;
 
-    private static bool AdvertPending => AddManager.instance is { waiting: true };
+    private static bool AdvertPending => AdvertManager.Instance is { Waiting: true };
 }

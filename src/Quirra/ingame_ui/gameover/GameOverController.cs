@@ -73,7 +73,8 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
 
     public float progressCoins;
     public int toAddCoins;
-    public FacadeData fD = null!;
+    /// <summary>The player's model: a watched advert and its achievement are recorded in it.</summary>
+    public required PlayerModel Player { get; init; }
     public bool infoOpen;
     public float courtesyWait;
     public PopUpBackground? pUB;
@@ -162,8 +163,8 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
         }
 
         pUB?.FadeOut();
-        fD.IncreasePlayerStat(PlayerStats.AddsWatched, 1);
-        fD.SetAchievement(TryAgainAchievement);
+        Player.IncreasePlayerStat(PlayerStats.AdsWatched, 1);
+        Player.SetAchievement(TryAgainAchievement);
     }
 
     /// <summary>A skipped or failed video changes nothing: the player may still go back.</summary>
@@ -208,7 +209,6 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
     protected internal override void OnStart()
     {
         courtesyWait = 0f;
-        fD = FacadeData.Instance;
         pUB = PopUpBackground.Find(World);
         if (pUB is not null)
         {

@@ -36,7 +36,7 @@ public sealed class RewardedVideoStatus : Component
     public float noVideoSeconds = DefaultNoVideoSeconds;
 
     private Action? onFailed;
-    private AddManager? listenedTo;
+    private AdvertManager? listenedTo;
     private float waited;
 
     public enum State
@@ -53,10 +53,10 @@ public sealed class RewardedVideoStatus : Component
 
     protected internal override void OnEnable()
     {
-        listenedTo = AddManager.instance;
+        listenedTo = AdvertManager.Instance;
         if (listenedTo is not null)
         {
-            listenedTo.onRewardedFailed.AddListener(onFailed ??= OnRewardedFailed);
+            listenedTo.RewardedFailed.AddListener(onFailed ??= OnRewardedFailed);
         }
     }
 
@@ -64,7 +64,7 @@ public sealed class RewardedVideoStatus : Component
     {
         if (listenedTo is not null && onFailed is not null)
         {
-            listenedTo.onRewardedFailed.RemoveListener(onFailed);
+            listenedTo.RewardedFailed.RemoveListener(onFailed);
         }
 
         listenedTo = null;
@@ -72,8 +72,8 @@ public sealed class RewardedVideoStatus : Component
 
     protected internal override void OnUpdate()
     {
-        var ads = AddManager.instance;
-        if (ads is { waiting: true, showingVideo: false })
+        var ads = AdvertManager.Instance;
+        if (ads is { Waiting: true, ShowingVideo: false })
         {
             if (Current != State.Loading)
             {
@@ -101,7 +101,7 @@ public sealed class RewardedVideoStatus : Component
     private void OnRewardedFailed()
     {
         // A skipped video is the player's choice: the offer simply stands again.
-        Show(AddManager.instance is { lastResult: ShowResult.Failed } ? State.Failed : State.Offer);
+        Show(AdvertManager.Instance is { LastResult: ShowResult.Failed } ? State.Failed : State.Offer);
     }
 
     private void Show(State state)

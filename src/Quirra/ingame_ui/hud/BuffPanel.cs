@@ -17,7 +17,7 @@ public sealed class BuffPanel : Component
 
     public TimerList buffs = null!;
 
-    public FacadeData fD = null!;
+    public required PlayerModel Player { get; init; }
 
     /// <summary>Catalogue indices of the items that have a duration, in catalogue order.</summary>
     public readonly List<int> ids = [];
@@ -32,16 +32,15 @@ public sealed class BuffPanel : Component
 
     protected internal override void OnStart()
     {
-        fD = FacadeData.Instance;
         ids.Clear();
         names.Clear();
-        var count = fD.GetItemCount();
+        var count = Player.GetItemCount();
         for (var i = 0; i < count; i++)
         {
-            if (fD.HasItemTime(i))
+            if (Player.HasItemTime(i))
             {
                 ids.Add(i);
-                names.Add(fD.GetItemInternalName(i));
+                names.Add(Player.GetItemInternalName(i));
             }
         }
 
@@ -64,7 +63,7 @@ public sealed class BuffPanel : Component
 
             slot.Transform.LocalX = ((w - (w * n)) * 0.5f) + (w * i);
             var item = slot.GetComponent<BuffPanelItem>()!;
-            item.SetSprite(fD.GetItemSprite(ids[i]));
+            item.SetSprite(Player.GetItemSprite(ids[i]));
             item.SetFill(BuffPanelItem.Inactive);
             itemList.Add(item);
         }

@@ -30,7 +30,7 @@ public sealed class LastBubble : Component
     /// </summary>
     public Observable<bool>? rewardedWatched;
 
-    public FacadeData fD = null!;
+    public required PlayerModel Player { get; init; }
 
     private int shownColorId = -1;
     private int shownShapeId = -1;
@@ -49,7 +49,7 @@ public sealed class LastBubble : Component
         var image = Picture();
         if (image is not null)
         {
-            image.Sprite = fD.GetCommonColorSprite(shownColorId, shownShapeId);
+            image.Sprite = Player.GetCommonColorSprite(shownColorId, shownShapeId);
         }
     }
 
@@ -65,7 +65,6 @@ public sealed class LastBubble : Component
 
     protected internal override void OnCreate()
     {
-        fD ??= FacadeData.Instance;
         Refresh();
     }
 

@@ -57,6 +57,12 @@ public sealed class TooManyText : Component, ITranslatable
 
     private Text? text;
     private string? warning;
+
+    // The warning with each of the countdown's seconds, made the first time each is shown and kept for the
+    // language's sake only: a crowd that keeps coming back counts the same ten seconds again and again.
+    private readonly string?[] withSeconds = new string?[CachedSeconds + 1];
+
+    private const int CachedSeconds = 15;
     private int shownSeconds = int.MinValue;
 
     public void SetSeconds(int seconds)
@@ -81,13 +87,24 @@ public sealed class TooManyText : Component, ITranslatable
         }
 
         shownSeconds = seconds;
-        text.Value = warning + "\n" + seconds.ToString(CultureInfo.InvariantCulture);
+        text.Value = WithSeconds(seconds);
+    }
+
+    private string WithSeconds(int seconds)
+    {
+        if (seconds is < 0 or > CachedSeconds)
+        {
+            return warning + "\n" + seconds.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return withSeconds[seconds] ??= warning + "\n" + seconds.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The language changed: the warning is looked up again, the seconds stay.</summary>
     public void Retranslate()
     {
         warning = null;
+        Array.Clear(withSeconds);
         if (shownSeconds != int.MinValue)
         {
             SetSeconds(shownSeconds);

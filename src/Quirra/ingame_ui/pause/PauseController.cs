@@ -148,7 +148,7 @@ public sealed class PauseController : GameMenuController, IPauseScreen, IBackKey
         }
 
         pUB?.FadeOut();
-        AddManager.instance?.HideBanner();
+        AdvertManager.Instance?.HideBanner();
     }
 
     public void OnUnPop()
@@ -177,7 +177,7 @@ public sealed class PauseController : GameMenuController, IPauseScreen, IBackKey
 
         pUB.toAlpha = PopUpBackground.PAUSE_ALPHA;
         pUB.FadeIn();
-        AddManager.instance?.ShowBanner();
+        AdvertManager.Instance?.ShowBanner();
     }
 
     // The screen is created while the press that paused the game is being handled; that press has

@@ -40,6 +40,9 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler, ITutorialScreen
     /// <summary>The single live tutorial canvas, or null.</summary>
     public static TutorialCanvas? instance;
 
+    /// <summary>The player's model, whose items the tutorial's panels show.</summary>
+    public required PlayerModel Player { get; init; }
+
     public Template tutorialText = null!;
     public Template skipButton = null!;
 
@@ -155,17 +158,16 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler, ITutorialScreen
         var parent = list[^1].PanelParent;
         var pages = itemPanelPages is null ? null : World.Instantiate(itemPanelPages, parent).GetComponent<ItemPanelPages>();
         var panelParent = pages?.sheet ?? parent;
-        var fD = FacadeData.Instance;
-        var count = fD.GetItemCount();
+        var count = Player.GetItemCount();
         var panels = new List<ItemInfoPanel>(count);
         for (var i = 0; i < count; i++)
         {
             var panel = World.Instantiate(itemInfoPanelTemplate, panelParent).GetComponent<ItemInfoPanel>()!;
             panel.rectTransform.PositionInParent = PanelPosition(i, count, panel.GetWidth(), panel.GetHeight());
             panel.Transform.LocalZ = 0f;
-            panel.SetName(fD.GetItemTranslatedName(i));
-            panel.SetSprite(fD.GetItemSprite(i));
-            panel.SetDescription(fD.GetItemDescription(i));
+            panel.SetName(Player.GetItemTranslatedName(i));
+            panel.SetSprite(Player.GetItemSprite(i));
+            panel.SetDescription(Player.GetItemDescription(i));
             panels.Add(panel);
         }
 

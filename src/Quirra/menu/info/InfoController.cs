@@ -22,41 +22,44 @@ namespace Quirra.Menu.Info;
 public sealed class InfoController : Component, IMenuPopUp, IBackKeyHandler
 {
     /// <summary>Each half of a flip.</summary>
-    public const float FLIP_TIME = 0.15f;
+    public const float FlipTime = 0.15f;
 
     /// <summary>The first half turns the card edge-on.</summary>
-    public const float FIRST_ANGLE = -90f;
+    public const float FirstAngle = -90f;
 
     /// <summary>The second half starts from the far side of the turn and comes back to face the player.</summary>
-    public const float RESTART_ANGLE = -270f;
+    public const float RestartAngle = -270f;
 
-    public const float CLOSE_TIME = 0.15f;
+    public const float CloseTime = 0.15f;
 
     /// <summary>The card that flips.</summary>
-    public SceneObject popUp = null!;
+    public SceneObject PopUp { get => field ?? throw new InvalidOperationException("InfoController has no PopUp: its template wires it."); set; }
 
-    public SceneObject stats = null!;
-    public SceneObject attributions = null!;
+    /// <summary>The player's model, whose statistics the card shows.</summary>
+    public required PlayerModel Player { get; init; }
+
+    public SceneObject Stats { get => field ?? throw new InvalidOperationException("InfoController has no Stats: its template wires it."); set; }
+    public SceneObject Attributions { get => field ?? throw new InvalidOperationException("InfoController has no Attributions: its template wires it."); set; }
 
     /// <summary>Raised once the card has closed; the menu comes back on it.</summary>
-    public readonly GameAction OnInfoBacked = new();
+    public GameAction OnInfoBacked { get; } = new();
 
-    public Text recordScoreText = null!;
-    public Text recordTotalPops = null!;
-    public Text recordPopStrike = null!;
-    public Text recordTime = null!;
-    public Text gamesPlayed = null!;
-    public Text totalTimePlayed = null!;
-    public Text totalPops = null!;
+    public Text RecordScoreText { get => field ?? throw new InvalidOperationException("InfoController has no RecordScoreText: its template wires it."); set; }
+    public Text RecordTotalPopsText { get => field ?? throw new InvalidOperationException("InfoController has no RecordTotalPopsText: its template wires it."); set; }
+    public Text RecordPopStrikeText { get => field ?? throw new InvalidOperationException("InfoController has no RecordPopStrikeText: its template wires it."); set; }
+    public Text RecordTimeText { get => field ?? throw new InvalidOperationException("InfoController has no RecordTimeText: its template wires it."); set; }
+    public Text GamesPlayedText { get => field ?? throw new InvalidOperationException("InfoController has no GamesPlayedText: its template wires it."); set; }
+    public Text TotalTimePlayedText { get => field ?? throw new InvalidOperationException("InfoController has no TotalTimePlayedText: its template wires it."); set; }
+    public Text TotalPopsText { get => field ?? throw new InvalidOperationException("InfoController has no TotalPopsText: its template wires it."); set; }
 
     /// <summary>The statistics are the side on view.</summary>
-    public bool onStats;
+    public bool ShowingStats { get; private set; }
 
     /// <summary>The card's own dimming, when it has one.</summary>
-    public PopUpBackground? background;
+    public PopUpBackground? Background { get; set; }
 
     /// <summary>The application's screenshot share, handed in with the card.</summary>
-    public IShareStarter? share;
+    public IShareStarter? ShareStarter { get; set; }
 
     private Action? onSecondRotation;
     private Action? onUnPop;
@@ -72,7 +75,7 @@ public sealed class InfoController : Component, IMenuPopUp, IBackKeyHandler
 
     public void OnPreviousButton() => StartRotation();
 
-    public void OnShareButton() => share?.Share();
+    public void OnShareButton() => ShareStarter?.Share();
 
     public void OnCloseButton()
     {
@@ -83,7 +86,7 @@ public sealed class InfoController : Component, IMenuPopUp, IBackKeyHandler
 
         closing = true;
         this.ReleaseBackKey();
-        background?.FadeOut();
+        Background?.FadeOut();
         var card = SceneObject.GetComponentInChildren<PopUp>();
         if (card is null)
         {
@@ -91,21 +94,20 @@ public sealed class InfoController : Component, IMenuPopUp, IBackKeyHandler
             return;
         }
 
-        World.Tweens.Scale(card.SceneObject, Vector3.Zero, CLOSE_TIME).SetEase(Ease.SineOut).SetOnComplete(onUnPop ??= OnUnPop);
+        World.Tweens.Scale(card.SceneObject, Vector3.Zero, CloseTime).SetEase(Ease.SineOut).SetOnComplete(onUnPop ??= OnUnPop);
     }
 
     protected internal override void OnStart()
     {
-        var fD = FacadeData.Instance;
-        recordScoreText.Value = Decimal(fD.GetPlayerStat(PlayerStats.RecordScore));
-        recordTotalPops.Value = Decimal(fD.GetPlayerStat(PlayerStats.RecordTotalPops));
-        recordPopStrike.Value = Decimal(fD.GetPlayerStat(PlayerStats.RecordPopStrike));
-        gamesPlayed.Value = Decimal(fD.GetPlayerStat(PlayerStats.GamesPlayed));
-        totalPops.Value = Decimal(fD.GetPlayerStat(PlayerStats.TotalPops));
-        recordTime.Value = PlayTimeFormat.Format(fD.GetPlayerStat(PlayerStats.RecordTimePlayed));
-        totalTimePlayed.Value = PlayTimeFormat.Format(fD.GetPlayerStat(PlayerStats.TotalTimePlayed));
-        onStats = true;
-        background?.FadeIn();
+        RecordScoreText.Value = Decimal(Player.GetPlayerStat(PlayerStats.RecordScore));
+        RecordTotalPopsText.Value = Decimal(Player.GetPlayerStat(PlayerStats.RecordTotalPops));
+        RecordPopStrikeText.Value = Decimal(Player.GetPlayerStat(PlayerStats.RecordPopStrike));
+        GamesPlayedText.Value = Decimal(Player.GetPlayerStat(PlayerStats.GamesPlayed));
+        TotalPopsText.Value = Decimal(Player.GetPlayerStat(PlayerStats.TotalPops));
+        RecordTimeText.Value = PlayTimeFormat.Format(Player.GetPlayerStat(PlayerStats.RecordTimePlayed));
+        TotalTimePlayedText.Value = PlayTimeFormat.Format(Player.GetPlayerStat(PlayerStats.TotalTimePlayed));
+        ShowingStats = true;
+        Background?.FadeIn();
     }
 
     /// <summary>The back key, while the card is the topmost screen, closes it.</summary>
@@ -126,15 +128,15 @@ public sealed class InfoController : Component, IMenuPopUp, IBackKeyHandler
     /// <summary>Turns the card edge-on; the other side comes round in the second half.</summary>
     private void StartRotation()
     {
-        Turn(Angle, FIRST_ANGLE).SetOnComplete(onSecondRotation ??= SecondRotation);
+        Turn(Angle, FirstAngle).SetOnComplete(onSecondRotation ??= SecondRotation);
     }
 
     private void SecondRotation()
     {
-        Turn(RESTART_ANGLE, 0f);
-        onStats = !onStats;
-        stats.SetActive(onStats);
-        attributions.SetActive(!onStats);
+        Turn(RestartAngle, 0f);
+        ShowingStats = !ShowingStats;
+        Stats.SetActive(ShowingStats);
+        Attributions.SetActive(!ShowingStats);
     }
 
     /// <summary>
@@ -144,14 +146,14 @@ public sealed class InfoController : Component, IMenuPopUp, IBackKeyHandler
     private TweenHandle Turn(float from, float to)
     {
         SetAngle(from);
-        return World.Tweens.Value(popUp, from, to, FLIP_TIME, turn ??= (_, angle) => SetAngle(angle), null);
+        return World.Tweens.Value(PopUp, from, to, FlipTime, turn ??= (_, angle) => SetAngle(angle), null);
     }
 
     private void SetAngle(float degrees)
     {
         Angle = degrees;
-        var scale = popUp.Transform.LocalScale;
-        popUp.Transform.LocalScale = scale with { X = MathF.Abs(MathF.Cos(degrees * (MathF.PI / 180f))) };
+        var scale = PopUp.Transform.LocalScale;
+        PopUp.Transform.LocalScale = scale with { X = MathF.Abs(MathF.Cos(degrees * (MathF.PI / 180f))) };
     }
 
     private void OnUnPop()

@@ -19,17 +19,17 @@ public static class PerkListing
         ("Countdown Item 1", "Countdown Item 2"),
     ];
 
-    public static bool IsListed(FacadeData fD, int index)
+    public static bool IsListed(PlayerModel player, int index)
     {
-        var name = fD.GetPerkInternalName(index);
+        var name = player.GetPerkInternalName(index);
         foreach (var (perk, successor) in Chains)
         {
-            if (perk == name && fD.GetPerk(successor))
+            if (perk == name && player.GetPerk(successor))
             {
                 return false;
             }
         }
 
-        return fD.HasPerkReq(index);
+        return player.HasPerkPrerequisites(index);
     }
 }

@@ -9,52 +9,28 @@ public sealed partial class ShopController
     /// <summary>The upgrade sound rises with the level bought: 0.8 plus up to 2.2 at the top.</summary>
     public static float UpgradePitch(int level, int maxLevel) => (2.2f / maxLevel * level) + 0.8f;
 
-    /// <summary>An item's buy button: the upgrade goes through only while it is affordable and not at the top.</summary>
+    /// <summary>An item's buy button: the model buys the upgrade while it is affordable and not at the top.</summary>
     public void OnUpgradeButtonClick(int id)
     {
-        var level = fD.GetPlayerItemLevel(id);
-        var price = fD.GetItemPrice(id, level);
-        if (fD.GetPlayerCoins() < price || level >= fD.GetItemMaxLevel(id))
+        var purchase = Player.TryUpgrade(id);
+        if (!purchase.Bought)
         {
             return;
         }
 
-        UpgradeItem(id, level, price);
-    }
-
-    private void UpgradeItem(int id, int level, int price)
-    {
-        PlayLevelUp(UpgradePitch(level, fD.GetItemMaxLevel(id)));
-        fD.SetPlayerItemLevel(id, level + 1);
-        DecreasePlayerCoins(price);
+        PlayLevelUp(UpgradePitch(purchase.LevelBefore, purchase.MaxLevel));
+        ShowCoins(purchase.CoinsLeft);
 
         // Spending changes what every item can afford.
         for (var i = 0; i < itemPanels.Length; i++)
         {
             UpdatePanelInfo(i);
         }
-
-        CheckForAchievements();
-    }
-
-    private void CheckForAchievements()
-    {
-        fD.SetAchievement(FIRST_PURCHASE);
-        var bought = 0;
-        for (var i = 0; i < fD.GetItemCount(); i++)
-        {
-            bought += fD.GetPlayerItemLevel(i) - 1;
-        }
-
-        if (bought >= COMPULSIVE_UPGRADES)
-        {
-            fD.SetAchievement(COMPULSIVE_SHOPPER);
-        }
     }
 
     private void LoadItems()
     {
-        itemPanels = new ItemUpgradePanel[fD.GetItemCount()];
+        itemPanels = new ItemUpgradePanel[Player.GetItemCount()];
         for (var i = 0; i < itemPanels.Length; i++)
         {
             var panel = World.Instantiate(itemPanelTemplate, itemContainer.SceneObject).GetComponent<ItemUpgradePanel>()!;
@@ -72,22 +48,22 @@ public sealed partial class ShopController
         panel.SetId(id);
         panel.SetUpgradeButtonReceiver(this);
         panel.SetInfoButtonReceiver(this);
-        panel.SetName(fD.GetItemTranslatedName(id));
-        panel.SetSprite(fD.GetItemSprite(id));
-        panel.SetMaxLevel(fD.GetItemMaxLevel(id));
-        if (fD.HasItemFreq(id))
+        panel.SetName(Player.GetItemTranslatedName(id));
+        panel.SetSprite(Player.GetItemSprite(id));
+        panel.SetMaxLevel(Player.GetItemMaxLevel(id));
+        if (Player.HasItemFreq(id))
         {
-            panel.SetFrequencyText(fD.GetItemFreqText(id));
+            panel.SetFrequencyText(Player.GetItemFreqText(id));
         }
 
-        if (fD.HasItemTime(id))
+        if (Player.HasItemTime(id))
         {
-            panel.SetTimeText(fD.GetItemTimeText(id));
+            panel.SetTimeText(Player.GetItemTimeText(id));
         }
 
-        if (fD.HasItemMult(id))
+        if (Player.HasItemMult(id))
         {
-            panel.SetMultText(fD.GetItemMultText(id));
+            panel.SetMultText(Player.GetItemMultText(id));
         }
 
         UpdatePanelInfo(id);
@@ -96,10 +72,10 @@ public sealed partial class ShopController
     private void UpdatePanelInfo(int id)
     {
         var panel = itemPanels[id];
-        var level = fD.GetPlayerItemLevel(id);
-        var max = fD.GetItemMaxLevel(id);
+        var level = Player.GetPlayerItemLevel(id);
+        var max = Player.GetItemMaxLevel(id);
         panel.SetLevel(level);
-        var price = fD.GetItemPrice(id, level);
+        var price = Player.GetItemPrice(id, level);
         if (level < max)
         {
             panel.SetPrice(price);
@@ -109,7 +85,7 @@ public sealed partial class ShopController
             panel.SetPriceMax();
         }
 
-        if (level < max && fD.GetPlayerCoins() >= price)
+        if (Player.CanUpgrade(id))
         {
             panel.EnableBuyButton();
         }
@@ -120,38 +96,38 @@ public sealed partial class ShopController
 
         if (level < max)
         {
-            if (fD.HasItemFreq(id))
+            if (Player.HasItemFreq(id))
             {
-                panel.SetFrequency(fD.GetItemFreq(id, level), fD.GetItemFreq(id, level + 1));
+                panel.SetFrequency(Player.GetItemFreq(id, level), Player.GetItemFreq(id, level + 1));
             }
 
-            if (fD.HasItemTime(id))
+            if (Player.HasItemTime(id))
             {
-                panel.SetTime(fD.GetItemTime(id, level), fD.GetItemTime(id, level + 1));
+                panel.SetTime(Player.GetItemTime(id, level), Player.GetItemTime(id, level + 1));
             }
 
-            if (fD.HasItemMult(id))
+            if (Player.HasItemMult(id))
             {
-                panel.SetMult(fD.GetItemMult(id, level), fD.GetItemMult(id, level + 1));
+                panel.SetMult(Player.GetItemMult(id, level), Player.GetItemMult(id, level + 1));
             }
 
             return;
         }
 
         panel.DeleteUpgradeInfo();
-        if (fD.HasItemFreq(id))
+        if (Player.HasItemFreq(id))
         {
-            panel.SetFrequency(fD.GetItemFreq(id, level));
+            panel.SetFrequency(Player.GetItemFreq(id, level));
         }
 
-        if (fD.HasItemTime(id))
+        if (Player.HasItemTime(id))
         {
-            panel.SetTime(fD.GetItemTime(id, level));
+            panel.SetTime(Player.GetItemTime(id, level));
         }
 
-        if (fD.HasItemMult(id))
+        if (Player.HasItemMult(id))
         {
-            panel.SetMult(fD.GetItemMult(id, level));
+            panel.SetMult(Player.GetItemMult(id, level));
         }
     }
 

@@ -6,18 +6,17 @@ namespace Quirra.Menu.Shop;
 /// <summary>The perks tab: the perks the rules list, and the perk purchase.</summary>
 public sealed partial class ShopController
 {
-    /// <summary>A perk's buy button: bought while affordable; the list is then built anew with the next step of its chain.</summary>
+    /// <summary>A perk's buy button: the model buys it while affordable; the list is then built anew with the next step of its chain.</summary>
     public void OnBuyButtonClick(int id)
     {
-        var price = fD.GetPerkPrice(id);
-        if (fD.GetPlayerCoins() < price)
+        var purchase = Player.TryBuyPerk(id);
+        if (!purchase.Bought)
         {
             return;
         }
 
         PlayLevelUp(PERK_PITCH);
-        DecreasePlayerCoins(price);
-        fD.SetPerk(id, true);
+        ShowCoins(purchase.CoinsLeft);
         LoadPerks();
     }
 
@@ -28,12 +27,12 @@ public sealed partial class ShopController
             World.Destroy(child);
         }
 
-        perkPanels = new PerkPanel?[fD.GetPerkCount()];
+        perkPanels = new PerkPanel?[Player.GetPerkCount()];
         perkContainer.SetSizeWithCurrentAnchors(RectAxis.Vertical, PERK_CONTAINER_HEIGHT);
         var slot = 0;
         for (var id = 0; id < perkPanels.Length; id++)
         {
-            if (!PerkListing.IsListed(fD, id))
+            if (!PerkListing.IsListed(Player, id))
             {
                 continue;
             }
@@ -53,9 +52,9 @@ public sealed partial class ShopController
     {
         var panel = perkPanels[slot]!;
         panel.SetId(id);
-        panel.SetName(fD.GetPerkTranslatedName(id));
-        panel.SetDesc(fD.GetPerkDesc(id));
-        panel.SetPrice(fD.GetPerkPrice(id));
+        panel.SetName(Player.GetPerkTranslatedName(id));
+        panel.SetDesc(Player.GetPerkDescription(id));
+        panel.SetPrice(Player.GetPerkPrice(id));
         panel.SetUpgradeButtonReceiver(this);
         UpdatePerkPanelInfo(slot, id);
     }
@@ -63,7 +62,7 @@ public sealed partial class ShopController
     private void UpdatePerkPanelInfo(int slot, int id)
     {
         var panel = perkPanels[slot]!;
-        if (fD.GetPerk(id))
+        if (Player.GetPerk(id))
         {
             panel.SetGreenName();
             panel.DestroyButton();
@@ -71,7 +70,7 @@ public sealed partial class ShopController
         }
 
         panel.SetWhiteName();
-        if (fD.GetPlayerCoins() >= fD.GetPerkPrice(id))
+        if (Player.CanBuyPerk(id))
         {
             panel.EnableBuyButton();
         }

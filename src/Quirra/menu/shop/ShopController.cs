@@ -18,8 +18,9 @@ namespace Quirra.Menu.Shop;
 /// <summary>
 /// The shop, opened from the menu: coins buy item upgrades and perks. The items tab lists every item of the
 /// catalogue, built when the shop opens; the perks tab lists what the perk rules allow, built when it is
-/// first chosen. Every purchase spends coins, adds them to the coins spent, and is saved by the model at
-/// once. The shop closes with its close button or the back key and then tells the menu.
+/// first chosen. The model makes each purchase by its own rules (price, coins spent, achievements, one
+/// save); the shop shows what came of it. The shop closes with its close button or the back key and then
+/// tells the menu.
 /// </summary>
 public sealed partial class ShopController : Component, IUpgradeButtonReceiver, IInfoButtonReceiver, IBuyPerkButtonReceiver, IMenuPopUp, IBackKeyHandler
 {
@@ -41,12 +42,6 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
 
     public const float CLOSE_TIME = 0.15f;
 
-    public const string FIRST_PURCHASE = "first_purchase";
-    public const string COMPULSIVE_SHOPPER = "compulsive_shopper";
-
-    /// <summary>Upgrades bought over all items that earn <see cref="COMPULSIVE_SHOPPER"/>.</summary>
-    public const int COMPULSIVE_UPGRADES = 20;
-
     /// <summary>The item information pop-up, inactive while closed.</summary>
     public SceneObject infoPopUp = null!;
 
@@ -65,7 +60,8 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
     /// <summary>Raised once the shop has closed; the menu comes back on it.</summary>
     public readonly GameAction OnShopBacked = new();
 
-    public FacadeData fD = null!;
+    /// <summary>The player's model, which makes the purchases.</summary>
+    public required PlayerModel Player { get; init; }
 
     /// <summary>The shop's own dimming behind its card, when it has one.</summary>
     public PopUpBackground? background;
@@ -125,7 +121,6 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
 
     protected internal override void OnStart()
     {
-        fD = FacadeData.Instance;
         ShowCoins();
         LoadItems();
         perksLoaded = false;
@@ -185,9 +180,9 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
             yield break;
         }
 
-        panel.SetName(fD.GetItemTranslatedName(id));
-        panel.SetDescription(fD.GetItemDescription(id));
-        panel.SetSprite(fD.GetItemSprite(id));
+        panel.SetName(Player.GetItemTranslatedName(id));
+        panel.SetDescription(Player.GetItemDescription(id));
+        panel.SetSprite(Player.GetItemSprite(id));
 
         // The pop-up grows from where the pointer is. It is placed as it will stand once grown: at the
         // start of its growth it has no size, and nothing can be placed through it.
@@ -257,18 +252,9 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
         }
     }
 
-    private void ShowCoins() => coinsText.Value = fD.GetPlayerCoins().ToString(CultureInfo.InvariantCulture);
+    private void ShowCoins() => ShowCoins(Player.GetPlayerCoins());
 
-    /// <summary>
-    /// Spends coins on a purchase: they count towards the coins spent (a sum that stops at the largest
-    /// integer, as every statistic does), and the display follows.
-    /// </summary>
-    private void DecreasePlayerCoins(int price)
-    {
-        fD.IncreasePlayerCoins(-price);
-        fD.IncreasePlayerStat(PlayerStats.SpentCoins, price);
-        ShowCoins();
-    }
+    private void ShowCoins(int coins) => coinsText.Value = coins.ToString(CultureInfo.InvariantCulture);
 
     private void PlayLevelUp(float pitch)
     {

@@ -28,15 +28,24 @@ public sealed class DrawListBuilder
         list.Clear();
         order.Collect(world, includeSprites: true);
         var worldToScreen = Affine.WorldToScreen(world.Camera, world.Screen);
+        var softBack = true;
         foreach (var entry in order.WorldLayer)
         {
             if (entry.Target is SpriteRenderer sprite)
             {
+                softBack = false;
                 DrawSprite(sprite, worldToScreen, list);
+                continue;
             }
-            else
+
+            var canvas = (Canvas)entry.Target;
+            var from = list.Count;
+            canvasDrawer.Draw(canvas, list);
+            softBack &= canvas.SoftHeight > 0 && NoneClipped(list, from);
+            if (softBack)
             {
-                canvasDrawer.Draw((Canvas)entry.Target, list);
+                list.SoftBackCount = list.Count;
+                list.SoftHeight = Math.Max(list.SoftHeight, canvas.SoftHeight);
             }
         }
 
@@ -44,6 +53,21 @@ public sealed class DrawListBuilder
         {
             canvasDrawer.Draw((Canvas)entry.Target, list);
         }
+    }
+
+    // A clipped command keeps its clip in the screen's pixels, which a smaller picture does not have.
+    private static bool NoneClipped(DrawList list, int from)
+    {
+        var commands = list.Commands;
+        for (var i = from; i < commands.Length; i++)
+        {
+            if (commands[i].Clipped)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static void DrawSprite(SpriteRenderer renderer, in Matrix3x2 worldToScreen, DrawList list)

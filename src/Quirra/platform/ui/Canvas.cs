@@ -43,6 +43,13 @@ public sealed class Canvas : Component
     /// </summary>
     public bool ReceivesPointer { get; set; } = true;
 
+    /// <summary>
+    /// Above 0, everything the canvas draws is soft, its pictures no sharper than this many pixels from the
+    /// screen's bottom to its top: a host may draw it that small and stretch it over the screen. Only a
+    /// world-space canvas at the very back is drawn so (<see cref="DrawList.SoftBackCount"/>).
+    /// </summary>
+    public int SoftHeight { get; set; }
+
     /// <summary>True unless another canvas is among its ancestors.</summary>
     public bool IsRootCanvas
     {

@@ -6,15 +6,15 @@ namespace Quirra.Services.Desktop;
 /// <summary>One line of the leaderboard screen: the rank (on a medal for the first three), the score, the date.</summary>
 public sealed class LeaderboardRow
 {
-    public SceneObject root = null!;
+    public required SceneObject Root { get; init; }
 
     /// <summary>Fades a place that has no score yet.</summary>
-    public CanvasGroup group = null!;
+    public required CanvasGroup Group { get; init; }
 
     /// <summary>The band behind the player's own best.</summary>
-    public Image highlight = null!;
-    public Image medal = null!;
-    public Text rank = null!;
-    public Text score = null!;
-    public Text date = null!;
+    public required Image Highlight { get; init; }
+    public required Image Medal { get; init; }
+    public required Text Rank { get; init; }
+    public required Text Score { get; init; }
+    public required Text Date { get; init; }
 }

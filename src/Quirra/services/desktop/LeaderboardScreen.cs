@@ -18,48 +18,51 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
     /// <summary>Best scores listed.</summary>
     public const int Rows = LocalLeaderboards.MaxEntries;
 
-    public SceneObject panel = null!;
-    public SceneObject card = null!;
-    public Text player = null!;
+    public SceneObject Panel { get => field ?? throw new InvalidOperationException("LeaderboardScreen has no Panel: its template wires it."); set; }
+    public SceneObject Card { get => field ?? throw new InvalidOperationException("LeaderboardScreen has no Card: its template wires it."); set; }
+    public Text Player { get => field ?? throw new InvalidOperationException("LeaderboardScreen has no Player: its template wires it."); set; }
+
+    /// <summary>The player's model: the record score's row and the achievements unlocked; without one, neither is shown.</summary>
+    public PlayerModel? PlayerModel { get; init; }
 
     /// <summary>The score rows, best first; rows without a score are hidden.</summary>
-    public LeaderboardRow[] rows = [];
+    public LeaderboardRow[] RowViews { get; set; } = [];
 
     /// <summary>Shown instead of the rows while the board has no score.</summary>
-    public Text empty = null!;
+    public Text Empty { get => field ?? throw new InvalidOperationException("LeaderboardScreen has no Empty: its template wires it."); set; }
 
     /// <summary>One tile per achievement of the catalogue, in its order.</summary>
-    public AchievementTile[] achievementTiles = [];
+    public AchievementTile[] AchievementTiles { get; set; } = [];
 
     /// <summary>The pictures of the medals for the first three places, gold first.</summary>
-    public Sprite?[] medals = [];
+    public Sprite?[] Medals { get; set; } = [];
 
-    public Sprite? unlockedIcon;
-    public Sprite? lockedIcon;
+    public Sprite? UnlockedIcon { get; set; }
+    public Sprite? LockedIcon { get; set; }
 
     /// <summary>Heard as the card grows in, the game's other cards' whoop; none when unset.</summary>
-    public SoundSlot? showSound;
+    public SoundSlot? ShowSound { get; set; }
 
     private int shownRequest;
     private int shownAchievements = -1;
 
-    public bool IsOpen => panel.ActiveSelf;
+    public bool IsOpen => Panel.ActiveSelf;
 
     /// <summary>Fills the screen from the service's files and shows it.</summary>
     public void Open(LocalGameServices services, string leaderboardId)
     {
         var texts = World.Services.Localization;
         var name = services.PlayerName ?? texts.GetText(ServiceTextKeys.DefaultPlayerName);
-        player.Value = texts.GetText(ServiceTextKeys.LeaderboardPlayer).Replace("{0}", name, StringComparison.Ordinal);
+        Player.Value = texts.GetText(ServiceTextKeys.LeaderboardPlayer).Replace("{0}", name, StringComparison.Ordinal);
         FillScores(services.Leaderboards.Entries(leaderboardId));
         FillAchievements(services.Achievements);
 
-        panel.SetActive(true);
+        Panel.SetActive(true);
         this.TakeBackKey();
-        card.Transform.SetUniformScale(0.8f);
-        World.Tweens.CancelAll(card);
-        World.Tweens.Scale(card, 1f, 0.15f).SetUseRealTime();
-        if (showSound?.Clip is { } clip)
+        Card.Transform.SetUniformScale(0.8f);
+        World.Tweens.CancelAll(Card);
+        World.Tweens.Scale(Card, 1f, 0.15f).SetUseRealTime();
+        if (ShowSound?.Clip is { } clip)
         {
             World.Services.Sound.PlayUISound(clip);
         }
@@ -68,7 +71,7 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
     public void Close()
     {
         this.ReleaseBackKey();
-        panel.SetActive(false);
+        Panel.SetActive(false);
     }
 
     /// <summary>The back key closes the screen, and only it.</summary>
@@ -77,7 +80,7 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
     protected internal override void OnCreate()
     {
         shownRequest = (World.Services.Social as LocalGameServices)?.LeaderboardRequestSerial ?? 0;
-        panel.SetActive(false);
+        Panel.SetActive(false);
     }
 
     protected internal override void OnDisable() => this.ReleaseBackKey();
@@ -102,34 +105,34 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
     private void FillScores(IReadOnlyList<LeaderboardEntry> entries)
     {
         var texts = World.Services.Localization;
-        empty.Value = texts.ExpandLineBreaks(texts.GetText(ServiceTextKeys.LeaderboardEmpty));
-        empty.SceneObject.SetActive(entries.Count == 0);
+        Empty.Value = texts.ExpandLineBreaks(texts.GetText(ServiceTextKeys.LeaderboardEmpty));
+        Empty.SceneObject.SetActive(entries.Count == 0);
         var format = texts.GetText(ServiceTextKeys.LeaderboardDateFormat);
         var best = OwnBest(entries);
-        for (var i = 0; i < rows.Length; i++)
+        for (var i = 0; i < RowViews.Length; i++)
         {
-            var row = rows[i];
-            row.root.SetActive(entries.Count > 0);
-            row.rank.Value = (i + 1).ToString(CultureInfo.InvariantCulture);
+            var row = RowViews[i];
+            row.Root.SetActive(entries.Count > 0);
+            row.Rank.Value = (i + 1).ToString(CultureInfo.InvariantCulture);
             if (i >= entries.Count)
             {
                 // A place still to be won: its rank, and a dash for the score and the date.
-                row.score.Value = EmptyPlace;
-                row.date.Value = EmptyPlace;
-                row.highlight.SceneObject.SetActive(false);
-                row.medal.SceneObject.SetActive(false);
-                row.group.Alpha = EmptyPlaceOpacity;
+                row.Score.Value = EmptyPlace;
+                row.Date.Value = EmptyPlace;
+                row.Highlight.SceneObject.SetActive(false);
+                row.Medal.SceneObject.SetActive(false);
+                row.Group.Alpha = EmptyPlaceOpacity;
                 continue;
             }
 
-            row.group.Alpha = 1f;
+            row.Group.Alpha = 1f;
             var entry = entries[i];
-            row.score.Value = entry.Score.ToString(CultureInfo.InvariantCulture);
-            row.date.Value = FormatDate(entry.PostedUtc.ToLocalTime(), format);
-            row.highlight.SceneObject.SetActive(i == best);
-            var medal = i < medals.Length ? medals[i] : null;
-            row.medal.Sprite = medal;
-            row.medal.SceneObject.SetActive(medal is not null);
+            row.Score.Value = entry.Score.ToString(CultureInfo.InvariantCulture);
+            row.Date.Value = FormatDate(entry.PostedUtc.ToLocalTime(), format);
+            row.Highlight.SceneObject.SetActive(i == best);
+            var medal = i < Medals.Length ? Medals[i] : null;
+            row.Medal.Sprite = medal;
+            row.Medal.SceneObject.SetActive(medal is not null);
         }
     }
 
@@ -140,17 +143,16 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
     public const float EmptyPlaceOpacity = 0.35f;
 
     /// <summary>The row of the player's record score (the best of this profile's scores), or -1.</summary>
-    private static int OwnBest(IReadOnlyList<LeaderboardEntry> entries)
+    private int OwnBest(IReadOnlyList<LeaderboardEntry> entries)
     {
         if (entries.Count == 0)
         {
             return -1;
         }
 
-        var fD = FacadeData.Instance;
-        if (fD.IsInitialized())
+        if (PlayerModel is not null)
         {
-            var record = fD.GetPlayerStat(PlayerStats.RecordScore);
+            var record = PlayerModel.GetPlayerStat(PlayerStats.RecordScore);
             for (var i = 0; i < entries.Count; i++)
             {
                 if (entries[i].Score == record)
@@ -180,23 +182,23 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
     {
         shownAchievements = record.Version;
         var texts = World.Services.Localization;
-        var fD = FacadeData.Instance;
-        var count = fD.IsInitialized() ? fD.GetAchievementCount() : 0;
-        for (var i = 0; i < achievementTiles.Length; i++)
+        var model = PlayerModel;
+        var count = model?.GetAchievementCount() ?? 0;
+        for (var i = 0; i < AchievementTiles.Length; i++)
         {
-            var tile = achievementTiles[i];
+            var tile = AchievementTiles[i];
             var shown = i < count;
-            tile.root.SetActive(shown);
+            tile.Root.SetActive(shown);
             if (!shown)
             {
                 continue;
             }
 
-            var unlocked = IsUnlocked(record, fD.GetAchievementIOSID(i), fD.GetAchievementAndroidID(i));
-            tile.name.Value = texts.GetText(fD.GetAchievementInternalName(i));
-            tile.name.Color = unlocked ? tile.unlockedInk : tile.lockedInk;
-            tile.icon.Sprite = unlocked ? unlockedIcon : lockedIcon;
-            tile.group.Alpha = unlocked ? 1f : LockedOpacity;
+            var unlocked = IsUnlocked(record, model!.GetAchievementIOSID(i), model.GetAchievementAndroidID(i));
+            tile.Name.Value = texts.GetText(model.GetAchievementInternalName(i));
+            tile.Name.Color = unlocked ? tile.UnlockedInk : tile.LockedInk;
+            tile.Icon.Sprite = unlocked ? UnlockedIcon : LockedIcon;
+            tile.Group.Alpha = unlocked ? 1f : LockedOpacity;
         }
     }
 

@@ -8,8 +8,8 @@ namespace Quirra.Services.Desktop;
 /// </summary>
 public sealed class LocalAdvertisingView : Component
 {
-    public SceneObject banner = null!;
-    public SponsorCard card = null!;
+    public SceneObject Banner { get => field ?? throw new InvalidOperationException("LocalAdvertisingView has no Banner: its template wires it."); set; }
+    public SponsorCard Card { get => field ?? throw new InvalidOperationException("LocalAdvertisingView has no Card: its template wires it."); set; }
 
     protected internal override void OnCreate() => OnUpdate();
 
@@ -17,11 +17,11 @@ public sealed class LocalAdvertisingView : Component
     {
         var ads = World.Services.Advertising as LocalAdvertising;
         var showCard = ads is { IsShowingCard: true };
-        Show(banner, ads is { BannerVisible: true } && !showCard);
-        Show(card.SceneObject, showCard);
+        Show(Banner, ads is { BannerVisible: true } && !showCard);
+        Show(Card.SceneObject, showCard);
         if (showCard)
         {
-            card.Refresh(ads!.CardSecondsLeft, ads.CardSeconds);
+            Card.Refresh(ads!.CardSecondsLeft, ads.CardSeconds);
         }
     }
 

@@ -14,22 +14,22 @@ public sealed class ShareNotice : Component, IBackKeyHandler
 {
     public const float FadeSeconds = 0.25f;
 
-    public SceneObject toast = null!;
-    public CanvasGroup group = null!;
-    public Text text = null!;
+    public SceneObject Toast { get => field ?? throw new InvalidOperationException("ShareNotice has no Toast: its template wires it."); set; }
+    public CanvasGroup Group { get => field ?? throw new InvalidOperationException("ShareNotice has no Group: its template wires it."); set; }
+    public Text Text { get => field ?? throw new InvalidOperationException("ShareNotice has no Text: its template wires it."); set; }
 
     /// <summary>The mark of a saved picture, hidden when the picture could not be saved.</summary>
-    public SceneObject? tick;
+    public SceneObject? Tick { get; set; }
 
     /// <summary>Real seconds the notice stays fully visible.</summary>
-    public float showSeconds = 4f;
+    public float ShowSeconds { get; set; } = 4f;
 
     private int shownSerial;
     private Routine? showing;
     private Action? onFaded;
 
     /// <summary>The notice is on the screen and not yet fading away.</summary>
-    public bool IsShowing => toast.ActiveSelf && this.HoldsBackKey();
+    public bool IsShowing => Toast.ActiveSelf && this.HoldsBackKey();
 
     /// <summary>The back key: the notice fades away now.</summary>
     public void OnBackKey() => FadeAway();
@@ -37,7 +37,7 @@ public sealed class ShareNotice : Component, IBackKeyHandler
     protected internal override void OnCreate()
     {
         shownSerial = (World.Services.ShareSheet as PicturesShareSheet)?.Latest?.Serial ?? 0;
-        toast.SetActive(false);
+        Toast.SetActive(false);
     }
 
     protected internal override void OnUpdate()
@@ -54,15 +54,15 @@ public sealed class ShareNotice : Component, IBackKeyHandler
     private void Show(SavedPicture picture)
     {
         var texts = World.Services.Localization;
-        text.Value = picture.Path is null
+        Text.Value = picture.Path is null
             ? texts.ExpandLineBreaks(texts.GetText(ServiceTextKeys.ShareFailed))
             : texts.ExpandLineBreaks(texts.GetText(ServiceTextKeys.ShareSaved)).Replace("{0}", ShortPath(picture.Path), StringComparison.Ordinal);
-        tick?.SetActive(picture.Path is not null);
+        Tick?.SetActive(picture.Path is not null);
 
-        toast.SetActive(true);
-        World.Tweens.CancelAll(toast);
-        group.Alpha = 0f;
-        World.Tweens.Fade(group, 1f, FadeSeconds).SetUseRealTime();
+        Toast.SetActive(true);
+        World.Tweens.CancelAll(Toast);
+        Group.Alpha = 0f;
+        World.Tweens.Fade(Group, 1f, FadeSeconds).SetUseRealTime();
         this.TakeBackKey();
         StopRoutine(showing);
         showing = StartRoutine(StayThenFade());
@@ -70,7 +70,7 @@ public sealed class ShareNotice : Component, IBackKeyHandler
 
     private IEnumerator<Wait> StayThenFade()
     {
-        yield return Wait.RealSeconds(FadeSeconds + showSeconds);
+        yield return Wait.RealSeconds(FadeSeconds + ShowSeconds);
         showing = null;
         FadeAway();
     }
@@ -80,11 +80,11 @@ public sealed class ShareNotice : Component, IBackKeyHandler
         StopRoutine(showing);
         showing = null;
         this.ReleaseBackKey();
-        World.Tweens.CancelAll(toast);
-        World.Tweens.Fade(group, 0f, FadeSeconds).SetUseRealTime().SetOnComplete(onFaded ??= Hide);
+        World.Tweens.CancelAll(Toast);
+        World.Tweens.Fade(Group, 0f, FadeSeconds).SetUseRealTime().SetOnComplete(onFaded ??= Hide);
     }
 
-    private void Hide() => toast.SetActive(false);
+    private void Hide() => Toast.SetActive(false);
 
     /// <summary>
     /// Where the picture went, as a player reads it: the folder and the one it is in, then the file's name

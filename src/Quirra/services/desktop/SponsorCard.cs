@@ -14,12 +14,12 @@ namespace Quirra.Services.Desktop;
 /// </summary>
 public sealed class SponsorCard : Component, IBackKeyHandler
 {
-    public SceneObject card = null!;
-    public Text countdown = null!;
-    public Image progress = null!;
+    public SceneObject Card { get => field ?? throw new InvalidOperationException("SponsorCard has no Card: its template wires it."); set; }
+    public Text Countdown { get => field ?? throw new InvalidOperationException("SponsorCard has no Countdown: its template wires it."); set; }
+    public Image Progress { get => field ?? throw new InvalidOperationException("SponsorCard has no Progress: its template wires it."); set; }
 
     /// <summary>Heard as the card grows in; none when unset.</summary>
-    public SoundSlot? showSound;
+    public SoundSlot? ShowSound { get; set; }
 
     private int shownSeconds = -1;
 
@@ -31,11 +31,11 @@ public sealed class SponsorCard : Component, IBackKeyHandler
         {
             shownSeconds = seconds;
             var texts = World.Services.Localization;
-            countdown.Value = texts.GetText(ServiceTextKeys.SponsorCountdown)
+            Countdown.Value = texts.GetText(ServiceTextKeys.SponsorCountdown)
                 .Replace("{0}", seconds.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         }
 
-        progress.FillAmount = totalSeconds > 0f ? 1f - (secondsLeft / totalSeconds) : 1f;
+        Progress.FillAmount = totalSeconds > 0f ? 1f - (secondsLeft / totalSeconds) : 1f;
     }
 
     /// <summary>The skip control: the advert ends as skipped.</summary>
@@ -49,10 +49,10 @@ public sealed class SponsorCard : Component, IBackKeyHandler
         this.TakeBackKey();
 
         // It grows by its own tween, as the leaderboard's card does, on the real clock like the advert.
-        card.Transform.SetUniformScale(0.8f);
-        World.Tweens.CancelAll(card);
-        World.Tweens.Scale(card, 1f, 0.15f).SetUseRealTime();
-        if (showSound?.Clip is { } clip)
+        Card.Transform.SetUniformScale(0.8f);
+        World.Tweens.CancelAll(Card);
+        World.Tweens.Scale(Card, 1f, 0.15f).SetUseRealTime();
+        if (ShowSound?.Clip is { } clip)
         {
             World.Services.Sound.PlayUISound(clip);
         }

@@ -8,5 +8,5 @@ namespace Quirra.Services.Share;
 /// </summary>
 public interface IScreenshotSharer
 {
-    IEnumerator<Wait> TakeSSAndShare();
+    IEnumerator<Wait> CaptureAndShare();
 }

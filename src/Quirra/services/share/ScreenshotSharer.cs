@@ -15,29 +15,32 @@ namespace Quirra.Services.Share;
 /// </summary>
 public sealed class ScreenshotSharer : Component, IScreenshotSharer
 {
-    public const string FILE_NAME = "shared img.png";
-    public const string SUBJECT = "Quirra";
-    public const string TEXT_KEY = "share_text";
-    public const string ACHIEVEMENT = "sharing_is_caring";
+    public const string FileName = "shared img.png";
+    public const string Subject = "Quirra";
+    public const string TextKey = "share_text";
+    public const string Achievement = "sharing_is_caring";
 
-    static ScreenshotSharer() => World.RegisterStaticReset(() => instance = null);
+    /// <summary>The player's model, which records the sharing achievement.</summary>
+    public required PlayerModel Player { get; init; }
+
+    static ScreenshotSharer() => World.RegisterStaticReset(() => Instance = null);
 
     /// <summary>The single live sharer, or null.</summary>
-    public static ScreenshotSharer? instance;
+    public static ScreenshotSharer? Instance { get; private set; }
 
     /// <summary>The game's public page, added after the share text.</summary>
-    public string publicLink = "https://quirra.example/";
+    public string PublicLink { get; set; } = "https://quirra.example/";
 
     /// <summary>Starts the share routine; two at once both run, and the second overwrites the same file.</summary>
-    public void Share() => StartRoutine(TakeSSAndShare());
+    public void Share() => StartRoutine(CaptureAndShare());
 
     /// <summary>The share routine: it resumes after the current frame has been drawn.</summary>
-    public IEnumerator<Wait> TakeSSAndShare()
+    public IEnumerator<Wait> CaptureAndShare()
     {
         yield return Wait.EndOfFrame;
 
         var services = World.Services;
-        var path = Path.Combine(services.Folders.TemporaryCachePath, FILE_NAME);
+        var path = Path.Combine(services.Folders.TemporaryCachePath, FileName);
         string? file = path;
         if (!services.ScreenCapture.TryCapturePng(path, out var failure))
         {
@@ -47,23 +50,23 @@ public sealed class ScreenshotSharer : Component, IScreenshotSharer
         }
 
         var texts = services.Localization;
-        var request = new ShareRequest(file, SUBJECT, texts.GetText(TEXT_KEY) + " " + publicLink);
+        var request = new ShareRequest(file, Subject, texts.GetText(TextKey) + " " + PublicLink);
         if (services.ShareSheet.Share(request))
         {
-            FacadeData.Instance.SetAchievement(ACHIEVEMENT);
+            Player.SetAchievement(Achievement);
         }
 
-        SocialManager.instance?.UpdateAchievements();
+        SocialManager.Instance?.UpdateAchievements();
     }
 
     protected internal override void OnCreate()
     {
-        if (instance is not null && instance != this && instance.IsAlive)
+        if (Instance is not null && Instance != this && Instance.IsAlive)
         {
             World.Destroy(SceneObject);
             return;
         }
 
-        instance = this;
+        Instance = this;
     }
 }

@@ -6,10 +6,10 @@ namespace Quirra.Services.Social;
 public sealed class LoadingIndicator : Component
 {
     /// <summary>Degrees a second, clockwise.</summary>
-    public float speed = 300f;
+    public float DegreesPerSecond { get; set; } = 300f;
 
     protected internal override void OnUpdate()
     {
-        Transform.Rotation = (Transform.Rotation - (speed * Time.RealDeltaTime)) % 360f;
+        Transform.Rotation = (Transform.Rotation - (DegreesPerSecond * Time.RealDeltaTime)) % 360f;
     }
 }

@@ -15,9 +15,9 @@ public sealed partial class SocialManager
     /// <summary>The back key while the overlay shows: it dismisses a failure; a busy overlay keeps it.</summary>
     public void OnBackKey()
     {
-        if (waiting)
+        if (ShowingFailure)
         {
-            waiting = false;
+            ShowingFailure = false;
             HideEverything();
         }
     }
@@ -28,12 +28,12 @@ public sealed partial class SocialManager
         // The texts follow the language chosen after start-up, so they are read again each time.
         ApplyTexts();
         this.TakeBackKey();
-        loadingG.SetActive(true);
-        background.SceneObject.SetActive(true);
-        loggingText.SetActive(true);
-        World.Tweens.Scale(loadingG, LOADING_SCALE, GROW_TIME);
-        World.Tweens.Fade(background, 1f, FADE_TIME);
-        World.Tweens.Scale(loggingText, TEXT_SCALE, GROW_TIME);
+        Spinner.SetActive(true);
+        Dimming.SceneObject.SetActive(true);
+        SigningInText.SetActive(true);
+        World.Tweens.Scale(Spinner, LoadingScale, GrowTime);
+        World.Tweens.Fade(Dimming, 1f, FadeTime);
+        World.Tweens.Scale(SigningInText, TextScale, GrowTime);
     }
 
     /// <summary>The signing-in text gives way to the posting text.</summary>
@@ -41,15 +41,15 @@ public sealed partial class SocialManager
     {
         // The signing-in text may still be growing; left alone, that grow would bring it back over the
         // posting text. It stops where it is, and a barely visible one is simply put away.
-        World.Tweens.CancelAll(loggingText);
-        if (loggingText.Transform.ScaleX < HIDDEN_SCALE)
+        World.Tweens.CancelAll(SigningInText);
+        if (SigningInText.Transform.ScaleX < HiddenScale)
         {
-            loggingText.Transform.LocalScale = Shrunk;
+            SigningInText.Transform.LocalScale = Shrunk;
             ShowAddingText();
             return;
         }
 
-        World.Tweens.Scale(loggingText, Shrunk, GROW_TIME).SetOnComplete(ShowAddingText);
+        World.Tweens.Scale(SigningInText, Shrunk, GrowTime).SetOnComplete(ShowAddingText);
     }
 
     private void ShowAddingText()
@@ -59,10 +59,10 @@ public sealed partial class SocialManager
             return;
         }
 
-        addingText.SetActive(true);
-        loadingG.SetActive(true);
-        World.Tweens.Scale(loadingG, LOADING_SCALE, GROW_TIME);
-        World.Tweens.Scale(addingText, TEXT_SCALE, GROW_TIME);
+        PostingText.SetActive(true);
+        Spinner.SetActive(true);
+        World.Tweens.Scale(Spinner, LoadingScale, GrowTime);
+        World.Tweens.Scale(PostingText, TextScale, GrowTime);
     }
 
     /// <summary>
@@ -72,12 +72,12 @@ public sealed partial class SocialManager
     private void ShowLogFailure()
     {
         // A grow still running would bring them back over the failure.
-        World.Tweens.CancelAll(loadingG);
-        World.Tweens.CancelAll(addingText);
-        World.Tweens.CancelAll(loggingText);
-        World.Tweens.Scale(loadingG, Shrunk, GROW_TIME);
-        World.Tweens.Scale(addingText, Shrunk, GROW_TIME);
-        World.Tweens.Scale(loggingText, Shrunk, GROW_TIME).SetOnComplete(ShowLogFailureText);
+        World.Tweens.CancelAll(Spinner);
+        World.Tweens.CancelAll(PostingText);
+        World.Tweens.CancelAll(SigningInText);
+        World.Tweens.Scale(Spinner, Shrunk, GrowTime);
+        World.Tweens.Scale(PostingText, Shrunk, GrowTime);
+        World.Tweens.Scale(SigningInText, Shrunk, GrowTime).SetOnComplete(ShowLogFailureText);
     }
 
     /// <summary>A failed score post shows the same failure as a failed sign-in.</summary>
@@ -90,19 +90,19 @@ public sealed partial class SocialManager
             return;
         }
 
-        addingText.SetActive(false);
-        logFailureText.SetActive(true);
-        World.Tweens.Scale(logFailureText, TEXT_SCALE, GROW_TIME);
+        PostingText.SetActive(false);
+        FailureText.SetActive(true);
+        World.Tweens.Scale(FailureText, TextScale, GrowTime);
         waitAndLeave = StartRoutine(WaitAndLeave());
     }
 
     private IEnumerator<Wait> WaitAndLeave()
     {
-        waiting = true;
-        yield return Wait.Seconds(FAILURE_WAIT);
-        if (waiting)
+        ShowingFailure = true;
+        yield return Wait.Seconds(FailureWait);
+        if (ShowingFailure)
         {
-            waiting = false;
+            ShowingFailure = false;
             HideEverything();
         }
     }
@@ -113,11 +113,11 @@ public sealed partial class SocialManager
         StopRoutine(waitAndLeave);
         waitAndLeave = null;
         this.ReleaseBackKey();
-        World.Tweens.Scale(loadingG, Shrunk, GROW_TIME);
-        World.Tweens.Scale(logFailureText, Shrunk, GROW_TIME);
-        World.Tweens.Scale(addingText, Shrunk, GROW_TIME);
-        World.Tweens.Scale(loggingText, Shrunk, GROW_TIME);
-        World.Tweens.Fade(background, 0f, FADE_TIME).SetOnComplete(OnHid);
+        World.Tweens.Scale(Spinner, Shrunk, GrowTime);
+        World.Tweens.Scale(FailureText, Shrunk, GrowTime);
+        World.Tweens.Scale(PostingText, Shrunk, GrowTime);
+        World.Tweens.Scale(SigningInText, Shrunk, GrowTime);
+        World.Tweens.Fade(Dimming, 0f, FadeTime).SetOnComplete(OnHid);
     }
 
     private void OnHid()
@@ -134,17 +134,17 @@ public sealed partial class SocialManager
     /// <summary>Everything hidden and inactive, nothing waiting, the loading flag down.</summary>
     private void Reset()
     {
-        loadingG.Transform.LocalScale = Shrunk;
-        loggingText.Transform.LocalScale = Shrunk;
-        logFailureText.Transform.LocalScale = Shrunk;
-        background.Alpha = 0f;
-        loadingG.SetActive(false);
-        logFailureText.SetActive(false);
-        background.SceneObject.SetActive(false);
-        loggingText.SetActive(false);
-        addingText.SetActive(false);
-        waiting = false;
-        loading.Value = false;
+        Spinner.Transform.LocalScale = Shrunk;
+        SigningInText.Transform.LocalScale = Shrunk;
+        FailureText.Transform.LocalScale = Shrunk;
+        Dimming.Alpha = 0f;
+        Spinner.SetActive(false);
+        FailureText.SetActive(false);
+        Dimming.SceneObject.SetActive(false);
+        SigningInText.SetActive(false);
+        PostingText.SetActive(false);
+        ShowingFailure = false;
+        Loading.Value = false;
     }
 
     /// <summary>The signing-in and failure texts in the platform's words; elsewhere the template's stay.</summary>
@@ -162,8 +162,8 @@ public sealed partial class SocialManager
         }
 
         var texts = World.Services.Localization;
-        SetText(loggingText, texts.ExpandLineBreaks(texts.GetText(logging)));
-        SetText(logFailureText, texts.ExpandLineBreaks(texts.GetText(failure)));
+        SetText(SigningInText, texts.ExpandLineBreaks(texts.GetText(logging)));
+        SetText(FailureText, texts.ExpandLineBreaks(texts.GetText(failure)));
     }
 
     private static void SetText(SceneObject holder, string value)

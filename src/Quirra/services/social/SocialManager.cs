@@ -11,11 +11,8 @@ using Quirra.Shell;
 namespace Quirra.Services.Social;
 
 /// <summary>
-/// The game's one front to the platform's game services: it signs the player in when asked, posts the
-/// record score and opens the leaderboard, derives the total-pops achievements from the statistics and
-/// reports every achievement the player model has recorded. While it talks to the service it shows an
-/// overlay (a dimmed background, a loading indicator, a status text) and holds the shared
-/// <see cref="loading"/> flag up, which keeps the main menu's play bubble from starting a game.
+/// The game's one front to the game services: sign-in, the record score and leaderboard, the achievements.
+/// While busy it shows an overlay and holds <see cref="Loading"/> up, so the menu's play bubble waits.
 /// </summary>
 /// <remarks>
 /// The overlay holds the back key from the moment it shows until it starts to hide: a press dismisses a
@@ -24,22 +21,25 @@ namespace Quirra.Services.Social;
 public sealed partial class SocialManager : Component, IAchievementReporter, ILeaderboard, IBackKeyHandler
 {
     /// <summary>The Game Center identifier of the score leaderboard.</summary>
-    public const string IOS_LEADERBOARD_SCORE = "quirra_score";
+    public const string IosScoreLeaderboard = "quirra_score";
 
     /// <summary>Seconds an overlay element takes to grow or shrink.</summary>
-    public const float GROW_TIME = 0.15f;
+    public const float GrowTime = 0.15f;
 
     /// <summary>Seconds the dimmed background takes to fade in or out.</summary>
-    public const float FADE_TIME = 0.5f;
+    public const float FadeTime = 0.5f;
 
     /// <summary>Game seconds a failure stays up without a touch.</summary>
-    public const float FAILURE_WAIT = 10f;
+    public const float FailureWait = 10f;
 
-    public const float LOADING_SCALE = 2f;
-    public const float TEXT_SCALE = 1f;
+    public const float LoadingScale = 2f;
+    public const float TextScale = 1f;
+
+    /// <summary>The player's model: the statistics that earn achievements, and the achievements recorded.</summary>
+    public required PlayerModel Player { get; init; }
 
     /// <summary>A signing-in text smaller than this counts as already hidden.</summary>
-    public const float HIDDEN_SCALE = 0.3f;
+    public const float HiddenScale = 0.3f;
 
     /// <summary>The pop counts of the six total-pops achievements, in catalogue order.</summary>
     public static readonly IReadOnlyList<(string Name, int Pops)> PopAchievements =
@@ -52,25 +52,25 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
         ("quirra_boss", 100000),
     ];
 
-    static SocialManager() => World.RegisterStaticReset(() => instance = null);
+    static SocialManager() => World.RegisterStaticReset(() => Instance = null);
 
     /// <summary>The single live front, or null.</summary>
-    public static SocialManager? instance;
+    public static SocialManager? Instance { get; private set; }
 
     /// <summary>The overlay is busy.</summary>
-    public Observable<bool> loading = null!;
+    public Observable<bool> Loading { get => field ?? throw new InvalidOperationException("SocialManager has no Loading: its template wires it."); set; }
 
-    public SceneObject loadingG = null!;
-    public CanvasGroup background = null!;
-    public SceneObject loggingText = null!;
-    public SceneObject addingText = null!;
-    public SceneObject logFailureText = null!;
+    public SceneObject Spinner { get => field ?? throw new InvalidOperationException("SocialManager has no Spinner: its template wires it."); set; }
+    public CanvasGroup Dimming { get => field ?? throw new InvalidOperationException("SocialManager has no Dimming: its template wires it."); set; }
+    public SceneObject SigningInText { get => field ?? throw new InvalidOperationException("SocialManager has no SigningInText: its template wires it."); set; }
+    public SceneObject PostingText { get => field ?? throw new InvalidOperationException("SocialManager has no PostingText: its template wires it."); set; }
+    public SceneObject FailureText { get => field ?? throw new InvalidOperationException("SocialManager has no FailureText: its template wires it."); set; }
 
     /// <summary>The failure text is showing and waits to be dismissed.</summary>
-    public bool waiting;
+    public bool ShowingFailure { get; private set; }
 
     /// <summary>The score leaderboard's identifier on this platform.</summary>
-    public string leaderboard = GPGSIds.leaderboard_score;
+    public string ScoreLeaderboardId { get; private set; } = PlayGamesIds.ScoreLeaderboard;
 
     private Routine? waitAndLeave;
 
@@ -84,7 +84,7 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
     /// <summary>Signs in if needed, posts the score, then opens the leaderboard and reports achievements.</summary>
     public void LoginAddScoreAndShow(int score)
     {
-        loading.Value = true;
+        Loading.Value = true;
         ShowLogging();
         if (Social.IsAuthenticated)
         {
@@ -114,11 +114,10 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
     public void UpdateAchievements()
     {
         CheckForAchievements();
-        var fD = FacadeData.Instance;
-        var count = fD.GetAchievementCount();
+        var count = Player.GetAchievementCount();
         for (var i = 0; i < count; i++)
         {
-            if (fD.GetAchievement(fD.GetAchievementInternalName(i)))
+            if (Player.GetAchievement(Player.GetAchievementInternalName(i)))
             {
                 UnlockAchievement(GetAchievementId(i));
             }
@@ -128,7 +127,7 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
     /// <summary>Signs in with the overlay, posting nothing.</summary>
     public void Login()
     {
-        loading.Value = true;
+        Loading.Value = true;
         ShowLogging();
         if (Social.IsAuthenticated)
         {
@@ -177,32 +176,32 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
 
     protected internal override void OnCreate()
     {
-        if (instance is not null && instance != this && instance.IsAlive)
+        if (Instance is not null && Instance != this && Instance.IsAlive)
         {
             World.Destroy(SceneObject);
             return;
         }
 
-        instance = this;
+        Instance = this;
     }
 
     protected internal override void OnStart()
     {
         // A second front removes itself at the end of the frame; resetting now would drop the first
         // one's loading flag in the middle of its work.
-        if (instance != this)
+        if (Instance != this)
         {
             return;
         }
 
         if (UsesPlayGames)
         {
-            leaderboard = GPGSIds.leaderboard_score;
+            ScoreLeaderboardId = PlayGamesIds.ScoreLeaderboard;
             Social.Activate(debugLogging: false);
         }
         else if (Platform == ServicePlatform.IOS)
         {
-            leaderboard = IOS_LEADERBOARD_SCORE;
+            ScoreLeaderboardId = IosScoreLeaderboard;
         }
 
         ApplyTexts();
@@ -212,9 +211,9 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
     protected internal override void OnUpdate()
     {
         // A failure stays up until the player touches the screen (or the wait runs out).
-        if (waiting && World.Input.PointerPressed)
+        if (ShowingFailure && World.Input.PointerPressed)
         {
-            waiting = false;
+            ShowingFailure = false;
             HideEverything();
         }
     }
@@ -227,7 +226,7 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
         }
 
         ShowAdding();
-        Social.ReportScore(score, leaderboard, success =>
+        Social.ReportScore(score, ScoreLeaderboardId, success =>
         {
             if (!IsAlive)
             {
@@ -251,7 +250,7 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
     {
         if (UsesPlayGames)
         {
-            Social.ShowLeaderboardUI(leaderboard);
+            Social.ShowLeaderboardUI(ScoreLeaderboardId);
         }
         else if (Platform == ServicePlatform.IOS)
         {
@@ -270,8 +269,7 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
 
     private void CheckForAchievements()
     {
-        var fD = FacadeData.Instance;
-        var pops = fD.GetPlayerStat(PlayerStats.TotalPops);
+        var pops = Player.GetPlayerStat(PlayerStats.TotalPops);
         foreach (var (name, needed) in PopAchievements)
         {
             if (pops < needed)
@@ -280,16 +278,15 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
             }
 
             // Already recorded stays recorded; only a new one is worth a save.
-            if (!fD.GetAchievement(name))
+            if (!Player.GetAchievement(name))
             {
-                fD.SetAchievement(name);
+                Player.SetAchievement(name);
             }
         }
     }
 
     private string GetAchievementId(int index)
     {
-        var fD = FacadeData.Instance;
-        return Platform == ServicePlatform.Android ? fD.GetAchievementAndroidID(index) : fD.GetAchievementIOSID(index);
+        return Platform == ServicePlatform.Android ? Player.GetAchievementAndroidID(index) : Player.GetAchievementIOSID(index);
     }
 }

@@ -8,38 +8,38 @@ namespace Quirra.Shell.Capture;
 
 /// <summary>
 /// The aid for store screenshots. Space saves the screen under "Screenshots/English/5.5/"; the
-/// per-language key (or <see cref="LangScreenshots"/> started by the host) saves it once in every interface
+/// per-language key (or <see cref="CaptureEveryLanguage"/> started by the host) saves it once in every interface
 /// language under "Screenshots/(language)/12.9/", and leaves the last language chosen. Files are named
 /// after the fixed-step time, so two captures within one step replace each other; they go under the
 /// data folder. A capture that cannot be written is logged and the game goes on.
 /// </summary>
 public sealed class ScreenshotController : Component
 {
-    public const string FOLDER = "Screenshots";
-    public const string SPACE_FOLDER = "5.5";
-    public const string LANGUAGE_FOLDER = "12.9";
-    public const string CAPTURED = "Screen Captured 12.9 in ";
+    public const string FolderName = "Screenshots";
+    public const string SpaceKeyFolder = "5.5";
+    public const string LanguageKeyFolder = "12.9";
+    public const string CapturedLogPrefix = "Screen Captured 12.9 in ";
 
     /// <summary>The keys whose translations may stand on the screen as they are, so they can follow the language.</summary>
-    public Func<IReadOnlyList<string>>? textKeys;
+    public Func<IReadOnlyList<string>>? ScreenTextKeys { get; set; }
 
     /// <summary>Captures that could not be written since the game started.</summary>
-    public int failures;
+    public int Failures { get; private set; }
 
     /// <summary>Where a capture taken now goes, relative to the data folder.</summary>
     public string RelativePath(string language, string folder) =>
-        FOLDER + "/" + language + "/" + folder + "/" + StepTime().ToString(CultureInfo.InvariantCulture) + ".png";
+        FolderName + "/" + language + "/" + folder + "/" + StepTime().ToString(CultureInfo.InvariantCulture) + ".png";
 
     /// <summary>One capture per interface language, each after the screen has been drawn in it.</summary>
-    public IEnumerator<Wait> LangScreenshots()
+    public IEnumerator<Wait> CaptureEveryLanguage()
     {
-        foreach (var language in Manager.LANGUAGES)
+        foreach (var language in Manager.Languages)
         {
-            LanguageSwitch.To(World, language, textKeys?.Invoke());
+            LanguageSwitch.To(World, language, ScreenTextKeys?.Invoke());
             yield return Wait.EndOfFrame;
-            if (Capture(RelativePath(language, LANGUAGE_FOLDER)))
+            if (Capture(RelativePath(language, LanguageKeyFolder)))
             {
-                World.Services.Log.Log(CAPTURED + language);
+                World.Services.Log.Log(CapturedLogPrefix + language);
             }
         }
     }
@@ -49,12 +49,12 @@ public sealed class ScreenshotController : Component
         var input = World.Input;
         if (input.IsKeyPressed(GameKeys.Space))
         {
-            StartRoutine(CaptureAtEndOfFrame(RelativePath(Manager.DEFAULTLANG, SPACE_FOLDER)));
+            StartRoutine(CaptureAtEndOfFrame(RelativePath(Manager.DefaultLanguage, SpaceKeyFolder)));
         }
 
         if (input.IsKeyPressed(GameKeys.LanguageCaptures))
         {
-            StartRoutine(LangScreenshots());
+            StartRoutine(CaptureEveryLanguage());
         }
     }
 
@@ -86,7 +86,7 @@ public sealed class ScreenshotController : Component
             failure = e.Message;
         }
 
-        failures++;
+        Failures++;
         services.Log.LogError($"The screen could not be captured to {path}: {failure}");
         return false;
     }

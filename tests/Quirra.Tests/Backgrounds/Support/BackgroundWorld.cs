@@ -29,7 +29,6 @@ internal sealed class BackgroundWorld : IDisposable
 
     public BackgroundWorld(int width = 540, int height = 960, int[]? layerCounts = null, int seed = 1)
     {
-        FacadeData.ResetForNewWorld();
         Host = new HeadlessHost(new HeadlessOptions
         {
             DataDirectory = dataDirectory,
@@ -40,11 +39,14 @@ internal sealed class BackgroundWorld : IDisposable
         });
         World.Tweens.Init(1024);
         Catalogue = Catalog(layerCounts ?? DefaultLayerCounts);
-        FacadeData.Instance.LoadAssets(
-            DefaultCatalogues.CreateItemDataList(name => Picture(name, 1)),
-            Catalogue,
-            new ColorListList { list = [new ColorList { colorName = "Red", list = [Picture("red", 1)] }] },
-            new ColorList { colorName = "Gold", list = [Picture("gold", 1)] },
+        Model = new PlayerModel(
+            new ModelCatalogues
+            {
+                Items = DefaultCatalogues.CreateItemDataList(name => Picture(name, 1)),
+                Backgrounds = Catalogue,
+                Colors = new ColorListList { list = [new ColorList { colorName = "Red", list = [Picture("red", 1)] }] },
+                ImmunityColor = new ColorList { colorName = "Gold", list = [Picture("gold", 1)] },
+            },
             ModelServices.From(Host.Services));
     }
 
@@ -53,6 +55,8 @@ internal sealed class BackgroundWorld : IDisposable
     public World World => Host.World;
 
     public SharedState Assets { get; } = new();
+
+    public PlayerModel Model { get; }
 
     public BackgroundDataList Catalogue { get; }
 
@@ -65,7 +69,7 @@ internal sealed class BackgroundWorld : IDisposable
     public DynamicBackgroundCanvas AddCanvas(GameAction? resolutionChanged = null, GameAction? sceneChanged = null)
     {
         var root = World.CreateObject("Backgrounds");
-        var canvas = BackgroundCanvasesTemplate.AddTo(World, root, Assets, resolutionChanged ?? new GameAction(), sceneChanged ?? new GameAction());
+        var canvas = BackgroundCanvasesTemplate.AddTo(World, root, Assets, Model, resolutionChanged ?? new GameAction(), sceneChanged ?? new GameAction());
         Host.RunFrame();
         return canvas;
     }
@@ -76,7 +80,7 @@ internal sealed class BackgroundWorld : IDisposable
         var canvas = World.CreateObject("Canvas");
         canvas.AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace });
         canvas.AddComponent<RectTransform>();
-        var background = World.Instantiate(BackgroundTemplates.Background(Assets.BuffTimers), canvas).GetComponent<Background>()!;
+        var background = World.Instantiate(BackgroundTemplates.Background(Assets.BuffTimers, Model), canvas).GetComponent<Background>()!;
         background.Initialize(id, size, alpha);
         return background;
     }
@@ -84,16 +88,14 @@ internal sealed class BackgroundWorld : IDisposable
     /// <summary>Starts the buff timers the game would, so "Freeze" and "Slow Time" can be switched on.</summary>
     public void AddBuffTimers()
     {
-        var facade = FacadeData.Instance;
-        for (var i = 0; i < facade.GetItemCount(); i++)
+        for (var i = 0; i < Model.GetItemCount(); i++)
         {
-            Assets.BuffTimers.AddBuff(facade.GetItemInternalName(i), i);
+            Assets.BuffTimers.AddBuff(Model.GetItemInternalName(i), i);
         }
     }
 
     public void Dispose()
     {
-        FacadeData.ResetForNewWorld();
         if (Directory.Exists(dataDirectory))
         {
             Directory.Delete(dataDirectory, recursive: true);

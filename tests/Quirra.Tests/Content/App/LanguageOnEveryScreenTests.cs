@@ -1,4 +1,5 @@
 using Quirra.Content.App;
+using Quirra.Content.AutoPlay;
 using Quirra.Content.Localization;
 using Quirra.InGameUI.GameOver;
 using Quirra.InGameUI.Hud;
@@ -39,7 +40,7 @@ public sealed class LanguageOnEveryScreenTests
         var world = app.Host.World;
 
         // A game played before, so the menu shows its tip line.
-        Quirra.Model.FacadeData.Instance.SetPlayerStat(Quirra.Model.PlayerStats.GamesPlayed, 1);
+        app.Model.SetPlayerStat(Quirra.Model.PlayerStats.GamesPlayed, 1);
         var menu = new MenuScreen(app);
         var watch = new OldLanguageWatch(GameTexts.For(system)!, GameTexts.For(chosen)!);
         app.Host.RunSeconds(0.6f);

@@ -75,7 +75,7 @@ public sealed class ScreenLayoutTests
     {
         using var game = new ScreensGame(width, height, language);
         game.Assets.Score.Value = 123456;
-        game.Controller.timePlayed = 35999f;
+        game.Controller.WholeGame.SecondsPlayed = 35999f;
         game.Controller.Pause();
         game.Host.RunSeconds(0.6f);
         Drawn(game);
@@ -98,7 +98,7 @@ public sealed class ScreenLayoutTests
     {
         using var game = new ScreensGame(width, height, language);
         game.Assets.Score.Value = 123456;
-        game.Controller.timePlayed = 35999f;
+        game.Controller.WholeGame.SecondsPlayed = 35999f;
         game.EndOnWrongBubble();
         game.Host.RunSeconds(0.6f);
         CloseInfo(game);
@@ -119,7 +119,7 @@ public sealed class ScreenLayoutTests
     {
         using var game = new ScreensGame(width, height, language);
         game.Assets.Score.Value = 123456;
-        game.Controller.timePlayed = 35999f;
+        game.Controller.WholeGame.SecondsPlayed = 35999f;
         game.Controller.Pause();
         game.Host.RunSeconds(0.6f);
         var measurer = new ApproximateTextMeasurer();
@@ -152,7 +152,7 @@ public sealed class ScreenLayoutTests
     {
         using var game = new ScreensGame(width, height, language);
         game.Assets.Score.Value = 123456;
-        game.Controller.timePlayed = 35999f;
+        game.Controller.WholeGame.SecondsPlayed = 35999f;
         game.Controller.Pause();
         game.Host.RunSeconds(0.6f);
         game.Pause!.OnLeaveButton();

@@ -7,6 +7,7 @@ using Quirra.Platform.Services;
 using Quirra.Platform.UI;
 using Quirra.Services.Desktop;
 using Quirra.Services.Share;
+using Quirra.Services.Social;
 using Quirra.Tests.Desktop;
 using Quirra.Tests.Services.Support;
 
@@ -68,7 +69,7 @@ public sealed class DesktopServiceScreensTests : IDisposable
         world.Host.RunSeconds(2.1f);
         Assert.True(world.Assets.RewardedVideoWatched.Value);
         Assert.False(card.ActiveInHierarchy);
-        Assert.False(world.Ads.waiting);
+        Assert.False(world.Ads.Waiting);
     }
 
     [Fact]
@@ -76,7 +77,7 @@ public sealed class DesktopServiceScreensTests : IDisposable
     {
         using var world = new ServicesWorld(advertising: QuickAds());
         var failures = 0;
-        world.Ads.onRewardedFailed.AddListener(() => failures++);
+        world.Ads.RewardedFailed.AddListener(() => failures++);
         world.Ads.ShowRewardedVideo();
         world.Host.RunSeconds(0.7f);
 
@@ -138,7 +139,7 @@ public sealed class DesktopServiceScreensTests : IDisposable
         var data = new TempFolder();
         var social = new LocalGameServices(data.Path, clock, new MemoryDebugLog(), "Ana") { SignInSeconds = 0.2f, PostSeconds = 0.2f };
         using var world = new ServicesWorld(social: social, width: width, height: height);
-        world.Facade.SetAchievement("sharing_is_caring");
+        world.Model.SetAchievement("sharing_is_caring");
 
         world.Social.LoginAddScoreAndShow(777);
         world.Host.RunSeconds(1.5f);
@@ -146,20 +147,20 @@ public sealed class DesktopServiceScreensTests : IDisposable
         var panel = world.Named("Panel");
         Assert.True(panel.ActiveInHierarchy);
         var screen = world.Named("Leaderboard").GetComponent<LeaderboardScreen>()!;
-        var first = screen.rows[0];
-        Assert.Equal(("1", "777", "14 Feb 2026"), (first.rank.Value, first.score.Value, first.date.Value));
-        Assert.True(first.highlight.SceneObject.ActiveSelf, "the player's best stands out");
-        Assert.True(first.medal.SceneObject.ActiveSelf);
-        Assert.All(screen.rows.Skip(1), r => Assert.Equal(("-", LeaderboardScreen.EmptyPlaceOpacity), (r.score.Value, r.group.Alpha)));
+        var first = screen.RowViews[0];
+        Assert.Equal(("1", "777", "14 Feb 2026"), (first.Rank.Value, first.Score.Value, first.Date.Value));
+        Assert.True(first.Highlight.SceneObject.ActiveSelf, "the player's best stands out");
+        Assert.True(first.Medal.SceneObject.ActiveSelf);
+        Assert.All(screen.RowViews.Skip(1), r => Assert.Equal(("-", LeaderboardScreen.EmptyPlaceOpacity), (r.Score.Value, r.Group.Alpha)));
         Assert.Equal("Profile: Ana", world.Named("Player").GetComponent<Text>()!.Value);
 
         // Every achievement has its tile: the unlocked one with the medal, the others locked and fainter.
-        var tiles = screen.achievementTiles.Where(t => t.root.ActiveSelf).ToList();
-        Assert.Equal(world.Facade.GetAchievementCount(), tiles.Count);
-        var sharing = tiles.Single(t => t.name.Value == "Sharing Is Caring");
-        Assert.Same(screen.unlockedIcon, sharing.icon.Sprite);
-        Assert.All(tiles.Where(t => t != sharing), t => Assert.Same(screen.lockedIcon, t.icon.Sprite));
-        Assert.All(tiles.Where(t => t != sharing), t => Assert.True(t.group.Alpha < sharing.group.Alpha));
+        var tiles = screen.AchievementTiles.Where(t => t.Root.ActiveSelf).ToList();
+        Assert.Equal(world.Model.GetAchievementCount(), tiles.Count);
+        var sharing = tiles.Single(t => t.Name.Value == "Sharing Is Caring");
+        Assert.Same(screen.UnlockedIcon, sharing.Icon.Sprite);
+        Assert.All(tiles.Where(t => t != sharing), t => Assert.Same(screen.LockedIcon, t.Icon.Sprite));
+        Assert.All(tiles.Where(t => t != sharing), t => Assert.True(t.Group.Alpha < sharing.Group.Alpha));
         Assert.False(world.Assets.ServiceBusy.Value);
         AssertInside(world.Named("Card"), width, height);
 
@@ -178,8 +179,8 @@ public sealed class DesktopServiceScreensTests : IDisposable
         world.Social.LoginAddScoreAndShow(777);
         world.Host.RunSeconds(0.6f);
 
-        Assert.True(world.Social.logFailureText.ActiveInHierarchy);
-        Assert.StartsWith("Your games profile could not be reached.", world.Social.logFailureText.GetComponent<Text>()!.Value, StringComparison.Ordinal);
+        Assert.True(world.Social.FailureText.ActiveInHierarchy);
+        Assert.StartsWith("Your games profile could not be reached.", world.Social.FailureText.GetComponent<Text>()!.Value, StringComparison.Ordinal);
         Assert.False(world.Named("Panel").ActiveInHierarchy);
         data.Dispose();
     }
@@ -199,13 +200,13 @@ public sealed class DesktopServiceScreensTests : IDisposable
         world.Social.LoginAddScoreAndShow(777);
         world.Host.RunSeconds(0.4f);
         Assert.True(social.IsAuthenticated);
-        Assert.True(world.Social.addingText.ActiveInHierarchy);
+        Assert.True(world.Social.PostingText.ActiveInHierarchy);
         world.Host.RunSeconds(0.6f);
 
-        Assert.True(world.Social.logFailureText.ActiveInHierarchy);
-        Assert.Equal(1f, world.Social.logFailureText.Transform.ScaleX, 3);
-        Assert.False(world.Social.addingText.ActiveInHierarchy);
-        Assert.False(world.Social.loggingText.ActiveInHierarchy && world.Social.loggingText.Transform.ScaleX > 0.01f);
+        Assert.True(world.Social.FailureText.ActiveInHierarchy);
+        Assert.Equal(1f, world.Social.FailureText.Transform.ScaleX, 3);
+        Assert.False(world.Social.PostingText.ActiveInHierarchy);
+        Assert.False(world.Social.SigningInText.ActiveInHierarchy && world.Social.SigningInText.Transform.ScaleX > 0.01f);
         Assert.False(world.Named("Panel").ActiveInHierarchy);
         Assert.Empty(social.Leaderboards.Entries(social.DefaultLeaderboard));
         data.Dispose();
@@ -218,12 +219,12 @@ public sealed class DesktopServiceScreensTests : IDisposable
         var sheet = new PicturesShareSheet(pictures.Path, clock, new MemoryDebugLog());
         using var world = new ServicesWorld(shareSheet: sheet);
 
-        ScreenshotSharer.instance!.Share();
+        ScreenshotSharer.Instance!.Share();
         world.Host.RunFrames(2);
 
         var saved = sheet.Latest!.Path!;
         Assert.True(File.Exists(saved));
-        Assert.True(world.Facade.GetAchievement("sharing_is_caring"));
+        Assert.True(world.Model.GetAchievement("sharing_is_caring"));
         var toast = world.Named("Toast");
         Assert.True(toast.ActiveInHierarchy);
         var shown = world.Named("ShareNotice").GetComponentInChildren<Text>()!.Value;
@@ -246,8 +247,8 @@ public sealed class DesktopServiceScreensTests : IDisposable
         world.Ads.ShowRewardedVideo();
         world.Host.RunSeconds(0.7f);
 
-        AssertInside(world.Social.loadingG, width, height);
-        AssertInside(world.Social.loggingText, width, height);
+        AssertInside(world.Social.Spinner, width, height);
+        AssertInside(world.Social.SigningInText, width, height);
         AssertInside(world.Named("Card"), width, height);
     }
 
@@ -259,7 +260,7 @@ public sealed class DesktopServiceScreensTests : IDisposable
         Assert.Null(world.Services.GetComponentInChildren<LocalAdvertisingView>(includeInactive: true));
         Assert.Null(world.Services.GetComponentInChildren<LeaderboardScreen>(includeInactive: true));
         Assert.Null(world.Services.GetComponentInChildren<ShareNotice>(includeInactive: true));
-        Assert.True(FacadeData.Instance.IsInitialized());
+        Assert.Same(world.Model, world.Services.GetComponentInChildren<SocialManager>(includeInactive: true)!.Player);
     }
 
     private static LocalAdvertising QuickAds() => new(AdvertisingMode.Ready) { LoadSeconds = 0.2f, CardSeconds = 3f };

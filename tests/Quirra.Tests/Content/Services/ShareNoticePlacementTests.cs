@@ -31,7 +31,7 @@ public sealed class ShareNoticePlacementTests
         var controller = app.Manager.Controller!;
         while (!controller.gameOver)
         {
-            controller.SubstractLife(0);
+            controller.SubtractLife(0);
         }
 
         app.Host.RunSeconds(1.5f);
@@ -39,10 +39,10 @@ public sealed class ShareNoticePlacementTests
         screen.OnBackButton();
         app.Host.RunSeconds(0.6f);
         screen.OnShareButton();
-        Assert.True(app.Host.RunUntil(() => world.FindObjectOfType<ShareNotice>()?.toast.ActiveInHierarchy ?? false, 120), "no notice came up");
+        Assert.True(app.Host.RunUntil(() => world.FindObjectOfType<ShareNotice>()?.Toast.ActiveInHierarchy ?? false, 120), "no notice came up");
         app.Host.RunSeconds(0.5f);
 
-        var toast = Box(world.FindObjectOfType<ShareNotice>()!.toast);
+        var toast = Box(world.FindObjectOfType<ShareNotice>()!.Toast);
         Assert.True(toast.X >= 0f && toast.Y >= 0f && toast.XMax <= width && toast.YMax <= height, $"the notice at {toast} leaves the window");
         var buttons = new List<Button>();
         foreach (var root in world.roots)

@@ -19,7 +19,7 @@ public sealed class HostileTargetsRunTests
 {
     private static readonly string[] Files =
     [
-        PlayerDataWrapper.SAVEFILE,
+        SaveFile.FileName,
         FilePreferenceStore.FileName,
         AdvertisingSettings.FileName,
         LocalLeaderboards.FileName,
@@ -38,9 +38,10 @@ public sealed class HostileTargetsRunTests
         {
             if (++frames == 600)
             {
-                FacadeData.Instance.SetAchievement(ScreenshotSharer.ACHIEVEMENT);
-                SocialManager.instance!.UpdateAchievements();
-                SocialManager.instance.LoginAddScoreAndShow(1234);
+                var social = SocialManager.Instance!;
+                social.Player.SetAchievement(ScreenshotSharer.Achievement);
+                social.UpdateAchievements();
+                social.LoginAddScoreAndShow(1234);
             }
         }
     }

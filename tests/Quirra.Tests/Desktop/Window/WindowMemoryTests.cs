@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quirra.Desktop.Window;
 
 namespace Quirra.Tests.Desktop.Window;
@@ -38,22 +37,8 @@ public sealed class WindowMemoryTests
 
     private static async Task Run(string data, params string[] more)
     {
-        var start = RealWindowTests.ProgramStart(["--frames", "5", "--seed", "3", "--data-dir", data, .. more]);
-        using var process = Process.Start(start)!;
-        var stderr = process.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
-        var stdout = process.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
-        using var timeout = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
-        timeout.CancelAfter(TimeSpan.FromSeconds(60));
-        try
-        {
-            await process.WaitForExitAsync(timeout.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail("The desktop program did not draw 5 frames within 60 seconds.");
-        }
-
-        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}\n{await stderr}\n{await stdout}");
+        using var program = ProgramProcess.Start(["--frames", "5", "--seed", "3", "--data-dir", data, .. more]);
+        var (code, errors, output) = await program.WaitForExit(TimeSpan.FromSeconds(60));
+        Assert.True(code == 0, $"exit code {code}\n{errors}\n{output}");
     }
 }

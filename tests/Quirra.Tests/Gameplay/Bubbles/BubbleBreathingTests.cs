@@ -11,7 +11,7 @@ public class BubbleBreathingTests
     [InlineData(5, 0.5f)]
     public void A_game_bubble_grows_in_over_a_quarter_second_stretched_by_slow_time(int slowTimeLevel, float growth)
     {
-        using var game = new BubbleWorld(player: fD => fD.SetPlayerItemLevel("Slow Time", slowTimeLevel));
+        using var game = new BubbleWorld(player: model => model.SetPlayerItemLevel("Slow Time", slowTimeLevel));
         if (slowTimeLevel > 0)
         {
             game.Shared.BuffTimers.AddTime("Slow Time", 10f);

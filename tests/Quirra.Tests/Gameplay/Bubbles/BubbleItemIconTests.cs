@@ -127,7 +127,7 @@ public class BubbleItemIconTests
     public void A_fresh_coloured_bubble_never_draws_the_last_colour_or_shape()
     {
         using var game = new BubbleWorld(colors: 3, shapes: 2);
-        var template = BubbleTemplates.ColorBubble(game.Shared);
+        var template = BubbleTemplates.ColorBubble(game.Shared, game.Model);
         for (var i = 0; i < 100; i++)
         {
             var bubble = game.World.Instantiate(template).GetComponent<ColorBubble>()!;

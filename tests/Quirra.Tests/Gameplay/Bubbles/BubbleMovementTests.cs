@@ -107,7 +107,7 @@ public class BubbleMovementTests
     public void Slow_time_halves_the_speed_at_factor_two_and_lasts_only_while_it_runs()
     {
         // "Slow Time" at upgrade level 5 slows by 1.5 + 0.5 = 2.
-        using var game = new BubbleWorld(player: fD => fD.SetPlayerItemLevel("Slow Time", 5));
+        using var game = new BubbleWorld(player: model => model.SetPlayerItemLevel("Slow Time", 5));
         var slowed = game.Spawn(0, 0, Vector2.Zero, new Vector2(1f, 0f));
         var wild = game.Spawner.SpawnTranspBubble(new Vector2(0f, 1f), new Vector2(1f, 0f));
         game.Shared.BuffTimers.AddTime("Slow Time", 1f);

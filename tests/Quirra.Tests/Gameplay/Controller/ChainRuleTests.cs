@@ -31,7 +31,7 @@ public sealed class ChainRuleTests : IDisposable
         Assert.Equal(0, game.Coins);
         Assert.Equal(1, game.Chain);
         Assert.Equal(1, game.Lifes);
-        Assert.All(game.Controller.itemUsage, uses => Assert.Equal(0, uses));
+        Assert.All(game.Controller.WholeGame.ItemUses, uses => Assert.Equal(0, uses));
         Assert.Equal((color, shape), (game.Controller.lastBubbleColorId, game.Controller.lastBubbleShapeId));
     }
 
@@ -62,7 +62,7 @@ public sealed class ChainRuleTests : IDisposable
         game.PlaceAndTap(0, 0, DefaultCatalogues.Heart);
 
         Assert.Equal(2, game.Lifes);
-        Assert.Equal(1, game.Controller.itemUsage[game.ItemIndex(DefaultCatalogues.Heart)]);
+        Assert.Equal(1, game.Controller.WholeGame.ItemUses[game.ItemIndex(DefaultCatalogues.Heart)]);
         Assert.Equal(3f, game.Host.Sounds.Last("same bubble")!.Pitch);
     }
 
@@ -105,7 +105,7 @@ public sealed class ChainRuleTests : IDisposable
 
         Assert.Equal(1, game.Lifes);
         Assert.Equal(0, game.Chain);
-        Assert.Equal(2, game.Controller.maxPopStrike);
+        Assert.Equal(2, game.Controller.WholeGame.BestChain);
         Assert.Equal(2, game.Score);
         Assert.Equal(ScriptedGame.WrongBubbleReason, game.Controller.lastHitReason);
         Assert.Equal(0.4f, game.Host.Sounds.Last("heart lose")!.Pitch);

@@ -24,7 +24,7 @@ public sealed class GameOverTests : IDisposable
         game.PlaceAndTap(0, 1);
         game.Tap(game.PlaceTransp());
         game.PlaceAndTap(0, 1);
-        var (score, coins, pops, strike) = (game.Score, game.Coins, game.Assets.PopsThisGame.Value, game.Controller.maxPopStrike);
+        var (score, coins, pops, strike) = (game.Score, game.Coins, game.Assets.PopsThisGame.Value, game.Controller.WholeGame.BestChain);
         Assert.Equal(3, strike);
 
         game.PlaceAndTap(2, 3);
@@ -34,7 +34,7 @@ public sealed class GameOverTests : IDisposable
         Assert.True(game.Assets.Paused.Value);
         Assert.Equal(1, gameOvers);
         var screen = Assert.Single(game.GameOverScreens);
-        var seconds = (int)game.Controller.timePlayed;
+        var seconds = (int)game.Controller.WholeGame.SecondsPlayed;
         Assert.Equal([score, coins, coins, pops, strike, seconds], screen.Figures);
         Assert.Equal([true, true, true, seconds > 0], screen.RecordFlags);
         Assert.Equal((true, true), screen.Info);
@@ -47,7 +47,7 @@ public sealed class GameOverTests : IDisposable
         Assert.Equal(score, saved.GetPlayerStat(PlayerStats.TotalScore));
         Assert.Equal(pops, saved.GetPlayerStat(PlayerStats.TotalPops));
         Assert.Equal(seconds, saved.GetPlayerStat(PlayerStats.TotalTimePlayed));
-        Assert.Equal(1, saved.GetPlayerStat(PlayerStats.LifesSpent));
+        Assert.Equal(1, saved.GetPlayerStat(PlayerStats.LivesSpent));
         Assert.Equal(score, saved.GetPlayerStat(PlayerStats.RecordScore));
         Assert.Equal(pops, saved.GetPlayerStat(PlayerStats.RecordTotalPops));
         Assert.Equal(strike, saved.GetPlayerStat(PlayerStats.RecordPopStrike));
@@ -60,13 +60,13 @@ public sealed class GameOverTests : IDisposable
         game.Start();
         var left = game.Place(0, 1);
         game.TapWrong();
-        var (time, score, pops) = (game.Controller.timePlayed, game.Score, game.Assets.PopsThisGame.Value);
+        var (time, score, pops) = (game.Controller.WholeGame.SecondsPlayed, game.Score, game.Assets.PopsThisGame.Value);
 
         game.Host.RunSeconds(2f);
         left.Pop();
         game.Host.RunFrame();
 
-        Assert.Equal(time, game.Controller.timePlayed);
+        Assert.Equal(time, game.Controller.WholeGame.SecondsPlayed);
         Assert.Equal(score, game.Score);
         Assert.Equal(pops, game.Assets.PopsThisGame.Value);
         Assert.Equal(1, gameOvers);
@@ -99,12 +99,12 @@ public sealed class GameOverTests : IDisposable
         Assert.Equal(coins + 5, game.Coins);
         Assert.Equal(chain + 1, game.Chain);
         Assert.Equal(1, game.Lifes);
-        Assert.Equal(0, game.Controller.itemUsage[game.ItemIndex(DefaultCatalogues.Heart)]);
+        Assert.Equal(0, game.Controller.WholeGame.ItemUses[game.ItemIndex(DefaultCatalogues.Heart)]);
 
         // Play goes on; the next ending offers nothing more.
-        var time = game.Controller.timePlayed;
+        var time = game.Controller.WholeGame.SecondsPlayed;
         game.Host.RunSeconds(1f);
-        Assert.True(game.Controller.timePlayed > time);
+        Assert.True(game.Controller.WholeGame.SecondsPlayed > time);
         game.TapWrong();
         Assert.Equal(2, gameOvers);
         Assert.Equal(2, game.GameOverScreens.Count);
@@ -126,12 +126,12 @@ public sealed class GameOverTests : IDisposable
 
         var saved = game.Reload();
         Assert.Equal(1, saved.GetPlayerStat(PlayerStats.GamesPlayed));
-        Assert.Equal(2, saved.GetPlayerStat(PlayerStats.LifesSpent));
+        Assert.Equal(2, saved.GetPlayerStat(PlayerStats.LivesSpent));
         Assert.Equal(game.Score, saved.GetPlayerStat(PlayerStats.TotalScore));
         Assert.Equal(game.Coins, saved.GetPlayerStat(PlayerStats.TotalCoins));
         Assert.Equal(game.Coins, saved.GetPlayerCoins());
         Assert.Equal(2, saved.GetItemUseStat(DefaultCatalogues.Freeze));
-        Assert.InRange(saved.GetPlayerStat(PlayerStats.TotalTimePlayed), (int)game.Controller.timePlayed - 1, (int)game.Controller.timePlayed);
+        Assert.InRange(saved.GetPlayerStat(PlayerStats.TotalTimePlayed), (int)game.Controller.WholeGame.SecondsPlayed - 1, (int)game.Controller.WholeGame.SecondsPlayed);
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public sealed class ItemTests : IDisposable
         game.PlaceAndTap(0, 0, DefaultCatalogues.Heart);
 
         Assert.Equal(expected, game.Lifes);
-        Assert.Equal(1, game.Controller.itemUsage[game.ItemIndex(DefaultCatalogues.Heart)]);
+        Assert.Equal(1, game.Controller.WholeGame.ItemUses[game.ItemIndex(DefaultCatalogues.Heart)]);
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public sealed class ItemTests : IDisposable
 
         // The next pop is measured against the last bubble the bomb popped.
         Assert.Equal((5, 1), (game.Controller.lastBubbleColorId, game.Controller.lastBubbleShapeId));
-        Assert.Equal(1, game.Controller.itemUsage[game.ItemIndex(DefaultCatalogues.Heart)]);
+        Assert.Equal(1, game.Controller.WholeGame.ItemUses[game.ItemIndex(DefaultCatalogues.Heart)]);
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public sealed class ItemTests : IDisposable
         Assert.Equal(1, game.Lifes);
         Assert.Equal(2 + 8, game.Score);
         Assert.Equal(9, game.Chain);
-        Assert.Equal(2, game.Controller.itemUsage[game.ItemIndex(DefaultCatalogues.Bomb)]);
+        Assert.Equal(2, game.Controller.WholeGame.ItemUses[game.ItemIndex(DefaultCatalogues.Bomb)]);
         Assert.Equal((2, 3), (game.Controller.lastBubbleColorId, game.Controller.lastBubbleShapeId));
         Assert.False(game.Controller.bombActive);
     }

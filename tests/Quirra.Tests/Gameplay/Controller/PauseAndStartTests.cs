@@ -29,13 +29,13 @@ public sealed class PauseAndStartTests : IDisposable
         var saveFile = File.ReadAllBytes(game.SaveFilePath);
 
         game.Controller.OnPauseButton();
-        var time = game.Controller.timePlayed;
+        var time = game.Controller.WholeGame.SecondsPlayed;
         game.Controller.OnPauseButton();
         game.Controller.OnEscapePressed();
         game.Host.RunSeconds(2f);
 
         Assert.True(game.Assets.Paused.Value);
-        Assert.Equal(time, game.Controller.timePlayed);
+        Assert.Equal(time, game.Controller.WholeGame.SecondsPlayed);
         var screen = Assert.Single(game.PauseScreens);
         Assert.Equal([game.Score, game.Coins, 2, 2, (int)time], screen.Figures);
         Assert.Equal([false, true, false, false], screen.RecordFlags);
@@ -45,7 +45,7 @@ public sealed class PauseAndStartTests : IDisposable
         game.Controller.OnPausePopUpClosed();
         game.Host.RunSeconds(1f);
         Assert.False(game.Assets.Paused.Value);
-        Assert.True(game.Controller.timePlayed > time);
+        Assert.True(game.Controller.WholeGame.SecondsPlayed > time);
 
         game.Controller.OnEscapePressed();
         Assert.Equal(2, game.PauseScreens.Count);
@@ -87,7 +87,7 @@ public sealed class PauseAndStartTests : IDisposable
         Assert.Equal(0, started);
         Assert.Same(game.Assets.LastBubbleColorId, tutorial.Host.GetBubbleColorId());
         Assert.Equal((float)game.World.Time.FixedTime, tutorial.LastUpdateTime, 3);
-        Assert.Equal(0f, game.Controller.timePlayed);
+        Assert.Equal(0f, game.Controller.WholeGame.SecondsPlayed);
 
         game.Controller.OnPauseButton();
         Assert.False(game.Assets.Paused.Value);
@@ -119,7 +119,7 @@ public sealed class PauseAndStartTests : IDisposable
         Assert.True(game.Controller.inGame);
     }
 
-    private void Restart(Action<FacadeData>? player = null, TutorialFactory? tutorialFactory = null)
+    private void Restart(Action<PlayerModel>? player = null, TutorialFactory? tutorialFactory = null)
     {
         game.Dispose();
         game = new ScriptedGame(player, tutorialFactory: tutorialFactory);

@@ -56,7 +56,7 @@ public sealed class ResultsTests : IDisposable
 
         game.TapWrong();
 
-        Assert.Equal(bonus, game.Controller.bRCoins);
+        Assert.Equal(bonus, game.Controller.WholeGame.BonusCoins);
         Assert.Equal(7 + bonus, game.Model.GetPlayerCoins());
         Assert.Equal(7 + bonus, game.Stat(PlayerStats.TotalCoins));
         Assert.Equal([score, 7, 7 + bonus], game.GameOverScreens[0].Figures[..3]);
@@ -70,7 +70,7 @@ public sealed class ResultsTests : IDisposable
         game.Controller.AddCoins(12, Somewhere);
         game.TapWrong();
         Assert.Equal(22, game.Model.GetPlayerCoins());
-        Assert.Equal(10, game.Controller.bRCoins);
+        Assert.Equal(10, game.Controller.WholeGame.BonusCoins);
 
         game.Assets.RewardedVideoWatched.Value = true;
         game.Controller.OnGameOverRewardClosed();
@@ -79,7 +79,7 @@ public sealed class ResultsTests : IDisposable
         game.TapWrong();
 
         // Bonus on 180 is 18, of which 10 were paid: 8 more, plus the 8 coins won after the video.
-        Assert.Equal(8, game.Controller.aRCoins);
+        Assert.Equal(8, game.Controller.AfterContinuation.BonusCoins);
         Assert.Equal(22 + 16, game.Model.GetPlayerCoins());
         Assert.Equal(38, game.Stat(PlayerStats.TotalCoins));
         Assert.Equal(180, game.Stat(PlayerStats.TotalScore));
@@ -106,7 +106,7 @@ public sealed class ResultsTests : IDisposable
     public void PlayTimeIsComparedInWholeSeconds(float timePlayed, int record, bool beaten)
     {
         Restart(model => model.SetPlayerStat(PlayerStats.RecordTimePlayed, record));
-        game.Controller.timePlayed = timePlayed;
+        game.Controller.WholeGame.SecondsPlayed = timePlayed;
 
         game.TapWrong();
 
@@ -141,7 +141,7 @@ public sealed class ResultsTests : IDisposable
         game.Controller.AddScore(100_000, Somewhere);
         game.Controller.AddCoins(30, Somewhere);
         game.Tap(game.PlaceTransp(DefaultCatalogues.Freeze));
-        game.Controller.timePlayed = 3_600f;
+        game.Controller.WholeGame.SecondsPlayed = 3_600f;
         game.TapWrong();
 
         game.Assets.RewardedVideoWatched.Value = true;
@@ -149,7 +149,7 @@ public sealed class ResultsTests : IDisposable
         game.Controller.AddScore(50_000, Somewhere);
         game.Controller.AddCoins(20, Somewhere);
         game.Tap(game.PlaceTransp(DefaultCatalogues.Freeze));
-        game.Controller.timePlayed = 7_200f;
+        game.Controller.WholeGame.SecondsPlayed = 7_200f;
         game.TapWrong();
 
         Assert.Empty(MaxedRecord.BelowTheTop(game.Model));
@@ -172,7 +172,7 @@ public sealed class ResultsTests : IDisposable
         Assert.Equal(0, saved.GetItemUseStat(DefaultCatalogues.Bomb));
     }
 
-    private void Restart(Action<FacadeData> player)
+    private void Restart(Action<PlayerModel> player)
     {
         game.Dispose();
         game = new ScriptedGame(player);

@@ -36,7 +36,7 @@ public sealed class TooManyBubblesTests : IDisposable
         var screen = Assert.Single(game.GameOverScreens);
         Assert.Equal((false, true), screen.Info);
         Assert.Null(screen.BubbleImages);
-        Assert.Equal(3, game.Stat(PlayerStats.LifesSpent));
+        Assert.Equal(3, game.Stat(PlayerStats.LivesSpent));
     }
 
     [Fact]

@@ -170,7 +170,7 @@ public class SpawnerItemTests
 
         static int TransparentItems(bool perk)
         {
-            using var game = new BubbleWorld(9, player: fD => fD.SetPerk("Transparent Item", perk));
+            using var game = new BubbleWorld(9, player: model => model.SetPerk("Transparent Item", perk));
             game.Spawner.InitAutoSpawn();
             var seen = new HashSet<TranspBubble>();
             var items = 0;

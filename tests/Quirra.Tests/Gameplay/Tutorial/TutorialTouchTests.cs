@@ -11,8 +11,8 @@ public sealed class TutorialTouchTests
     public void A_finger_held_on_a_touch_screen_moves_each_explaining_phase_on_at_once_but_not_a_bubble_phase()
     {
         using var game = new TutorialGame();
-        var manager = game.World.CreateObject("Manager").AddComponent(new Manager { mainMusicClip = new SoundSlot() });
-        manager.platform = Manager.MOBILE;
+        var manager = game.World.CreateObject("Manager").AddComponent(new Manager { MainMusic = new SoundSlot() });
+        manager.Platform = PlatformKind.Mobile;
 
         game.Host.PointerDown(new Vector2(80f, 400f));
         game.Host.RunSeconds(4f);

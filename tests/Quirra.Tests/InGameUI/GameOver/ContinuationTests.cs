@@ -31,8 +31,8 @@ public sealed class ContinuationTests : IDisposable
         Assert.False(game.Assets.Paused.Value);
         Assert.False(game.Controller.gameOver);
         Assert.True(left.IsPopping() || !left.IsAlive);
-        Assert.Equal(1, FacadeData.Instance.GetPlayerStat(PlayerStats.AddsWatched));
-        Assert.True(FacadeData.Instance.GetAchievement("try_again"));
+        Assert.Equal(1, game.Model.GetPlayerStat(PlayerStats.AdsWatched));
+        Assert.True(game.Model.GetAchievement("try_again"));
         Assert.Equal(0, game.Exit.MenuLoads);
     }
 
@@ -96,13 +96,13 @@ public sealed class ContinuationTests : IDisposable
         game.WaitOutCourtesy();
         game.Click(ScreensGame.ButtonNamed(screen, "Watch"));
         game.Host.RunFrames(3);
-        Assert.True(game.Ads!.waiting);
+        Assert.True(game.Ads!.Waiting);
 
         game.PressBack();
         game.Host.RunSeconds(0.5f);
 
-        Assert.False(game.Ads.waiting);
-        Assert.True(game.Ads.cancelLoadRewarded);
+        Assert.False(game.Ads.Waiting);
+        Assert.True(game.Ads.RewardedCancelled);
         Assert.True(screen.IsAlive);
         Assert.False(screen.infoOpen);
 
@@ -129,7 +129,7 @@ public sealed class ContinuationTests : IDisposable
         game.Host.RunFrames(3);
         Assert.Equal(0, shares);
 
-        game.Ads!.waiting = false;
+        game.Ads!.Waiting = false;
         screen.OnShareButton();
         Assert.Equal(1, shares);
     }

@@ -120,7 +120,7 @@ public sealed class GameOverScreenTests : IDisposable
             }
         }
 
-        bool Answered() => game.Ads!.waiting || game.Advertising.Shown.Count > 0 || !screen.infoOpen || shared > 0 || !screen.SceneObject.Children[1].ActiveSelf;
+        bool Answered() => game.Ads!.Waiting || game.Advertising.Shown.Count > 0 || !screen.infoOpen || shared > 0 || !screen.SceneObject.Children[1].ActiveSelf;
 
         game.Host.RunSeconds(0.3f);
         Press();
@@ -256,7 +256,7 @@ public sealed class GameOverScreenTests : IDisposable
     {
         game.EndOnWrongBubble();
 
-        Assert.True(game.Controller.recordScoreB);
+        Assert.True(game.Controller.Beaten.Score);
         Assert.NotNull(Find(game.GameOver!, "NewRecord"));
         Assert.True(game.GameOver!.recordScoreText!.ActiveSelf);
     }

@@ -25,14 +25,14 @@ public sealed class RewardedVideoStatusTests : IDisposable
         Assert.False(status.watchButton.ActiveSelf);
         Assert.False(status.offerText.ActiveSelf);
         Assert.Equal(Text(RewardedVideoStatus.LoadingKey), status.statusText.Value);
-        Assert.True(game.Ads!.waiting);
+        Assert.True(game.Ads!.Waiting);
 
         game.Host.RunSeconds(RewardedVideoStatus.DefaultNoVideoSeconds);
         Assert.Equal(RewardedVideoStatus.State.Unavailable, status.Current);
         Assert.Equal(Text(RewardedVideoStatus.UnavailableKey), status.statusText.Value);
         Assert.False(status.indicator.ActiveSelf);
         Assert.True(status.watchButton.ActiveSelf);
-        Assert.False(game.Ads.waiting);
+        Assert.False(game.Ads.Waiting);
 
         game.Click(ScreensGame.ButtonNamed(screen, "NoThanks"));
         game.Host.RunSeconds(0.5f);
@@ -78,7 +78,7 @@ public sealed class RewardedVideoStatusTests : IDisposable
         game.Click(ScreensGame.ButtonNamed(screen, "NoThanks"));
         game.Host.RunSeconds(0.5f);
 
-        Assert.False(game.Ads!.waiting);
+        Assert.False(game.Ads!.Waiting);
         Assert.False(screen.infoOpen);
         Assert.Equal(RewardedVideoStatus.State.Offer, status.Current);
         game.Advertising.SetReady("rewardedVideo", true);

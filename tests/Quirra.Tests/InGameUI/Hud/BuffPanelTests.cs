@@ -22,31 +22,31 @@ public sealed class BuffPanelTests : IDisposable
         row = hud.Parts.Buffs;
 
         // The controller lists every item's timer at its set-up.
-        var facade = hud.World.Facade;
-        for (var i = 0; i < facade.GetItemCount(); i++)
+        var model = hud.World.Model;
+        for (var i = 0; i < model.GetItemCount(); i++)
         {
-            hud.World.Assets.BuffTimers.AddBuff(facade.GetItemInternalName(i), i);
+            hud.World.Assets.BuffTimers.AddBuff(model.GetItemInternalName(i), i);
         }
     }
 
     public void Dispose() => hud.Dispose();
 
-    private BuffPanelItem FreezeSlot => row.itemList[row.ids.IndexOf(hud.World.Facade.GetItemIndex(Freeze))];
+    private BuffPanelItem FreezeSlot => row.itemList[row.ids.IndexOf(hud.World.Model.GetItemIndex(Freeze))];
 
     [Fact]
     public void One_slot_per_lasting_item_in_catalogue_order_spaced_by_the_slot_width_and_centred()
     {
-        var facade = hud.World.Facade;
+        var model = hud.World.Model;
         Assert.Equal(
             [DefaultCatalogues.ScoreMultiplier, DefaultCatalogues.SlowTime, DefaultCatalogues.Freeze, DefaultCatalogues.Immunity],
-            row.ids.Select(facade.GetItemInternalName));
+            row.ids.Select(model.GetItemInternalName));
         var w = HudLayout.BuffSlotWidth;
         Assert.Equal([-1.5f * w, -0.5f * w, 0.5f * w, 1.5f * w], row.itemList.Select(slot => slot.Transform.LocalX));
 
         for (var i = 0; i < row.ids.Count; i++)
         {
             var slot = row.itemList[i].SceneObject;
-            var icon = HudWorld.ItemIcon(facade.GetItemInternalName(row.ids[i])).Name;
+            var icon = HudWorld.ItemIcon(model.GetItemInternalName(row.ids[i])).Name;
             Assert.Equal(icon, slot.Children[0].GetComponent<Image>()!.Sprite!.Name);
             Assert.Equal(icon, slot.Children[1].GetComponent<Image>()!.Sprite!.Name);
             Assert.Equal(-1f, row.itemList[i].fill);
@@ -86,7 +86,7 @@ public sealed class BuffPanelTests : IDisposable
         buffs.AddTime(Freeze, 5f);
         hud.RunSeconds(0.05f);
         Assert.Equal(1f, FreezeSlot.fill);
-        Assert.Equal(13f, row.maxTimes[row.ids.IndexOf(hud.World.Facade.GetItemIndex(Freeze))], 4);
+        Assert.Equal(13f, row.maxTimes[row.ids.IndexOf(hud.World.Model.GetItemIndex(Freeze))], 4);
 
         buffs.UpdateTime(20f);
         hud.RunSeconds(0.05f);

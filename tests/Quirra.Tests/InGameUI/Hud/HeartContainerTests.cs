@@ -56,7 +56,7 @@ public sealed class HeartContainerTests : IDisposable
         var changes = 0;
         hud.World.Assets.Lives.Changed += (_, _) => changes++;
         hud.World.Assets.Lives.Value = 2;
-        var late = HudParts.Of(hud.World.World.Instantiate(HudTemplate.Create(hud.World.Assets, PlaceholderHudArt.Shared)));
+        var late = HudParts.Of(hud.World.World.Instantiate(HudTemplate.Create(hud.World.Assets, PlaceholderHudArt.Shared, hud.World.Model)));
         hud.RunSeconds(0.3f);
 
         Assert.Equal([true, true, false], late.Hearts.heartList.Select(heart => heart.shown));

@@ -14,10 +14,10 @@ public sealed class HudAllocationTests
         var assets = hud.World.Assets;
         world.Instantiate(ScreenFittingTemplate.Create(assets));
         var canvas = world.Instantiate(IndicatorTemplates.Canvas(PlaceholderHudArt.Shared)).GetComponent<IndicatorCanvas>()!;
-        var facade = hud.World.Facade;
-        for (var i = 0; i < facade.GetItemCount(); i++)
+        var model = hud.World.Model;
+        for (var i = 0; i < model.GetItemCount(); i++)
         {
-            assets.BuffTimers.AddBuff(facade.GetItemInternalName(i), i);
+            assets.BuffTimers.AddBuff(model.GetItemInternalName(i), i);
         }
 
         // Two buffs pulsing, the countdown text blinking, three hearts and a score on display.

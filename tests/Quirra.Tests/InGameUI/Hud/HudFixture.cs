@@ -10,7 +10,7 @@ internal sealed class HudFixture : IDisposable
     public HudFixture(int width = 540, int height = 960, Quirra.Model.Items.ItemDataList? items = null)
     {
         World = new HudWorld(width, height, items);
-        Root = World.World.Instantiate(HudTemplate.Create(World.Assets, PlaceholderHudArt.Shared));
+        Root = World.World.Instantiate(HudTemplate.Create(World.Assets, PlaceholderHudArt.Shared, World.Model));
         Parts = HudParts.Of(Root);
         World.Host.RunFrame();
     }

@@ -10,12 +10,12 @@ namespace Quirra.Tests.InGameUI.Pause;
 /// <summary>The pause screen in a real game: its figures, the banner, resuming, leaving and the back key.</summary>
 public sealed class PauseScreenTests : IDisposable
 {
-    private readonly ScreensGame game = new(player: fD =>
+    private readonly ScreensGame game = new(player: model =>
     {
-        fD.SetPlayerStat(PlayerStats.RecordScore, 450);
-        fD.SetPlayerStat(PlayerStats.RecordTotalPops, 80);
-        fD.SetPlayerStat(PlayerStats.RecordPopStrike, 9);
-        fD.SetPlayerStat(PlayerStats.RecordTimePlayed, 940);
+        model.SetPlayerStat(PlayerStats.RecordScore, 450);
+        model.SetPlayerStat(PlayerStats.RecordTotalPops, 80);
+        model.SetPlayerStat(PlayerStats.RecordPopStrike, 9);
+        model.SetPlayerStat(PlayerStats.RecordTimePlayed, 940);
     });
 
     public PauseScreenTests()
@@ -30,7 +30,7 @@ public sealed class PauseScreenTests : IDisposable
     {
         game.Assets.Score.Value = 120;
         game.Assets.CoinsThisGame.Value = 14;
-        game.Controller.timePlayed = 133.7f;
+        game.Controller.WholeGame.SecondsPlayed = 133.7f;
 
         var screen = Open();
 

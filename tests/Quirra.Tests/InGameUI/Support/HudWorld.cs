@@ -21,7 +21,6 @@ internal sealed class HudWorld : IDisposable
 
     public HudWorld(int width = 540, int height = 960, ItemDataList? items = null)
     {
-        FacadeData.ResetForNewWorld();
         Host = new HeadlessHost(new HeadlessOptions
         {
             DataDirectory = dataDirectory,
@@ -30,11 +29,14 @@ internal sealed class HudWorld : IDisposable
             Localization = new TableLocalization("English", new Dictionary<string, string> { ["toomanybubbles"] = TooManyWarning }),
         });
         var services = Host.Services;
-        FacadeData.Instance.LoadAssets(
-            items ?? DefaultCatalogues.CreateItemDataList(ItemIcon),
-            new BackgroundDataList { list = [new BackgroundData { name = "plain", layers = [Picture("layer")] }] },
-            new ColorListList { list = [Colour("Red"), Colour("Blue")] },
-            Colour("Immune"),
+        Model = new PlayerModel(
+            new ModelCatalogues
+            {
+                Items = items ?? DefaultCatalogues.CreateItemDataList(ItemIcon),
+                Backgrounds = new BackgroundDataList { list = [new BackgroundData { name = "plain", layers = [Picture("layer")] }] },
+                Colors = new ColorListList { list = [Colour("Red"), Colour("Blue")] },
+                ImmunityColor = Colour("Immune"),
+            },
             new ModelServices
             {
                 Folders = Host.Folders,
@@ -51,7 +53,7 @@ internal sealed class HudWorld : IDisposable
 
     public SharedState Assets { get; } = new();
 
-    public FacadeData Facade => FacadeData.Instance;
+    public PlayerModel Model { get; }
 
     /// <summary>The picture the model holds for an item.</summary>
     public static Sprite ItemIcon(string name) => Picture("icon:" + name);
@@ -60,7 +62,6 @@ internal sealed class HudWorld : IDisposable
 
     public void Dispose()
     {
-        FacadeData.ResetForNewWorld();
         if (Directory.Exists(dataDirectory))
         {
             Directory.Delete(dataDirectory, recursive: true);

@@ -18,7 +18,7 @@ public sealed class TutorialCanvasTests : IDisposable
 
     public TutorialCanvasTests()
     {
-        canvas = hud.World.Instantiate(TutorialCanvasTemplate.Create(hud.Assets, TutorialGame.Art)).GetComponent<TutorialCanvas>()!;
+        canvas = hud.World.Instantiate(TutorialCanvasTemplate.Create(hud.Assets, TutorialGame.Art, hud.Model)).GetComponent<TutorialCanvas>()!;
     }
 
     public void Dispose() => hud.Dispose();
@@ -146,12 +146,12 @@ public sealed class TutorialCanvasTests : IDisposable
         ];
         Assert.Equal(expected, panels.Select(p => p.rectTransform.PositionInParent));
 
-        var fD = hud.Facade;
+        var model = hud.Model;
         for (var i = 0; i < panels.Count; i++)
         {
-            Assert.Equal(fD.GetItemTranslatedName(i), panels[i].nameText.Value);
-            Assert.Equal(fD.GetItemDescription(i), panels[i].descriptionText.Value);
-            Assert.Same(fD.GetItemSprite(i), panels[i].image.Sprite);
+            Assert.Equal(model.GetItemTranslatedName(i), panels[i].nameText.Value);
+            Assert.Equal(model.GetItemDescription(i), panels[i].descriptionText.Value);
+            Assert.Same(model.GetItemSprite(i), panels[i].image.Sprite);
         }
 
         // They go with their text.
@@ -165,7 +165,7 @@ public sealed class TutorialCanvasTests : IDisposable
     {
         var seven = DefaultCatalogues.CreateItemDataList(HudWorld.ItemIcon);
         using var six = new HudWorld(items: new Quirra.Model.Items.ItemDataList { list = seven.list[..^1] });
-        var sixCanvas = six.World.Instantiate(TutorialCanvasTemplate.Create(six.Assets, TutorialGame.Art)).GetComponent<TutorialCanvas>()!;
+        var sixCanvas = six.World.Instantiate(TutorialCanvasTemplate.Create(six.Assets, TutorialGame.Art, six.Model)).GetComponent<TutorialCanvas>()!;
         var index = sixCanvas.ShowTutorialText("Items:", TutorialTextPosition.TopCenter);
         var text = sixCanvas.tutTextList![index];
 
@@ -204,7 +204,7 @@ public sealed class TutorialCanvasTests : IDisposable
     [Fact]
     public void A_second_canvas_gives_way_to_the_first()
     {
-        var second = hud.World.Instantiate(TutorialCanvasTemplate.Create(hud.Assets, TutorialGame.Art));
+        var second = hud.World.Instantiate(TutorialCanvasTemplate.Create(hud.Assets, TutorialGame.Art, hud.Model));
         hud.Host.RunFrame();
 
         Assert.False(second.IsAlive);

@@ -20,16 +20,16 @@ public sealed class InfoCardTests : IDisposable
         var info = screen.OpenInfo();
 
         Assert.Equal(["0", "0", "0", "0", "0"], Counts(info));
-        Assert.Equal(("00:00:00", "00:00:00"), (info.recordTime.Value, info.totalTimePlayed.Value));
-        Assert.True(info.onStats);
-        Assert.True(info.stats.ActiveSelf);
-        Assert.False(info.attributions.ActiveSelf);
+        Assert.Equal(("00:00:00", "00:00:00"), (info.RecordTimeText.Value, info.TotalTimePlayedText.Value));
+        Assert.True(info.ShowingStats);
+        Assert.True(info.Stats.ActiveSelf);
+        Assert.False(info.Attributions.ActiveSelf);
     }
 
     [Fact]
     public void The_figures_are_read_when_the_card_opens_and_whole_hours_are_kept()
     {
-        var model = ShopScreen.Model;
+        var model = screen.Model;
         model.SetPlayerStat(PlayerStats.RecordScore, 12345);
         model.SetPlayerStat(PlayerStats.RecordTotalPops, 321);
         model.SetPlayerStat(PlayerStats.RecordPopStrike, 17);
@@ -43,7 +43,7 @@ public sealed class InfoCardTests : IDisposable
         screen.Host.RunFrames(2);
 
         Assert.Equal(["12345", "321", "17", "42", "9876"], Counts(info));
-        Assert.Equal(("00:12:34", "25:00:00"), (info.recordTime.Value, info.totalTimePlayed.Value));
+        Assert.Equal(("00:12:34", "25:00:00"), (info.RecordTimeText.Value, info.TotalTimePlayedText.Value));
     }
 
     [Theory]
@@ -53,15 +53,15 @@ public sealed class InfoCardTests : IDisposable
     {
         var info = screen.OpenInfo();
 
-        screen.Click(Arrow(info.stats, "Next"));
+        screen.Click(Arrow(info.Stats, "Next"));
         screen.Host.RunSeconds(0.12f);
-        Assert.InRange(info.popUp.Transform.ScaleX, 0f, 0.45f);
-        Assert.True(info.onStats);
+        Assert.InRange(info.PopUp.Transform.ScaleX, 0f, 0.45f);
+        Assert.True(info.ShowingStats);
         screen.Host.RunSeconds(0.3f);
-        Assert.False(info.onStats);
-        Assert.False(info.stats.ActiveSelf);
-        Assert.True(info.attributions.ActiveSelf);
-        Assert.Equal(1f, info.popUp.Transform.ScaleX, 0.001);
+        Assert.False(info.ShowingStats);
+        Assert.False(info.Stats.ActiveSelf);
+        Assert.True(info.Attributions.ActiveSelf);
+        Assert.Equal(1f, info.PopUp.Transform.ScaleX, 0.001);
 
         if (second == "next")
         {
@@ -69,13 +69,13 @@ public sealed class InfoCardTests : IDisposable
         }
         else
         {
-            screen.Click(Arrow(info.attributions, "Previous"));
+            screen.Click(Arrow(info.Attributions, "Previous"));
         }
 
         screen.Host.RunSeconds(0.4f);
-        Assert.True(info.onStats);
-        Assert.True(info.stats.ActiveSelf);
-        Assert.False(info.attributions.ActiveSelf);
+        Assert.True(info.ShowingStats);
+        Assert.True(info.Stats.ActiveSelf);
+        Assert.False(info.Attributions.ActiveSelf);
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public sealed class InfoCardTests : IDisposable
     {
         var info = screen.OpenInfo();
         var turns = 0;
-        var was = info.onStats;
+        var was = info.ShowingStats;
 
         info.OnNextButton();
         screen.Host.RunSeconds(0.05f);
@@ -91,13 +91,13 @@ public sealed class InfoCardTests : IDisposable
         for (var i = 0; i < 40; i++)
         {
             screen.Host.RunFrames(1);
-            turns += info.onStats != was ? 1 : 0;
-            was = info.onStats;
+            turns += info.ShowingStats != was ? 1 : 0;
+            was = info.ShowingStats;
         }
 
         Assert.Equal(2, turns);
-        Assert.True(info.onStats);
-        Assert.Equal(1f, info.popUp.Transform.ScaleX, 0.001);
+        Assert.True(info.ShowingStats);
+        Assert.Equal(1f, info.PopUp.Transform.ScaleX, 0.001);
     }
 
     [Fact]
@@ -108,7 +108,7 @@ public sealed class InfoCardTests : IDisposable
         info.OnShareButton();
         screen.Host.RunSeconds(0.2f);
 
-        Assert.True(ShopScreen.Model.GetAchievement("sharing_is_caring"));
+        Assert.True(screen.Model.GetAchievement("sharing_is_caring"));
     }
 
     [Fact]
@@ -124,7 +124,7 @@ public sealed class InfoCardTests : IDisposable
 
         Assert.False(info.IsAlive);
         Assert.Equal(1, backed);
-        Assert.False(screen.Menu.Bubble.popUpShown);
+        Assert.False(screen.Menu.Bubble.PopUpShown);
 
         var again = screen.OpenInfo();
         screen.Host.PressKey(GameKeys.Escape);
@@ -133,7 +133,7 @@ public sealed class InfoCardTests : IDisposable
     }
 
     private static string?[] Counts(InfoController info) =>
-        [info.recordScoreText.Value, info.recordTotalPops.Value, info.recordPopStrike.Value, info.gamesPlayed.Value, info.totalPops.Value];
+        [info.RecordScoreText.Value, info.RecordTotalPopsText.Value, info.RecordPopStrikeText.Value, info.GamesPlayedText.Value, info.TotalPopsText.Value];
 
     private static Button Arrow(SceneObject page, string name) => page.Children.Single(c => c.Name == name).GetComponent<Button>()!;
 }

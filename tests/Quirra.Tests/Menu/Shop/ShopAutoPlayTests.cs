@@ -13,7 +13,7 @@ public sealed class ShopAutoPlayTests
     public void From_the_menu_it_buys_what_it_can_afford_reads_an_item_flips_the_card_and_then_plays()
     {
         using var screen = new ShopScreen(coins: 0, autoplay: true);
-        var model = ShopScreen.Model;
+        var model = screen.Model;
         model.SetPlayerCoins(1200);
         model.SetPlayerStat(PlayerStats.GamesPlayed, 1);
         var sawInfo = false;
@@ -28,13 +28,13 @@ public sealed class ShopAutoPlayTests
                     sawInfo = true;
                 }
 
-                if (screen.World.FindObjectOfType<InfoController>() is { } info && info.stats.ActiveSelf != wasOnStats)
+                if (screen.World.FindObjectOfType<InfoController>() is { } info && info.Stats.ActiveSelf != wasOnStats)
                 {
                     flips++;
-                    wasOnStats = info.stats.ActiveSelf;
+                    wasOnStats = info.Stats.ActiveSelf;
                 }
 
-                return screen.App.Manager.currentScene == Manager.GAME;
+                return screen.App.Manager.CurrentScene == SceneKind.Game;
             },
             maxFrames: 60 * 120);
 
@@ -47,7 +47,7 @@ public sealed class ShopAutoPlayTests
         Assert.Equal(1200 - spent, model.GetPlayerCoins());
         Assert.True(model.GetPlayerItemLevel("Heart") > 1);
         Assert.True(model.GetActivePerks().Count > 0, $"no perk was bought; {model.GetPlayerCoins()} coins left, levels {string.Join(",", Enumerable.Range(0, 7).Select(model.GetPlayerItemLevel))}");
-        Assert.True(model.GetAchievement(ShopController.FIRST_PURCHASE));
+        Assert.True(model.GetAchievement(PlayerModel.FirstPurchaseAchievement));
         Assert.False(MenuAutoPlayCanStillBuy(model), "the shop was left with something affordable in it");
     }
 
@@ -67,5 +67,5 @@ public sealed class ShopAutoPlayTests
         Assert.NotEmpty(saved.GetActivePerks());
     }
 
-    private static bool MenuAutoPlayCanStillBuy(FacadeData model) => Quirra.Content.Menu.MenuAutoPlay.CanAffordSomething(model);
+    private static bool MenuAutoPlayCanStillBuy(PlayerModel model) => Quirra.Content.AutoPlay.MenuAutoPlay.CanAffordSomething(model);
 }

@@ -39,16 +39,16 @@ public sealed class ShopInformationAndClosingTests : IDisposable
         var panel = shop.infoPopUp.GetComponentInChildren<ItemInfoPanel>()!;
         Assert.Equal(at.Y, MenuScreen.ScreenRect(panel).W, 1.0);
         Assert.Equal("Bomb", panel.nameText.Value);
-        Assert.Equal(ShopScreen.Model.GetItemDescription(1), panel.descriptionText.Value);
-        Assert.Same(ShopScreen.Model.GetItemSprite(1), panel.image.Sprite);
+        Assert.Equal(screen.Model.GetItemDescription(1), panel.descriptionText.Value);
+        Assert.Same(screen.Model.GetItemSprite(1), panel.image.Sprite);
         AssertInsideWindow(panel);
 
         screen.Click(shop.itemPanels[0].buyButton);
         screen.Host.RunSeconds(0.3f);
 
         Assert.False(shop.infoPopUp.ActiveSelf);
-        Assert.Equal(1, ShopScreen.Model.GetPlayerItemLevel(0));
-        Assert.Equal(100, ShopScreen.Model.GetPlayerCoins());
+        Assert.Equal(1, screen.Model.GetPlayerItemLevel(0));
+        Assert.Equal(100, screen.Model.GetPlayerCoins());
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public sealed class ShopInformationAndClosingTests : IDisposable
 
         Assert.False(shop.IsAlive);
         Assert.Equal(1, backed);
-        Assert.False(screen.Menu.Bubble.popUpShown);
+        Assert.False(screen.Menu.Bubble.PopUpShown);
     }
 
     [Fact]
@@ -112,7 +112,7 @@ public sealed class ShopInformationAndClosingTests : IDisposable
     public void While_the_shop_is_open_the_back_key_is_its_own_and_never_reaches_what_lies_under_it()
     {
         var heard = 0;
-        screen.App.Manager.onEscapePressed.AddListener(() => heard++);
+        screen.App.Manager.EscapePressed.AddListener(() => heard++);
         var shop = screen.OpenShop();
         Assert.Same(shop, screen.World.BackKey.Top);
 

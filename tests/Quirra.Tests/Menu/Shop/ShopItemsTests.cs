@@ -74,15 +74,15 @@ public sealed class ShopItemsTests : IDisposable
         Assert.Equal(0, saved.GetPlayerCoins());
         Assert.Equal(2, saved.GetPlayerItemLevel("Heart"));
         Assert.Equal(25, saved.GetPlayerStat(PlayerStats.SpentCoins));
-        Assert.True(saved.GetAchievement(ShopController.FIRST_PURCHASE));
-        Assert.False(saved.GetAchievement(ShopController.COMPULSIVE_SHOPPER));
+        Assert.True(saved.GetAchievement(PlayerModel.FirstPurchaseAchievement));
+        Assert.False(saved.GetAchievement(PlayerModel.CompulsiveShopperAchievement));
     }
 
     [Fact]
     public void A_purchase_that_cannot_be_paid_or_is_past_the_top_level_does_nothing_and_coins_never_go_below_zero()
     {
         var shop = Open(coins: 24);
-        var model = ShopScreen.Model;
+        var model = screen!.Model;
 
         screen!.Click(shop.itemPanels[0].buyButton);
         shop.OnUpgradeButtonClick(0);
@@ -95,7 +95,7 @@ public sealed class ShopItemsTests : IDisposable
         Assert.Equal(3, model.GetPlayerItemLevel(6));
         Assert.Equal(1_000_000, model.GetPlayerCoins());
         Assert.Equal(0, model.GetPlayerStat(PlayerStats.SpentCoins));
-        Assert.False(model.GetAchievement(ShopController.FIRST_PURCHASE));
+        Assert.False(model.GetAchievement(PlayerModel.FirstPurchaseAchievement));
         Assert.DoesNotContain(screen.Host.Sounds.Played, s => s.Clip.Name == "upgrade");
     }
 
@@ -129,8 +129,8 @@ public sealed class ShopItemsTests : IDisposable
             screen.Click(shop.itemPanels[1].buyButton);
             screen.Host.RunFrames(2);
 
-            Assert.Equal(25, ShopScreen.Model.GetPlayerCoins());
-            Assert.Equal([2, 2], new[] { ShopScreen.Model.GetPlayerItemLevel(0), ShopScreen.Model.GetPlayerItemLevel(1) });
+            Assert.Equal(25, screen!.Model.GetPlayerCoins());
+            Assert.Equal([2, 2], new[] { screen!.Model.GetPlayerItemLevel(0), screen!.Model.GetPlayerItemLevel(1) });
             Assert.Equal("25", shop.coinsText.Value);
             Assert.NotEmpty(((Quirra.Platform.Hosting.MemoryDebugLog)screen.Host.Log).Errors);
             Assert.True(shop.IsAlive);
@@ -168,21 +168,21 @@ public sealed class ShopItemsTests : IDisposable
             m.SetPlayerItemLevel("Heart", 10);
             m.SetPlayerItemLevel("Bomb", 10);
         });
-        var model = ShopScreen.Model;
+        var model = screen!.Model;
 
         shop.OnUpgradeButtonClick(3);
-        Assert.False(model.GetAchievement(ShopController.COMPULSIVE_SHOPPER));
+        Assert.False(model.GetAchievement(PlayerModel.CompulsiveShopperAchievement));
         model.SetPlayerCoins(25);
         shop.OnUpgradeButtonClick(4);
 
-        Assert.True(model.GetAchievement(ShopController.COMPULSIVE_SHOPPER));
+        Assert.True(model.GetAchievement(PlayerModel.CompulsiveShopperAchievement));
         Assert.Equal(50, model.GetPlayerStat(PlayerStats.SpentCoins));
     }
 
-    private ShopController Open(int coins = 0, Action<FacadeData>? before = null)
+    private ShopController Open(int coins = 0, Action<PlayerModel>? before = null)
     {
         screen = new ShopScreen(coins);
-        before?.Invoke(ShopScreen.Model);
+        before?.Invoke(screen!.Model);
         return screen.OpenShop();
     }
 

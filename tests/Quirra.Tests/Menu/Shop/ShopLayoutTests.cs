@@ -28,8 +28,8 @@ public sealed class ShopLayoutTests
     public void Both_tabs_of_the_shop_fit_the_window_and_the_card_and_every_panel_keeps_its_parts(int width, int height, string language)
     {
         using var screen = new ShopScreen(coins: 3000, width: width, height: height, language: language);
-        ShopScreen.Model.SetPerk("10 Coins", true);
-        ShopScreen.Model.SetPlayerItemLevel("Freeze", 15);
+        screen.Model.SetPerk("10 Coins", true);
+        screen.Model.SetPlayerItemLevel("Freeze", 15);
         var shop = screen.OpenShop();
         var window = new ScreenRect(0f, 0f, width, height);
         var card = shop.SceneObject.Children.Single(c => c.Name == "ShopCard");
@@ -48,8 +48,8 @@ public sealed class ShopLayoutTests
     public void Both_sides_of_the_information_card_fit_the_window_and_the_card(int width, int height, string language)
     {
         using var screen = new ShopScreen(width: width, height: height, language: language);
-        ShopScreen.Model.SetPlayerStat(Quirra.Model.PlayerStats.TotalTimePlayed, 360000);
-        ShopScreen.Model.SetPlayerStat(Quirra.Model.PlayerStats.RecordScore, 1234567);
+        screen.Model.SetPlayerStat(Quirra.Model.PlayerStats.TotalTimePlayed, 360000);
+        screen.Model.SetPlayerStat(Quirra.Model.PlayerStats.RecordScore, 1234567);
         var info = screen.OpenInfo();
         var window = new ScreenRect(0f, 0f, width, height);
         var card = info.SceneObject.Children.Single(c => c.Name == "InfoCard");

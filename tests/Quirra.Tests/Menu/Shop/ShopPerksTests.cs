@@ -29,10 +29,10 @@ public sealed class ShopPerksTests : IDisposable
     {
         var shop = Open(coins: 0, owned);
 
-        Assert.Equal(listed, ShopScreen.Listed(shop));
+        Assert.Equal(listed, screen!.Listed(shop));
         foreach (var panel in shop.perkPanels.Where(p => p is not null))
         {
-            var isOwned = owned.Contains(ShopScreen.Model.GetPerkInternalName(panel!.id));
+            var isOwned = owned.Contains(screen!.Model.GetPerkInternalName(panel!.id));
             Assert.Equal(isOwned ? panel.green : panel.white, panel.perkName.Color);
             Assert.Equal(isOwned, panel.buyButton is null);
             Assert.Equal(isOwned ? PerkPanel.WIDE_DESCRIPTION : 300f, panel.perkDesc.RectTransform!.Size.X, 0.01);
@@ -93,7 +93,7 @@ public sealed class ShopPerksTests : IDisposable
         screen.Host.RunFrames(1);
 
         Assert.Equal("0", shop.coinsText.Value);
-        Assert.Equal(["10 Coins", "20 Coins", "Transparent Item", "Countdown Item 1", "Better Start 1"], ShopScreen.Listed(shop));
+        Assert.Equal(["10 Coins", "20 Coins", "Transparent Item", "Countdown Item 1", "Better Start 1"], screen!.Listed(shop));
         Assert.Null(shop.perkPanels[0]!.buyButton);
         Assert.Equal(shop.perkPanels[0]!.green, shop.perkPanels[0]!.perkName.Color);
         Assert.Equal(5, shop.perkContainer.SceneObject.Children.Count(c => !c.IsDestroyPending));
@@ -104,7 +104,7 @@ public sealed class ShopPerksTests : IDisposable
         Assert.True(saved.GetPerk("10 Coins"));
         Assert.Equal(0, saved.GetPlayerCoins());
         Assert.Equal(50, saved.GetPlayerStat(PlayerStats.SpentCoins));
-        Assert.False(saved.GetAchievement(ShopController.FIRST_PURCHASE));
+        Assert.False(saved.GetAchievement(PlayerModel.FirstPurchaseAchievement));
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public sealed class ShopPerksTests : IDisposable
         screen = new ShopScreen(saveFile: MaxedRecord.Bytes());
         var shop = screen.OpenShop();
         screen.ChoosePerks();
-        var price = ShopScreen.Model.GetPerkPrice(shop.perkPanels[0]!.id);
+        var price = screen!.Model.GetPerkPrice(shop.perkPanels[0]!.id);
 
         screen.Click(shop.perkPanels[0]!.buyButton!);
         screen.Host.RunFrames(1);
@@ -139,8 +139,8 @@ public sealed class ShopPerksTests : IDisposable
         Assert.True(shop.itemPanels[0].buyButton.Interactable);
         screen.Click(shop.itemPanels[0].buyButton);
 
-        Assert.Equal(1, ShopScreen.Model.GetPlayerItemLevel("Heart"));
-        Assert.Equal(0, ShopScreen.Model.GetPlayerCoins());
+        Assert.Equal(1, screen!.Model.GetPlayerItemLevel("Heart"));
+        Assert.Equal(0, screen!.Model.GetPlayerCoins());
     }
 
     [Fact]
@@ -152,8 +152,8 @@ public sealed class ShopPerksTests : IDisposable
 
         shop.OnBuyButtonClick(0);
 
-        Assert.False(ShopScreen.Model.GetPerk(0));
-        Assert.Equal(49, ShopScreen.Model.GetPlayerCoins());
+        Assert.False(screen!.Model.GetPerk(0));
+        Assert.Equal(49, screen!.Model.GetPlayerCoins());
     }
 
     private ShopController Open(int coins, string[] owned)
@@ -161,7 +161,7 @@ public sealed class ShopPerksTests : IDisposable
         screen = new ShopScreen(coins);
         foreach (var perk in owned)
         {
-            ShopScreen.Model.SetPerk(perk, true);
+            screen!.Model.SetPerk(perk, true);
         }
 
         var shop = screen.OpenShop();

@@ -23,7 +23,7 @@ internal sealed class ShopScreen : IDisposable
         App = new AppWorld(seed: seed, autoplay: autoplay, systemLanguage: language, width: width, height: height, saveFile: saveFile);
         if (saveFile is null)
         {
-            FacadeData.Instance.SetPlayerCoins(coins);
+            App.Model.SetPlayerCoins(coins);
         }
 
         App.Host.RunSeconds(1.5f);
@@ -38,7 +38,7 @@ internal sealed class ShopScreen : IDisposable
 
     public World World => App.Host.World;
 
-    public static FacadeData Model => FacadeData.Instance;
+    public PlayerModel Model => App.Model;
 
     public ShopController Shop => World.FindObjectOfType<ShopController>()!;
 
@@ -79,15 +79,14 @@ internal sealed class ShopScreen : IDisposable
         Host.RunSeconds(0.3f);
     }
 
-    public static string[] Listed(ShopController shop) =>
+    public string[] Listed(ShopController shop) =>
         [.. shop.perkPanels.Where(p => p is not null).Select(p => Model.GetPerkInternalName(p!.id))];
 
     /// <summary>A new model read from the file the game wrote, as the next run would read it.</summary>
-    public FacadeData Reload()
+    public PlayerModel Reload()
     {
         var again = new HeadlessHost(new HeadlessOptions { DataDirectory = App.DataDirectory });
-        GameContent.Shared.LoadModel(ModelServices.From(again.Services));
-        return FacadeData.Instance;
+        return GameContent.Shared.LoadModel(ModelServices.From(again.Services));
     }
 
     public void Dispose() => App.Dispose();

@@ -23,7 +23,6 @@ public sealed class DamagedSaveOutcomeTests : IDisposable
     [Fact]
     public void EveryDamagedRecordIsReadStrictlyKeptBeforeItsFirstRewriteOrSetAside()
     {
-        var catalogue = new ItemList(DefaultCatalogues.CreateItemDataList(), new KeyEchoLocalization());
         var writer = new CopyWatchingWriter(world.Folder);
         world.FileWriter = writer;
         var outcomes = new SortedDictionary<string, int>(StringComparer.Ordinal);
@@ -34,7 +33,7 @@ public sealed class DamagedSaveOutcomeTests : IDisposable
             world.PlaceSaveFile(record.Bytes);
             writer.Expect(record.Bytes);
 
-            new PlayerDataWrapper(world.Services, catalogue.MaxLevelOf).IncreaseCoins(1);
+            new PlayerModel(ModelWorld.PlainCatalogues(), world.Services).IncreasePlayerCoins(1);
 
             var outcome = Outcome(record, writer, out var problem);
             outcomes[outcome] = outcomes.GetValueOrDefault(outcome) + 1;
@@ -55,7 +54,7 @@ public sealed class DamagedSaveOutcomeTests : IDisposable
     private string Outcome(DamagedRecord record, CopyWatchingWriter writer, out string? problem)
     {
         problem = null;
-        var aside = Kept(PlayerDataWrapper.UnreadableMarker);
+        var aside = Kept(SaveFile.UnreadableMarker);
         if (aside.Length > 0)
         {
             if (!aside.Any(bytes => bytes.AsSpan().SequenceEqual(record.Bytes)))
@@ -66,7 +65,7 @@ public sealed class DamagedSaveOutcomeTests : IDisposable
             return "set aside";
         }
 
-        var copies = Kept(PlayerDataWrapper.RepairedMarker).Concat(Kept(PlayerDataWrapper.UpgradedMarker)).ToArray();
+        var copies = Kept(SaveFile.RepairedMarker).Concat(Kept(SaveFile.UpgradedMarker)).ToArray();
         if (copies.Length > 0)
         {
             if (!copies.Any(bytes => bytes.AsSpan().SequenceEqual(record.Bytes)))
@@ -92,7 +91,7 @@ public sealed class DamagedSaveOutcomeTests : IDisposable
     }
 
     private byte[][] Kept(string marker) =>
-        [.. Directory.GetFiles(world.Folder.PersistentDataPath, PlayerDataWrapper.SAVEFILE + marker + "*").Select(File.ReadAllBytes)];
+        [.. Directory.GetFiles(world.Folder.PersistentDataPath, SaveFile.FileName + marker + "*").Select(File.ReadAllBytes)];
 
     private void ClearFolder()
     {
@@ -122,7 +121,7 @@ public sealed class DamagedSaveOutcomeTests : IDisposable
             if (!written && path == folder.SaveFilePath)
             {
                 written = true;
-                CopyBeforeFirstWrite = Directory.GetFiles(folder.PersistentDataPath, PlayerDataWrapper.SAVEFILE + ".*")
+                CopyBeforeFirstWrite = Directory.GetFiles(folder.PersistentDataPath, SaveFile.FileName + ".*")
                     .Any(kept => File.ReadAllBytes(kept).AsSpan().SequenceEqual(original));
             }
 

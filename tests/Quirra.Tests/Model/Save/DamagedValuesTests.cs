@@ -15,12 +15,9 @@ namespace Quirra.Tests.Model.Save;
 public sealed class DamagedValuesTests : IDisposable
 {
     private readonly ModelWorld world = new();
+    private PlayerModel model = null!;
 
-    public void Dispose()
-    {
-        FacadeData.ResetForNewWorld();
-        world.Dispose();
-    }
+    public void Dispose() => world.Dispose();
 
     [Theory]
     [InlineData(-1)]
@@ -39,13 +36,13 @@ public sealed class DamagedValuesTests : IDisposable
         var tip = new MenuScreen(app).Tip;
         app.Host.RunSeconds(2f);
 
-        Assert.False(tip.initialized);
+        Assert.False(tip.Initialized);
         Assert.Equal(0f, tip.GetComponent<CanvasGroup>()!.Alpha);
-        Assert.Equal(300, FacadeData.Instance.GetPlayerCoins());
-        Assert.Equal(0, FacadeData.Instance.GetPlayerStat(PlayerStats.GamesPlayed));
+        Assert.Equal(300, app.Model.GetPlayerCoins());
+        Assert.Equal(0, app.Model.GetPlayerStat(PlayerStats.GamesPlayed));
         var names = world.Folder.FileNames();
-        Assert.DoesNotContain(names, n => n.Contains(PlayerDataWrapper.UnreadableMarker, StringComparison.Ordinal));
-        Assert.Equal(original, File.ReadAllBytes(Path.Combine(world.Folder.PersistentDataPath, Assert.Single(names, n => n.Contains(PlayerDataWrapper.RepairedMarker, StringComparison.Ordinal)))));
+        Assert.DoesNotContain(names, n => n.Contains(SaveFile.UnreadableMarker, StringComparison.Ordinal));
+        Assert.Equal(original, File.ReadAllBytes(Path.Combine(world.Folder.PersistentDataPath, Assert.Single(names, n => n.Contains(SaveFile.RepairedMarker, StringComparison.Ordinal)))));
     }
 
     [Theory]
@@ -59,9 +56,9 @@ public sealed class DamagedValuesTests : IDisposable
 
         LoadModel();
 
-        Assert.Equal(loaded, FacadeData.Instance.GetPlayerCoins());
+        Assert.Equal(loaded, model.GetPlayerCoins());
         Assert.Equal(loaded, SaveBytes.Decode(File.ReadAllBytes(world.SaveFilePath)).GetCoins());
-        Assert.Equal(repaired, world.Folder.FileNames().Any(n => n.Contains(PlayerDataWrapper.RepairedMarker, StringComparison.Ordinal)));
+        Assert.Equal(repaired, world.Folder.FileNames().Any(n => n.Contains(SaveFile.RepairedMarker, StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -84,28 +81,26 @@ public sealed class DamagedValuesTests : IDisposable
 
         LoadModel();
 
-        var facade = FacadeData.Instance;
-        Assert.Equal(0, facade.GetPlayerCoins());
-        Assert.Equal(0, facade.GetPlayerStat(PlayerStats.TotalPops));
-        Assert.Equal(900, facade.GetPlayerStat(PlayerStats.RecordScore));
-        Assert.Equal(0, facade.GetPlayerStat(PlayerStats.SpentCoins));
-        Assert.Equal(facade.GetItemMaxLevel(facade.GetItemIndex("Bomb")), facade.GetPlayerItemLevel("Bomb"));
-        Assert.Equal(1, facade.GetPlayerItemLevel("Heart"));
-        Assert.Equal(4, facade.GetPlayerItemLevel("Freeze"));
-        Assert.Equal(0, facade.GetItemUseStat("Freeze"));
-        Assert.Equal(12, facade.GetItemUseStat("Heart"));
+        Assert.Equal(0, model.GetPlayerCoins());
+        Assert.Equal(0, model.GetPlayerStat(PlayerStats.TotalPops));
+        Assert.Equal(900, model.GetPlayerStat(PlayerStats.RecordScore));
+        Assert.Equal(0, model.GetPlayerStat(PlayerStats.SpentCoins));
+        Assert.Equal(model.GetItemMaxLevel(model.GetItemIndex("Bomb")), model.GetPlayerItemLevel("Bomb"));
+        Assert.Equal(1, model.GetPlayerItemLevel("Heart"));
+        Assert.Equal(4, model.GetPlayerItemLevel("Freeze"));
+        Assert.Equal(0, model.GetItemUseStat("Freeze"));
+        Assert.Equal(12, model.GetItemUseStat("Heart"));
 
         // The repaired record is what the file now holds; the original bytes lie beside it.
         var saved = SaveBytes.Decode(File.ReadAllBytes(world.SaveFilePath));
         Assert.Equal(0, saved.GetCoins());
-        Assert.Equal(facade.GetPlayerItemLevel("Bomb"), saved.GetItemLevel("Bomb"));
+        Assert.Equal(model.GetPlayerItemLevel("Bomb"), saved.GetItemLevel("Bomb"));
         Assert.Equal(500, saved.GetItemLevel("Not an item"));
         Assert.Equal(["KV_R1.pea", "KV_R1.pea.repaired-20240309T140507Z"], world.Folder.FileNames());
         Assert.Equal(original, File.ReadAllBytes(world.SaveFilePath + ".repaired-20240309T140507Z"));
         Assert.Contains("level of \"Bomb\" 99999 -> ", Assert.Single(world.Log.Warnings), StringComparison.Ordinal);
 
         // Once repaired, the record loads as it is.
-        FacadeData.ResetForNewWorld();
         LoadModel();
         Assert.Single(world.Log.Warnings);
         Assert.Equal(2, world.Folder.FileNames().Length);
@@ -149,11 +144,10 @@ public sealed class DamagedValuesTests : IDisposable
             r.SetCoins(int.MaxValue);
         }));
         LoadModel();
-        var facade = FacadeData.Instance;
 
-        facade.IncreasePlayerCoins(25);
-        facade.IncreasePlayerStat(PlayerStats.GamesPlayed, 1);
-        facade.IncreasePlayerStat(PlayerStats.TotalPops, 140);
+        model.IncreasePlayerCoins(25);
+        model.IncreasePlayerStat(PlayerStats.GamesPlayed, 1);
+        model.IncreasePlayerStat(PlayerStats.TotalPops, 140);
 
         var saved = SaveBytes.Decode(File.ReadAllBytes(world.SaveFilePath));
         Assert.Equal(int.MaxValue, saved.GetCoins());
@@ -162,10 +156,13 @@ public sealed class DamagedValuesTests : IDisposable
         Assert.Empty(world.Log.Warnings);
     }
 
-    private void LoadModel() => FacadeData.Instance.LoadAssets(
-        DefaultCatalogues.CreateItemDataList(),
-        new BackgroundDataList { list = [] },
-        new ColorListList { list = [] },
-        new ColorList { colorName = "Immune", list = [] },
+    private void LoadModel() => model = new PlayerModel(
+        new ModelCatalogues
+        {
+            Items = DefaultCatalogues.CreateItemDataList(),
+            Backgrounds = new BackgroundDataList { list = [] },
+            Colors = new ColorListList { list = [] },
+            ImmunityColor = new ColorList { colorName = "Immune", list = [] },
+        },
         world.Services);
 }

@@ -28,11 +28,11 @@ public sealed class SaveCoalescingTests : IDisposable
     [Fact]
     public void TheEndOfAGameWritesOnceWithEveryChangeBeforeTheFrameEnds()
     {
-        var wrapper = model.OpenWrapper();
+        var player = model.OpenModel();
         var afterCreation = disk.Writes;
         var writesWhileDrawing = -1;
         host.OnDraw = () => writesWhileDrawing = disk.Writes - afterCreation;
-        host.World.CreateObject("game over").AddComponent(new EndOfGame(wrapper));
+        host.World.CreateObject("game over").AddComponent(new EndOfGame(player));
 
         host.RunFrame();
 
@@ -48,7 +48,7 @@ public sealed class SaveCoalescingTests : IDisposable
         // A frame that changes nothing writes nothing; the next change is written with its own frame.
         host.RunFrame();
         Assert.Equal(1, disk.Writes - afterCreation);
-        host.World.CreateObject("shop").AddComponent(new OneChange(() => wrapper.IncreaseCoins(-50)));
+        host.World.CreateObject("shop").AddComponent(new OneChange(() => player.IncreasePlayerCoins(-50)));
         host.RunFrame();
         Assert.Equal(2, disk.Writes - afterCreation);
         Assert.Equal(200, ReadSaveFile().GetCoins());
@@ -57,10 +57,10 @@ public sealed class SaveCoalescingTests : IDisposable
     [Fact]
     public void AFrameThatThrowsStillWritesWhatItChanged()
     {
-        var wrapper = model.OpenWrapper();
+        var player = model.OpenModel();
         host.World.CreateObject("faulty").AddComponent(new OneChange(() =>
         {
-            wrapper.SetCoins(99);
+            player.SetPlayerCoins(99);
             throw new InvalidOperationException("a fault in the middle of a frame");
         }));
 
@@ -74,13 +74,13 @@ public sealed class SaveCoalescingTests : IDisposable
     public void OutsideAFrameEveryChangeIsWrittenAtOnce()
     {
         // The record made for a new player is on disk before anything else can read it.
-        var wrapper = model.OpenWrapper();
+        var player = model.OpenModel();
         Assert.Equal(1, disk.Writes);
         Assert.True(File.Exists(model.SaveFilePath));
 
-        wrapper.SetCoins(5);
+        player.SetPlayerCoins(5);
         Assert.Equal(5, ReadSaveFile().GetCoins());
-        wrapper.SetStat(PlayerStats.TotalPops, 7);
+        player.SetPlayerStat(PlayerStats.TotalPops, 7);
         Assert.Equal(7, ReadSaveFile().GetStat(PlayerStats.TotalPops));
         Assert.Equal(3, disk.Writes);
     }
@@ -93,7 +93,7 @@ public sealed class SaveCoalescingTests : IDisposable
     }
 
     /// <summary>What the end of a game writes, one model call after another, in one frame.</summary>
-    private sealed class EndOfGame(PlayerDataWrapper wrapper) : Component
+    private sealed class EndOfGame(PlayerModel player) : Component
     {
         private bool done;
 
@@ -105,12 +105,12 @@ public sealed class SaveCoalescingTests : IDisposable
             }
 
             done = true;
-            wrapper.IncreaseCoins(250);
-            wrapper.IncreaseStat(PlayerStats.GamesPlayed, 1);
-            wrapper.SetStat(PlayerStats.RecordScore, 4200);
-            wrapper.IncreaseStat(PlayerStats.TotalPops, 80);
-            wrapper.IncreaseItemUseStat("Bomb", 3);
-            wrapper.SetAchievement("first_game");
+            player.IncreasePlayerCoins(250);
+            player.IncreasePlayerStat(PlayerStats.GamesPlayed, 1);
+            player.SetPlayerStat(PlayerStats.RecordScore, 4200);
+            player.IncreasePlayerStat(PlayerStats.TotalPops, 80);
+            player.IncreaseItemUseStat("Bomb", 3);
+            player.SetAchievement("first_game");
         }
     }
 

@@ -22,12 +22,12 @@ public sealed class SaveFileSafetyTests : IDisposable
         var original = SaveFixtures.Bytes(fixture);
         world.PlaceSaveFile(original);
 
-        world.OpenWrapper().IncreaseCoins(1);
+        world.OpenModel().IncreasePlayerCoins(1);
 
         var kept = $"KV_R1.pea.upgraded-from-v{version}-20240309T140507Z";
         Assert.Equal(["KV_R1.pea", kept], world.Folder.FileNames());
         Assert.Equal(original, File.ReadAllBytes(Path.Combine(world.Folder.PersistentDataPath, kept)));
-        Assert.Equal(PlayerDataWrapper.SAVEVERSION, SaveBytes.Decode(File.ReadAllBytes(world.SaveFilePath)).SaveVersion);
+        Assert.Equal(SaveFile.CurrentVersion, SaveBytes.Decode(File.ReadAllBytes(world.SaveFilePath)).SaveVersion);
     }
 
     [Theory]
@@ -37,7 +37,7 @@ public sealed class SaveFileSafetyTests : IDisposable
         var original = DamagedFixtures.Bytes(damage);
         world.PlaceSaveFile(original);
 
-        world.OpenWrapper();
+        world.OpenModel();
 
         // Kept at load, and the record written at once: the file then holds what the game plays.
         const string Kept = "KV_R1.pea.repaired-20240309T140507Z";
@@ -54,7 +54,7 @@ public sealed class SaveFileSafetyTests : IDisposable
         var original = DamagedFixtures.Bytes(damage);
         world.PlaceSaveFile(original);
 
-        world.OpenWrapper().IncreaseCoins(1);
+        world.OpenModel().IncreasePlayerCoins(1);
 
         const string Aside = "KV_R1.pea.unreadable-20240309T140507Z";
         Assert.Equal(["KV_R1.pea", Aside], world.Folder.FileNames());
@@ -69,11 +69,11 @@ public sealed class SaveFileSafetyTests : IDisposable
         world.Preferences.SetInt(PreferenceKeys.TutorialSeen, 1);
         world.FileReader = new RefusingFileReader();
 
-        var wrapper = world.OpenWrapper();
-        wrapper.IncreaseCoins(40);
-        wrapper.IncreaseStat(PlayerStats.GamesPlayed, 1);
+        var model = world.OpenModel();
+        model.IncreasePlayerCoins(40);
+        model.IncreasePlayerStat(PlayerStats.GamesPlayed, 1);
 
-        Assert.Equal(40, wrapper.GetCoins());
+        Assert.Equal(40, model.GetPlayerCoins());
         Assert.Equal(original, File.ReadAllBytes(world.SaveFilePath));
         Assert.Equal(["KV_R1.pea"], world.Folder.FileNames());
         Assert.Equal(1, world.Preferences.GetInt(PreferenceKeys.TutorialSeen));
@@ -86,10 +86,10 @@ public sealed class SaveFileSafetyTests : IDisposable
         Directory.CreateDirectory(world.SaveFilePath);
         File.WriteAllBytes(Path.Combine(world.SaveFilePath, "inside"), [7]);
 
-        var wrapper = world.OpenWrapper();
-        wrapper.IncreaseCoins(3);
+        var model = world.OpenModel();
+        model.IncreasePlayerCoins(3);
 
-        Assert.Equal(3, wrapper.GetCoins());
+        Assert.Equal(3, model.GetPlayerCoins());
         Assert.True(Directory.Exists(world.SaveFilePath));
         Assert.Equal([7], File.ReadAllBytes(Path.Combine(world.SaveFilePath, "inside")));
         Assert.Contains("folder", Assert.Single(world.Log.Errors), StringComparison.Ordinal);
@@ -114,16 +114,16 @@ public sealed class SaveFileSafetyTests : IDisposable
             SpecialFiles.Make(kind, node);
         }
 
-        PlayerDataWrapper? wrapper = null;
+        PlayerModel? model = null;
 
         Assert.Null(SpecialFiles.RunBounded(() =>
         {
-            wrapper = world.OpenWrapper();
-            wrapper.IncreaseCoins(3);
-            wrapper.IncreaseCoins(4);
+            model = world.OpenModel();
+            model.IncreasePlayerCoins(3);
+            model.IncreasePlayerCoins(4);
         }));
 
-        Assert.Equal(7, wrapper!.GetCoins());
+        Assert.Equal(7, model!.GetPlayerCoins());
         Assert.True(SpecialFiles.IsStill(kind, node));
         Assert.Equal(linked ? node : null, new FileInfo(world.SaveFilePath).LinkTarget);
         Assert.Equal(["KV_R1.pea"], world.Folder.FileNames());
@@ -134,10 +134,10 @@ public sealed class SaveFileSafetyTests : IDisposable
     [Fact]
     public void ADataFolderRemovedWhileTheGameRunsIsMadeAgainByTheNextSave()
     {
-        var wrapper = world.OpenWrapper();
+        var model = world.OpenModel();
         Directory.Delete(world.Folder.PersistentDataPath, recursive: true);
 
-        wrapper.IncreaseCoins(12);
+        model.IncreasePlayerCoins(12);
 
         Assert.Equal(12, SaveBytes.Decode(File.ReadAllBytes(world.SaveFilePath)).GetCoins());
         Assert.Empty(world.Log.Errors);
@@ -151,10 +151,10 @@ public sealed class SaveFileSafetyTests : IDisposable
         File.WriteAllBytes(target, SaveFixtures.Bytes(SaveFixtures.PlayedV5));
         File.CreateSymbolicLink(world.SaveFilePath, target);
 
-        var wrapper = world.OpenWrapper();
-        wrapper.IncreaseCoins(1);
+        var model = world.OpenModel();
+        model.IncreasePlayerCoins(1);
 
         Assert.NotNull(new FileInfo(world.SaveFilePath).LinkTarget);
-        Assert.Equal(wrapper.GetCoins(), SaveBytes.Decode(File.ReadAllBytes(target)).GetCoins());
+        Assert.Equal(model.GetPlayerCoins(), SaveBytes.Decode(File.ReadAllBytes(target)).GetCoins());
     }
 }

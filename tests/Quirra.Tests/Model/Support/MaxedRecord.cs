@@ -37,7 +37,7 @@ internal static class MaxedRecord
     });
 
     /// <summary>The statistics, the coins and the use counts of <paramref name="model"/> that are not at the top, by name.</summary>
-    public static Dictionary<string, int> BelowTheTop(FacadeData model)
+    public static Dictionary<string, int> BelowTheTop(PlayerModel model)
     {
         var figures = new Dictionary<string, int>(StringComparer.Ordinal) { ["coins"] = model.GetPlayerCoins() };
         foreach (var stat in Enum.GetValues<PlayerStats>())

@@ -1,5 +1,5 @@
 using Quirra.Model;
-using Quirra.Model.Save;
+using Quirra.Model.Artwork;
 using Quirra.Platform.Storage;
 
 namespace Quirra.Tests.Model.Support;
@@ -36,7 +36,17 @@ public sealed class ModelWorld : IDisposable
         FileReader = FileReader,
     };
 
-    public PlayerDataWrapper OpenWrapper() => new(Services);
+    /// <summary>A model over this folder with the shipped items and no artwork: the save file is read or created.</summary>
+    public PlayerModel OpenModel() => new(PlainCatalogues(), Services);
+
+    /// <summary>The shipped items, and no backgrounds or colours: all a model of the record alone needs.</summary>
+    public static ModelCatalogues PlainCatalogues() => new()
+    {
+        Items = DefaultCatalogues.CreateItemDataList(),
+        Backgrounds = new BackgroundDataList { list = [] },
+        Colors = new ColorListList { list = [] },
+        ImmunityColor = new ColorList { colorName = "Immune", list = [] },
+    };
 
     public void PlaceSaveFile(byte[] bytes) => File.WriteAllBytes(SaveFilePath, bytes);
 

@@ -6,7 +6,7 @@ namespace Quirra.Tests.Model.Support;
 /// <summary>Save files made on the spot: a record as the game's own writer encodes it.</summary>
 internal static class SaveBytes
 {
-    public static byte[] Of(Action<PlayerData> fill, int version = PlayerDataWrapper.SAVEVERSION)
+    public static byte[] Of(Action<PlayerData> fill, int version = SaveFile.CurrentVersion)
     {
         var record = new PlayerData(version);
         fill(record);

@@ -15,7 +15,7 @@ public sealed class ComposedTextsFollowLanguageTests
     public void The_menus_tip_shows_the_same_tip_in_the_new_language()
     {
         using var app = new AppWorld(systemLanguage: "English");
-        FacadeData.Instance.SetPlayerStat(PlayerStats.GamesPlayed, 1);
+        app.Model.SetPlayerStat(PlayerStats.GamesPlayed, 1);
         var tip = new MenuScreen(app).Tip;
         app.Host.RunSeconds(1.2f);
         Assert.StartsWith("Tip: ", tip.GetComponent<Text>()!.Value, StringComparison.Ordinal);

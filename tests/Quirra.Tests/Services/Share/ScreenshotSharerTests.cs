@@ -16,7 +16,7 @@ public sealed class ScreenshotSharerTests
     {
         using var world = new ServicesWorld();
         var sheet = (RecordingShareSheet)world.Host.Services.ShareSheet;
-        var sharer = ScreenshotSharer.instance!;
+        var sharer = ScreenshotSharer.Instance!;
 
         sharer.Share();
         world.Host.RunFrame();
@@ -25,9 +25,9 @@ public sealed class ScreenshotSharerTests
         var request = Assert.Single(sheet.Requests);
         Assert.Equal(path, request.FilePath);
         Assert.Equal("Quirra", request.Subject);
-        Assert.Equal(GameTexts.English["share_text"] + " " + sharer.publicLink, request.Text);
+        Assert.Equal(GameTexts.English["share_text"] + " " + sharer.PublicLink, request.Text);
         Assert.Equal(PngSignature, File.ReadAllBytes(path).Take(8));
-        Assert.True(world.Facade.GetAchievement("sharing_is_caring"));
+        Assert.True(world.Model.GetAchievement("sharing_is_caring"));
     }
 
     [Fact]
@@ -39,7 +39,7 @@ public sealed class ScreenshotSharerTests
         world.Host.OnDraw = () => drawn = world.World.Time.FrameCount;
         capture.Drawn = () => drawn;
 
-        ScreenshotSharer.instance!.Share();
+        ScreenshotSharer.Instance!.Share();
         var frame = world.World.Time.FrameCount;
         Assert.Equal(0, capture.Count);
         world.Host.RunFrame();
@@ -53,12 +53,12 @@ public sealed class ScreenshotSharerTests
     {
         using var world = new ServicesWorld(shareSheet: new RefusingShareSheet());
         world.ScriptedSocial.IsAuthenticated = true;
-        world.Facade.SetAchievement("first_purchase");
+        world.Model.SetAchievement("first_purchase");
 
-        ScreenshotSharer.instance!.Share();
+        ScreenshotSharer.Instance!.Share();
         world.Host.RunFrame();
 
-        Assert.False(world.Facade.GetAchievement("sharing_is_caring"));
+        Assert.False(world.Model.GetAchievement("sharing_is_caring"));
         Assert.Equal(["first_purchase"], world.ScriptedSocial.Progress.Select(p => p.Id));
     }
 
@@ -68,7 +68,7 @@ public sealed class ScreenshotSharerTests
         using var world = new ServicesWorld(capture: new BrokenCapture());
         var sheet = (RecordingShareSheet)world.Host.Services.ShareSheet;
 
-        ScreenshotSharer.instance!.Share();
+        ScreenshotSharer.Instance!.Share();
         world.Host.RunFrame();
 
         var request = Assert.Single(sheet.Requests);

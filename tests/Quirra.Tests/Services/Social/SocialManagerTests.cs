@@ -14,8 +14,8 @@ public sealed class SocialManagerTests
 
     public static TheoryData<ServicePlatform, string, string, bool?> Platforms() => new()
     {
-        { ServicePlatform.Desktop, GPGSIds.leaderboard_score, "logging_google_play", false },
-        { ServicePlatform.Android, GPGSIds.leaderboard_score, "logging_google_play", false },
+        { ServicePlatform.Desktop, PlayGamesIds.ScoreLeaderboard, "logging_google_play", false },
+        { ServicePlatform.Android, PlayGamesIds.ScoreLeaderboard, "logging_google_play", false },
         { ServicePlatform.IOS, "quirra_score", "logging_game_center", null },
     };
 
@@ -27,11 +27,11 @@ public sealed class SocialManagerTests
         using var world = new ServicesWorld(platform);
 
         Assert.Equal(SocialOverlayState.Hidden, SocialOverlayState.Of(world.Social));
-        Assert.Equal(leaderboard, world.Social.leaderboard);
+        Assert.Equal(leaderboard, world.Social.ScoreLeaderboardId);
         Assert.Equal(activatedWithLogging, world.ScriptedSocial.ActivatedWithDebugLogging);
-        Assert.Equal(Expanded(loggingKey), TextOf(world.Social.loggingText));
-        Assert.Equal(0f, world.Social.loadingG.Transform.ScaleX);
-        Assert.Equal(0f, world.Social.background.Alpha);
+        Assert.Equal(Expanded(loggingKey), TextOf(world.Social.SigningInText));
+        Assert.Equal(0f, world.Social.Spinner.Transform.ScaleX);
+        Assert.Equal(0f, world.Social.Dimming.Alpha);
     }
 
     [Fact]
@@ -45,17 +45,17 @@ public sealed class SocialManagerTests
         world.Social.LoginAddScoreAndShow(1234);
         world.Host.RunSeconds(0.3f);
         Assert.Equal(SocialOverlayState.SigningInState, SocialOverlayState.Of(world.Social));
-        Assert.Equal(SocialManager.LOADING_SCALE, world.Social.loadingG.Transform.ScaleX);
+        Assert.Equal(SocialManager.LoadingScale, world.Social.Spinner.Transform.ScaleX);
 
         world.Host.RunSeconds(0.5f);
         Assert.True(world.ScriptedSocial.IsAuthenticated);
-        Assert.True(world.Social.addingText.ActiveSelf);
-        Assert.Equal(0f, world.Social.loggingText.Transform.ScaleX);
+        Assert.True(world.Social.PostingText.ActiveSelf);
+        Assert.Equal(0f, world.Social.SigningInText.Transform.ScaleX);
         Assert.Empty(world.ScriptedSocial.LeaderboardScreens);
 
         world.Host.RunSeconds(0.5f);
-        Assert.Equal([(1234L, GPGSIds.leaderboard_score)], world.ScriptedSocial.Scores);
-        Assert.Equal([GPGSIds.leaderboard_score], world.ScriptedSocial.LeaderboardScreens);
+        Assert.Equal([(1234L, PlayGamesIds.ScoreLeaderboard)], world.ScriptedSocial.Scores);
+        Assert.Equal([PlayGamesIds.ScoreLeaderboard], world.ScriptedSocial.LeaderboardScreens);
 
         // The menu's play bubble stays blocked until the background has faded away.
         Assert.True(world.Assets.ServiceBusy.Value);
@@ -73,11 +73,11 @@ public sealed class SocialManagerTests
 
         world.Social.LoginAddScoreAndShow(50);
 
-        Assert.True(world.Social.addingText.ActiveSelf);
+        Assert.True(world.Social.PostingText.ActiveSelf);
         Assert.Equal(0, world.ScriptedSocial.AuthenticateCount);
         world.Host.RunSeconds(0.5f);
-        Assert.Equal(0f, world.Social.loggingText.Transform.ScaleX);
-        Assert.Equal(SocialManager.TEXT_SCALE, world.Social.addingText.Transform.ScaleX);
+        Assert.Equal(0f, world.Social.SigningInText.Transform.ScaleX);
+        Assert.Equal(SocialManager.TextScale, world.Social.PostingText.Transform.ScaleX);
     }
 
     [Fact]
@@ -88,12 +88,12 @@ public sealed class SocialManagerTests
         world.Social.LoginAddScoreAndShow(50);
 
         Assert.True(world.Host.RunUntil(() => world.ScriptedSocial.IsAuthenticated));
-        Assert.False(world.Social.addingText.ActiveSelf);
-        Assert.True(world.Social.loggingText.Transform.ScaleX > SocialManager.HIDDEN_SCALE);
+        Assert.False(world.Social.PostingText.ActiveSelf);
+        Assert.True(world.Social.SigningInText.Transform.ScaleX > SocialManager.HiddenScale);
 
         world.Host.RunSeconds(0.25f);
-        Assert.True(world.Social.addingText.ActiveSelf);
-        Assert.Equal(0f, world.Social.loggingText.Transform.ScaleX);
+        Assert.True(world.Social.PostingText.ActiveSelf);
+        Assert.Equal(0f, world.Social.SigningInText.Transform.ScaleX);
     }
 
     [Theory]
@@ -106,22 +106,22 @@ public sealed class SocialManagerTests
 
         world.Social.LoginAddScoreAndShow(50);
         world.Host.RunSeconds(0.3f);
-        Assert.True(world.Social.waiting);
-        Assert.True(world.Social.logFailureText.ActiveSelf);
-        Assert.Equal(Expanded("failure_google_play"), TextOf(world.Social.logFailureText));
-        Assert.Equal(0f, world.Social.loggingText.Transform.ScaleX);
+        Assert.True(world.Social.ShowingFailure);
+        Assert.True(world.Social.FailureText.ActiveSelf);
+        Assert.Equal(Expanded("failure_google_play"), TextOf(world.Social.FailureText));
+        Assert.Equal(0f, world.Social.SigningInText.Transform.ScaleX);
         Assert.True(world.Assets.ServiceBusy.Value);
 
         if (tap)
         {
             world.TapScreen();
-            Assert.False(world.Social.waiting);
+            Assert.False(world.Social.ShowingFailure);
             world.Host.RunSeconds(0.6f);
         }
         else
         {
             world.Host.RunSeconds(9.5f);
-            Assert.True(world.Social.logFailureText.ActiveSelf);
+            Assert.True(world.Social.FailureText.ActiveSelf);
             world.Host.RunSeconds(1.2f);
         }
 
@@ -153,8 +153,8 @@ public sealed class SocialManagerTests
         world.Social.LoginAddScoreAndShow(50);
         world.Host.RunSeconds(0.4f);
 
-        Assert.True(world.Social.waiting);
-        Assert.True(world.Social.logFailureText.ActiveSelf);
+        Assert.True(world.Social.ShowingFailure);
+        Assert.True(world.Social.FailureText.ActiveSelf);
         Assert.Empty(world.ScriptedSocial.LeaderboardScreens);
     }
 
@@ -190,11 +190,11 @@ public sealed class SocialManagerTests
     public void Total_pops_record_the_pop_achievements_up_to_the_first_count_not_reached(int pops, int earned)
     {
         using var world = new ServicesWorld();
-        world.Facade.SetPlayerStat(PlayerStats.TotalPops, pops);
+        world.Model.SetPlayerStat(PlayerStats.TotalPops, pops);
 
         world.Social.UpdateAchievements();
 
-        Assert.Equal(PopNames.Take(earned), PopNames.Where(world.Facade.GetAchievement));
+        Assert.Equal(PopNames.Take(earned), PopNames.Where(world.Model.GetAchievement));
     }
 
     [Theory]
@@ -205,13 +205,13 @@ public sealed class SocialManagerTests
     {
         using var world = new ServicesWorld(platform);
         world.ScriptedSocial.IsAuthenticated = true;
-        world.Facade.SetPlayerStat(PlayerStats.TotalPops, 2500);
-        world.Facade.SetAchievement("sharing_is_caring");
+        world.Model.SetPlayerStat(PlayerStats.TotalPops, 2500);
+        world.Model.SetAchievement("sharing_is_caring");
 
         world.Social.UpdateAchievements();
 
         string[] names = ["quirra_beginner", "quirra_casual", "sharing_is_caring"];
-        var expected = names.Select(n => android ? AndroidId(world.Facade, n) : n);
+        var expected = names.Select(n => android ? AndroidId(world.Model, n) : n);
         Assert.Equal(expected, world.ScriptedSocial.Progress.Select(p => p.Id));
         Assert.All(world.ScriptedSocial.Progress, p => Assert.Equal(100.0, p.Percent));
     }
@@ -220,7 +220,7 @@ public sealed class SocialManagerTests
     public void Achievements_recorded_while_signed_out_are_reported_after_the_next_sign_in_and_live_to_the_limit_never()
     {
         using var world = new ServicesWorld();
-        world.Facade.SetAchievement("first_purchase");
+        world.Model.SetAchievement("first_purchase");
         world.Social.UpdateAchievements();
         Assert.Empty(world.ScriptedSocial.Progress);
 
@@ -229,7 +229,7 @@ public sealed class SocialManagerTests
 
         Assert.Contains(world.ScriptedSocial.Progress, p => p.Id == "first_purchase");
         Assert.DoesNotContain(world.ScriptedSocial.Progress, p => p.Id == "live_to_the_limit");
-        Assert.False(world.Facade.GetAchievement("live_to_the_limit"));
+        Assert.False(world.Model.GetAchievement("live_to_the_limit"));
     }
 
     [Fact]
@@ -246,7 +246,7 @@ public sealed class SocialManagerTests
         world.ScriptedSocial.SignInSucceeds = false;
         world.Social.Login();
         world.Host.RunSeconds(0.3f);
-        Assert.True(world.Social.waiting);
+        Assert.True(world.Social.ShowingFailure);
         Assert.Equal(1, world.ScriptedSocial.SignOutCount);
         Assert.Empty(world.ScriptedSocial.Scores);
     }
@@ -275,16 +275,16 @@ public sealed class SocialManagerTests
 
         world.Social.LoginAddScoreAndShow(10);
 
-        Assert.Equal(GameTexts.Spanish["logging_google_play"].Replace("\\n", "\n", StringComparison.Ordinal), TextOf(world.Social.loggingText));
+        Assert.Equal(GameTexts.Spanish["logging_google_play"].Replace("\\n", "\n", StringComparison.Ordinal), TextOf(world.Social.SigningInText));
     }
 
-    private static string AndroidId(FacadeData fD, string name)
+    private static string AndroidId(PlayerModel model, string name)
     {
-        for (var i = 0; i < fD.GetAchievementCount(); i++)
+        for (var i = 0; i < model.GetAchievementCount(); i++)
         {
-            if (fD.GetAchievementInternalName(i) == name)
+            if (model.GetAchievementInternalName(i) == name)
             {
-                return fD.GetAchievementAndroidID(i);
+                return model.GetAchievementAndroidID(i);
             }
         }
 

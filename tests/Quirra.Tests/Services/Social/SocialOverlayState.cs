@@ -9,10 +9,10 @@ internal sealed record SocialOverlayState(bool Loading, bool Indicator, bool Bac
     public static readonly SocialOverlayState SigningInState = new(true, true, true, true, false, false);
 
     public static SocialOverlayState Of(SocialManager front) => new(
-        front.loading.Value,
-        front.loadingG.ActiveSelf,
-        front.background.SceneObject.ActiveSelf,
-        front.loggingText.ActiveSelf,
-        front.addingText.ActiveSelf,
-        front.logFailureText.ActiveSelf);
+        front.Loading.Value,
+        front.Spinner.ActiveSelf,
+        front.Dimming.SceneObject.ActiveSelf,
+        front.SigningInText.ActiveSelf,
+        front.PostingText.ActiveSelf,
+        front.FailureText.ActiveSelf);
 }

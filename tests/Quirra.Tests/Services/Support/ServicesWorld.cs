@@ -33,7 +33,6 @@ internal sealed class ServicesWorld : IDisposable
         int height = 960,
         string language = "English")
     {
-        FacadeData.ResetForNewWorld();
         Host = new HeadlessHost(new HeadlessOptions
         {
             DataDirectory = folder.PersistentDataPath,
@@ -46,9 +45,9 @@ internal sealed class ServicesWorld : IDisposable
             ScreenHeight = height,
         });
         Host.Services.Localization.CurrentLanguage = language;
-        GameContent.Shared.LoadModel(ModelServices.From(Host.Services));
+        Model = GameContent.Shared.LoadModel(ModelServices.From(Host.Services));
         Root = World.CreateObject("Quirra");
-        Services = ServicesTemplate.AddTo(World, Root, Assets);
+        Services = ServicesTemplate.AddTo(World, Root, Assets, Model);
         Host.RunFrame();
     }
 
@@ -64,11 +63,11 @@ internal sealed class ServicesWorld : IDisposable
 
     public string DataFolder => folder.PersistentDataPath;
 
-    public FacadeData Facade => FacadeData.Instance;
+    public PlayerModel Model { get; }
 
-    public AddManager Ads => AddManager.instance!;
+    public AdvertManager Ads => AdvertManager.Instance!;
 
-    public SocialManager Social => SocialManager.instance!;
+    public SocialManager Social => SocialManager.Instance!;
 
     public ScriptedAdvertising ScriptedAds => (ScriptedAdvertising)Host.Services.Advertising;
 
@@ -107,7 +106,6 @@ internal sealed class ServicesWorld : IDisposable
 
     public void Dispose()
     {
-        FacadeData.ResetForNewWorld();
         folder.Dispose();
     }
 

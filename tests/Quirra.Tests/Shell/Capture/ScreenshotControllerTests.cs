@@ -28,7 +28,7 @@ public sealed class ScreenshotControllerTests : IDisposable
         // a capture taken before its frame is drawn shows the frame before.
         var line = host.World.CreateObject("Line");
         label = line.AddComponent(new Text());
-        line.AddComponent(new TranslatedText { key = "Tip" });
+        line.AddComponent(new TranslatedText { Key = "Tip" });
         host.OnDraw = () =>
         {
             framesDrawn++;
@@ -99,7 +99,7 @@ public sealed class ScreenshotControllerTests : IDisposable
         host.PressKey(GameKeys.Space);
         host.RunFrames(3);
 
-        Assert.Equal(3, controller.failures);
+        Assert.Equal(3, controller.Failures);
         Assert.Equal(3, Log.Lines.Count(line => line.StartsWith("Error: The screen could not be captured", StringComparison.Ordinal)));
         Assert.DoesNotContain(Log.Lines, line => line.StartsWith("Screen Captured", StringComparison.Ordinal));
         Assert.Equal("Spanish", host.Services.Localization.CurrentLanguage);
@@ -114,7 +114,7 @@ public sealed class ScreenshotControllerTests : IDisposable
         host.PressKey(GameKeys.Space);
         host.RunFrames(2);
 
-        Assert.Equal(1, controller.failures);
+        Assert.Equal(1, controller.Failures);
         Assert.Empty(capture.Paths);
         Assert.Contains(Log.Lines, line => line.StartsWith("Error: The screen could not be captured", StringComparison.Ordinal));
     }

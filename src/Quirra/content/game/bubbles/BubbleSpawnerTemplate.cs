@@ -1,5 +1,6 @@
 using Quirra.Gameplay.Spawner;
 using Quirra.GameState;
+using Quirra.Model;
 using Quirra.Platform.Scene;
 
 namespace Quirra.Content.Game.Bubbles;
@@ -10,14 +11,14 @@ namespace Quirra.Content.Game.Bubbles;
 /// </summary>
 public static class BubbleSpawnerTemplate
 {
-    public static Template Create(SharedState shared)
+    public static Template Create(SharedState shared, PlayerModel player)
     {
-        var colorBubble = BubbleTemplates.ColorBubble(shared);
-        var transpBubble = BubbleTemplates.TranspBubble(shared);
+        var colorBubble = BubbleTemplates.ColorBubble(shared, player);
+        var transpBubble = BubbleTemplates.TranspBubble(shared, player);
         return new Template("bubbleSpawnerGO", (world, parent) =>
         {
             var root = world.CreateObject("BubbleSpawner", parent);
-            var spawner = root.AddComponent<BubbleSpawner>();
+            var spawner = root.AddComponent(new BubbleSpawner { Player = player });
             spawner.colorBubble = colorBubble;
             spawner.transpBubble = transpBubble;
             spawner.bubbleColorId = shared.LastBubbleColorId;

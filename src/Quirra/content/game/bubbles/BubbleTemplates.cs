@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quirra.Gameplay.Bubbles;
 using Quirra.GameState;
+using Quirra.Model;
 using Quirra.Platform.Input;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
@@ -35,12 +36,12 @@ public static class BubbleTemplates
     private static readonly ColorF WildTint = ColorF.White;
 
     /// <summary>The template the spawner names <c>colorBubble</c>.</summary>
-    public static Template ColorBubble(SharedState shared) => new("colorBubble", (world, parent) =>
+    public static Template ColorBubble(SharedState shared, PlayerModel player) => new("colorBubble", (world, parent) =>
     {
         var root = world.CreateObject("ColorBubble", parent);
         root.AddComponent(new SpriteRenderer { Sprite = BubblePlaceholderArt.BubbleEnvelope, Color = EnvelopeTint });
         root.AddComponent(new Collider { Radius = ColliderRadius });
-        var bubble = root.AddComponent<ColorBubble>();
+        var bubble = root.AddComponent(new ColorBubble { Player = player });
         WireGameBubble(bubble, shared);
         bubble.popStrike = shared.ChainLength;
         bubble.bubbleColorId = shared.LastBubbleColorId;
@@ -56,12 +57,12 @@ public static class BubbleTemplates
     });
 
     /// <summary>The template the spawner names <c>transpBubble</c>.</summary>
-    public static Template TranspBubble(SharedState shared) => new("transpBubble", (world, parent) =>
+    public static Template TranspBubble(SharedState shared, PlayerModel player) => new("transpBubble", (world, parent) =>
     {
         var root = world.CreateObject("TranspBubble", parent);
         root.AddComponent(new SpriteRenderer { Sprite = BubblePlaceholderArt.TransparentBubble, Color = WildTint });
         root.AddComponent(new Collider { Radius = ColliderRadius });
-        WireGameBubble(root.AddComponent<TranspBubble>(), shared);
+        WireGameBubble(root.AddComponent(new TranspBubble { Player = player }), shared);
         AddItemIcon(world, root);
         return root;
     });

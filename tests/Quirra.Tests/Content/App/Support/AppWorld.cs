@@ -42,7 +42,7 @@ internal sealed class AppWorld : IDisposable
 
         if (saveFile is not null)
         {
-            File.WriteAllBytes(Path.Combine(dataDirectory, PlayerDataWrapper.SAVEFILE), saveFile);
+            File.WriteAllBytes(Path.Combine(dataDirectory, SaveFile.FileName), saveFile);
         }
 
         preferences ??= new MemoryPreferenceStore();
@@ -66,13 +66,17 @@ internal sealed class AppWorld : IDisposable
             ShareSheet = standIns?.ShareSheet,
         });
         Assets = new SharedState();
-        Manager = GameStartup.Start(Host.World, autoplay, Assets);
-        Manager.onSceneChanged.AddListener(WatchGame);
+        Model = GameContent.Shared.LoadModel(ModelServices.From(Host.World));
+        Manager = GameStartup.Start(Host.World, Model, autoplay, Assets);
+        Manager.SceneChanged.AddListener(WatchGame);
     }
 
     public HeadlessHost Host { get; }
 
     public Manager Manager { get; }
+
+    /// <summary>The player model the application was started with.</summary>
+    public PlayerModel Model { get; }
 
     public SharedState Assets { get; }
 

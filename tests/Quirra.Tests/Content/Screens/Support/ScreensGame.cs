@@ -37,28 +37,27 @@ internal sealed class ScreensGame : IDisposable
     private int placed;
 
     public ScreensGame(
-        int width = 540, int height = 960, string language = "English", bool withAds = true, bool withHud = true, Action<FacadeData>? player = null)
+        int width = 540, int height = 960, string language = "English", bool withAds = true, bool withHud = true, Action<PlayerModel>? player = null)
     {
         Host = new HeadlessHost(new HeadlessOptions { DataDirectory = folder.PersistentDataPath, ScreenWidth = width, ScreenHeight = height });
         Host.Services.Localization.CurrentLanguage = language;
-        FacadeData.ResetForNewWorld();
-        Content.LoadModel(ModelServices.From(Host.Services));
-        player?.Invoke(FacadeData.Instance);
+        Model = Content.LoadModel(ModelServices.From(Host.Services));
+        player?.Invoke(Model);
         Assets.LifeLostSound.Clip = new AudioClip("heart lose", 8000, new float[80]);
         Assets.ButtonSound.Clip = new AudioClip("click", 8000, new float[80]);
 
         if (withAds)
         {
             var front = World.CreateObject("Advertising");
-            Ads = front.AddComponent(new AddManager { rewardedWatched = Assets.RewardedVideoWatched });
+            Ads = front.AddComponent(new AdvertManager { RewardedWatched = Assets.RewardedVideoWatched });
             front.AddComponent<ServicePump>();
         }
 
-        var standard = GameContainer.StandardParts(Assets, Content.Hud);
+        var standard = GameContainer.StandardParts(Assets, Model, Content.Hud);
         var parts = standard with
         {
             overlays = withHud ? standard.overlays : [],
-            gameOverPopUp = GameOverScreenTemplate.Create(Assets, Content.Art.Interface, Content.Colors.Common),
+            gameOverPopUp = GameOverScreenTemplate.Create(Assets, Content.Art.Interface, Content.Colors.Common, Model),
             pausePopUp = PauseScreenTemplate.Create(Assets, Content.Art.Interface),
             gameExit = Exit,
         };
@@ -73,6 +72,8 @@ internal sealed class ScreensGame : IDisposable
 
     public HeadlessHost Host { get; }
 
+    public PlayerModel Model { get; }
+
     public World World => Host.World;
 
     public SharedState Assets { get; } = new();
@@ -81,7 +82,7 @@ internal sealed class ScreensGame : IDisposable
 
     public GameController Controller { get; }
 
-    public AddManager? Ads { get; }
+    public AdvertManager? Ads { get; }
 
     public ScriptedAdvertising Advertising => (ScriptedAdvertising)Host.Services.Advertising;
 
@@ -148,7 +149,6 @@ internal sealed class ScreensGame : IDisposable
 
     public void Dispose()
     {
-        FacadeData.ResetForNewWorld();
         folder.Dispose();
     }
 

@@ -25,15 +25,17 @@ public sealed class BubbleWorld : IDisposable
 
     private readonly TempDataFolder folder = new();
 
-    public BubbleWorld(int seed = 1, int colors = 6, int shapes = 5, Action<FacadeData>? player = null, int lastColor = 0, int lastShape = 0)
+    public BubbleWorld(int seed = 1, int colors = 6, int shapes = 5, Action<PlayerModel>? player = null, int lastColor = 0, int lastShape = 0)
     {
         Host = new HeadlessHost(new HeadlessOptions { Seed = seed, DataDirectory = folder.PersistentDataPath });
-        FacadeData.ResetForNewWorld();
-        FacadeData.Instance.LoadAssets(
-            DefaultCatalogues.CreateItemDataList(name => Picture("item " + name)),
-            new BackgroundDataList { list = [] },
-            Colours(colors, shapes),
-            new ColorList { colorName = "Immunity", list = Shapes("immunity", shapes), popParticle = PopEffectTemplates.Create("immunity pop", ColorF.White) },
+        Model = new PlayerModel(
+            new ModelCatalogues
+            {
+                Items = DefaultCatalogues.CreateItemDataList(name => Picture("item " + name)),
+                Backgrounds = new BackgroundDataList { list = [] },
+                Colors = Colours(colors, shapes),
+                ImmunityColor = new ColorList { colorName = "Immunity", list = Shapes("immunity", shapes), popParticle = PopEffectTemplates.Create("immunity pop", ColorF.White) },
+            },
             new ModelServices
             {
                 Folders = Host.Folders,
@@ -42,10 +44,10 @@ public sealed class BubbleWorld : IDisposable
                 WallClock = Host.WallClock,
                 Localization = new KeyEchoLocalization(),
             });
-        player?.Invoke(FacadeData.Instance);
+        player?.Invoke(Model);
 
         Shared.PopSound.Clip = new AudioClip(PopClipName, 8000, new float[8]);
-        var items = FacadeData.Instance.GetItemNames();
+        var items = Model.GetItemNames();
         for (var i = 0; i < items.Length; i++)
         {
             Shared.BuffTimers.AddBuff(items[i], i);
@@ -55,7 +57,7 @@ public sealed class BubbleWorld : IDisposable
         Shared.LastBubbleColorId.Value = lastColor;
         Shared.LastBubbleShapeId.Value = lastShape;
         Game = World.CreateObject("Game");
-        var spawnerObject = World.Instantiate(BubbleSpawnerTemplate.Create(Shared), Game);
+        var spawnerObject = World.Instantiate(BubbleSpawnerTemplate.Create(Shared, Model), Game);
         Spawner = spawnerObject.GetComponent<BubbleSpawner>()!;
         Spawner.bubblePopped.AddListener(() => PopSignals++);
     }
@@ -70,7 +72,7 @@ public sealed class BubbleWorld : IDisposable
 
     public BubbleSpawner Spawner { get; }
 
-    public FacadeData Facade => FacadeData.Instance;
+    public PlayerModel Model { get; }
 
     /// <summary>How often the spawner's pop signal was raised.</summary>
     public int PopSignals { get; private set; }

@@ -10,12 +10,15 @@ internal static class GameCatalogues
     public const int Colors = 6;
     public const int Shapes = 5;
 
-    public static void Load(ModelServices services) =>
-        FacadeData.Instance.LoadAssets(
-            DefaultCatalogues.CreateItemDataList(name => Pixel("icon " + name)),
-            new BackgroundDataList { list = [new BackgroundData { name = "plain", layers = [Pixel("layer")] }] },
-            new ColorListList { list = [.. Enumerable.Range(0, Colors).Select(c => Colour("colour " + c))] },
-            Colour("immunity"),
+    public static PlayerModel Load(ModelServices services) =>
+        new PlayerModel(
+            new ModelCatalogues
+            {
+                Items = DefaultCatalogues.CreateItemDataList(name => Pixel("icon " + name)),
+                Backgrounds = new BackgroundDataList { list = [new BackgroundData { name = "plain", layers = [Pixel("layer")] }] },
+                Colors = new ColorListList { list = [.. Enumerable.Range(0, Colors).Select(c => Colour("colour " + c))] },
+                ImmunityColor = Colour("immunity"),
+            },
             services);
 
     private static ColorList Colour(string name) => new()

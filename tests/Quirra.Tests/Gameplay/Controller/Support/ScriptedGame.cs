@@ -34,7 +34,7 @@ internal sealed class ScriptedGame : IDisposable
     private int placed;
 
     /// <param name="saveFile">The save file the model is read from, when the player is not a new one.</param>
-    public ScriptedGame(Action<FacadeData>? player = null, int menuColor = 0, int menuShape = 0, TutorialFactory? tutorialFactory = null, byte[]? saveFile = null)
+    public ScriptedGame(Action<PlayerModel>? player = null, int menuColor = 0, int menuShape = 0, TutorialFactory? tutorialFactory = null, byte[]? saveFile = null)
     {
         if (saveFile is not null)
         {
@@ -42,8 +42,7 @@ internal sealed class ScriptedGame : IDisposable
         }
 
         Host = new HeadlessHost(new HeadlessOptions { DataDirectory = folder.PersistentDataPath });
-        FacadeData.ResetForNewWorld();
-        GameCatalogues.Load(ModelServices.From(Host.Services));
+        Model = GameCatalogues.Load(ModelServices.From(Host.Services));
         player?.Invoke(Model);
 
         Assets.SameBubbleSound.Clip = Clip("same bubble");
@@ -54,7 +53,7 @@ internal sealed class ScriptedGame : IDisposable
         Assets.LastBubbleColorId.Value = menuColor;
         Assets.LastBubbleShapeId.Value = menuShape;
 
-        var parts = GameContainer.StandardParts(Assets) with
+        var parts = GameContainer.StandardParts(Assets, Model) with
         {
             gameOverPopUp = RecordingGameOverScreen.Template(GameOverScreens),
             pausePopUp = RecordingPauseScreen.Template(PauseScreens),
@@ -71,7 +70,8 @@ internal sealed class ScriptedGame : IDisposable
 
     public SharedState Assets { get; } = new();
 
-    public FacadeData Model => FacadeData.Instance;
+    /// <summary>The model the game plays with; after <see cref="Reload"/>, the one read back from the save file.</summary>
+    public PlayerModel Model { get; private set; }
 
     public SceneObject Container { get; }
 
@@ -154,16 +154,14 @@ internal sealed class ScriptedGame : IDisposable
     public int Stat(PlayerStats stat) => Model.GetPlayerStat(stat);
 
     /// <summary>The player's record as a fresh model reads it back from the save file.</summary>
-    public FacadeData Reload()
+    public PlayerModel Reload()
     {
-        FacadeData.ResetForNewWorld();
-        GameCatalogues.Load(ModelServices.From(Host.Services));
-        return FacadeData.Instance;
+        Model = GameCatalogues.Load(ModelServices.From(Host.Services));
+        return Model;
     }
 
     public void Dispose()
     {
-        FacadeData.ResetForNewWorld();
         folder.Dispose();
     }
 

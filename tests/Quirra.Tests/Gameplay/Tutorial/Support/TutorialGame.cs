@@ -42,11 +42,10 @@ internal sealed class TutorialGame : IDisposable
             ScreenWidth = width,
             ScreenHeight = height,
         });
-        FacadeData.ResetForNewWorld();
-        GameCatalogues.Load(ModelServices.From(Host.Services));
+        var model = Model = GameCatalogues.Load(ModelServices.From(Host.Services));
         if (gamesPlayed > 0)
         {
-            Model.IncreasePlayerStat(PlayerStats.GamesPlayed, gamesPlayed);
+            model.IncreasePlayerStat(PlayerStats.GamesPlayed, gamesPlayed);
         }
 
         Assets.SameBubbleSound.Clip = Clip("same bubble");
@@ -56,12 +55,12 @@ internal sealed class TutorialGame : IDisposable
         Assets.LastBubbleShapeId.Value = menuShape;
 
         var world = Host.World;
-        TutorialFactory factory = (lastTime, tC, bS) => Flow = new TutorialFlow(lastTime, tC, bS, world);
-        var parts = GameContainer.StandardParts(Assets) with { gameExit = Exit, tutorialFactory = factory };
+        TutorialFactory factory = (lastTime, tC, bS) => Flow = new TutorialFlow(lastTime, tC, bS, world, model);
+        var parts = GameContainer.StandardParts(Assets, model) with { gameExit = Exit, tutorialFactory = factory };
         Container = world.Instantiate(GameContainer.Create(Assets, parts));
         Controller = Container.GetComponent<GameController>()!;
         Controller.onGameStarted.AddListener(() => GamesStarted++);
-        CanvasObject = world.Instantiate(TutorialCanvasTemplate.Create(Assets, Art));
+        CanvasObject = world.Instantiate(TutorialCanvasTemplate.Create(Assets, Art, model));
         Canvas = CanvasObject.GetComponent<TutorialCanvas>()!;
         Controller.StartTutorial();
     }
@@ -80,7 +79,7 @@ internal sealed class TutorialGame : IDisposable
 
     public SharedState Assets { get; } = new();
 
-    public FacadeData Model => FacadeData.Instance;
+    public PlayerModel Model { get; }
 
     public SceneObject Container { get; }
 
@@ -175,7 +174,6 @@ internal sealed class TutorialGame : IDisposable
 
     public void Dispose()
     {
-        FacadeData.ResetForNewWorld();
         folder.Dispose();
     }
 

@@ -55,7 +55,7 @@ public class SaveFileFixtureTests
         // The device file's statistics list was rebuilt after it was made (counter 27); a list
         // that has only been made counts its 13 appends. Readers ignore the counter.
         var expected = SaveFixtures.Bytes(SaveFixtures.FreshV5);
-        var written = Encode(new PlayerData(PlayerDataWrapper.SAVEVERSION));
+        var written = Encode(new PlayerData(SaveFile.CurrentVersion));
 
         Assert.Equal(expected.Length, written.Length);
         var differing = Enumerable.Range(0, expected.Length).Where(i => expected[i] != written[i]).ToArray();

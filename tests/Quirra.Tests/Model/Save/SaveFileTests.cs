@@ -5,7 +5,7 @@ using Quirra.Tests.Model.Support;
 
 namespace Quirra.Tests.Model.Save;
 
-public sealed class PlayerDataWrapperTests : IDisposable
+public sealed class PlayerModelTests : IDisposable
 {
     private readonly ModelWorld world = new();
 
@@ -16,27 +16,27 @@ public sealed class PlayerDataWrapperTests : IDisposable
     {
         world.Preferences.SetInt(PreferenceKeys.TutorialSeen, 1);
 
-        var wrapper = world.OpenWrapper();
+        var model = world.OpenModel();
 
         Assert.Equal(0, world.Preferences.GetInt(PreferenceKeys.TutorialSeen, -1));
         var saved = ReadSaveFile();
         FixtureRecord.Of(saved).AssertSameRecordAs(SaveFixtures.Expected(SaveFixtures.FreshV5));
-        Assert.Equal(0, wrapper.GetCoins());
+        Assert.Equal(0, model.GetPlayerCoins());
         Assert.Equal(["KV_R1.pea"], world.Folder.FileNames());
     }
 
     [Fact]
     public void EveryWriterSavesAtOnceAndReadersDoNot()
     {
-        var wrapper = world.OpenWrapper();
+        var model = world.OpenModel();
 
-        wrapper.IncreaseCoins(120);
+        model.IncreasePlayerCoins(120);
         Assert.Equal(120, ReadSaveFile().GetCoins());
-        wrapper.IncreaseStat(PlayerStats.GamesPlayed, 1);
-        wrapper.SetItemLevel("Bomb", 4);
-        wrapper.IncreaseItemUseStat("Bomb", 2);
-        wrapper.SetAchievement("first_purchase");
-        wrapper.SetPerk("10 Coins", true);
+        model.IncreasePlayerStat(PlayerStats.GamesPlayed, 1);
+        model.SetPlayerItemLevel("Bomb", 4);
+        model.IncreaseItemUseStat("Bomb", 2);
+        model.SetAchievement("first_purchase");
+        model.SetPerk("10 Coins", true);
 
         var saved = ReadSaveFile();
         Assert.Equal(1, saved.GetStat(PlayerStats.GamesPlayed));
@@ -47,22 +47,22 @@ public sealed class PlayerDataWrapperTests : IDisposable
 
         var before = File.GetLastWriteTimeUtc(world.SaveFilePath);
         File.SetLastWriteTimeUtc(world.SaveFilePath, before.AddDays(-1));
-        _ = wrapper.GetCoins() + wrapper.GetStat(PlayerStats.TotalPops) + wrapper.GetItemLevel("Heart");
+        _ = model.GetPlayerCoins() + model.GetPlayerStat(PlayerStats.TotalPops) + model.GetPlayerItemLevel("Heart");
         Assert.Equal(before.AddDays(-1), File.GetLastWriteTimeUtc(world.SaveFilePath));
     }
 
     [Fact]
     public void ARecordWrittenInOneRunIsReadInTheNext()
     {
-        var first = world.OpenWrapper();
-        first.SetCoins(777);
-        first.SetStat(PlayerStats.RecordScore, 4500);
+        var first = world.OpenModel();
+        first.SetPlayerCoins(777);
+        first.SetPlayerStat(PlayerStats.RecordScore, 4500);
         world.Preferences.SetInt(PreferenceKeys.TutorialSeen, 1);
 
-        var second = world.OpenWrapper();
+        var second = world.OpenModel();
 
-        Assert.Equal(777, second.GetCoins());
-        Assert.Equal(4500, second.GetStat(PlayerStats.RecordScore));
+        Assert.Equal(777, second.GetPlayerCoins());
+        Assert.Equal(4500, second.GetPlayerStat(PlayerStats.RecordScore));
         Assert.Equal(1, world.Preferences.GetInt(PreferenceKeys.TutorialSeen));
     }
 
@@ -71,7 +71,7 @@ public sealed class PlayerDataWrapperTests : IDisposable
     {
         world.PlaceSaveFile(SaveFixtures.Bytes(SaveFixtures.PlayedV6));
 
-        world.OpenWrapper();
+        world.OpenModel();
 
         Assert.Equal(SaveFixtures.Bytes(SaveFixtures.PlayedV5), File.ReadAllBytes(world.SaveFilePath));
     }
@@ -81,11 +81,11 @@ public sealed class PlayerDataWrapperTests : IDisposable
     {
         world.PlaceSaveFile(SaveFixtures.Bytes(SaveFixtures.PlayedV4));
 
-        var wrapper = world.OpenWrapper();
+        var model = world.OpenModel();
 
         var expected = SaveFixtures.Expected(SaveFixtures.PlayedV4) with { SaveVersion = 5, Perks = [] };
         FixtureRecord.Of(ReadSaveFile()).AssertSameRecordAs(expected);
-        Assert.True(wrapper.GetAchievement("try_again"));
+        Assert.True(model.GetAchievement("try_again"));
     }
 
     [Fact]
@@ -93,12 +93,12 @@ public sealed class PlayerDataWrapperTests : IDisposable
     {
         world.PlaceSaveFile(SaveFixtures.Bytes(SaveFixtures.PlayedV3));
 
-        var wrapper = world.OpenWrapper();
+        var model = world.OpenModel();
 
         var expected = SaveFixtures.Expected(SaveFixtures.PlayedV3) with { SaveVersion = 5, Achievements = [], Perks = [] };
         FixtureRecord.Of(ReadSaveFile()).AssertSameRecordAs(expected);
-        Assert.Equal(1234, wrapper.GetCoins());
-        Assert.Equal(3, wrapper.GetItemLevel("Bomb"));
+        Assert.Equal(1234, model.GetPlayerCoins());
+        Assert.Equal(3, model.GetPlayerItemLevel("Bomb"));
     }
 
     [Fact]
@@ -107,13 +107,13 @@ public sealed class PlayerDataWrapperTests : IDisposable
         world.PlaceSaveFile(SaveFixtures.Bytes(SaveFixtures.StaleTailV5));
         world.Preferences.SetInt(PreferenceKeys.TutorialSeen, 1);
 
-        var wrapper = world.OpenWrapper();
+        var model = world.OpenModel();
 
         Assert.Equal(SaveFixtures.Bytes(SaveFixtures.StaleTailV5), File.ReadAllBytes(world.SaveFilePath));
         Assert.Equal(1, world.Preferences.GetInt(PreferenceKeys.TutorialSeen));
 
         // The next save replaces the file whole: the stale tail is gone.
-        wrapper.IncreaseCoins(1);
+        model.IncreasePlayerCoins(1);
         var bytes = File.ReadAllBytes(world.SaveFilePath);
         Assert.Equal(SaveFixtures.Bytes(SaveFixtures.FreshV5).Length, bytes.Length);
     }
@@ -123,9 +123,9 @@ public sealed class PlayerDataWrapperTests : IDisposable
     {
         world.PlaceSaveFile(SaveFixtures.Bytes(SaveFixtures.ShortStatsV5));
 
-        var wrapper = world.OpenWrapper();
-        Assert.Equal(0, wrapper.GetStat(PlayerStats.SpentCoins));
-        wrapper.IncreaseStat(PlayerStats.SpentCoins, 50);
+        var model = world.OpenModel();
+        Assert.Equal(0, model.GetPlayerStat(PlayerStats.SpentCoins));
+        model.IncreasePlayerStat(PlayerStats.SpentCoins, 50);
 
         Assert.Equal([120, 40, 12, 3, 600, 150, 4, 0, 0, 0, 0, 0, 50], ReadSaveFile().stats.ToArray());
     }
@@ -151,9 +151,9 @@ public sealed class PlayerDataWrapperTests : IDisposable
         world.PlaceSaveFile(content);
         world.Preferences.SetInt(PreferenceKeys.TutorialSeen, 1);
 
-        var wrapper = world.OpenWrapper();
+        var model = world.OpenModel();
 
-        Assert.Equal(0, wrapper.GetCoins());
+        Assert.Equal(0, model.GetPlayerCoins());
         Assert.Equal(0, world.Preferences.GetInt(PreferenceKeys.TutorialSeen, -1));
         Assert.Equal(["KV_R1.pea", "KV_R1.pea.unreadable-20240309T140507Z"], world.Folder.FileNames());
         Assert.Equal(content, File.ReadAllBytes(world.SaveFilePath + ".unreadable-20240309T140507Z"));
@@ -167,10 +167,10 @@ public sealed class PlayerDataWrapperTests : IDisposable
     public void ASecondUnreadableFileInTheSameSecondDoesNotReplaceTheFirst()
     {
         world.PlaceSaveFile([1, 2, 3]);
-        world.OpenWrapper();
+        world.OpenModel();
         world.PlaceSaveFile([4, 5, 6]);
 
-        world.OpenWrapper();
+        world.OpenModel();
 
         Assert.Equal([1, 2, 3], File.ReadAllBytes(world.SaveFilePath + ".unreadable-20240309T140507Z"));
         Assert.Equal([4, 5, 6], File.ReadAllBytes(world.SaveFilePath + ".unreadable-20240309T140507Z-2"));
@@ -188,8 +188,8 @@ public sealed class PlayerDataWrapperTests : IDisposable
             File.WriteAllBytes(stamped + "-" + i, []);
         }
 
-        var wrapper = world.OpenWrapper();
-        wrapper.SetCoins(5);
+        var model = world.OpenModel();
+        model.SetPlayerCoins(5);
 
         Assert.Equal(5, ReadSaveFile().GetCoins());
         var kept = Assert.Single(world.Folder.FileNames(), n => File.ReadAllBytes(Path.Combine(world.Folder.PersistentDataPath, n)).SequenceEqual(new byte[] { 1, 2, 3 }));
@@ -203,25 +203,25 @@ public sealed class PlayerDataWrapperTests : IDisposable
         var disk = new FailingFileWriter();
         world.FileWriter = disk;
 
-        var wrapper = world.OpenWrapper();
-        wrapper.IncreaseCoins(10);
-        wrapper.IncreaseCoins(5);
+        var model = world.OpenModel();
+        model.IncreasePlayerCoins(10);
+        model.IncreasePlayerCoins(5);
 
-        Assert.Equal(15, wrapper.GetCoins());
+        Assert.Equal(15, model.GetPlayerCoins());
         Assert.Single(world.Log.Errors);
-        Assert.True(wrapper.IsSaveFailing);
+        Assert.True(model.IsSaveFailing);
         Assert.Equal(3, disk.Attempts);
         Assert.False(File.Exists(world.SaveFilePath));
 
         // The disk recovers: the next change writes the whole record, and a later failure is reported again.
         disk.Failing = false;
-        wrapper.IncreaseCoins(1);
+        model.IncreasePlayerCoins(1);
         Assert.Equal(16, ReadSaveFile().GetCoins());
-        Assert.False(wrapper.IsSaveFailing);
+        Assert.False(model.IsSaveFailing);
         Assert.Single(world.Log.Messages);
 
         disk.Failing = true;
-        wrapper.IncreaseCoins(1);
+        model.IncreasePlayerCoins(1);
         Assert.Equal(2, world.Log.Errors.Count);
         Assert.Equal(16, ReadSaveFile().GetCoins());
     }
@@ -229,13 +229,13 @@ public sealed class PlayerDataWrapperTests : IDisposable
     [Fact]
     public void ADataFolderThatCannotBeMadeAgainFailsTheSaveWithoutStoppingTheGame()
     {
-        var wrapper = world.OpenWrapper();
+        var model = world.OpenModel();
         Directory.Delete(world.Folder.PersistentDataPath, recursive: true);
         File.WriteAllBytes(world.Folder.PersistentDataPath, [1]);
 
-        wrapper.SetCoins(3);
+        model.SetPlayerCoins(3);
 
-        Assert.Equal(3, wrapper.GetCoins());
+        Assert.Equal(3, model.GetPlayerCoins());
         Assert.Single(world.Log.Errors);
         File.Delete(world.Folder.PersistentDataPath);
     }
@@ -243,10 +243,10 @@ public sealed class PlayerDataWrapperTests : IDisposable
     [Fact]
     public void ASaveFileDeletedWhileTheGameRunsIsWrittenAgainByTheNextChange()
     {
-        var wrapper = world.OpenWrapper();
+        var model = world.OpenModel();
         File.Delete(world.SaveFilePath);
 
-        wrapper.SetCoins(9);
+        model.SetPlayerCoins(9);
 
         Assert.Equal(9, ReadSaveFile().GetCoins());
     }

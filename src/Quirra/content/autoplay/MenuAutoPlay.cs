@@ -7,7 +7,7 @@ using Quirra.Platform.UI;
 using Quirra.Shell;
 using Quirra.Widgets;
 
-namespace Quirra.Content.Menu;
+namespace Quirra.Content.AutoPlay;
 
 /// <summary>
 /// The self-playing mode's visits from the menu: to the shop whenever the coins buy something there, and
@@ -18,9 +18,9 @@ public sealed class MenuAutoPlay : Component, IAutoPlayTarget
     /// <summary>The information card is looked at after every this many games.</summary>
     public const int InfoEvery = 3;
 
-    public MainMenuBubble bubble = null!;
-    public Button shopButton = null!;
-    public Button infoButton = null!;
+    public required MainMenuBubble Bubble { get; init; }
+    public required Button ShopButton { get; init; }
+    public required Button InfoButton { get; init; }
 
     private Button? asked;
     private bool shopVisited;
@@ -32,49 +32,47 @@ public sealed class MenuAutoPlay : Component, IAutoPlayTarget
     /// </remarks>
     public Vector2? NextAutoPlayTap()
     {
-        if (bubble.popUpShown)
+        if (Bubble.PopUpShown)
         {
-            shopVisited |= asked == shopButton;
-            infoVisited |= asked == infoButton;
+            shopVisited |= asked == ShopButton;
+            infoVisited |= asked == InfoButton;
             asked = null;
             return null;
         }
 
-        if (bubble.IsPopping())
+        if (Bubble.IsPopping())
         {
             return null;
         }
 
-        var fD = FacadeData.Instance;
-        if (!shopVisited && CanAffordSomething(fD))
+        var player = Bubble.Player;
+        if (!shopVisited && CanAffordSomething(player))
         {
-            return Ask(shopButton);
+            return Ask(ShopButton);
         }
 
-        if (!infoVisited && fD.GetPlayerStat(PlayerStats.GamesPlayed) % InfoEvery == 1)
+        if (!infoVisited && player.GetPlayerStat(PlayerStats.GamesPlayed) % InfoEvery == 1)
         {
-            return Ask(infoButton);
+            return Ask(InfoButton);
         }
 
         return null;
     }
 
     /// <summary>Whether the coins buy an upgrade or a perk the shop lists.</summary>
-    public static bool CanAffordSomething(FacadeData fD)
+    public static bool CanAffordSomething(PlayerModel player)
     {
-        var coins = fD.GetPlayerCoins();
-        for (var i = 0; i < fD.GetItemCount(); i++)
+        for (var i = 0; i < player.GetItemCount(); i++)
         {
-            var level = fD.GetPlayerItemLevel(i);
-            if (level < fD.GetItemMaxLevel(i) && coins >= fD.GetItemPrice(i, level))
+            if (player.CanUpgrade(i))
             {
                 return true;
             }
         }
 
-        for (var i = 0; i < fD.GetPerkCount(); i++)
+        for (var i = 0; i < player.GetPerkCount(); i++)
         {
-            if (!fD.GetPerk(i) && PerkListing.IsListed(fD, i) && coins >= fD.GetPerkPrice(i))
+            if (PerkListing.IsListed(player, i) && player.CanBuyPerk(i))
             {
                 return true;
             }

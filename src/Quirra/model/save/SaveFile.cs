@@ -6,9 +6,9 @@ using Quirra.Platform.Storage;
 namespace Quirra.Model.Save;
 
 /// <summary>
-/// Owns the player's record: reads it from the save file once, when the model is built, and
-/// writes the whole record back after every change, before the frame of the change ends (the changes
-/// of one frame share one write). The record in memory is authoritative; the file is a write-through copy.
+/// The player's save file: reads the record from it once, when the model is built, and writes the
+/// whole record back whenever the model asks, before the frame of the change ends (the changes of one
+/// frame share one write). The record in memory is authoritative; the file is a write-through copy.
 /// </summary>
 /// <remarks>
 /// The file is never left half-written and never thrown away: every save replaces it atomically;
@@ -19,10 +19,11 @@ namespace Quirra.Model.Save;
 /// record in memory. A save that fails is logged once for the run of failures, and the next change
 /// tries again while the game plays on.
 /// </remarks>
-public sealed class PlayerDataWrapper : IFrameWrite
+public sealed class SaveFile : IFrameWrite
 {
-    public const string SAVEFILE = "KV_R1.pea";
-    public const int SAVEVERSION = 5;
+    public const string FileName = "KV_R1.pea";
+    /// <summary>The version of the records this game writes.</summary>
+    public const int CurrentVersion = 5;
 
     /// <summary>Put between the save file's name and the time stamp of a file that had to be set aside.</summary>
     public const string UnreadableMarker = ".unreadable-";
@@ -58,14 +59,14 @@ public sealed class PlayerDataWrapper : IFrameWrite
     /// <summary>The bytes the record was read from, until the first save replaces them.</summary>
     private byte[]? loadedBytes;
 
-    internal PlayerData playerData;
+    private PlayerData playerData;
 
     /// <param name="services">The folders, preferences, log, clock and file access the record needs.</param>
     /// <param name="maxItemLevel">
     /// The highest level of an item by internal name (null for a name outside the catalogue); levels
     /// read from the file are kept at or below it. Without it, levels are only kept at 1 or more.
     /// </param>
-    public PlayerDataWrapper(ModelServices services, Func<string, int?>? maxItemLevel = null)
+    public SaveFile(ModelServices services, Func<string, int?>? maxItemLevel = null)
     {
         dataFolder = services.Folders.PersistentDataPath;
         preferences = services.Preferences;
@@ -83,81 +84,16 @@ public sealed class PlayerDataWrapper : IFrameWrite
     /// <summary>True while the last attempt to write the save file failed.</summary>
     public bool IsSaveFailing => saveFailing;
 
-    public string GetDataPath() => Path.Combine(dataFolder, SAVEFILE);
+    /// <summary>The record read from the file, or the new one started in its place.</summary>
+    public PlayerData Record => playerData;
 
-    public int GetCoins() => playerData.GetCoins();
-
-    public int GetStat(PlayerStats stat) => playerData.GetStat(stat);
-
-    public int GetItemLevel(string name) => playerData.GetItemLevel(name);
-
-    public int GetItemUseStat(string name) => playerData.GetItemUseStat(name);
-
-    public bool GetAchievement(string name) => playerData.GetAchievement(name);
-
-    public bool GetPerk(string perk) => playerData.GetPerk(perk);
-
-    public List<string> GetActivePerks() => playerData.GetActivePerks();
-
-    public void SetCoins(int coins)
-    {
-        playerData.SetCoins(coins);
-        RequestSave();
-    }
-
-    public void IncreaseCoins(int coins)
-    {
-        playerData.IncreaseCoins(coins);
-        RequestSave();
-    }
-
-    public void SetStat(PlayerStats stat, int value)
-    {
-        playerData.SetStat(stat, value);
-        RequestSave();
-    }
-
-    public void IncreaseStat(PlayerStats stat, int value)
-    {
-        playerData.IncreaseStat(stat, value);
-        RequestSave();
-    }
-
-    public void SetItemLevel(string name, int value)
-    {
-        playerData.SetItemLevel(name, value);
-        RequestSave();
-    }
-
-    public void IncreaseItemLevel(string name, int value)
-    {
-        playerData.IncreaseItemLevel(name, value);
-        RequestSave();
-    }
-
-    public void IncreaseItemUseStat(string name, int value)
-    {
-        playerData.IncreaseItemUseStat(name, value);
-        RequestSave();
-    }
-
-    public void SetAchievement(string name)
-    {
-        playerData.SetAchievement(name);
-        RequestSave();
-    }
-
-    public void SetPerk(string perk, bool active)
-    {
-        playerData.SetPerk(perk, active);
-        RequestSave();
-    }
+    public string GetDataPath() => Path.Combine(dataFolder, FileName);
 
     /// <summary>
-    /// Saves the change: at the end of the frame when the model runs in a world's frames (every change
-    /// of that frame goes into the one write), else at once.
+    /// Saves a change of the record: at the end of the frame when the model runs in a world's frames
+    /// (every change of that frame goes into the one write), else at once.
     /// </summary>
-    private void RequestSave()
+    public void RequestSave()
     {
         if (writes is null)
         {
@@ -224,7 +160,7 @@ public sealed class PlayerDataWrapper : IFrameWrite
                 leaveFileAlone = true;
                 log.LogError($"Save file \"{path}\" is there but could not be opened ({file.Failure}); "
                     + "it is left as it is, and this run plays from a new record kept in memory only.");
-                return new PlayerData(SAVEVERSION);
+                return new PlayerData(CurrentVersion);
             case FileReadStatus.TooLarge:
                 SetAside(path, file.Failure);
                 return CreateNewData();
@@ -239,7 +175,7 @@ public sealed class PlayerDataWrapper : IFrameWrite
 
         playerData = read.Record;
         loadedBytes = file.Content;
-        if (playerData.saveVersion != SAVEVERSION)
+        if (playerData.saveVersion != CurrentVersion)
         {
             KeepOriginalBeforeSaving(UpgradedMarker + playerData.saveVersion.ToString(CultureInfo.InvariantCulture) + "-");
             UpgradeVersion();
@@ -271,7 +207,7 @@ public sealed class PlayerDataWrapper : IFrameWrite
     private PlayerData CreateNewData()
     {
         preferences.SetInt(PreferenceKeys.TutorialSeen, 0);
-        playerData = new PlayerData(SAVEVERSION);
+        playerData = new PlayerData(CurrentVersion);
         Save();
         return playerData;
     }
@@ -293,7 +229,7 @@ public sealed class PlayerDataWrapper : IFrameWrite
             playerData.InitializePerks();
         }
 
-        playerData.saveVersion = SAVEVERSION;
+        playerData.saveVersion = CurrentVersion;
         Save();
     }
 

@@ -5,7 +5,7 @@ using Quirra.Services.Desktop;
 using Quirra.Shell;
 using Quirra.Tests.Content.App.Support;
 
-namespace Quirra.Tests.Content.App;
+namespace Quirra.Tests.Content.AutoPlay;
 
 public sealed class SelfPlayingSessionTests
 {
@@ -14,7 +14,7 @@ public sealed class SelfPlayingSessionTests
     {
         using var app = new AppWorld(seed: 7, autoplay: true);
         var menus = 0;
-        app.Manager.onSceneChanged.AddListener(() => menus += app.Manager.currentScene == Manager.MAINMENU ? 1 : 0);
+        app.Manager.SceneChanged.AddListener(() => menus += app.Manager.CurrentScene == SceneKind.MainMenu ? 1 : 0);
 
         app.Host.RunSeconds(240f);
 
@@ -52,7 +52,7 @@ public sealed class SelfPlayingSessionTests
 
         Assert.Equal(1, app.Host.Services.Preferences.GetInt("TutorialSeen"));
         Assert.True(app.Games.Count >= 1, "no game ended after the tutorial");
-        Assert.Equal(app.Games.Count, FacadeData.Instance.GetPlayerStat(PlayerStats.GamesPlayed));
+        Assert.Equal(app.Games.Count, app.Model.GetPlayerStat(PlayerStats.GamesPlayed));
     }
 
     [Fact]
@@ -80,11 +80,10 @@ public sealed class SelfPlayingSessionTests
         Assert.Equal(0, app.Host.Services.Preferences.GetInt("TutorialSeen", -1));
     }
 
-    private static FacadeData Reload(AppWorld app)
+    private static PlayerModel Reload(AppWorld app)
     {
         // A new world reads the file the last one wrote.
         var again = new HeadlessHost(new HeadlessOptions { DataDirectory = app.DataDirectory });
-        GameContent.Shared.LoadModel(ModelServices.From(again.Services));
-        return FacadeData.Instance;
+        return GameContent.Shared.LoadModel(ModelServices.From(again.Services));
     }
 }

@@ -7,7 +7,7 @@ using Quirra.Platform.Scene;
 using Quirra.Shell;
 using Quirra.Widgets;
 
-namespace Quirra.Content.App;
+namespace Quirra.Content.AutoPlay;
 
 /// <summary>
 /// Plays by itself, through the same pointer a player uses. Screens that want a tap say where

@@ -7,54 +7,54 @@ using Quirra.Platform.Services;
 namespace Quirra.Services.Advertising;
 
 /// <summary>
-/// The game's one front to the advertising service: the banner shown while the game is paused, and the
-/// rewarded video that buys a continuation on the game-over screen. A watched video sets the shared
-/// <see cref="rewardedWatched"/> flag; a skipped or failed one raises <see cref="onRewardedFailed"/>.
-/// <see cref="waiting"/> is true while a rewarded request is pending, so the game-over screen can hold
-/// its other buttons and cancel the request when the player backs out.
+/// The game's one front to advertising: the banner while paused, and the rewarded video that buys a continuation
+/// (watched: <see cref="RewardedWatched"/>; not: <see cref="RewardedFailed"/>; pending: <see cref="Waiting"/>).
 /// </summary>
-public sealed class AddManager : Component, IAdvertisingListener
+public sealed class AdvertManager : Component, IAdvertisingListener
 {
     /// <summary>Seconds between two looks at whether the banner can be shown.</summary>
-    public const float BANNER_READY_POLL = 0.5f;
+    public const float BannerReadyPoll = 0.5f;
 
     /// <summary>Seconds between two looks at whether a banner has loaded, to hide it.</summary>
-    public const float BANNER_LOADED_POLL = 0.1f;
+    public const float BannerLoadedPoll = 0.1f;
 
     /// <summary>Seconds between two looks at whether the rewarded video can be shown.</summary>
-    public const float REWARDED_READY_POLL = 0.05f;
+    public const float RewardedReadyPoll = 0.05f;
 
-    static AddManager() => World.RegisterStaticReset(() => instance = null);
+    static AdvertManager() => World.RegisterStaticReset(() => Instance = null);
 
     /// <summary>The single live front, or null.</summary>
-    public static AddManager? instance;
+    public static AdvertManager? Instance { get; private set; }
 
-    public string bannerPlacementId = "GameOver";
-    public string rewardedPlacementId = "rewardedVideo";
+    public string BannerPlacementId { get; set; } = "GameOver";
+    public string RewardedPlacementId { get; set; } = "rewardedVideo";
 
     /// <summary>Set to true when a rewarded video was watched to the end.</summary>
-    public Observable<bool> rewardedWatched = null!;
+    public Observable<bool> RewardedWatched { get => field ?? throw new InvalidOperationException("AdvertManager has no RewardedWatched: its template wires it."); set; }
 
     /// <summary>Raised when a rewarded video ended without being watched to the end.</summary>
-    public readonly GameAction onRewardedFailed = new();
+    public GameAction RewardedFailed { get; } = new();
 
     /// <summary>The advertising network's identifier for this build; chosen by platform at start.</summary>
-    public string gameId = AdvertisingGameIds.None;
+    public string GameId { get; private set; } = AdvertisingGameIds.None;
 
     /// <summary>Handed to the service as it is: the game always runs the network in normal mode.</summary>
-    public bool testMode;
+    public bool TestMode { get; set; }
 
-    /// <summary>A rewarded request is pending (or its video is showing).</summary>
-    public bool waiting;
+    /// <summary>
+    /// A rewarded request is pending (or its video is showing): the game-over screen holds its other buttons
+    /// meanwhile and cancels the request when the player backs out.
+    /// </summary>
+    public bool Waiting { get; set; }
 
     /// <summary>The pending rewarded request was cancelled: it ends at its next look without a video.</summary>
-    public bool cancelLoadRewarded;
+    public bool RewardedCancelled { get; private set; }
 
     /// <summary>The rewarded video asked for is on the screen (the request has stopped waiting for one to load).</summary>
-    public bool showingVideo;
+    public bool ShowingVideo { get; private set; }
 
     /// <summary>How the last rewarded video ended, or null before the first has.</summary>
-    public ShowResult? lastResult;
+    public ShowResult? LastResult { get; private set; }
 
     private Routine? rewardedRoutine;
 
@@ -69,7 +69,7 @@ public sealed class AddManager : Component, IAdvertisingListener
     /// <summary>Asks for a rewarded video; ignored while one is already pending.</summary>
     public void ShowRewardedVideo()
     {
-        if (waiting)
+        if (Waiting)
         {
             return;
         }
@@ -78,10 +78,10 @@ public sealed class AddManager : Component, IAdvertisingListener
         // which may still be polling if it was cancelled within the last poll interval. It is stopped
         // here, so only this request can show a video or clear the flag.
         StopRoutine(rewardedRoutine);
-        cancelLoadRewarded = false;
-        showingVideo = false;
-        lastResult = null;
-        waiting = true;
+        RewardedCancelled = false;
+        ShowingVideo = false;
+        LastResult = null;
+        Waiting = true;
         HideBanner();
         rewardedRoutine = StartRoutine(ShowRewardedVideoWhenReady());
     }
@@ -89,8 +89,8 @@ public sealed class AddManager : Component, IAdvertisingListener
     /// <summary>The pending request ends at its next look, without a video.</summary>
     public void CancelRewardedVideo()
     {
-        waiting = false;
-        cancelLoadRewarded = true;
+        Waiting = false;
+        RewardedCancelled = true;
     }
 
     public void OnAdvertisingReady(string placementId)
@@ -118,47 +118,47 @@ public sealed class AddManager : Component, IAdvertisingListener
             return;
         }
 
-        waiting = false;
-        showingVideo = false;
-        lastResult = result;
+        Waiting = false;
+        ShowingVideo = false;
+        LastResult = result;
         if (result == ShowResult.Finished)
         {
-            rewardedWatched.Value = true;
+            RewardedWatched.Value = true;
         }
         else
         {
-            onRewardedFailed.Invoke();
+            RewardedFailed.Invoke();
         }
     }
 
     protected internal override void OnCreate()
     {
-        if (instance is not null && instance != this && instance.IsAlive)
+        if (Instance is not null && Instance != this && Instance.IsAlive)
         {
             World.Destroy(SceneObject);
             return;
         }
 
-        instance = this;
+        Instance = this;
     }
 
     protected internal override void OnStart()
     {
         // A second front removes itself at the end of the frame; it must not set the service up again first.
-        if (instance != this)
+        if (Instance != this)
         {
             return;
         }
 
-        gameId = World.Services.ServicePlatform switch
+        GameId = World.Services.ServicePlatform switch
         {
             // The desktop is where the game is made and tried: it runs on the Android build's identifier.
             ServicePlatform.Android or ServicePlatform.Desktop => AdvertisingGameIds.Android,
             ServicePlatform.IOS => AdvertisingGameIds.IOS,
-            _ => gameId,
+            _ => GameId,
         };
-        cancelLoadRewarded = false;
-        Ads.Initialize(gameId, testMode);
+        RewardedCancelled = false;
+        Ads.Initialize(GameId, TestMode);
 
         // Listening from the start: a banner that fails before any rewarded video is asked for is logged too.
         Ads.AddListener(this);
@@ -166,20 +166,20 @@ public sealed class AddManager : Component, IAdvertisingListener
 
     private IEnumerator<Wait> ShowBannerWhenReady()
     {
-        while (!Ads.IsReady(bannerPlacementId))
+        while (!Ads.IsReady(BannerPlacementId))
         {
-            yield return Wait.Seconds(BANNER_READY_POLL);
+            yield return Wait.Seconds(BannerReadyPoll);
         }
 
         Ads.SetBannerPosition(BannerPosition.BottomCenter);
-        Ads.ShowBanner(bannerPlacementId);
+        Ads.ShowBanner(BannerPlacementId);
     }
 
     private IEnumerator<Wait> HideBannerWhenReady()
     {
         while (!Ads.IsBannerLoaded)
         {
-            yield return Wait.Seconds(BANNER_LOADED_POLL);
+            yield return Wait.Seconds(BannerLoadedPoll);
         }
 
         Ads.HideBanner();
@@ -189,23 +189,23 @@ public sealed class AddManager : Component, IAdvertisingListener
     {
         while (true)
         {
-            if (cancelLoadRewarded)
+            if (RewardedCancelled)
             {
-                waiting = false;
+                Waiting = false;
                 yield break;
             }
 
-            if (Ads.IsReady(rewardedPlacementId))
+            if (Ads.IsReady(RewardedPlacementId))
             {
-                showingVideo = true;
-                Ads.Show(rewardedPlacementId);
+                ShowingVideo = true;
+                Ads.Show(RewardedPlacementId);
 
                 // The service keeps one registration per listener, so this does not double the news.
                 Ads.AddListener(this);
                 yield break;
             }
 
-            yield return Wait.Seconds(REWARDED_READY_POLL);
+            yield return Wait.Seconds(RewardedReadyPoll);
         }
     }
 }

@@ -6,7 +6,7 @@ using Quirra.Tests.Services.Support;
 
 namespace Quirra.Tests.Services.Advertising;
 
-public sealed class AddManagerTests
+public sealed class AdvertManagerTests
 {
     private const string Rewarded = "rewardedVideo";
     private const string Banner = "GameOver";
@@ -41,7 +41,7 @@ public sealed class AddManagerTests
         world.Host.RunSeconds(0.5f);
 
         Assert.Equal([Rewarded], world.ScriptedAds.Shown);
-        Assert.True(world.Ads.waiting);
+        Assert.True(world.Ads.Waiting);
     }
 
     [Fact]
@@ -57,7 +57,7 @@ public sealed class AddManagerTests
         world.Host.RunSeconds(0.5f);
 
         Assert.Empty(world.ScriptedAds.Shown);
-        Assert.False(world.Ads.waiting);
+        Assert.False(world.Ads.Waiting);
         Assert.False(world.Assets.RewardedVideoWatched.Value);
     }
 
@@ -77,9 +77,9 @@ public sealed class AddManagerTests
         world.Host.RunSeconds(0.5f);
 
         Assert.Equal([Rewarded], world.ScriptedAds.Shown);
-        Assert.True(world.Ads.waiting);
+        Assert.True(world.Ads.Waiting);
         world.ScriptedAds.Finish(ShowResult.Finished);
-        Assert.False(world.Ads.waiting);
+        Assert.False(world.Ads.Waiting);
         Assert.True(world.Assets.RewardedVideoWatched.Value);
     }
 
@@ -91,7 +91,7 @@ public sealed class AddManagerTests
         var changes = 0;
         var failures = 0;
         world.Assets.RewardedVideoWatched.Changed += (_, _) => changes++;
-        world.Ads.onRewardedFailed.AddListener(() => failures++);
+        world.Ads.RewardedFailed.AddListener(() => failures++);
 
         // The front registers itself again after every video; the second video must not be told twice.
         world.Ads.ShowRewardedVideo();
@@ -116,7 +116,7 @@ public sealed class AddManagerTests
         world.ScriptedAds.AutoResult = result;
         var failures = 0;
         var changes = 0;
-        world.Ads.onRewardedFailed.AddListener(() => failures++);
+        world.Ads.RewardedFailed.AddListener(() => failures++);
         world.Assets.RewardedVideoWatched.Changed += (_, _) => changes++;
 
         world.Ads.ShowRewardedVideo();
@@ -125,7 +125,7 @@ public sealed class AddManagerTests
         Assert.Equal(1, failures);
         Assert.Equal(0, changes);
         Assert.False(world.Assets.RewardedVideoWatched.Value);
-        Assert.False(world.Ads.waiting);
+        Assert.False(world.Ads.Waiting);
     }
 
     [Fact]
@@ -138,7 +138,7 @@ public sealed class AddManagerTests
         Assert.Single(world.ScriptedAds.Shown);
 
         world.Ads.CancelRewardedVideo();
-        Assert.False(world.Ads.waiting);
+        Assert.False(world.Ads.Waiting);
         world.ScriptedAds.Finish(ShowResult.Finished);
 
         Assert.True(world.Assets.RewardedVideoWatched.Value);
@@ -190,11 +190,11 @@ public sealed class AddManagerTests
 
         world.Ads.ShowRewardedVideo();
         world.Host.RunSeconds(30f);
-        Assert.True(world.Ads.waiting);
+        Assert.True(world.Ads.Waiting);
 
         world.Ads.CancelRewardedVideo();
         world.Host.RunSeconds(0.1f);
-        Assert.False(world.Ads.waiting);
+        Assert.False(world.Ads.Waiting);
         Assert.Empty(world.ScriptedAds.Shown);
     }
 
@@ -229,10 +229,10 @@ public sealed class AddManagerTests
         using var world = new ServicesWorld();
         var first = world.Ads;
 
-        var second = world.World.CreateObject("Second").AddComponent(new AddManager { rewardedWatched = world.Assets.RewardedVideoWatched });
+        var second = world.World.CreateObject("Second").AddComponent(new AdvertManager { RewardedWatched = world.Assets.RewardedVideoWatched });
         world.Host.RunFrame();
 
-        Assert.Same(first, AddManager.instance);
+        Assert.Same(first, AdvertManager.Instance);
         Assert.False(second.IsAlive);
         Assert.Equal(1, world.ScriptedAds.InitializeCount);
     }

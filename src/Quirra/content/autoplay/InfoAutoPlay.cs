@@ -6,7 +6,7 @@ using Quirra.Platform.UI;
 using Quirra.Shell;
 using Quirra.Widgets;
 
-namespace Quirra.Content.Info;
+namespace Quirra.Content.AutoPlay;
 
 /// <summary>Tells the self-playing mode to flip the information card to its back, look a moment, flip it back and close it.</summary>
 public sealed class InfoAutoPlay : Component, IAutoPlayTarget
@@ -14,9 +14,9 @@ public sealed class InfoAutoPlay : Component, IAutoPlayTarget
     /// <summary>Real seconds each side is looked at before the next tap.</summary>
     public const float LookFor = 1.5f;
 
-    public InfoController info = null!;
-    public SceneObject card = null!;
-    public Button close = null!;
+    public required InfoController Info { get; init; }
+    public required SceneObject Card { get; init; }
+    public required Button CloseButton { get; init; }
 
     private double? shownAt;
     private bool flipped;
@@ -25,15 +25,15 @@ public sealed class InfoAutoPlay : Component, IAutoPlayTarget
     public Vector2? NextAutoPlayTap()
     {
         var now = World.Time.RealTime;
-        if (info.onStats != sideWas)
+        if (Info.ShowingStats != sideWas)
         {
             // A flip completed: look at the new side a moment.
-            sideWas = info.onStats;
+            sideWas = Info.ShowingStats;
             shownAt = now;
         }
 
         shownAt ??= now;
-        if (now - shownAt < LookFor || !AutoPlayTaps.Settled(card) || MathF.Abs(info.popUp.Transform.ScaleX - 1f) > 0.01f)
+        if (now - shownAt < LookFor || !AutoPlayTaps.Settled(Card) || MathF.Abs(Info.PopUp.Transform.ScaleX - 1f) > 0.01f)
         {
             return null;
         }
@@ -44,14 +44,14 @@ public sealed class InfoAutoPlay : Component, IAutoPlayTarget
             return Flip();
         }
 
-        return info.onStats ? AutoPlayTaps.Centre(close) : Flip();
+        return Info.ShowingStats ? AutoPlayTaps.Centre(CloseButton) : Flip();
     }
 
     /// <summary>The arrow of the side on view.</summary>
     private Vector2? Flip()
     {
-        var page = info.onStats ? info.stats : info.attributions;
-        var name = info.onStats ? "Next" : "Previous";
+        var page = Info.ShowingStats ? Info.Stats : Info.Attributions;
+        var name = Info.ShowingStats ? "Next" : "Previous";
         foreach (var child in page.Children)
         {
             if (child.Name == name)
