@@ -37,7 +37,7 @@ internal static class PlantedFault
 
     /// <summary>The fault follows the game's own course, so a replay of the game meets it at the same frame.</summary>
     private static void ThrowAtScore(World world, int score) =>
-        world.FindObjectOfType<GameRecorder>()!.shared.Score.Changed += (_, now) =>
+        world.FindObjectOfType<GameRecorder>()!.Shared.Score.Changed += (_, now) =>
         {
             if (now >= score)
             {

@@ -53,9 +53,9 @@ public static class GameStartup
         root.AddComponent(new GameRecorder
         {
             Player = player,
-            manager = manager,
-            shared = assets,
-            folder = replays ? new ReplayFolder(world.Services.Folders.PersistentDataPath, world.Services.WallClock, world.Services.Log) : null,
+            Manager = manager,
+            Shared = assets,
+            Folder = replays ? new ReplayFolder(world.Services.Folders.PersistentDataPath, world.Services.WallClock, world.Services.Log) : null,
         });
         ServicesTemplate.AddTo(world, root, assets, player, manager);
 

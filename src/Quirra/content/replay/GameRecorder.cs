@@ -17,15 +17,15 @@ public sealed class GameRecorder : Component
 {
     public required PlayerModel Player { get; init; }
 
-    public Manager manager = null!;
+    public required Manager Manager { get; init; }
 
-    public SharedState shared = null!;
+    public required SharedState Shared { get; init; }
 
     /// <summary>The folder the finished replays go to; none keeps them in memory only (a replay being checked).</summary>
-    public ReplayFolder? folder;
+    public ReplayFolder? Folder { get; init; }
 
     /// <summary>The seed the next game takes instead of drawing one: a replay starts its game with the recorded one.</summary>
-    public int? nextGameSeed;
+    public int? NextGameSeed { get; set; }
 
     private Action? onLoading;
     private Action? onLeaving;
@@ -53,7 +53,7 @@ public sealed class GameRecorder : Component
 
         start = null;
         World.Recorder = null;
-        return folder?.Keep(replay);
+        return Folder?.Keep(replay);
     }
 
     /// <summary>Keeps the replay of the world's game in progress, if one is being recorded.</summary>
@@ -61,20 +61,20 @@ public sealed class GameRecorder : Component
 
     protected internal override void OnCreate()
     {
-        manager.GameLoading.AddListener(onLoading ??= Begin);
-        manager.GameLeaving.AddListener(onLeaving ??= End);
+        Manager.GameLoading.AddListener(onLoading ??= Begin);
+        Manager.GameLeaving.AddListener(onLeaving ??= End);
     }
 
     protected internal override void OnDestroy()
     {
-        manager.GameLoading.RemoveListener(onLoading!);
-        manager.GameLeaving.RemoveListener(onLeaving!);
+        Manager.GameLoading.RemoveListener(onLoading!);
+        Manager.GameLeaving.RemoveListener(onLeaving!);
     }
 
     private void Begin()
     {
-        var seed = nextGameSeed ?? World.Random.Next();
-        nextGameSeed = null;
+        var seed = NextGameSeed ?? World.Random.Next();
+        NextGameSeed = null;
         World.ReseedRandom(seed);
         var services = World.Services;
         start = new ReplayStart(
@@ -100,7 +100,7 @@ public sealed class GameRecorder : Component
         LastReplay = Build(start, frames, finished: true);
         start = null;
         World.Recorder = null;
-        folder?.Keep(LastReplay);
+        Folder?.Keep(LastReplay);
     }
 
     private ReplayFile Build(ReplayStart begun, FrameRecorder frames, bool finished) =>
@@ -108,5 +108,5 @@ public sealed class GameRecorder : Component
 
     /// <summary>The game's score and coins as they stand and the hash of the record now.</summary>
     public ReplayOutcome Outcome(bool finished) =>
-        new(finished, shared.Score.Value, shared.CoinsThisGame.Value, SHA256.HashData(Player.EncodeRecord()));
+        new(finished, Shared.Score.Value, Shared.CoinsThisGame.Value, SHA256.HashData(Player.EncodeRecord()));
 }

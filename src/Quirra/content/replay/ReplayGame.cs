@@ -78,7 +78,7 @@ public sealed class ReplayGame
 
         world.Input.HasFocus = replay.Start.HasFocus;
         world.RestoreClocks(replay.Start.Clocks);
-        recorder.nextGameSeed = replay.Start.GameSeed;
+        recorder.NextGameSeed = replay.Start.GameSeed;
         manager.LoadGame();
         world.EndFrame();
         return new ReplayGame(world, replay, recorder);
