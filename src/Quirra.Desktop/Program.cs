@@ -1,3 +1,4 @@
+using Quirra.Content.Replay;
 using Quirra.Desktop.Cli;
 using Quirra.Desktop.Crash;
 using Quirra.Desktop.Hosting;
@@ -5,6 +6,7 @@ using Quirra.Desktop.Logging;
 using Quirra.Desktop.Services;
 using Quirra.Desktop.Storage;
 using Quirra.Desktop.Window;
+using Quirra.Platform.Replay;
 using Quirra.Platform.Scene;
 using Quirra.Shell;
 
@@ -67,13 +69,24 @@ public static class Program
         // The file log echoes its errors on standard error, so the crash's one line is said there once.
         var crashes = new CrashReporter(new CrashContext(folders.PersistentDataPath, seed, options.Headless, args), log, clock, errors: null);
         using var otherThreads = crashes.WatchOtherThreads();
+        var inGame = started;
+        started = world =>
+        {
+            // A crash from here on carries the replay of the game it cut short.
+            crashes.ReplayInProgress = () => world.FindObjectOfType<GameRecorder>()?.InProgress() is { } replay ? ReplayCodec.Encode(replay) : null;
+            inGame?.Invoke(world);
+        };
         var ending = new RunEnding(options.Headless);
         using var signals = ending.ListenForSignals();
         int code;
         try
         {
-            code = options.Headless
+            code = options is { ReplayPath: not null, Headless: true }
+                ? ReplayCheck.Run(options, log, output, errors, started)
+                : options.Headless
                 ? HeadlessRun.Run(options, folders, log, seed, language, ending, started, output)
+                : options.ReplayPath is not null
+                ? WatchReplay(options, folders, log, ending, output, errors, seed, language)
                 : new WindowRun(options, folders, log, ending, output).Run(seed, language);
         }
         catch (Exception e)
@@ -88,5 +101,20 @@ public static class Program
         }
 
         return code;
+    }
+
+    /// <summary>`--replay FILE` in the window: the replay is read first, and a file that is none opens no window.</summary>
+    private static int WatchReplay(DesktopOptions options, DesktopDataFolders folders, Quirra.Platform.Services.IDebugLog log, RunEnding ending, TextWriter output, TextWriter errors, int seed, string language)
+    {
+        if (ReplayCheck.Load(options.ReplayPath!, out var reason) is not { } replay)
+        {
+            errors.WriteLine($"Quirra: {reason}");
+            return ReplayCheck.NotAReplay;
+        }
+
+        // The window opens at the recorded screen's size, which the game keeps throughout.
+        options.WindowWidth = replay.Start.ScreenWidth;
+        options.WindowHeight = replay.Start.ScreenHeight;
+        return new WindowRun(options, folders, log, ending, output) { Replay = replay }.Run(seed, language);
     }
 }

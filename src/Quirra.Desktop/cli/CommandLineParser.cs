@@ -29,6 +29,7 @@ public static class CommandLineParser
         new("--lang", "English|Spanish", "play in this language instead of the system's", SetLanguage),
         new("--window", "WxH", "open the window W by H in size (default: the last size, else 540x960)", SetWindow),
         new("--autoplay", null, "let the game play by itself (repeatable with --seed)", (o, _) => Set(() => o.Autoplay = true)),
+        new("--replay", "FILE", "play a replay back in the window; with --headless, check that it ends as the file says", SetReplay),
         new("--ads", "ready|never|fail", "stand-in adverts load, never load or fail to play (default: ads.ini)", SetAds),
         new("--social", "ok|fail|post-fail", "the stand-in game services accept or refuse sign-in, or accept it and refuse score posts (default: ok)", SetSocial),
         new("--stats", null, "print frame rate, frame times, draw calls, texture switches, pixels covered and memory on exit", (o, _) => Set(() => o.PrintStats = true)),
@@ -203,6 +204,17 @@ public static class CommandLineParser
         }
 
         o.Seed = seed;
+        return null;
+    }
+
+    private static string? SetReplay(DesktopOptions o, string value)
+    {
+        if (string.IsNullOrWhiteSpace(value))
+        {
+            return "the file name is empty";
+        }
+
+        o.ReplayPath = value;
         return null;
     }
 

@@ -34,6 +34,9 @@ public sealed class DesktopOptions
 
     public int? WindowHeight { get; set; }
 
+    /// <summary>A replay file to play back (in the window) or check (with <see cref="Headless"/>).</summary>
+    public string? ReplayPath { get; set; }
+
     /// <summary>The game plays by itself.</summary>
     public bool Autoplay { get; set; }
 

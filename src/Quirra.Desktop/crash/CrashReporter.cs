@@ -37,6 +37,15 @@ public sealed class CrashReporter
     private bool reported;
     private Action<int> exitProcess = Environment.Exit;
 
+    /// <summary>The extension of the replay of the game in progress written beside a report.</summary>
+    public const string ReplayExtension = ".qrp";
+
+    /// <summary>
+    /// The replay of the game in progress, encoded, or null outside a game: set by the run once its world
+    /// exists, and written beside the report under the report's name, so the crash can be played again.
+    /// </summary>
+    public Func<byte[]?>? ReplayInProgress { get; set; }
+
     /// <param name="errors">Where to say that the run crashed; null when the log echoes its errors there already.</param>
     /// <param name="home">The folder the report writes as "~"; the player's home folder unless a test names another.</param>
     public CrashReporter(CrashContext context, LogTail log, IWallClock clock, TextWriter? errors, string? home = null)
@@ -72,8 +81,15 @@ public sealed class CrashReporter
     private void WriteReport(Exception exception)
     {
         var now = clock.UtcNow;
+        var replay = CurrentReplay();
         var report = CrashReport.Write(exception, context, now, log.Lines(), home);
-        var path = TryWrite(context.DataFolder, now, report) ?? TryWrite(Path.Combine(Path.GetTempPath(), "Quirra"), now, report);
+        if (replay is not null)
+        {
+            report += Environment.NewLine + "The replay of the game in progress is beside this report, under its name with " + ReplayExtension
+                + " (play it again with --replay FILE --headless)." + Environment.NewLine;
+        }
+
+        var path = TryWrite(context.DataFolder, now, report, replay) ?? TryWrite(Path.Combine(Path.GetTempPath(), "Quirra"), now, report, replay);
         var what = $"{exception.GetType().Name}: {OneLine(exception.Message)}";
         var line = path is null
             ? $"Quirra crashed ({what}) and could not write a crash report; the log is in {context.DataFolder}."
@@ -135,7 +151,20 @@ public sealed class CrashReporter
             ? [.. Directory.GetFiles(folder, FilePrefix + "*" + FileExtension).Where(path => WriteTargets.Refusal(path) is null).Order(StringComparer.Ordinal)]
             : [];
 
-    private static string? TryWrite(string folder, DateTime utc, string report)
+    /// <summary>The game's replay so far; a failure to make it costs the report nothing.</summary>
+    private byte[]? CurrentReplay()
+    {
+        try
+        {
+            return ReplayInProgress?.Invoke();
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    private static string? TryWrite(string folder, DateTime utc, string report, byte[]? replay)
     {
         try
         {
@@ -148,6 +177,11 @@ public sealed class CrashReporter
                 // A name already taken (another report of the same second, or anything else) is passed over.
                 if (NewFile.TryCreate(path, Encoding.UTF8.GetBytes(report)))
                 {
+                    if (replay is not null)
+                    {
+                        NewFile.TryCreate(Path.ChangeExtension(path, ReplayExtension), replay);
+                    }
+
                     Prune(folder);
                     return path;
                 }
@@ -169,6 +203,11 @@ public sealed class CrashReporter
             try
             {
                 File.Delete(reports[i]);
+                var replay = Path.ChangeExtension(reports[i], ReplayExtension);
+                if (WriteTargets.Refusal(replay) is null)
+                {
+                    File.Delete(replay);
+                }
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

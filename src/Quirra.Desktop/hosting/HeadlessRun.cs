@@ -1,8 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
 using Quirra.Content.App;
-using Quirra.Desktop.Diagnostics;
+using Quirra.Content.Replay;
 using Quirra.Desktop.Cli;
+using Quirra.Desktop.Diagnostics;
 using Quirra.Desktop.Services;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Scene;
@@ -45,6 +46,7 @@ public static class HeadlessRun
 
         // Each frame made its writes as it ended; one still waiting now would be lost with the process.
         host.World.Writes.Flush();
+        GameRecorder.KeepInProgress(host.World);
         var wall = Stopwatch.GetElapsedTime(runStart).TotalSeconds;
         ending.Finish(cause.Value, frames, host.World.Time.TimeSinceStart);
         if (steps is not null)

@@ -69,6 +69,8 @@ public sealed class RunEnding(bool headless)
         StopCause.TimeLimit => "at its time limit",
         StopCause.StoreScreenshotsTaken => "with the store screenshots taken",
         StopCause.WindowClosed => "by the window's close",
+        StopCause.ReplayStopped => "by Escape while the replay was watched",
+        StopCause.ReplayEnded => "at the replay's last frame",
         StopCause.Interrupt => "by SIGINT",
         StopCause.Terminate => "by SIGTERM",
         _ => throw new ArgumentOutOfRangeException(nameof(cause), cause, null),

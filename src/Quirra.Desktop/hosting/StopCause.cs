@@ -15,6 +15,12 @@ public enum StopCause
     /// <summary>The player closed the window.</summary>
     WindowClosed,
 
+    /// <summary>The watcher of a replay stopped it with Escape.</summary>
+    ReplayStopped,
+
+    /// <summary>A replay watched in the window played its last frame.</summary>
+    ReplayEnded,
+
     /// <summary>SIGINT: Ctrl+C in the terminal.</summary>
     Interrupt,
 

@@ -1,10 +1,13 @@
 using Quirra.Content.App;
+using Quirra.Content.Replay;
 using Quirra.GameState;
 using Quirra.Desktop.Audio;
 using Quirra.Desktop.Cli;
 using Quirra.Desktop.Diagnostics;
 using Quirra.Desktop.Services;
 using Quirra.Platform.Audio;
+using Quirra.Platform.Hosting;
+using Quirra.Platform.Replay;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Services;
 using Quirra.Platform.Storage;
@@ -22,14 +25,18 @@ public sealed class WindowGame : IDisposable
 {
     private readonly SharedState shared;
 
-    private WindowGame(World world, IDesktopSoundBackend audio, SharedState shared)
+    private WindowGame(World world, IDesktopSoundBackend audio, SharedState shared, ReplayGame? replay)
     {
         World = world;
         Audio = audio;
         this.shared = shared;
+        Replay = replay;
     }
 
     public World World { get; }
+
+    /// <summary>The replay being watched, when the run watches one instead of playing.</summary>
+    public ReplayGame? Replay { get; }
 
     /// <summary>Whether a game is paused (by the player, or by the window losing the focus).</summary>
     public bool Paused => shared.Paused.Value;
@@ -37,13 +44,25 @@ public sealed class WindowGame : IDisposable
     public IDesktopSoundBackend Audio { get; }
 
     /// <summary>Opens the audio device and builds the world once the content is ready, on a worker thread.</summary>
-    public static Task<WindowGame> Start(DesktopOptions options, IDataFolders folders, IDebugLog log, int seed, string systemLanguage, Task content) =>
-        Task.Run(() => Build(options, folders, log, seed, systemLanguage, content));
+    /// <param name="replay">A replay to watch: the world is built from it, in its own throw-away data folder.</param>
+    public static Task<WindowGame> Start(DesktopOptions options, IDataFolders folders, IDebugLog log, int seed, string systemLanguage, Task content, ReplayFile? replay = null) =>
+        Task.Run(() => Build(options, folders, log, seed, systemLanguage, content, replay));
 
     public void Dispose() => Audio.Dispose();
 
-    private static WindowGame Build(DesktopOptions options, IDataFolders folders, IDebugLog log, int seed, string systemLanguage, Task content)
+    private static WindowGame Build(DesktopOptions options, IDataFolders folders, IDebugLog log, int seed, string systemLanguage, Task content, ReplayFile? replay)
     {
+        IPreferenceStore? preferences = null;
+        if (replay is not null)
+        {
+            // The replay's record and settings, never the player's files.
+            var folder = Path.Combine(Path.GetTempPath(), "Quirra", "replay-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(folder);
+            folders = new FolderPair(folder, Path.Combine(folder, "cache"));
+            preferences = ReplayGame.PrepareDataFolder(folder, replay);
+            systemLanguage = replay.Start.Language;
+        }
+
         var audio = RaylibSoundBackend.Create(log);
         log.Log($"Start-up: audio ready at {ProcessClock.SinceStartMs():0} ms.");
         try
@@ -56,13 +75,13 @@ public sealed class WindowGame : IDisposable
                 new PlatformServices
                 {
                     Sound = sound,
-                    Preferences = new FilePreferenceStore(folders.PersistentDataPath, log),
+                    Preferences = preferences ?? new FilePreferenceStore(folders.PersistentDataPath, log),
                     Folders = folders,
                     Log = log,
                     WallClock = clock,
                     Localization = GameSetup.CreateLocalization(systemLanguage),
                     SystemLanguage = systemLanguage,
-                    AskedLanguage = options.Language,
+                    AskedLanguage = replay?.Start.Language ?? options.Language,
                     Advertising = standIns.Advertising,
                     Social = standIns.Social,
                     ShareSheet = standIns.ShareSheet,
@@ -72,9 +91,19 @@ public sealed class WindowGame : IDisposable
             content.GetAwaiter().GetResult();
             log.Log($"Start-up: content ready at {ProcessClock.SinceStartMs():0} ms.");
             var shared = new SharedState();
-            GameStartup.Start(world, options.Autoplay, shared);
+            ReplayGame? watched = null;
+            if (replay is null)
+            {
+                GameStartup.Start(world, options.Autoplay, shared);
+            }
+            else
+            {
+                world.Screen.Resize(replay.Start.ScreenWidth, replay.Start.ScreenHeight);
+                watched = ReplayGame.Start(world, replay, shared);
+            }
+
             log.Log($"Start-up: game built at {ProcessClock.SinceStartMs():0} ms.");
-            return new WindowGame(world, audio, shared);
+            return new WindowGame(world, audio, shared, watched);
         }
         catch
         {

@@ -7,7 +7,7 @@ using Quirra.Platform.Scene;
 
 namespace Quirra.Desktop.Window;
 
-/// <summary>What each frame of a window run works with, made once before the first.</summary>
+/// <summary>What each frame of a window run works with, made once before the first; a run watching a replay has its watching.</summary>
 internal readonly record struct FrameParts(
     World World,
     IDesktopSoundBackend Audio,
@@ -17,4 +17,5 @@ internal readonly record struct FrameParts(
     DrawListRenderer Renderer,
     DrawListBuilder Builder,
     DrawList DrawList,
-    StoreScreenshotRun StoreScreenshots);
+    StoreScreenshotRun StoreScreenshots,
+    ReplayWatching? Watching);

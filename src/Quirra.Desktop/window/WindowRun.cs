@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Quirra.Content.App;
+using Quirra.Content.Replay;
+using Quirra.Platform.Replay;
 using Quirra.Desktop.Audio;
 using Quirra.Desktop.Cli;
 using Quirra.Desktop.Diagnostics;
@@ -50,6 +52,9 @@ public sealed class WindowRun
         placements = new WindowPlacementStore(folders.PersistentDataPath, log);
     }
 
+    /// <summary>A replay to watch instead of playing (`--replay FILE` without --headless).</summary>
+    public ReplayFile? Replay { get; init; }
+
     public int Run(int seed, string systemLanguage)
     {
         var noDisplay = DisplayProbe.WhyNoDisplay();
@@ -66,7 +71,7 @@ public sealed class WindowRun
         var content = ContentPreparation.Start();
         var glyphs = Task.Run(GameFont.Rasterize);
         var icon = Task.Run(WindowIcon.Paint);
-        var game = WindowGame.Start(options, folders, log, seed, systemLanguage, content);
+        var game = WindowGame.Start(options, folders, log, seed, systemLanguage, content, Replay);
         var wanted = placements.Load() ?? WindowPlacement.Default;
         if (options.WindowWidth is { } width && options.WindowHeight is { } height)
         {
@@ -151,7 +156,8 @@ public sealed class WindowRun
             new DrawListRenderer(textures, font, texts, stats.Counters, fadedTexts, softBack),
             new DrawListBuilder(measurer),
             new DrawList(),
-            new StoreScreenshotRun(options.StoreScreenshotsAfter, log));
+            new StoreScreenshotRun(options.StoreScreenshotsAfter, log),
+            started.Replay is { } replay ? new ReplayWatching(replay) : null);
         var world = frame.World;
         var limits = RunLimits.From(options);
         long frames = 0;
@@ -181,8 +187,11 @@ public sealed class WindowRun
                 break;
             }
 
-            // Nobody looking: no frame yet, only the window's events and the music's stream.
-            var pace = frames == 0 ? FramePace.Full : FramePacing.Decide(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused(), started.Paused);
+            // Nobody looking: no frame yet, only the window's events and the music's stream. A replay being
+            // watched slows down in the background only when its watcher paused it: a pause of the recorded
+            // game is part of what is watched, and the playback keeps its pace through it.
+            var paused = frame.Watching is { } watching ? watching.Paused : started.Paused;
+            var pace = frames == 0 ? FramePace.Full : FramePacing.Decide(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused(), paused);
             if (!FramePacing.FrameDue(pace, Stopwatch.GetElapsedTime(lastFrameStart)))
             {
                 Thread.Sleep(FramePacing.IdleWait);
@@ -220,6 +229,7 @@ public sealed class WindowRun
 
         // Each frame made its writes as it ended; one still waiting now would be lost with the process.
         world.Writes.Flush();
+        GameRecorder.KeepInProgress(world);
         ending.Finish(cause, frames, world.Time.TimeSinceStart);
         if (options.PrintStats)
         {
@@ -231,26 +241,43 @@ public sealed class WindowRun
 
     /// <summary>
     /// One frame: the window's size and input reach the world, the world steps, its draw list is drawn and
-    /// handed to the display, and the world's frame ends. Says why the run stops after it, if it does.
+    /// handed to the display, and the world's frame ends. A replay being watched gets its recorded frames
+    /// instead, at the watcher's pace, and keeps the recorded screen size. Says why the run stops after it, if it does.
     /// </summary>
     private StopCause? Frame(FrameParts frame, RunLimits limits, long framesBefore, ref bool screenshotTaken, out bool toggleFullscreen)
     {
-        var (world, audio, stats, overlay, textures, renderer, builder, drawList, storeScreenshots) = frame;
+        var (world, audio, stats, overlay, textures, renderer, builder, drawList, storeScreenshots, watching) = frame;
         stats.BeginFrame();
         RememberWindowedPlacement();
         var framebufferWidth = Raylib.GetRenderWidth();
         var framebufferHeight = Raylib.GetRenderHeight();
-        world.Screen.Resize(framebufferWidth, framebufferHeight);
-        world.Screen.PixelScale = Raylib.GetWindowScaleDPI().X;
-        toggleFullscreen = DesktopInput.Read(world.Input, framebufferWidth, framebufferHeight, out var toggleFigures);
-        if (toggleFigures)
+        toggleFullscreen = false;
+        var stepped = true;
+        if (watching is null)
         {
-            overlay.Toggle();
+            world.Screen.Resize(framebufferWidth, framebufferHeight);
+            world.Screen.PixelScale = Raylib.GetWindowScaleDPI().X;
+            toggleFullscreen = DesktopInput.Read(world.Input, framebufferWidth, framebufferHeight, out var toggleFigures);
+            if (toggleFigures)
+            {
+                overlay.Toggle();
+            }
+
+            var dt = Raylib.GetFrameTime();
+            storeScreenshots.BeforeFrame(world);
+            world.Step(dt, dt);
+        }
+        else
+        {
+            world.Screen.PixelScale = Raylib.GetWindowScaleDPI().X;
+            (stepped, var stopWatching) = watching.Advance();
+            if (stopWatching is { } stop)
+            {
+                // Ends the run as a close does: after this frame, the picture asked for of the last one seen.
+                ending.Request(stop);
+            }
         }
 
-        var dt = Raylib.GetFrameTime();
-        storeScreenshots.BeforeFrame(world);
-        world.Step(dt, dt);
         audio.Update();
 
         Raylib.BeginDrawing();
@@ -269,8 +296,13 @@ public sealed class WindowRun
         }
 
         // The world's end of frame comes before the buffers are swapped: a routine waiting for the
-        // end of the frame (the screenshot share) can still read the picture just drawn.
-        world.EndFrame();
+        // end of the frame (the screenshot share) can still read the picture just drawn. A watched
+        // replay that is paused or over stepped no frame, and has none to end.
+        if (stepped)
+        {
+            world.EndFrame();
+        }
+
         Raylib.EndDrawing();
         stats.EndFrame();
         textures.EndFrame();

@@ -103,7 +103,7 @@ public sealed class Background : Component
     }
 
     /// <summary>Picks the drift direction: left or right with equal chance.</summary>
-    public void StartMovement() => Drift = World.Random.Next(0, 2) == 0 ? DriftDirection.Left : DriftDirection.Right;
+    public void StartMovement() => Drift = World.SceneryRandom.Next(0, 2) == 0 ? DriftDirection.Left : DriftDirection.Right;
 
     public void UpdateSize(Vector2 newSize)
     {

@@ -49,6 +49,9 @@ public sealed partial class PlayerModel
     /// <summary>True while the last attempt to write the save file failed.</summary>
     public bool IsSaveFailing => saveFile.IsSaveFailing;
 
+    /// <summary>The player record encoded as the save file holds it.</summary>
+    public byte[] EncodeRecord() => saveFile.EncodeRecord();
+
     public int GetPlayerCoins() => record.GetCoins();
 
     public void SetPlayerCoins(int coins)

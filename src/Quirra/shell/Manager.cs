@@ -67,6 +67,12 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler, IGameLaunch
     /// <summary>The back key went down and no screen over the menu or the game took it.</summary>
     public GameAction EscapePressed { get; } = new();
 
+    /// <summary>A game is about to be built: its recording begins here, before anything of it draws a number.</summary>
+    public GameAction GameLoading { get; } = new();
+
+    /// <summary>The game is about to go, back to the menu: its recording ends here.</summary>
+    public GameAction GameLeaving { get; } = new();
+
     /// <summary>A container was created (the backgrounds swap on it).</summary>
     public GameAction SceneChanged { get; } = new();
 
@@ -99,6 +105,11 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler, IGameLaunch
     /// <summary>Switches to the main menu: the game and the tutorial go, the menu comes unless it is there.</summary>
     public void LoadMenu()
     {
+        if (FindLive(GameTag) is not null)
+        {
+            GameLeaving.Invoke();
+        }
+
         DestroyTagged(TutorialTag);
         DestroyTagged(GameTag);
         ReleaseController();
@@ -122,6 +133,7 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler, IGameLaunch
             return;
         }
 
+        GameLoading.Invoke();
         var container = Tagged(World.Instantiate(Game), GameTag);
         CurrentScene = SceneKind.Game;
         var controller = container.GetComponentInChildren<GameController>(includeInactive: true);

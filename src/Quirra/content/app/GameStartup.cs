@@ -5,6 +5,7 @@ using Quirra.Content.Hud;
 using Quirra.Content.Info;
 using Quirra.Content.Localization;
 using Quirra.Content.Menu;
+using Quirra.Content.Replay;
 using Quirra.Content.Screens;
 using Quirra.Content.Services;
 using Quirra.Content.Shop;
@@ -30,13 +31,15 @@ public static class GameStartup
 
     public const string RootName = "Quirra";
 
-    /// <summary>Builds the player model from the world's save file, then the game's persistent scene, and shows the main menu.</summary>
-    public static Manager Start(World world, bool autoplay = false, SharedState? shared = null) =>
+    /// <summary>Builds the player model from the world's save file, then the game's persistent scene, and shows the main menu; every game in it is recorded.</summary>
+    /// <param name="replays">Whether finished games are kept in the data folder's "Replays" (a replay being checked keeps none).</param>
+    public static Manager Start(World world, bool autoplay = false, SharedState? shared = null, bool replays = true) =>
         // The model comes first: every other part is handed it and reads it from its creation step on.
-        Start(world, GameContent.Shared.LoadModel(ModelServices.From(world)), autoplay, shared);
+        Start(world, GameContent.Shared.LoadModel(ModelServices.From(world)), autoplay, shared, replays);
 
-    /// <summary>Builds the game's persistent scene around a player model already built, and shows the main menu.</summary>
-    public static Manager Start(World world, PlayerModel player, bool autoplay = false, SharedState? shared = null)
+    /// <summary>Builds the game's persistent scene around a player model already built, and shows the main menu; every game in it is recorded.</summary>
+    /// <param name="replays">Whether finished games are kept in the data folder's "Replays" (a replay being checked keeps none).</param>
+    public static Manager Start(World world, PlayerModel player, bool autoplay = false, SharedState? shared = null, bool replays = true)
     {
         var assets = shared ?? new SharedState();
         var content = GameContent.Shared;
@@ -47,6 +50,13 @@ public static class GameStartup
         var fitting = world.Instantiate(ScreenFittingTemplate.Create(assets), root).GetComponent<ResolutionController>()!;
         BackgroundCanvasesTemplate.AddTo(world, root, assets, player, fitting.ResolutionChanged, manager.SceneChanged);
         root.AddComponent(new ScreenshotController { ScreenTextKeys = () => TextKeys.All });
+        root.AddComponent(new GameRecorder
+        {
+            Player = player,
+            Manager = manager,
+            Shared = assets,
+            Folder = replays ? new ReplayFolder(world.Services.Folders.PersistentDataPath, world.Services.WallClock, world.Services.Log) : null,
+        });
         ServicesTemplate.AddTo(world, root, assets, player, manager);
 
         manager.Game = Game(world, assets, content, manager, player);

@@ -107,6 +107,14 @@ public sealed class SaveFile : IFrameWrite
 
     void IFrameWrite.WriteNow() => Save();
 
+    /// <summary>The record as the save file holds it, whatever the file itself could be written; a replay keeps it.</summary>
+    public byte[] EncodeRecord()
+    {
+        using var bytes = new NrbfBuffer();
+        encoder.Write(playerData, bytes);
+        return bytes.WrittenSpan.ToArray();
+    }
+
     /// <summary>Writes the whole record over the save file.</summary>
     internal void Save()
     {

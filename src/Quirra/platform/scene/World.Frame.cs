@@ -38,6 +38,7 @@ public sealed partial class World
     private void StepFrame(float frameDelta, float realDelta)
     {
         InputFeed?.Feed(this);
+        Recorder?.Record(this, frameDelta, realDelta);
         var dt = Math.Clamp(frameDelta, 0f, GameTime.MaxFrameTime);
         Time.FrameDeltaTime = dt;
         Time.RealDeltaTime = Math.Max(0f, realDelta);

@@ -43,6 +43,7 @@ public sealed partial class World
     private readonly List<Component> componentDestroyQueue = new(8);
     private readonly List<IPointerLayer> pointerLayers = new(4);
     private readonly List<ITapHandler> tapHandlers = new(4);
+    private const int SceneryStream = 0x5CE4E27;
     private int building;
     private long colliderSerial;
 
@@ -51,6 +52,7 @@ public sealed partial class World
         Services = services;
         Seed = seed;
         Random = new Random(seed);
+        SceneryRandom = new Random(unchecked(seed ^ SceneryStream));
         Time = new GameTime();
         Routines = new RoutineScheduler(Time);
         Screen = new ScreenInfo();
@@ -79,10 +81,22 @@ public sealed partial class World
     /// <summary>The seed every generator of this world is derived from.</summary>
     public int Seed { get; }
 
-    /// <summary>The world's uniform generator (floats in [0, 1) with NextSingle).</summary>
-    public Random Random { get; }
+    /// <summary>
+    /// The world's uniform generator (floats in [0, 1) with NextSingle). Each game draws from a
+    /// generator of its own seed (<see cref="ReseedRandom"/>), so it can be played again alone.
+    /// </summary>
+    public Random Random { get; private set; }
+
+    /// <summary>
+    /// The generator of what only decorates (the backgrounds' drift), kept apart so that a game's draws
+    /// do not depend on how often the scenery changed before it.
+    /// </summary>
+    public Random SceneryRandom { get; }
 
     public IReadOnlyList<SceneObject> Roots => roots;
+
+    /// <summary>Starts the world's generator again from this seed: a game's own draws begin here.</summary>
+    public void ReseedRandom(int seed) => Random = new Random(seed);
 
     /// <summary>A new integer generator seeded from the world's generator, for a component of its own.</summary>
     public Random CreateRandom() => new(Random.Next());

@@ -1,0 +1,36 @@
+namespace Quirra.Platform.Replay;
+
+/// <summary>The world's clocks at the moment a game began, restored before its replay starts it again.</summary>
+public readonly record struct ClockState(
+    double TimeSinceStart,
+    double FixedTime,
+    double RealTime,
+    long FrameCount,
+    double FixedAccumulator,
+    float FrameDeltaTime,
+    float RealDeltaTime);
+
+/// <summary>
+/// What a game began from: the version that played it, its own seed, whether the tutorial came first,
+/// the language, the screen and focus, the clocks, and the player record's bytes, so the file stands alone.
+/// </summary>
+public sealed record ReplayStart(
+    string GameVersion,
+    int GameSeed,
+    bool Tutorial,
+    string Language,
+    int ScreenWidth,
+    int ScreenHeight,
+    bool HasFocus,
+    ClockState Clocks,
+    byte[] Record);
+
+/// <summary>How the game ended: the final score and coins and the SHA-256 of the record after it.</summary>
+/// <param name="Finished">False for a game cut short (a crash, the run's end) while it was played.</param>
+public sealed record ReplayOutcome(bool Finished, int Score, int Coins, byte[] RecordHash)
+{
+    public string RecordHashText => Convert.ToHexStringLower(RecordHash);
+}
+
+/// <summary>One whole replay: its start, its frames (in the frame layout) and how it ended.</summary>
+public sealed record ReplayFile(ReplayStart Start, int FrameCount, byte[] Frames, ReplayOutcome Outcome);

@@ -1,0 +1,98 @@
+using System.Buffers.Binary;
+using Quirra.Platform.Replay;
+using Quirra.Tests.Content.Replay;
+
+namespace Quirra.Tests.Platform.Replay;
+
+public sealed class ReplayCodecTests
+{
+    private static readonly Lazy<byte[]> Recorded = new(() => ReplayCodec.Encode(ReplayRoundTripTests.RecordFirstGame(7, tutorialSeen: true)));
+
+    [Fact]
+    public void A_replay_reads_back_as_it_was_written()
+    {
+        var bytes = Recorded.Value;
+
+        var replay = ReplayCodec.Decode(bytes);
+
+        Assert.Equal(bytes, ReplayCodec.Encode(replay));
+        Assert.True(replay.Start.Record.Length > 0);
+        Assert.Equal(ReplayFormat.HashBytes, replay.Outcome.RecordHash.Length);
+    }
+
+    [Fact]
+    public void Every_cut_of_a_replay_is_refused_as_damaged()
+    {
+        var bytes = Recorded.Value;
+        for (var length = 0; length < bytes.Length; length++)
+        {
+            Assert.Throws<ReplayFormatException>(() => ReplayCodec.Decode(bytes.AsSpan(0, length)));
+        }
+    }
+
+    [Fact]
+    public void A_changed_byte_anywhere_gives_a_replay_or_a_reason_and_nothing_else()
+    {
+        var bytes = Recorded.Value;
+        var random = new Random(17);
+        for (var i = 0; i < 4000; i++)
+        {
+            var damaged = (byte[])bytes.Clone();
+            damaged[random.Next(damaged.Length)] = (byte)random.Next(256);
+            try
+            {
+                ReplayCodec.Decode(damaged);
+            }
+            catch (ReplayFormatException)
+            {
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(0, "not a replay file")]
+    [InlineData(1, "layout version 2")]
+    [InlineData(2, "more than a replay holds")]
+    [InlineData(3, "frames cannot fit")]
+    [InlineData(4, "bytes follow the end")]
+    public void Hostile_headers_are_refused_with_their_reason(int damage, string reason)
+    {
+        var bytes = Hostile(Recorded.Value, damage);
+
+        var e = Assert.Throws<ReplayFormatException>(() => ReplayCodec.Decode(bytes));
+
+        Assert.Contains(reason, e.Message);
+        Assert.DoesNotContain('\n', e.Message);
+    }
+
+    /// <summary>A recorded replay damaged one way: its mark, its layout, a huge record length, a huge frame count, trailing bytes.</summary>
+    internal static byte[] Hostile(byte[] recorded, int damage)
+    {
+        var bytes = (byte[])recorded.Clone();
+        var replay = ReplayCodec.Decode(recorded);
+        var recordLengthAt = RecordLengthOffset(replay);
+        switch (damage)
+        {
+            case 0:
+                bytes[0] = (byte)'X';
+                break;
+            case 1:
+                BinaryPrimitives.WriteUInt16LittleEndian(bytes.AsSpan(4), 2);
+                break;
+            case 2:
+                BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(recordLengthAt), int.MaxValue);
+                break;
+            case 3:
+                BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(recordLengthAt + 4 + replay.Start.Record.Length), int.MaxValue);
+                break;
+            default:
+                return [.. bytes, 0];
+        }
+
+        return bytes;
+    }
+
+    private static int RecordLengthOffset(ReplayFile replay) =>
+        4 + 2 + 1 + System.Text.Encoding.UTF8.GetByteCount(replay.Start.GameVersion) + 4 + 1
+        + 1 + System.Text.Encoding.UTF8.GetByteCount(replay.Start.Language) + 4 + 4 + 1 + (8 * 5) + 4 + 4;
+}
