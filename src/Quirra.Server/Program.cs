@@ -1,3 +1,4 @@
+using Quirra.Platform.Online;
 using Microsoft.AspNetCore.RateLimiting;
 using Microsoft.Extensions.Options;
 using Quirra.Server.Endpoints;

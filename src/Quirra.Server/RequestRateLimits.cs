@@ -1,3 +1,4 @@
+using Quirra.Platform.Online;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.RateLimiting;
 using Quirra.Server.Signing;

@@ -30,6 +30,8 @@ public static class CommandLineParser
         new("--window", "WxH", "open the window W by H in size (default: the last size, else 540x960)", SetWindow),
         new("--autoplay", null, "let the game play by itself (repeatable with --seed)", (o, _) => Set(() => o.Autoplay = true)),
         new("--replay", "FILE", "play a replay back in the window; with --headless, check that it ends as the file says", SetReplay),
+        new("--server", "URL", "post finished games to this score server (http or https) and show its boards", SetServer),
+        new("--name", "NAME", "the name the score server shows beside your scores (1 to 20 characters)", SetName),
         new("--ads", "ready|never|fail", "stand-in adverts load, never load or fail to play (default: ads.ini)", SetAds),
         new("--social", "ok|fail|post-fail", "the stand-in game services accept or refuse sign-in, or accept it and refuse score posts (default: ok)", SetSocial),
         new("--stats", null, "print frame rate, frame times, draw calls, texture switches and memory on exit", (o, _) => Set(() => o.PrintStats = true)),
@@ -215,6 +217,29 @@ public static class CommandLineParser
         }
 
         o.ReplayPath = value;
+        return null;
+    }
+
+    private static string? SetServer(DesktopOptions o, string value)
+    {
+        if (!Uri.TryCreate(value, UriKind.Absolute, out var url) || (url.Scheme != Uri.UriSchemeHttp && url.Scheme != Uri.UriSchemeHttps))
+        {
+            return "not an http or https address";
+        }
+
+        o.ServerUrl = url;
+        return null;
+    }
+
+    private static string? SetName(DesktopOptions o, string value)
+    {
+        var name = value.Trim();
+        if (name.Length is 0 or > 20 || name.Any(char.IsControl))
+        {
+            return "a name is 1 to 20 characters, none of them control characters";
+        }
+
+        o.PlayerName = name;
         return null;
     }
 

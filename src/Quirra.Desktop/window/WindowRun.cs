@@ -7,6 +7,7 @@ using Quirra.Desktop.Diagnostics;
 using Quirra.Desktop.Hosting;
 using Quirra.Desktop.Input;
 using Quirra.Desktop.Logging;
+using Quirra.Desktop.Online;
 using Quirra.Desktop.Rendering;
 using Quirra.Desktop.Services;
 using Quirra.Desktop.Text;
@@ -149,6 +150,8 @@ public sealed class WindowRun
         var world = started.World;
         var audio = started.Audio;
         var watching = started.Replay is { } replay ? new ReplayWatching(replay) : null;
+        // A replay being watched is nobody's new game: only played runs post to a score server.
+        using var online = watching is null ? OnlineLink.Start(options, folders, log) : null;
 
         var builder = new DrawListBuilder(measurer);
         var drawList = new DrawList();
@@ -222,6 +225,7 @@ public sealed class WindowRun
             Rlgl.DrawRenderBatchActive();
             stats.EndWork();
             frames++;
+            online?.Watch(world);
             var stopping = limits.ReachedBy(frames, world.Time) ?? (storeScreenshots.IsDone ? StopCause.StoreScreenshotsTaken : null);
             if (stopping is not null && options.ScreenshotPath is not null)
             {
@@ -269,6 +273,7 @@ public sealed class WindowRun
         // Each frame made its writes as it ended; one still waiting now would be lost with the process.
         world.Writes.Flush();
         GameRecorder.KeepInProgress(world);
+        online?.Finish(OnlineLink.FinalRound);
         ending.Finish(cause, frames, world.Time.TimeSinceStart);
         if (options.PrintStats)
         {

@@ -1,3 +1,4 @@
+using Quirra.Platform.Online;
 using System.Text.Json;
 using Microsoft.Extensions.Options;
 using Quirra.Server.Players;

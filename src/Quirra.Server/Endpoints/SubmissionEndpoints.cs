@@ -1,3 +1,4 @@
+using Quirra.Platform.Online;
 using System.Security.Cryptography;
 using Microsoft.Extensions.Options;
 using Quirra.Server.Signing;

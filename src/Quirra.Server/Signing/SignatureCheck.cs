@@ -1,3 +1,4 @@
+using Quirra.Platform.Online;
 using System.Globalization;
 using System.Security.Cryptography;
 using Microsoft.Extensions.Options;

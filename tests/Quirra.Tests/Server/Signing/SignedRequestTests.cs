@@ -1,3 +1,4 @@
+using Quirra.Platform.Online;
 using System.Net;
 using System.Net.Http.Json;
 using System.Security.Cryptography;

@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 
-namespace Quirra.Server.Signing;
+namespace Quirra.Platform.Online;
 
 /// <summary>
 /// What a request's signature covers, one field a line: the method, the path with its query, the body's

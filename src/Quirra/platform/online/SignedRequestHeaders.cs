@@ -1,4 +1,4 @@
-namespace Quirra.Server.Signing;
+namespace Quirra.Platform.Online;
 
 /// <summary>The headers every signed request carries.</summary>
 public static class SignedRequestHeaders

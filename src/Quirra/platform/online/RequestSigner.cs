@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Security.Cryptography;
 
-namespace Quirra.Server.Signing;
+namespace Quirra.Platform.Online;
 
 /// <summary>Signs a request as a player's game does: the four headers of <see cref="SignedRequestHeaders"/>.</summary>
 public sealed class RequestSigner(ECDsa key, TimeProvider clock)
