@@ -46,6 +46,7 @@ public static class ServerProgram
         PlayerEndpoints.Map(app);
         SubmissionEndpoints.Map(app);
         BoardEndpoints.Map(app);
+        PublicPage.Map(app);
         await app.RunAsync();
     }
 }
