@@ -1,5 +1,5 @@
 using System.Net;
-using System.Net.Http.Json;
+using System.Text.Json;
 using System.Security.Cryptography;
 using Quirra.Platform.Online;
 
@@ -14,8 +14,16 @@ public sealed class ScoreServerClient(HttpClient http, ECDsa key, TimeProvider c
 
     public async Task<ServerAnswer> RegisterAsync(string name, CancellationToken cancel)
     {
-        var body = await JsonContent.Create(new { name }).ReadAsByteArrayAsync(cancel);
-        return await SendAsync("/api/players", body, "application/json", cancel);
+        // Written by hand: the trimmed release keeps no reflection-based serializer.
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("name", name);
+            json.WriteEndObject();
+        }
+
+        return await SendAsync("/api/players", buffer.ToArray(), "application/json", cancel);
     }
 
     public Task<ServerAnswer> SubmitAsync(byte[] replay, CancellationToken cancel) =>
