@@ -1,8 +1,4 @@
-using System.Net;
 using System.Net.Http.Json;
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
-using Microsoft.Extensions.DependencyInjection;
 using Quirra.Platform.Replay;
 using Quirra.Server.Endpoints;
 using Quirra.Server.Storage;
@@ -17,9 +13,7 @@ public sealed class SelfPlayedRunPostsTests
     public async Task A_headless_self_playing_run_posts_its_games_and_the_board_shows_the_best_checked_score()
     {
         await using var server = new ScoreServer();
-        server.UseKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
-        server.StartServer();
-        var url = server.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.Single();
+        var url = server.Listen().ToString().TrimEnd('/');
         using var data = new TempFolder();
 
         using var game = ProgramProcess.Start(["--headless", "--autoplay", "--seconds", "240", "--seed", "9", "--data-dir", data.Path, "--server", url, "--name", "Robo"]);

@@ -1,10 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Net;
 using System.Security.Cryptography;
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
-using Microsoft.Extensions.DependencyInjection;
 using Quirra.Desktop.Online;
 using Quirra.Platform.Replay;
 using Quirra.Tests.Server.Support;
@@ -31,9 +27,7 @@ public sealed class SubmissionLoadTests
             ["RequestsPerAddressPerMinute"] = "100000",
             ["RequestsPerKeyPerMinute"] = "1000",
         });
-        server.UseKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
-        server.StartServer();
-        var url = new Uri(server.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.Single());
+        var url = server.Listen();
         using var http = new HttpClient { BaseAddress = url, Timeout = TimeSpan.FromSeconds(30) };
         var clients = Enumerable.Range(0, Players).Select(_ => new ScoreServerClient(http, ECDsa.Create(ECCurve.NamedCurves.nistP256), TimeProvider.System)).ToList();
         var replays = DistinctReplays(Players * SubmissionsEach);

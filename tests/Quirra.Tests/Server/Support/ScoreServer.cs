@@ -2,6 +2,9 @@ using Quirra.Platform.Online;
 using System.Net.Http.Json;
 using System.Security.Cryptography;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.AspNetCore.Mvc.Testing;
 using Quirra.Server;
 using Quirra.Server.Endpoints;
@@ -36,12 +39,30 @@ internal sealed class ScoreServer : WebApplicationFactory<ServerSettings>
     }
 
     /// <summary>A player with a new key, signing with the clock given (the real one unless a test moves it).</summary>
-    public Player NewPlayer(TimeProvider? clock = null) => new(CreateClient(), ECDsa.Create(ECCurve.NamedCurves.nistP256), clock ?? TimeProvider.System);
+    public Player NewPlayer(TimeProvider? clock = null) => new(NewClient(), ECDsa.Create(ECCurve.NamedCurves.nistP256), clock ?? TimeProvider.System);
+
+    /// <summary>
+    /// A client of the server: through the test host, or, once a test has put the server on a real socket
+    /// (<see cref="Listen"/>), to its loopback address.
+    /// </summary>
+    public HttpClient NewClient() => Address is { } address ? new HttpClient { BaseAddress = address } : CreateClient();
+
+    /// <summary>The loopback address the server listens on after <see cref="Listen"/>.</summary>
+    public Uri? Address { get; private set; }
+
+    /// <summary>Puts the server on a free port of the loopback address, for a browser or another process to reach.</summary>
+    public Uri Listen()
+    {
+        UseKestrel(kestrel => kestrel.Listen(System.Net.IPAddress.Loopback, 0));
+        StartServer();
+        Address = new Uri(Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.Single());
+        return Address;
+    }
 
     /// <summary>Asks for the submission until its check is done; the check runs on the server's worker.</summary>
     public async Task<SubmissionAnswer> CheckedAsync(string id)
     {
-        using var client = CreateClient();
+        using var client = NewClient();
         var deadline = DateTime.UtcNow.AddSeconds(90);
         while (true)
         {
