@@ -222,25 +222,25 @@ public static class CommandLineParser
 
     private static string? SetServer(DesktopOptions o, string value)
     {
-        if (!Uri.TryCreate(value, UriKind.Absolute, out var url) || (url.Scheme != Uri.UriSchemeHttp && url.Scheme != Uri.UriSchemeHttps))
-        {
-            return "not an http or https address";
-        }
-
-        o.ServerUrl = url;
-        return null;
+        o.ServerUrl = ParseServer(value);
+        return o.ServerUrl is null ? "not an http or https address" : null;
     }
 
     private static string? SetName(DesktopOptions o, string value)
     {
-        var name = value.Trim();
-        if (name.Length is 0 or > 20 || name.Any(char.IsControl))
-        {
-            return "a name is 1 to 20 characters, none of them control characters";
-        }
+        o.PlayerName = ParseName(value);
+        return o.PlayerName is null ? "a name is 1 to 20 characters, none of them control characters" : null;
+    }
 
-        o.PlayerName = name;
-        return null;
+    /// <summary>A score server's address: an absolute http or https one; null for anything else.</summary>
+    public static Uri? ParseServer(string value) =>
+        Uri.TryCreate(value, UriKind.Absolute, out var url) && (url.Scheme == Uri.UriSchemeHttp || url.Scheme == Uri.UriSchemeHttps) ? url : null;
+
+    /// <summary>A name for the boards, trimmed: 1 to 20 characters, no control characters (the server checks it fully); null otherwise.</summary>
+    public static string? ParseName(string value)
+    {
+        var name = value.Trim();
+        return name.Length is 0 or > 20 || name.Any(char.IsControl) ? null : name;
     }
 
     private static string? SetScreenshot(DesktopOptions o, string value)

@@ -3,7 +3,7 @@ using Quirra.Platform.Services;
 
 namespace Quirra.Desktop.Online;
 
-/// <summary>Starts a run's link to the score server when the command line names one.</summary>
+/// <summary>Starts a run's link to the score server when the command line or the setting names one.</summary>
 public static class OnlineLink
 {
     /// <summary>How long the run's end waits for its last games to be posted.</summary>
@@ -11,6 +11,10 @@ public static class OnlineLink
 
     public const string DefaultName = "Player";
 
-    public static OnlineScores? Start(DesktopOptions options, IDataFolders folders, IDebugLog log) =>
-        options.ServerUrl is { } server ? new OnlineScores(server, options.PlayerName ?? DefaultName, folders.PersistentDataPath, log) : null;
+    /// <summary>The link to the server the options or "online.ini" name; null to keep to the local board.</summary>
+    public static OnlineScores? Start(DesktopOptions options, IDataFolders folders, IDebugLog log)
+    {
+        var (server, name) = OnlineSettings.Resolve(options, folders.PersistentDataPath, log);
+        return server is null ? null : new OnlineScores(server, name ?? DefaultName, folders.PersistentDataPath, log);
+    }
 }

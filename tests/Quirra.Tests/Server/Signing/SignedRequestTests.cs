@@ -134,6 +134,37 @@ public sealed class SignedRequestTests
         Assert.Equal(HttpStatusCode.OK, (await other.RegisterAsync("Bea")).StatusCode);
     }
 
+    [Fact]
+    public async Task One_address_making_up_keys_is_stopped_by_its_own_limit()
+    {
+        await using var server = new ScoreServer(new() { ["RequestsPerAddressPerMinute"] = "3" });
+        var statuses = new List<HttpStatusCode>();
+        for (var i = 0; i < 5; i++)
+        {
+            using var player = server.NewPlayer();
+            statuses.Add((await player.RegisterAsync("Ana")).StatusCode);
+        }
+
+        Assert.Equal([HttpStatusCode.OK, HttpStatusCode.OK, HttpStatusCode.OK, HttpStatusCode.TooManyRequests, HttpStatusCode.TooManyRequests], statuses);
+    }
+
+    [Fact]
+    public async Task A_forged_request_naming_a_player_s_key_and_nonce_does_not_spend_the_nonce()
+    {
+        await using var server = new ScoreServer();
+        using var player = server.NewPlayer();
+        using var forger = server.NewPlayer();
+        var nonce = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+        var forged = forger.Signed(HttpMethod.Post, "/api/players", Registration, "application/json", nonce);
+        forged.Headers.Remove(SignedRequestHeaders.Key);
+        forged.Headers.Add(SignedRequestHeaders.Key, player.Signer.PublicKey);
+
+        var refused = await forger.Client.SendAsync(forged, TestContext.Current.CancellationToken);
+        var genuine = await player.Client.SendAsync(player.Signed(HttpMethod.Post, "/api/players", Registration, "application/json", nonce), TestContext.Current.CancellationToken);
+
+        Assert.Equal((HttpStatusCode.Unauthorized, HttpStatusCode.OK), (refused.StatusCode, genuine.StatusCode));
+    }
+
     internal static async Task AssertRefused(HttpResponseMessage response, HttpStatusCode status, string reasonPart)
     {
         Assert.Equal(status, response.StatusCode);
