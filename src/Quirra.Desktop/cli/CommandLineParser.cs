@@ -30,6 +30,8 @@ public static class CommandLineParser
         new("--window", "WxH", "open the window W by H in size (default: the last size, else 540x960)", SetWindow),
         new("--autoplay", null, "let the game play by itself (repeatable with --seed)", (o, _) => Set(() => o.Autoplay = true)),
         new("--replay", "FILE", "play a replay back in the window; with --headless, check that it ends as the file says", SetReplay),
+        new("--server", "URL", "post finished games to this score server (http or https) and show its boards", SetServer),
+        new("--name", "NAME", "the name the score server shows beside your scores (1 to 20 characters)", SetName),
         new("--ads", "ready|never|fail", "stand-in adverts load, never load or fail to play (default: ads.ini)", SetAds),
         new("--social", "ok|fail|post-fail", "the stand-in game services accept or refuse sign-in, or accept it and refuse score posts (default: ok)", SetSocial),
         new("--stats", null, "print frame rate, frame times, draw calls, texture switches, pixels covered and memory on exit", (o, _) => Set(() => o.PrintStats = true)),
@@ -216,6 +218,29 @@ public static class CommandLineParser
 
         o.ReplayPath = value;
         return null;
+    }
+
+    private static string? SetServer(DesktopOptions o, string value)
+    {
+        o.ServerUrl = ParseServer(value);
+        return o.ServerUrl is null ? "not an http or https address" : null;
+    }
+
+    private static string? SetName(DesktopOptions o, string value)
+    {
+        o.PlayerName = ParseName(value);
+        return o.PlayerName is null ? "a name is 1 to 20 characters, none of them control characters" : null;
+    }
+
+    /// <summary>A score server's address: an absolute http or https one; null for anything else.</summary>
+    public static Uri? ParseServer(string value) =>
+        Uri.TryCreate(value, UriKind.Absolute, out var url) && (url.Scheme == Uri.UriSchemeHttp || url.Scheme == Uri.UriSchemeHttps) ? url : null;
+
+    /// <summary>A name for the boards, trimmed: 1 to 20 characters, no control characters (the server checks it fully); null otherwise.</summary>
+    public static string? ParseName(string value)
+    {
+        var name = value.Trim();
+        return name.Length is 0 or > 20 || name.Any(char.IsControl) ? null : name;
     }
 
     private static string? SetScreenshot(DesktopOptions o, string value)

@@ -37,6 +37,12 @@ public sealed class DesktopOptions
     /// <summary>A replay file to play back (in the window) or check (with <see cref="Headless"/>).</summary>
     public string? ReplayPath { get; set; }
 
+    /// <summary>The score server finished games are posted to (`--server URL`); none, the local board only.</summary>
+    public Uri? ServerUrl { get; set; }
+
+    /// <summary>The name the score server shows beside the player's scores (`--name NAME`).</summary>
+    public string? PlayerName { get; set; }
+
     /// <summary>The game plays by itself.</summary>
     public bool Autoplay { get; set; }
 

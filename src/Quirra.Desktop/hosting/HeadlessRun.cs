@@ -4,6 +4,7 @@ using Quirra.Content.App;
 using Quirra.Content.Replay;
 using Quirra.Desktop.Cli;
 using Quirra.Desktop.Diagnostics;
+using Quirra.Desktop.Online;
 using Quirra.Desktop.Services;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Scene;
@@ -30,6 +31,7 @@ public static class HeadlessRun
     {
         output ??= Console.Out;
         var host = CreateHost(options, folders, log, seed, systemLanguage);
+        using var online = OnlineLink.Start(options, folders, log);
         started?.Invoke(host.World);
         var limits = RunLimits.From(options);
         var steps = options.PrintStats ? new FrameTimes() : null;
@@ -40,6 +42,7 @@ public static class HeadlessRun
         {
             var start = steps is null ? 0 : Stopwatch.GetTimestamp();
             host.RunFrame();
+            online?.Watch(host.World);
             steps?.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             frames++;
         }
@@ -47,6 +50,7 @@ public static class HeadlessRun
         // Each frame made its writes as it ended; one still waiting now would be lost with the process.
         host.World.Writes.Flush();
         GameRecorder.KeepInProgress(host.World);
+        online?.Finish(OnlineLink.FinalRound);
         var wall = Stopwatch.GetElapsedTime(runStart).TotalSeconds;
         ending.Finish(cause.Value, frames, host.World.Time.TimeSinceStart);
         if (steps is not null)

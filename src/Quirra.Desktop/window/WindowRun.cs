@@ -8,6 +8,7 @@ using Quirra.Desktop.Diagnostics;
 using Quirra.Desktop.Hosting;
 using Quirra.Desktop.Input;
 using Quirra.Desktop.Logging;
+using Quirra.Desktop.Online;
 using Quirra.Desktop.Rendering;
 using Quirra.Desktop.Services;
 using Quirra.Desktop.Text;
@@ -159,6 +160,8 @@ public sealed class WindowRun
             new StoreScreenshotRun(options.StoreScreenshotsAfter, log),
             started.Replay is { } replay ? new ReplayWatching(replay) : null);
         var world = frame.World;
+        // A replay being watched is nobody's new game: only played runs post to a score server.
+        using var online = frame.Watching is null ? OnlineLink.Start(options, folders, log) : null;
         var limits = RunLimits.From(options);
         long frames = 0;
         var lastFrameStart = Stopwatch.GetTimestamp();
@@ -203,6 +206,7 @@ public sealed class WindowRun
             lastFrameStart = Stopwatch.GetTimestamp();
             var stopping = Frame(frame, limits, frames, ref screenshotTaken, out var toggleFullscreen);
             frames++;
+            online?.Watch(world);
             if (frames == 1)
             {
                 settling = AfterFirstFrame(stats, icon, parking);
@@ -230,6 +234,7 @@ public sealed class WindowRun
         // Each frame made its writes as it ended; one still waiting now would be lost with the process.
         world.Writes.Flush();
         GameRecorder.KeepInProgress(world);
+        online?.Finish(OnlineLink.FinalRound);
         ending.Finish(cause, frames, world.Time.TimeSinceStart);
         if (options.PrintStats)
         {

@@ -1,0 +1,47 @@
+using Quirra.Platform.Replay;
+using Quirra.Shell;
+
+namespace Quirra.Server.Verification;
+
+/// <summary>
+/// The checks a replay passes before it is queued, cheap enough for the request: it decodes (the codec
+/// bounds every length and reads every frame once), it is this version's, it is a finished game, and it
+/// holds no more frames than a check plays.
+/// </summary>
+public static class SubmittedReplay
+{
+    public static ReplayFile? Read(byte[] bytes, int maxFrames, out string reason)
+    {
+        reason = string.Empty;
+        ReplayFile replay;
+        try
+        {
+            replay = ReplayCodec.Decode(bytes);
+        }
+        catch (ReplayFormatException e)
+        {
+            reason = $"not a replay: {e.Message}";
+            return null;
+        }
+
+        if (replay.Start.GameVersion != GameVersion.Current)
+        {
+            reason = $"a replay of version {replay.Start.GameVersion}; this server checks version {GameVersion.Current}";
+            return null;
+        }
+
+        if (!replay.Outcome.Finished)
+        {
+            reason = "the game was cut short before the player left it";
+            return null;
+        }
+
+        if (replay.FrameCount > maxFrames)
+        {
+            reason = $"the replay holds {replay.FrameCount} frames; at most {maxFrames} are checked";
+            return null;
+        }
+
+        return replay;
+    }
+}
