@@ -29,7 +29,7 @@ public static class GameContainer
         }
 
         // Nothing has had its creation step yet: the controller meets its indicators when it starts.
-        controller.indicators = root.GetComponentInChildren<IndicatorCanvas>(includeInactive: true);
+        controller.Indicators = root.GetComponentInChildren<IndicatorCanvas>(includeInactive: true);
         return root;
     });
 
@@ -55,7 +55,7 @@ public static class GameContainer
         controller.ChainLength = assets.ChainLength;
         controller.ColorToMatch = assets.LastBubbleColorId;
         controller.ShapeToMatch = assets.LastBubbleShapeId;
-        controller.inGameBubbles = assets.BubblesOnField;
+        controller.BubblesInPlay = assets.BubblesOnField;
         controller.Lives = assets.Lives;
         controller.Paused = assets.Paused;
         controller.Score = assets.Score;
@@ -64,11 +64,11 @@ public static class GameContainer
         controller.Buffs = assets.BuffTimers;
         controller.SameBubbleSound = assets.SameBubbleSound;
         controller.TransparentBubbleSound = assets.TransparentBubbleSound;
-        controller.heartLose = assets.LifeLostSound;
-        controller.bubbleSpawnerGO = parts.bubbleSpawner;
-        controller.gameOverPopUp = parts.gameOverPopUp;
-        controller.pausePopUp = parts.pausePopUp;
-        controller.gameExit = parts.gameExit;
-        controller.tutorialFactory = parts.tutorialFactory;
+        controller.LifeLostSound = assets.LifeLostSound;
+        controller.SpawnerTemplate = parts.bubbleSpawner;
+        controller.GameOverScreen = parts.gameOverPopUp;
+        controller.PauseScreen = parts.pausePopUp;
+        controller.GameExit = parts.gameExit;
+        controller.TutorialFactory = parts.tutorialFactory;
     }
 }

@@ -43,7 +43,7 @@ public static class TutorialCanvasTemplate
         });
         if (controller is not null)
         {
-            controller.tutorialScreen = canvas;
+            controller.TutorialScreen = canvas;
             canvas.BackKeyPressed.AddListener(controller.OnTutorialBackKey);
         }
 

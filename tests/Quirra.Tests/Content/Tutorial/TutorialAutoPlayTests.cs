@@ -15,7 +15,7 @@ public sealed class TutorialAutoPlayTests
         var finished = game.Host.RunUntil(
             () =>
             {
-                if (game.Controller.inGame)
+                if (game.Controller.InGame)
                 {
                     return true;
                 }

@@ -59,7 +59,7 @@ internal sealed class TutorialGame : IDisposable
         var parts = GameContainer.StandardParts(Assets, model) with { gameExit = Exit, tutorialFactory = factory };
         Container = world.Instantiate(GameContainer.Create(Assets, parts));
         Controller = Container.GetComponent<GameController>()!;
-        Controller.onGameStarted.AddListener(() => GamesStarted++);
+        Controller.GameStarted.AddListener(() => GamesStarted++);
         CanvasObject = world.Instantiate(TutorialCanvasTemplate.Create(Assets, Art, model));
         Canvas = CanvasObject.GetComponent<TutorialCanvas>()!;
         Controller.StartTutorial();
