@@ -56,11 +56,11 @@ public sealed class ShopAutoPlay : Component, IAutoPlayTarget
             keep = shop.Player.GetPlayerCoins() / 2;
         }
 
-        if (shop.infoPopUp.ActiveSelf)
+        if (shop.InfoPopUp.ActiveSelf)
         {
             // Any press closes the information; the middle of the window will do.
             infoOpenedAt ??= now;
-            if (now - infoOpenedAt < ReadFor || !AutoPlayTaps.Settled(shop.infoPopUp))
+            if (now - infoOpenedAt < ReadFor || !AutoPlayTaps.Settled(shop.InfoPopUp))
             {
                 return null;
             }
@@ -77,18 +77,18 @@ public sealed class ShopAutoPlay : Component, IAutoPlayTarget
                     return InView(items, first);
                 }
 
-                if (!infoSeen && shop.itemPanels.Length > 0)
+                if (!infoSeen && shop.ItemPanels.Length > 0)
                 {
-                    var which = shop.Player.GetPlayerStat(PlayerStats.GamesPlayed) % shop.itemPanels.Length;
-                    return InView(items, shop.itemPanels[which].infoButton);
+                    var which = shop.Player.GetPlayerStat(PlayerStats.GamesPlayed) % shop.ItemPanels.Length;
+                    return InView(items, shop.ItemPanels[which].InfoButton);
                 }
 
                 phase = Phase.Perks;
-                return AutoPlayTaps.Centre(shop.perksTabButton);
+                return AutoPlayTaps.Centre(shop.PerksTabButton);
             case Phase.Perks:
                 if (!perks.SceneObject.ActiveInHierarchy)
                 {
-                    return AutoPlayTaps.Centre(shop.perksTabButton);
+                    return AutoPlayTaps.Centre(shop.PerksTabButton);
                 }
 
                 if (CheapestPerk() is { } perk)
@@ -97,11 +97,11 @@ public sealed class ShopAutoPlay : Component, IAutoPlayTarget
                 }
 
                 phase = Phase.MoreUpgrades;
-                return AutoPlayTaps.Centre(shop.itemsTabButton);
+                return AutoPlayTaps.Centre(shop.ItemsTabButton);
             default:
                 if (!items.SceneObject.ActiveInHierarchy)
                 {
-                    return AutoPlayTaps.Centre(shop.itemsTabButton);
+                    return AutoPlayTaps.Centre(shop.ItemsTabButton);
                 }
 
                 return CheapestUpgrade(0) is { } more ? InView(items, more) : AutoPlayTaps.Centre(close);
@@ -114,9 +114,9 @@ public sealed class ShopAutoPlay : Component, IAutoPlayTarget
         var coins = shop.Player.GetPlayerCoins();
         Button? best = null;
         var bestPrice = int.MaxValue;
-        for (var i = 0; i < shop.itemPanels.Length; i++)
+        for (var i = 0; i < shop.ItemPanels.Length; i++)
         {
-            var button = shop.itemPanels[i].buyButton;
+            var button = shop.ItemPanels[i].BuyButton;
             var price = shop.Player.GetItemPrice(i, shop.Player.GetPlayerItemLevel(i));
             if (button.Interactable && coins - price >= left && price < bestPrice)
             {
@@ -131,11 +131,11 @@ public sealed class ShopAutoPlay : Component, IAutoPlayTarget
     {
         Button? best = null;
         var bestPrice = int.MaxValue;
-        foreach (var panel in shop.perkPanels)
+        foreach (var panel in shop.PerkPanels)
         {
-            if (panel?.buyButton is { } buy && buy.IsActiveAndEnabled && buy.Interactable && shop.Player.GetPerkPrice(panel.id) < bestPrice)
+            if (panel?.BuyButton is { } buy && buy.IsActiveAndEnabled && buy.Interactable && shop.Player.GetPerkPrice(panel.Id) < bestPrice)
             {
-                (best, bestPrice) = (buy, shop.Player.GetPerkPrice(panel.id));
+                (best, bestPrice) = (buy, shop.Player.GetPerkPrice(panel.Id));
             }
         }
 

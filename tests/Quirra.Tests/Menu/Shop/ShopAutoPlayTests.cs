@@ -23,7 +23,7 @@ public sealed class ShopAutoPlayTests
         var played = screen.Host.RunUntil(
             () =>
             {
-                if (screen.World.FindObjectOfType<ShopController>() is { } shop && shop.infoPopUp.ActiveSelf)
+                if (screen.World.FindObjectOfType<ShopController>() is { } shop && shop.InfoPopUp.ActiveSelf)
                 {
                     sawInfo = true;
                 }
