@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quirra.Content.AutoPlay;
 using Quirra.Model;
 using Quirra.Content.Art;
 using Quirra.Content.Hud;
@@ -58,7 +59,7 @@ public static class ShopTemplate
         shop.InfoPopUp.AddComponent(new ItemInfoBackKey { Shop = shop });
 
         root.AddComponent(shop);
-        root.AddComponent(new ShopAutoPlay { shop = shop, card = card, close = close, items = items, perks = perks });
+        root.AddComponent(new ShopAutoPlay { Shop = shop, Card = card, CloseButton = close, ItemsPage = items, PerksPage = perks });
         return root;
     });
 

@@ -1,3 +1,4 @@
+using Quirra.Content.AutoPlay;
 using Quirra.Content.Game;
 using Quirra.Content.Hud;
 using Quirra.Gameplay.Controller;
@@ -47,7 +48,7 @@ public static class TutorialCanvasTemplate
             canvas.BackKeyPressed.AddListener(controller.OnTutorialBackKey);
         }
 
-        root.AddComponent(new TutorialAutoPlay { controller = controller });
+        root.AddComponent(new TutorialAutoPlay { Controller = controller });
         return root;
     });
 }
