@@ -21,9 +21,9 @@ public static class GameContainer
     {
         var root = world.CreateObject("Game", parent);
         root.Tag = Tag;
-        var controller = root.AddComponent(new GameController { Player = parts.player });
+        var controller = root.AddComponent(new GameController { Player = parts.Player });
         Wire(controller, assets, parts);
-        foreach (var overlay in parts.overlays)
+        foreach (var overlay in parts.Overlays)
         {
             world.Instantiate(overlay, root);
         }
@@ -42,9 +42,9 @@ public static class GameContainer
         var pictures = art ?? PlaceholderHudArt.Shared;
         return new GameContainerParts
         {
-            player = player,
-            bubbleSpawner = BubbleSpawnerTemplate.Create(assets, player),
-            overlays = [FieldEffectsTemplate.Create(assets, pictures), IndicatorTemplates.Canvas(pictures, assets), HudTemplate.Create(assets, pictures, player)],
+            Player = player,
+            SpawnerTemplate = BubbleSpawnerTemplate.Create(assets, player),
+            Overlays = [FieldEffectsTemplate.Create(assets, pictures), IndicatorTemplates.Canvas(pictures, assets), HudTemplate.Create(assets, pictures, player)],
         };
     }
 
@@ -65,10 +65,10 @@ public static class GameContainer
         controller.SameBubbleSound = assets.SameBubbleSound;
         controller.TransparentBubbleSound = assets.TransparentBubbleSound;
         controller.LifeLostSound = assets.LifeLostSound;
-        controller.SpawnerTemplate = parts.bubbleSpawner;
-        controller.GameOverScreen = parts.gameOverPopUp;
-        controller.PauseScreen = parts.pausePopUp;
-        controller.GameExit = parts.gameExit;
-        controller.TutorialFactory = parts.tutorialFactory;
+        controller.SpawnerTemplate = parts.SpawnerTemplate;
+        controller.GameOverScreen = parts.GameOverScreen;
+        controller.PauseScreen = parts.PauseScreen;
+        controller.GameExit = parts.GameExit;
+        controller.TutorialFactory = parts.TutorialFactory;
     }
 }

@@ -56,7 +56,7 @@ internal sealed class TutorialGame : IDisposable
 
         var world = Host.World;
         TutorialFactory factory = (lastTime, tC, bS) => Flow = new TutorialFlow(lastTime, tC, bS, world, model);
-        var parts = GameContainer.StandardParts(Assets, model) with { gameExit = Exit, tutorialFactory = factory };
+        var parts = GameContainer.StandardParts(Assets, model) with { GameExit = Exit, TutorialFactory = factory };
         Container = world.Instantiate(GameContainer.Create(Assets, parts));
         Controller = Container.GetComponent<GameController>()!;
         Controller.GameStarted.AddListener(() => GamesStarted++);
