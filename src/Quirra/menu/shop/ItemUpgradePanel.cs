@@ -79,7 +79,7 @@ public sealed class ItemUpgradePanel : Component
 
     public void SetPrice(int price) => PriceText.Value = price.ToString(CultureInfo.InvariantCulture);
 
-    public void SetPriceMax() => PriceText.Value = MaxedPrice;
+    public void ShowMaxedPrice() => PriceText.Value = MaxedPrice;
 
     public void EnableBuyButton() => BuyButton.Interactable = true;
 
@@ -121,7 +121,7 @@ public sealed class ItemUpgradePanel : Component
 
     public void SetTimeText(string label) => Label(RowKind.Time, label);
 
-    public void SetMultText(string label) => Label(RowKind.Mult, label);
+    public void SetMultiplierText(string label) => Label(RowKind.Multiplier, label);
 
     public void SetFrequency(float current, float upgrade)
     {
@@ -146,16 +146,16 @@ public sealed class ItemUpgradePanel : Component
 
     public void SetTime(float current) => Current(RowKind.Time).Value = Format(current);
 
-    public void SetMult(float current, float upgrade)
+    public void SetMultiplier(float current, float upgrade)
     {
-        SetMult(current);
+        SetMultiplier(current);
         if (UpgradedMultiplierText is not null)
         {
             UpgradedMultiplierText.Value = "(" + Format(upgrade) + ")";
         }
     }
 
-    public void SetMult(float current) => Current(RowKind.Mult).Value = Format(current);
+    public void SetMultiplier(float current) => Current(RowKind.Multiplier).Value = Format(current);
 
     /// <summary>At the last level there is no next value: the three upgrade values go, absent ones skipped.</summary>
     public void DeleteUpgradeInfo()
@@ -269,6 +269,6 @@ public sealed class ItemUpgradePanel : Component
     {
         Frequency,
         Time,
-        Mult,
+        Multiplier,
     }
 }

@@ -33,13 +33,13 @@ public sealed class PerkPanel : Component
 
     public void SetName(string text) => NameText.Value = text;
 
-    public void SetDesc(string text) => DescriptionText.Value = text;
+    public void SetDescription(string text) => DescriptionText.Value = text;
 
     public void SetPrice(int value) => PriceText.Value = value.ToString(CultureInfo.InvariantCulture);
 
-    public void SetGreenName() => NameText.Color = OwnedNameColor;
+    public void ShowOwnedName() => NameText.Color = OwnedNameColor;
 
-    public void SetWhiteName() => NameText.Color = NameColor;
+    public void ShowUnownedName() => NameText.Color = NameColor;
 
     public void EnableBuyButton()
     {
@@ -69,7 +69,7 @@ public sealed class PerkPanel : Component
         DescriptionText.RectTransform?.SetSizeWithCurrentAnchors(RectAxis.Horizontal, WideDescriptionWidth);
     }
 
-    public void SetUpgradeButtonReceiver(IBuyPerkButtonReceiver receiver)
+    public void SetBuyButtonReceiver(IBuyPerkButtonReceiver receiver)
     {
         buyReceiver = receiver;
         BuyButton?.OnClick.Add(() => buyReceiver.OnBuyButtonClick(Id));

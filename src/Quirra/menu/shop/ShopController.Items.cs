@@ -63,7 +63,7 @@ public sealed partial class ShopController
 
         if (Player.HasItemMult(id))
         {
-            panel.SetMultText(Player.GetItemMultText(id));
+            panel.SetMultiplierText(Player.GetItemMultText(id));
         }
 
         UpdatePanelInfo(id);
@@ -82,7 +82,7 @@ public sealed partial class ShopController
         }
         else
         {
-            panel.SetPriceMax();
+            panel.ShowMaxedPrice();
         }
 
         if (Player.CanUpgrade(id))
@@ -108,7 +108,7 @@ public sealed partial class ShopController
 
             if (Player.HasItemMult(id))
             {
-                panel.SetMult(Player.GetItemMult(id, level), Player.GetItemMult(id, level + 1));
+                panel.SetMultiplier(Player.GetItemMult(id, level), Player.GetItemMult(id, level + 1));
             }
 
             return;
@@ -127,7 +127,7 @@ public sealed partial class ShopController
 
         if (Player.HasItemMult(id))
         {
-            panel.SetMult(Player.GetItemMult(id, level));
+            panel.SetMultiplier(Player.GetItemMult(id, level));
         }
     }
 

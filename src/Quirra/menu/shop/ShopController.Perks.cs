@@ -53,9 +53,9 @@ public sealed partial class ShopController
         var panel = PerkPanels[slot]!;
         panel.SetId(id);
         panel.SetName(Player.GetPerkTranslatedName(id));
-        panel.SetDesc(Player.GetPerkDescription(id));
+        panel.SetDescription(Player.GetPerkDescription(id));
         panel.SetPrice(Player.GetPerkPrice(id));
-        panel.SetUpgradeButtonReceiver(this);
+        panel.SetBuyButtonReceiver(this);
         UpdatePerkPanelInfo(slot, id);
     }
 
@@ -64,12 +64,12 @@ public sealed partial class ShopController
         var panel = PerkPanels[slot]!;
         if (Player.GetPerk(id))
         {
-            panel.SetGreenName();
+            panel.ShowOwnedName();
             panel.DestroyButton();
             return;
         }
 
-        panel.SetWhiteName();
+        panel.ShowUnownedName();
         if (Player.CanBuyPerk(id))
         {
             panel.EnableBuyButton();
