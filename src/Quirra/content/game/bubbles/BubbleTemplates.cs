@@ -60,7 +60,7 @@ public static class BubbleTemplates
     /// <summary>The template the spawner names <c>transpBubble</c>.</summary>
     public static Template TransparentBubble(SharedState shared, PlayerModel player) => new("transpBubble", (world, parent) =>
     {
-        var root = world.CreateObject("TranspBubble", parent);
+        var root = world.CreateObject("TransparentBubble", parent);
         root.AddComponent(new SpriteRenderer { Sprite = BubblePictures.TransparentBubble, Color = WildTint });
         root.AddComponent(new Collider { Radius = ColliderRadius });
         WireGameBubble(root.AddComponent(new TransparentBubble { Player = player }), shared);
