@@ -10,7 +10,7 @@ namespace Quirra.Menu.Shop;
 /// </summary>
 public sealed class ItemInfoBackKey : Component, IBackKeyHandler
 {
-    public ShopController Shop { get; init; } = null!;
+    public required ShopController Shop { get; init; }
 
     public void OnBackKey()
     {

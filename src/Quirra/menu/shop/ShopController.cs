@@ -43,17 +43,17 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
     public const float CloseTime = 0.15f;
 
     /// <summary>The item information pop-up, inactive while closed.</summary>
-    public SceneObject InfoPopUp { get; set; } = null!;
+    public SceneObject InfoPopUp { get => Wired(infoPopUp, "item information"); set => infoPopUp = value; }
 
-    public Text CoinsText { get; set; } = null!;
-    public RectTransform ItemContainer { get; set; } = null!;
-    public Template ItemPanelTemplate { get; init; } = null!;
-    public Button ItemsTabButton { get; set; } = null!;
-    public SoundSlot LevelUpSound { get; init; } = null!;
+    public Text CoinsText { get => Wired(coinsText, "coins text"); set => coinsText = value; }
+    public RectTransform ItemContainer { get => Wired(itemContainer, "items list"); set => itemContainer = value; }
+    public required Template ItemPanelTemplate { get; init; }
+    public Button ItemsTabButton { get => Wired(itemsTabButton, "items tab"); set => itemsTabButton = value; }
+    public required SoundSlot LevelUpSound { get; init; }
     public ItemUpgradePanel[] ItemPanels { get; private set; } = [];
-    public RectTransform PerkContainer { get; set; } = null!;
-    public Template PerkPanelTemplate { get; init; } = null!;
-    public Button PerksTabButton { get; set; } = null!;
+    public RectTransform PerkContainer { get => Wired(perkContainer, "perks list"); set => perkContainer = value; }
+    public required Template PerkPanelTemplate { get; init; }
+    public Button PerksTabButton { get => Wired(perksTabButton, "perks tab"); set => perksTabButton = value; }
     public PerkPanel?[] PerkPanels { get; private set; } = [];
     public bool PerksLoaded { get; private set; }
 
@@ -71,6 +71,14 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
     /// the information does not also buy what lies under it.
     /// </summary>
     public SceneObject? InfoBlocker { get; set; }
+
+    // Parts the shop's template adds after the controller is made, named on first use when it did not.
+    private SceneObject? infoPopUp;
+    private Text? coinsText;
+    private RectTransform? itemContainer;
+    private Button? itemsTabButton;
+    private RectTransform? perkContainer;
+    private Button? perksTabButton;
 
     private Action? onClosed;
     private bool closing;
@@ -278,4 +286,8 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
         OnShopBacked.Invoke();
         World.Destroy(SceneObject);
     }
+
+    private static T Wired<T>(T? value, string what)
+        where T : class =>
+        value ?? throw new InvalidOperationException($"The shop's template wires no {what}.");
 }
