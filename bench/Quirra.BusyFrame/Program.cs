@@ -105,9 +105,9 @@ public static class Program
         for (var frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
         {
             // A crowd runs the countdown; it is kept from running out, so no life is lost and no game ends.
-            if (controller.tm.SecondsLeft < 2f)
+            if (controller.CrowdCountdown.SecondsLeft < 2f)
             {
-                controller.tm.SecondsLeft = 9.5f;
+                controller.CrowdCountdown.SecondsLeft = 9.5f;
             }
 
             controller.Lives.Value = 3;

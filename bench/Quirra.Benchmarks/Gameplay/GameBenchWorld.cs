@@ -60,9 +60,9 @@ internal sealed class GameBenchWorld : IDisposable
     /// <summary>Runs a frame, holding the countdown (if one runs) short of its end.</summary>
     public void Frame()
     {
-        if (Controller.tm.SecondsLeft < 2f)
+        if (Controller.CrowdCountdown.SecondsLeft < 2f)
         {
-            Controller.tm.SecondsLeft = 9.5f;
+            Controller.CrowdCountdown.SecondsLeft = 9.5f;
         }
 
         Host.RunFrame();

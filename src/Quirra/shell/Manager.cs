@@ -289,7 +289,7 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler, IGameLaunch
     private void PauseOnFocusLost()
     {
         var controller = Controller;
-        if (controller is null || !controller.IsAlive || !controller.inGame || controller.IsGameOver || controller.pausePopUp is null)
+        if (controller is null || !controller.IsAlive || !controller.InGame || controller.IsGameOver || controller.PauseScreen is null)
         {
             return;
         }
@@ -300,7 +300,7 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler, IGameLaunch
     private void TakeController(GameController controller)
     {
         Controller = controller;
-        controller.gameExit ??= this;
+        controller.GameExit ??= this;
         controllerEscape = controller.OnEscapePressed;
         EscapePressed.AddListener(controllerEscape);
     }

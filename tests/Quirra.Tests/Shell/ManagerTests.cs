@@ -75,7 +75,7 @@ public sealed class ManagerTests
         Assert.Null(app.Host.World.FindWithTag(Manager.MainMenuTag));
         Assert.Null(app.Host.World.FindWithTag(Manager.TutorialTag));
         Assert.Single(Tagged(app, Manager.GameTag));
-        Assert.True(app.Manager.Controller!.inGame);
+        Assert.True(app.Manager.Controller!.InGame);
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public sealed class ManagerTests
         app.Host.RunFrames(2);
 
         Assert.Null(app.Host.World.FindWithTag(Manager.TutorialTag));
-        Assert.True(app.Manager.Controller!.inGame);
+        Assert.True(app.Manager.Controller!.InGame);
     }
 
     [Fact]

@@ -91,13 +91,13 @@ public static class GameStartup
     {
         var parts = GameContainer.StandardParts(assets, player, content.Hud) with
         {
-            gameOverPopUp = GameOverScreenTemplate.Create(assets, content.Art.Interface, content.Colors.Common, player),
-            pausePopUp = PauseScreenTemplate.Create(assets, content.Art.Interface),
-            gameExit = manager,
-            tutorialFactory = TutorialFlow.For(world, player),
+            GameOverScreen = GameOverScreenTemplate.Create(assets, content.Art.Interface, content.Colors.Common, player),
+            PauseScreen = PauseScreenTemplate.Create(assets, content.Art.Interface),
+            GameExit = manager,
+            TutorialFactory = TutorialFlow.For(world, player),
         };
         var container = GameContainer.Create(assets, parts);
-        if (parts.gameOverPopUp is not null)
+        if (parts.GameOverScreen is not null)
         {
             return container;
         }

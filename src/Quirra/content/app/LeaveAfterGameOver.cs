@@ -22,14 +22,14 @@ public sealed class LeaveAfterGameOver : Component
     {
         controller = GetComponent<GameController>();
         onGameOver = OnGameOver;
-        controller?.onGameOver.AddListener(onGameOver);
+        controller?.GameEnded.AddListener(onGameOver);
     }
 
     protected internal override void OnDestroy()
     {
         if (onGameOver is not null)
         {
-            controller?.onGameOver.RemoveListener(onGameOver);
+            controller?.GameEnded.RemoveListener(onGameOver);
         }
     }
 

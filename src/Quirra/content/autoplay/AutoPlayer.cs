@@ -87,12 +87,12 @@ public sealed class AutoPlayer : IInputFeed
         }
 
         var controller = manager.Controller;
-        if (controller is null || !controller.IsAlive || !controller.inGame || controller.Paused.Value)
+        if (controller is null || !controller.IsAlive || !controller.InGame || controller.Paused.Value)
         {
             return;
         }
 
-        if (now >= nextPauseAt && controller.pausePopUp is not null && !controller.IsGameOver)
+        if (now >= nextPauseAt && controller.PauseScreen is not null && !controller.IsGameOver)
         {
             nextPauseAt = now + PlayBetweenPauses + (random.NextDouble() * PlayBetweenPauses * 0.5);
             input.KeysPressed |= GameKeys.Escape;
@@ -108,7 +108,7 @@ public sealed class AutoPlayer : IInputFeed
 
         if (holdStarted >= 0)
         {
-            if (controller.tm.IsRunning && countdownSince < 0)
+            if (controller.CrowdCountdown.IsRunning && countdownSince < 0)
             {
                 countdownSince = now;
             }

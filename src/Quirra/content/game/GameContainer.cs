@@ -21,15 +21,15 @@ public static class GameContainer
     {
         var root = world.CreateObject("Game", parent);
         root.Tag = Tag;
-        var controller = root.AddComponent(new GameController { Player = parts.player });
+        var controller = root.AddComponent(new GameController { Player = parts.Player });
         Wire(controller, assets, parts);
-        foreach (var overlay in parts.overlays)
+        foreach (var overlay in parts.Overlays)
         {
             world.Instantiate(overlay, root);
         }
 
         // Nothing has had its creation step yet: the controller meets its indicators when it starts.
-        controller.indicators = root.GetComponentInChildren<IndicatorCanvas>(includeInactive: true);
+        controller.Indicators = root.GetComponentInChildren<IndicatorCanvas>(includeInactive: true);
         return root;
     });
 
@@ -42,9 +42,9 @@ public static class GameContainer
         var pictures = art ?? PlaceholderHudArt.Shared;
         return new GameContainerParts
         {
-            player = player,
-            bubbleSpawner = BubbleSpawnerTemplate.Create(assets, player),
-            overlays = [FieldEffectsTemplate.Create(assets, pictures), IndicatorTemplates.Canvas(pictures, assets), HudTemplate.Create(assets, pictures, player)],
+            Player = player,
+            SpawnerTemplate = BubbleSpawnerTemplate.Create(assets, player),
+            Overlays = [FieldEffectsTemplate.Create(assets, pictures), IndicatorTemplates.Canvas(pictures, assets), HudTemplate.Create(assets, pictures, player)],
         };
     }
 
@@ -55,7 +55,7 @@ public static class GameContainer
         controller.ChainLength = assets.ChainLength;
         controller.ColorToMatch = assets.LastBubbleColorId;
         controller.ShapeToMatch = assets.LastBubbleShapeId;
-        controller.inGameBubbles = assets.BubblesOnField;
+        controller.BubblesInPlay = assets.BubblesOnField;
         controller.Lives = assets.Lives;
         controller.Paused = assets.Paused;
         controller.Score = assets.Score;
@@ -64,11 +64,11 @@ public static class GameContainer
         controller.Buffs = assets.BuffTimers;
         controller.SameBubbleSound = assets.SameBubbleSound;
         controller.TransparentBubbleSound = assets.TransparentBubbleSound;
-        controller.heartLose = assets.LifeLostSound;
-        controller.bubbleSpawnerGO = parts.bubbleSpawner;
-        controller.gameOverPopUp = parts.gameOverPopUp;
-        controller.pausePopUp = parts.pausePopUp;
-        controller.gameExit = parts.gameExit;
-        controller.tutorialFactory = parts.tutorialFactory;
+        controller.LifeLostSound = assets.LifeLostSound;
+        controller.SpawnerTemplate = parts.SpawnerTemplate;
+        controller.GameOverScreen = parts.GameOverScreen;
+        controller.PauseScreen = parts.PauseScreen;
+        controller.GameExit = parts.GameExit;
+        controller.TutorialFactory = parts.TutorialFactory;
     }
 }

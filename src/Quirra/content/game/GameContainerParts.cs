@@ -13,20 +13,20 @@ namespace Quirra.Content.Game;
 public sealed record GameContainerParts
 {
     /// <summary>The player's model, which the game reads and records the game in.</summary>
-    public required PlayerModel player { get; init; }
+    public required PlayerModel Player { get; init; }
 
     /// <summary>The object carrying the game's bubble spawner, created by the controller as its child.</summary>
-    public required Template bubbleSpawner { get; init; }
+    public required Template SpawnerTemplate { get; init; }
 
     /// <summary>Children of the container, built with it in this order (the indicator canvas, the HUD).</summary>
-    public IReadOnlyList<Template> overlays { get; init; } = [];
+    public IReadOnlyList<Template> Overlays { get; init; } = [];
 
-    public Template? gameOverPopUp { get; init; }
+    public Template? GameOverScreen { get; init; }
 
-    public Template? pausePopUp { get; init; }
+    public Template? PauseScreen { get; init; }
 
     /// <summary>The switch back to the main menu when the player leaves the game.</summary>
-    public IGameExit? gameExit { get; init; }
+    public IGameExit? GameExit { get; init; }
 
-    public TutorialFactory? tutorialFactory { get; init; }
+    public TutorialFactory? TutorialFactory { get; init; }
 }

@@ -44,7 +44,7 @@ public static class HudTemplate
         if (controller is not null)
         {
             pause.OnClick.Add(controller.OnPauseButton);
-            controller.onGameOver.AddListener(lastBubble.OnGameOver);
+            controller.GameEnded.AddListener(lastBubble.OnGameOver);
 
             // The panels shrink together; the top one alone leads out, so the exit runs once.
             top.Shrunk.AddListener(controller.OnGameUnPop);

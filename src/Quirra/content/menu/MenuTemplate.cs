@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quirra.Content.Art.Bubbles;
 using Quirra.Model;
 using Quirra.Content.Art;
 using Quirra.Content.AutoPlay;
@@ -58,7 +59,7 @@ public static class MenuTemplate
         holder.Transform.SetUniformScale(MenuLayout.PlayBubbleScale);
 
         var obj = world.CreateObject("PlayBubble", holder);
-        obj.AddComponent(new SpriteRenderer { Sprite = BubblePlaceholderArt.BubbleEnvelope });
+        obj.AddComponent(new SpriteRenderer { Sprite = BubblePictures.BubbleEnvelope });
         obj.AddComponent(new Collider { Radius = BubbleTemplates.ColliderRadius });
         var bubble = obj.AddComponent(new MainMenuBubble
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quirra.Content.Art;
+using Quirra.Content.AutoPlay;
 using Quirra.Content.Hud;
 using Quirra.GameState;
 using Quirra.InGameUI.GameOver;
@@ -43,8 +44,8 @@ internal static class GameOverInfoTemplate
         noThanks.OnClick.Add(Close);
         RewardedVideoStatusTemplate.Build(world, offer, offerText.SceneObject, watch.SceneObject);
         screen.WatchAdvertContainer = offer;
-        autoPlay.watch = watch;
-        autoPlay.infoClose = noThanks;
+        autoPlay.WatchButton = watch;
+        autoPlay.InfoCloseButton = noThanks;
 
         var noAd = ScreenElements.Group(world, card, "NoAd");
         var ok = ScreenElements.Button(
@@ -52,7 +53,7 @@ internal static class GameOverInfoTemplate
             L.OkButtonSize, ScreenLayout.ButtonFontSize, assets);
         ok.OnClick.Add(Close);
         screen.NoAdvertContainer = noAd;
-        autoPlay.noAdClose = ok;
+        autoPlay.NoAdvertCloseButton = ok;
 
         // Until the game says otherwise: a wrong bubble, with the offer.
         screen.CountdownContainer.SetActive(false);

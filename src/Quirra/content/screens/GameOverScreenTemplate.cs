@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quirra.Content.Art;
+using Quirra.Content.AutoPlay;
 using Quirra.Content.Hud;
 using Quirra.Gameplay.Controller;
 using Quirra.GameState;
@@ -43,8 +44,8 @@ public static class GameOverScreenTemplate
             RewardedWatched = assets.RewardedVideoWatched,
             Share = manager is null ? null : manager.Share,
         });
-        var autoPlay = new GameOverAutoPlay { screen = screen };
-        autoPlay.menu = Results(world, root, screen, assets, pictures, out var results);
+        var autoPlay = new GameOverAutoPlay { Screen = screen };
+        autoPlay.MenuButton = Results(world, root, screen, assets, pictures, out var results);
         GameOverInfoTemplate.Build(world, root, screen, autoPlay, assets, pictures, colors);
 
         // The info card is the smaller one: the results wait under it, out of sight, until it goes.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quirra.Content.Art;
+using Quirra.Content.AutoPlay;
 using Quirra.Gameplay.Controller;
 using Quirra.GameState;
 using Quirra.InGameUI.Pause;
@@ -30,8 +31,8 @@ public static class PauseScreenTemplate
         ScreenDimmer.Ensure(world, parent);
         var root = ScreenElements.Canvas(world, parent, Name);
         var screen = root.AddComponent(new PauseController());
-        var autoPlay = new PauseAutoPlay { screen = screen };
-        autoPlay.resume = Card(world, root, screen, assets, pictures);
+        var autoPlay = new PauseAutoPlay { Screen = screen };
+        autoPlay.ResumeButton = Card(world, root, screen, assets, pictures);
         screen.ConfirmationCard = Confirmation(world, root, screen, assets, pictures);
         root.AddComponent(autoPlay);
 

@@ -50,7 +50,7 @@ public static class ItemPanelTemplate
 
         var bars = UiElements.Element(
             world, obj, "LevelBars", ShopElements.TopLeft, ShopElements.TopLeft, new Vector2(0f, 0.5f),
-            new Vector2(ShopLayout.TextLeft, -ShopLayout.LevelTop - 10f), new Vector2(5f * ItemUpgradePanel.BAR_SPACING, ShopLayout.LevelBarSize.Y));
+            new Vector2(ShopLayout.TextLeft, -ShopLayout.LevelTop - 10f), new Vector2(5f * ItemUpgradePanel.BarSpacing, ShopLayout.LevelBarSize.Y));
         ShopElements.Text(
             world, obj, "LevelLabel", ShopElements.Translate(world, ShopTextKeys.Level), ShopElements.TopLeft, ShopElements.TopLeft,
             new Vector2(ShopLayout.LevelTextLeft, -ShopLayout.LevelTop), new Vector2(42f, 22f), ShopLayout.LevelFontSize, ShopLayout.PanelSoftText, TextAlign.Left);
@@ -69,19 +69,19 @@ public static class ItemPanelTemplate
 
         obj.AddComponent(new ItemUpgradePanel
         {
-            itemNameText = name,
-            infoContainer = rows.GetComponent<RectTransform>()!,
-            lvlStatusContainer = bars.GetComponent<RectTransform>()!,
-            icon = icon,
-            curentLevelText = level,
-            priceText = price,
-            levelBarTemplate = LevelBar(art),
-            levelColors = ShopLayout.LevelColors,
-            frequencyRowTemplate = Row("frequency row", timeRow: false),
-            timeRowTemplate = Row("time row", timeRow: true),
-            multRowTemplate = Row("multiplier row", timeRow: false),
-            buyButton = buy,
-            infoButton = infoButton,
+            NameText = name,
+            ValueRows = rows.GetComponent<RectTransform>()!,
+            LevelBarContainer = bars.GetComponent<RectTransform>()!,
+            Icon = icon,
+            LevelText = level,
+            PriceText = price,
+            LevelBarTemplate = LevelBar(art),
+            LevelColors = ShopLayout.LevelColors,
+            FrequencyRowTemplate = Row("frequency row", timeRow: false),
+            TimeRowTemplate = Row("time row", timeRow: true),
+            MultiplierRowTemplate = Row("multiplier row", timeRow: false),
+            BuyButton = buy,
+            InfoButton = infoButton,
         });
         return obj;
     });

@@ -37,12 +37,12 @@ public static class PerkPanelTemplate
 
         obj.AddComponent(new PerkPanel
         {
-            perkName = name,
-            perkDesc = description,
-            price = price,
-            buyButton = buy,
-            green = ShopLayout.OwnedName,
-            white = ShopLayout.PanelText,
+            NameText = name,
+            DescriptionText = description,
+            PriceText = price,
+            BuyButton = buy,
+            OwnedNameColor = ShopLayout.OwnedName,
+            NameColor = ShopLayout.PanelText,
         });
         return obj;
     });

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quirra.Content.AutoPlay;
 using Quirra.Model;
 using Quirra.Content.Art;
 using Quirra.Content.Hud;
@@ -36,29 +37,29 @@ public static class ShopTemplate
         var shop = new ShopController
         {
             Player = player,
-            levelUpSound = assets.UpgradeSound,
-            background = dim,
-            itemPanelTemplate = ItemPanelTemplate.Create(art, ui),
-            perkPanelTemplate = PerkPanelTemplate.Create(art, ui),
+            LevelUpSound = assets.UpgradeSound,
+            Background = dim,
+            ItemPanelTemplate = ItemPanelTemplate.Create(art, ui),
+            PerkPanelTemplate = PerkPanelTemplate.Create(art, ui),
         };
 
         var close = Header(world, card, shop, art, ui, assets);
         var items = ScrollViewElements.Create(world, card, "ItemsPage", ShopLayout.PageTop, ShopLayout.PageSide, ShopLayout.PageBottom, art.Pill);
         var perks = ScrollViewElements.Create(world, card, "PerksPage", ShopLayout.PageTop, ShopLayout.PageSide, ShopLayout.PageBottom, art.Pill);
-        shop.itemContainer = items.content;
-        shop.perkContainer = perks.content;
-        shop.perkContainer.SetSizeWithCurrentAnchors(RectAxis.Vertical, ShopController.PERK_CONTAINER_HEIGHT);
+        shop.ItemContainer = items.content;
+        shop.PerkContainer = perks.content;
+        shop.PerkContainer.SetSizeWithCurrentAnchors(RectAxis.Vertical, ShopController.PerkContainerHeight);
         Tabs(world, card, shop, items.SceneObject, perks.SceneObject, ui, assets);
         perks.SceneObject.SetActive(false);
 
-        shop.infoBlocker = UiElements.Stretched(world, root, "InfoBlocker");
-        shop.infoBlocker.AddComponent(new Image { Color = ColorF.Clear });
-        shop.infoBlocker.SetActive(false);
-        shop.infoPopUp = ItemInformation(world, root, ui);
-        shop.infoPopUp.AddComponent(new ItemInfoBackKey { shop = shop });
+        shop.InfoBlocker = UiElements.Stretched(world, root, "InfoBlocker");
+        shop.InfoBlocker.AddComponent(new Image { Color = ColorF.Clear });
+        shop.InfoBlocker.SetActive(false);
+        shop.InfoPopUp = ItemInformation(world, root, ui);
+        shop.InfoPopUp.AddComponent(new ItemInfoBackKey { Shop = shop });
 
         root.AddComponent(shop);
-        root.AddComponent(new ShopAutoPlay { shop = shop, card = card, close = close, items = items, perks = perks });
+        root.AddComponent(new ShopAutoPlay { Shop = shop, Card = card, CloseButton = close, ItemsPage = items, PerksPage = perks });
         return root;
     });
 
@@ -78,7 +79,7 @@ public static class ShopTemplate
         var icon = UiElements.Element(
             world, coins, "Coin", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(iconSize, iconSize));
         icon.AddComponent(new Image { Sprite = ui.Coin, PreserveAspect = true, RaycastTarget = false });
-        shop.coinsText = ShopElements.Text(
+        shop.CoinsText = ShopElements.Text(
             world, coins, "CoinsText", "0", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(18f + iconSize, 0f),
             new Vector2(ShopLayout.CoinsSize.X - iconSize - 36f, ShopLayout.CoinsSize.Y - 8f), ShopLayout.CoinsFontSize, ShopLayout.Coins, TextAlign.Center);
         return close;
@@ -97,8 +98,8 @@ public static class ShopTemplate
         var perks = ShopElements.PillButton(
             world, card, "PerksTab", ui.WideButtonBlue, ShopElements.Translate(world, ShopTextKeys.PerksTab), ShopElements.Top, ShopElements.Top,
             new Vector2(offset, -ShopLayout.TabsTop), ShopLayout.TabSize, ShopLayout.TabFontSize, assets, out _);
-        shop.itemsTabButton = items;
-        shop.perksTabButton = perks;
+        shop.ItemsTabButton = items;
+        shop.PerksTabButton = perks;
         items.DisabledColor = ColorF.White;
         perks.DisabledColor = ColorF.White;
         items.Interactable = false;

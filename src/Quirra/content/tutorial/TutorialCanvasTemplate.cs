@@ -1,3 +1,4 @@
+using Quirra.Content.AutoPlay;
 using Quirra.Content.Game;
 using Quirra.Content.Hud;
 using Quirra.Gameplay.Controller;
@@ -43,11 +44,11 @@ public static class TutorialCanvasTemplate
         });
         if (controller is not null)
         {
-            controller.tutorialScreen = canvas;
+            controller.TutorialScreen = canvas;
             canvas.BackKeyPressed.AddListener(controller.OnTutorialBackKey);
         }
 
-        root.AddComponent(new TutorialAutoPlay { controller = controller });
+        root.AddComponent(new TutorialAutoPlay { Controller = controller });
         return root;
     });
 }

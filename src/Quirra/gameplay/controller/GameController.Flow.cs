@@ -36,12 +36,12 @@ public sealed partial class GameController
         }
 
         Paused.Value = true;
-        if (pausePopUp is null)
+        if (PauseScreen is null)
         {
             return;
         }
 
-        var screenObject = World.Instantiate(pausePopUp, SceneObject);
+        var screenObject = World.Instantiate(PauseScreen, SceneObject);
         var screen = screenObject.GetComponentInChildren<IPauseScreen>(includeInactive: true);
         if (screen is not null)
         {
@@ -52,9 +52,9 @@ public sealed partial class GameController
     /// <summary>Leaves the game for the main menu; the running effects end with it.</summary>
     public void Exit()
     {
-        tm.Erase();
+        CrowdCountdown.Erase();
         ChainLength.Value = 0;
         Buffs.Restart();
-        gameExit?.LoadMenu();
+        GameExit?.LoadMenu();
     }
 }

@@ -16,7 +16,7 @@ public sealed partial class GameController
             AfterContinuation.LivesSpent += 1;
         }
 
-        PlaySound(heartLose, HeartLosePitch);
+        PlaySound(LifeLostSound, HeartLosePitch);
         Lives.Value -= 1;
         LastLifeLoss = reason;
         if (Lives.Value <= 0)
@@ -34,18 +34,18 @@ public sealed partial class GameController
     /// </summary>
     public void OnInGameBubblesChanged()
     {
-        if (tm is null)
+        if (CrowdCountdown is null)
         {
             return;
         }
 
-        var started = tm.UpdateStatus(inGameBubbles.Value);
-        if (!started || countdownItem || !Player.GetPerk(PerkNames.CountdownItem1))
+        var started = CrowdCountdown.UpdateStatus(BubblesInPlay.Value);
+        if (!started || countdownItemGiven || !Player.GetPerk(PerkNames.CountdownItem1))
         {
             return;
         }
 
-        countdownItem = true;
+        countdownItemGiven = true;
         var bomb = Player.GetItemIndex(DefaultCatalogues.Bomb);
         if (Player.GetPerk(PerkNames.CountdownItem2))
         {
@@ -80,19 +80,19 @@ public sealed partial class GameController
         IsGameOver = true;
         Paused.Value = true;
         Indicators?.HideTooManyBubblesText();
-        onGameOver.Invoke();
+        GameEnded.Invoke();
         ProcessGameData();
         ShowGameOverScreen();
     }
 
     private void ShowGameOverScreen()
     {
-        if (gameOverPopUp is null)
+        if (GameOverScreen is null)
         {
             return;
         }
 
-        var screenObject = World.Instantiate(gameOverPopUp, SceneObject);
+        var screenObject = World.Instantiate(GameOverScreen, SceneObject);
         var screen = screenObject.GetComponentInChildren<IGameOverScreen>(includeInactive: true);
         if (screen is null)
         {

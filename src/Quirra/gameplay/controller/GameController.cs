@@ -38,8 +38,10 @@ public sealed partial class GameController : Component, ITutorialController, ICo
     private Observable<bool>? rewardedWatched;
     private Observable<int>? coinsThisGame;
     private TimerList? buffs;
+    private Observable<int>? bubblesInPlay;
 
-    public Observable<int> inGameBubbles = null!;
+    /// <summary>How many bubbles are in play; too many start the countdown.</summary>
+    public Observable<int> BubblesInPlay { get => Wired(bubblesInPlay, "bubble count"); set => bubblesInPlay = value; }
 
     public Observable<int> PopsThisGame { get => Wired(popsThisGame, "pop count"); set => popsThisGame = value; }
 
@@ -65,44 +67,55 @@ public sealed partial class GameController : Component, ITutorialController, ICo
     public TimerList Buffs { get => Wired(buffs, "effect timers"); set => buffs = value; }
 
     /// <summary>Raised when a real game (not the tutorial) starts.</summary>
-    public readonly GameAction onGameStarted = new();
+    public GameAction GameStarted { get; } = new();
 
     /// <summary>Raised when the last life is lost, before the results are written.</summary>
-    public readonly GameAction onGameOver = new();
+    public GameAction GameEnded { get; } = new();
 
     // Content: sounds and templates.
     public SoundSlot? SameBubbleSound { get; set; }
 
     public SoundSlot? TransparentBubbleSound { get; set; }
 
-    public SoundSlot heartLose = null!;
+    public SoundSlot? LifeLostSound { get; set; }
 
     /// <summary>The game-over screen; without one the game still ends and its results are still written.</summary>
-    public Template? gameOverPopUp;
+    public Template? GameOverScreen { get; set; }
 
     /// <summary>The pause screen; without one pausing only stops the game.</summary>
-    public Template? pausePopUp;
+    public Template? PauseScreen { get; set; }
 
     /// <summary>The object carrying the game's <see cref="BubbleSpawner"/>.</summary>
-    public Template bubbleSpawnerGO = null!;
+    public Template SpawnerTemplate { get => spawnerTemplate ?? throw new InvalidOperationException("The game container's template wires no spawner."); set => spawnerTemplate = value; }
 
     /// <summary>How the player leaves a game; the application's switch to the main menu.</summary>
-    public IGameExit? gameExit;
+    public IGameExit? GameExit { get; set; }
 
     /// <summary>Builds the tutorial when one is asked for.</summary>
-    public TutorialFactory? tutorialFactory;
+    public TutorialFactory? TutorialFactory { get; set; }
 
-    /// <summary>The indicators over the play area, handed in with the scene; without them the game plays on unseen.</summary>
-    public IGameIndicators? indicators;
+    /// <summary>
+    /// The indicators over the play area, handed in with the scene; without them the game plays on unseen.
+    /// Read back only while they are there: they go with the scene, which the controller may outlive by a frame.
+    /// </summary>
+    public IGameIndicators? Indicators { get => indicators is { IsAlive: true } ? indicators : null; set => indicators = value; }
 
     /// <summary>The tutorial's screen, handed in with it; the hosted tutorial shows itself there.</summary>
-    public ITutorialScreen? tutorialScreen;
+    public ITutorialScreen? TutorialScreen { get; set; }
 
     // Game state.
-    public TooManyBubblesCountdown tm = null!;
-    public bool inGame;
-    public bool internalsLoaded;
-    public bool countdownItem;
+    /// <summary>The too-many-bubbles countdown, made with the controller.</summary>
+    public TooManyBubblesCountdown CrowdCountdown { get; private set; } = null!;
+
+    /// <summary>The game proper is running (not the tutorial, not before the set-up).</summary>
+    public bool InGame { get; private set; }
+
+    private Template? spawnerTemplate;
+    private IGameIndicators? indicators;
+    private bool internalsLoaded;
+
+    /// <summary>The "Countdown Item" perks send their bomb at the first countdown of a game only.</summary>
+    private bool countdownItemGiven;
     /// <summary>The player's model, handed in where the game is assembled.</summary>
     public required PlayerModel Player { get; init; }
 
@@ -130,7 +143,7 @@ public sealed partial class GameController : Component, ITutorialController, ICo
     /// <summary>The tutorial being played, while it is.</summary>
     public IHostedTutorial? HostedTutorial { get; private set; }
 
-    /// <summary>The game's spawner, made from <see cref="bubbleSpawnerGO"/> when the controller is created.</summary>
+    /// <summary>The game's spawner, made from <see cref="SpawnerTemplate"/> when the controller is created.</summary>
     public BubbleSpawner Spawner { get; private set; } = null!;
 
     public bool InTutorial { get; private set; }
@@ -148,20 +161,15 @@ public sealed partial class GameController : Component, ITutorialController, ICo
     /// <summary>Points and coins are multiplied by this while "Score Multiplier" runs.</summary>
     public float ScoreMultiplier { get; private set; } = 1f;
 
-    /// <summary>The indicators while they are there: they go with the scene, which the controller may outlive by a frame.</summary>
-    private IGameIndicators? Indicators => indicators is { IsAlive: true } ? indicators : null;
-
     /// <summary>Starts a real game once the set-up is done.</summary>
     public void StartGame()
     {
-        onGameStarted.Invoke();
+        GameStarted.Invoke();
         StartRoutine(InitGame());
     }
 
     /// <summary>Starts the tutorial once the set-up is done; the game proper follows when it finishes.</summary>
     public void StartTutorial() => StartRoutine(InitTutorial());
-
-    public ITutorialScreen? TutorialScreen => tutorialScreen;
 
     public ITapHints? TapHints => indicators;
 
@@ -191,14 +199,14 @@ public sealed partial class GameController : Component, ITutorialController, ICo
     protected internal override void OnEnable()
     {
         onInGameBubblesChanged ??= (_, _) => OnInGameBubblesChanged();
-        inGameBubbles.Changed += onInGameBubblesChanged;
+        BubblesInPlay.Changed += onInGameBubblesChanged;
     }
 
     protected internal override void OnDisable()
     {
         if (onInGameBubblesChanged is not null)
         {
-            inGameBubbles.Changed -= onInGameBubblesChanged;
+            BubblesInPlay.Changed -= onInGameBubblesChanged;
         }
     }
 
@@ -223,7 +231,7 @@ public sealed partial class GameController : Component, ITutorialController, ICo
         {
             UpdateTutorial();
         }
-        else if (inGame)
+        else if (InGame)
         {
             UpdateGame();
         }
@@ -242,8 +250,8 @@ public sealed partial class GameController : Component, ITutorialController, ICo
     private void InitializeGameInternals()
     {
         internalsLoaded = false;
-        tm = new TooManyBubblesCountdown(this, indicators);
-        var spawnerObject = World.Instantiate(bubbleSpawnerGO, SceneObject);
+        CrowdCountdown = new TooManyBubblesCountdown(this, indicators);
+        var spawnerObject = World.Instantiate(SpawnerTemplate, SceneObject);
         Spawner = spawnerObject.GetComponentInChildren<BubbleSpawner>(includeInactive: true)
             ?? throw new InvalidOperationException("The spawner template carries no BubbleSpawner.");
         Spawner.BubblePopped.AddListener(OnBubblePopped);
@@ -257,7 +265,7 @@ public sealed partial class GameController : Component, ITutorialController, ICo
         Buffs.RegisterObserver(this);
         observingBuffs = true;
 
-        inGame = false;
+        InGame = false;
         InTutorial = false;
         LastLifeLoss = LifeLossReason.None;
         IsGameOver = false;
@@ -265,7 +273,7 @@ public sealed partial class GameController : Component, ITutorialController, ICo
         IsBombActive = false;
         CoinsThisGame.Value = 0;
         ScoreMultiplier = 1f;
-        countdownItem = false;
+        countdownItemGiven = false;
         ResetGameStatistics(itemCount);
 
         // The chain's first reference is the menu bubble whose pop started the game.
@@ -284,7 +292,7 @@ public sealed partial class GameController : Component, ITutorialController, ICo
         }
 
         Spawner.InitAutoSpawn();
-        inGame = true;
+        InGame = true;
         InTutorial = false;
 
         // A head start: the schedule runs through its first time levels within the first frames.
@@ -305,7 +313,7 @@ public sealed partial class GameController : Component, ITutorialController, ICo
             yield return Wait.NextFrame;
         }
 
-        HostedTutorial = tutorialFactory?.Invoke((float)Time.FixedTime, this, Spawner);
+        HostedTutorial = TutorialFactory?.Invoke((float)Time.FixedTime, this, Spawner);
         if (HostedTutorial is null)
         {
             // No tutorial to play: go straight to the game rather than wait for one forever.
@@ -340,7 +348,7 @@ public sealed partial class GameController : Component, ITutorialController, ICo
         }
 
         Spawner.UpdateAutoSpawn(buffable, WholeGame.SecondsPlayed);
-        tm.UpdateTime(buffable);
+        CrowdCountdown.UpdateTime(buffable);
         Buffs.UpdateTime(frame);
     }
 }

@@ -6,16 +6,16 @@ namespace Quirra.Menu.Shop;
 
 /// <summary>
 /// The item information's hold on the back key: while it is open it is the topmost screen, so the back key
-/// closes it before it reaches the shop.
+/// closes it before it reaches the Shop.
 /// </summary>
 public sealed class ItemInfoBackKey : Component, IBackKeyHandler
 {
-    public ShopController shop = null!;
+    public required ShopController Shop { get; init; }
 
     public void OnBackKey()
     {
         this.ReleaseBackKey();
-        shop.OnInfoCloseButtonClick();
+        Shop.OnInfoCloseButtonClick();
     }
 
     protected internal override void OnEnable() => this.TakeBackKey();

@@ -6,7 +6,7 @@ using Quirra.Platform.UI;
 namespace Quirra.Menu.Shop;
 
 /// <summary>
-/// One item in the shop: its icon and name, its level as a number and as coloured bars (five bars, each
+/// One item in the shop: its Icon and name, its level as a number and as coloured bars (five bars, each
 /// block of five levels in a colour of its own), a row per effect value with the value now and after the
 /// next upgrade, the price of that upgrade (or "MAX") on the buy button, and an info button. The panel
 /// grows by one row height for each value row it is given.
@@ -14,90 +14,90 @@ namespace Quirra.Menu.Shop;
 public sealed class ItemUpgradePanel : Component
 {
     /// <summary>The most level bars shown.</summary>
-    public const int BARS = 5;
+    public const int BarCount = 5;
 
     /// <summary>Height of a value row: the panel grows by it and the rows are spaced by it.</summary>
-    public const float ROW_HEIGHT = 45f;
+    public const float RowHeight = 45f;
 
     /// <summary>Distance between two level bars.</summary>
-    public const float BAR_SPACING = 35f;
+    public const float BarSpacing = 35f;
 
-    public const string VALUE_FORMAT = "0.00";
+    public const string ValueFormat = "0.00";
 
-    public const string PRICE_MAX = "MAX";
+    public const string MaxedPrice = "MAX";
 
-    public Text itemNameText = null!;
+    public Text NameText { get; init; } = null!;
 
     /// <summary>Parent of the value rows, which hang from its top.</summary>
-    public RectTransform infoContainer = null!;
+    public RectTransform ValueRows { get; init; } = null!;
 
     /// <summary>Parent of the level bars, which run from its left.</summary>
-    public RectTransform lvlStatusContainer = null!;
+    public RectTransform LevelBarContainer { get; init; } = null!;
 
-    public Image icon = null!;
-    public Text curentLevelText = null!;
-    public Text priceText = null!;
-    public Template levelBarTemplate = null!;
+    public Image Icon { get; init; } = null!;
+    public Text LevelText { get; init; } = null!;
+    public Text PriceText { get; init; } = null!;
+    public Template LevelBarTemplate { get; init; } = null!;
 
     /// <summary>Entry 0 colours an empty bar; entry k the bars of the k-th block of five levels.</summary>
-    public ColorF[] levelColors = [];
+    public ColorF[] LevelColors { get; init; } = [];
 
-    public Template frequencyRowTemplate = null!;
-    public Template timeRowTemplate = null!;
-    public Template multRowTemplate = null!;
-    public Button buyButton = null!;
-    public Button infoButton = null!;
+    public Template FrequencyRowTemplate { get; init; } = null!;
+    public Template TimeRowTemplate { get; init; } = null!;
+    public Template MultiplierRowTemplate { get; init; } = null!;
+    public Button BuyButton { get; init; } = null!;
+    public Button InfoButton { get; init; } = null!;
 
-    public IInfoButtonReceiver? infoReceiver;
-    public IUpgradeButtonReceiver? upgradeReceiver;
-    public int id;
-    public RectTransform rectTransform = null!;
-    public int maxLevel;
-    public Image[] levelBar = [];
+    private IInfoButtonReceiver? infoReceiver;
+    private IUpgradeButtonReceiver? upgradeReceiver;
+    public int Id { get; private set; }
+    public RectTransform Rect { get; private set; } = null!;
+    public int MaxLevel { get; private set; }
+    public Image[] LevelBars { get; private set; } = [];
 
     /// <summary>Value rows added so far.</summary>
-    public int infoAmount;
+    public int ValueRowCount { get; private set; }
 
-    public bool hasFreq;
-    public bool hasTime;
-    public bool hasMult;
-    public Text? currentFreq;
-    public Text? currentTime;
-    public Text? currentMult;
-    public SceneObject? upgradeFreqGO;
-    public SceneObject? upgradeTimeGO;
-    public SceneObject? upgradeMultGO;
-    public Text? upgradeFreq;
-    public Text? upgradeTime;
-    public Text? upgradeMult;
+    public bool HasFrequency { get; private set; }
+    public bool HasTime { get; private set; }
+    public bool HasMultiplier { get; private set; }
+    public Text? CurrentFrequencyText { get; private set; }
+    public Text? CurrentTimeText { get; private set; }
+    public Text? CurrentMultiplierText { get; private set; }
+    public SceneObject? FrequencyUpgrade { get; private set; }
+    public SceneObject? TimeUpgrade { get; private set; }
+    public SceneObject? MultiplierUpgrade { get; private set; }
+    public Text? UpgradedFrequencyText { get; private set; }
+    public Text? UpgradedTimeText { get; private set; }
+    public Text? UpgradedMultiplierText { get; private set; }
 
-    public void SetId(int value) => id = value;
+    public void SetId(int value) => Id = value;
 
-    public void SetName(string text) => itemNameText.Value = text;
+    public void SetName(string text) => NameText.Value = text;
 
-    public void SetSprite(Sprite? sprite) => icon.Sprite = sprite;
+    public void SetSprite(Sprite? sprite) => Icon.Sprite = sprite;
 
-    public void SetPrice(int price) => priceText.Value = price.ToString(CultureInfo.InvariantCulture);
+    public void SetPrice(int price) => PriceText.Value = price.ToString(CultureInfo.InvariantCulture);
 
-    public void SetPriceMax() => priceText.Value = PRICE_MAX;
+    public void ShowMaxedPrice() => PriceText.Value = MaxedPrice;
 
-    public void EnableBuyButton() => buyButton.Interactable = true;
+    public void EnableBuyButton() => BuyButton.Interactable = true;
 
-    public void DisableBuyButton() => buyButton.Interactable = false;
+    public void DisableBuyButton() => BuyButton.Interactable = false;
 
     /// <summary>Lays out one bar per level up to five, all empty.</summary>
     public void SetMaxLevel(int level)
     {
-        maxLevel = level;
-        var count = Math.Min(level, BARS);
-        levelBar = new Image[Math.Max(0, count)];
-        for (var i = 0; i < levelBar.Length; i++)
+        MaxLevel = level;
+        var count = Math.Min(level, BarCount);
+        LevelBars = new Image[Math.Max(0, count)];
+        for (var i = 0; i < LevelBars.Length; i++)
         {
-            var bar = World.Instantiate(levelBarTemplate, lvlStatusContainer.SceneObject);
+            var bar = World.Instantiate(LevelBarTemplate, LevelBarContainer.SceneObject);
             var rect = bar.GetComponent<RectTransform>()!;
-            rect.AnchoredPosition = rect.AnchoredPosition with { X = i * BAR_SPACING };
-            levelBar[i] = bar.GetComponent<Image>()!;
-            levelBar[i].Color = LevelColor(0);
+            rect.AnchoredPosition = rect.AnchoredPosition with { X = i * BarSpacing };
+            LevelBars[i] = bar.GetComponent<Image>()!;
+            LevelBars[i].Color = LevelColor(0);
         }
     }
 
@@ -107,13 +107,13 @@ public sealed class ItemUpgradePanel : Component
     /// </summary>
     public void SetLevel(int level)
     {
-        curentLevelText.Value = level.ToString(CultureInfo.InvariantCulture);
-        var filled = level % BARS;
-        var block = level / BARS;
-        var shown = Math.Min(maxLevel, BARS);
-        for (var i = 0; i < shown && i < levelBar.Length; i++)
+        LevelText.Value = level.ToString(CultureInfo.InvariantCulture);
+        var filled = level % BarCount;
+        var block = level / BarCount;
+        var shown = Math.Min(MaxLevel, BarCount);
+        for (var i = 0; i < shown && i < LevelBars.Length; i++)
         {
-            levelBar[i].Color = LevelColor(i < filled ? block + 1 : block);
+            LevelBars[i].Color = LevelColor(i < filled ? block + 1 : block);
         }
     }
 
@@ -121,14 +121,14 @@ public sealed class ItemUpgradePanel : Component
 
     public void SetTimeText(string label) => Label(RowKind.Time, label);
 
-    public void SetMultText(string label) => Label(RowKind.Mult, label);
+    public void SetMultiplierText(string label) => Label(RowKind.Multiplier, label);
 
     public void SetFrequency(float current, float upgrade)
     {
         SetFrequency(current);
-        if (upgradeFreq is not null)
+        if (UpgradedFrequencyText is not null)
         {
-            upgradeFreq.Value = "(" + Format(upgrade) + ")";
+            UpgradedFrequencyText.Value = "(" + Format(upgrade) + ")";
         }
     }
 
@@ -138,55 +138,58 @@ public sealed class ItemUpgradePanel : Component
     public void SetTime(float current, float upgrade)
     {
         SetTime(current);
-        if (upgradeTime is not null)
+        if (UpgradedTimeText is not null)
         {
-            upgradeTime.Value = "(" + Format(upgrade);
+            UpgradedTimeText.Value = "(" + Format(upgrade);
         }
     }
 
     public void SetTime(float current) => Current(RowKind.Time).Value = Format(current);
 
-    public void SetMult(float current, float upgrade)
+    public void SetMultiplier(float current, float upgrade)
     {
-        SetMult(current);
-        if (upgradeMult is not null)
+        SetMultiplier(current);
+        if (UpgradedMultiplierText is not null)
         {
-            upgradeMult.Value = "(" + Format(upgrade) + ")";
+            UpgradedMultiplierText.Value = "(" + Format(upgrade) + ")";
         }
     }
 
-    public void SetMult(float current) => Current(RowKind.Mult).Value = Format(current);
+    public void SetMultiplier(float current) => Current(RowKind.Multiplier).Value = Format(current);
 
     /// <summary>At the last level there is no next value: the three upgrade values go, absent ones skipped.</summary>
     public void DeleteUpgradeInfo()
     {
-        Delete(ref upgradeFreqGO, ref upgradeFreq);
-        Delete(ref upgradeTimeGO, ref upgradeTime);
-        Delete(ref upgradeMultGO, ref upgradeMult);
+        Destroy(FrequencyUpgrade);
+        Destroy(TimeUpgrade);
+        Destroy(MultiplierUpgrade);
+        (FrequencyUpgrade, UpgradedFrequencyText) = (null, null);
+        (TimeUpgrade, UpgradedTimeText) = (null, null);
+        (MultiplierUpgrade, UpgradedMultiplierText) = (null, null);
     }
 
     public void SetUpgradeButtonReceiver(IUpgradeButtonReceiver receiver)
     {
         upgradeReceiver = receiver;
-        buyButton.OnClick.Add(() => upgradeReceiver.OnUpgradeButtonClick(id));
+        BuyButton.OnClick.Add(() => upgradeReceiver.OnUpgradeButtonClick(Id));
     }
 
     public void SetInfoButtonReceiver(IInfoButtonReceiver receiver)
     {
         infoReceiver = receiver;
-        infoButton.OnClick.Add(() => infoReceiver.OnInfoButtonClick(id));
+        InfoButton.OnClick.Add(() => infoReceiver.OnInfoButtonClick(Id));
     }
 
-    public float GetHeight() => rectTransform.Size.Y;
+    public float GetHeight() => Rect.Size.Y;
 
-    public float GetYPosition() => rectTransform.AnchoredPosition.Y;
+    public float GetYPosition() => Rect.AnchoredPosition.Y;
 
-    protected internal override void OnCreate() => rectTransform = GetComponent<RectTransform>()!;
+    protected internal override void OnCreate() => Rect = GetComponent<RectTransform>()!;
 
-    private static string Format(float value) => value.ToString(VALUE_FORMAT, CultureInfo.InvariantCulture);
+    private static string Format(float value) => value.ToString(ValueFormat, CultureInfo.InvariantCulture);
 
     private ColorF LevelColor(int entry) =>
-        levelColors.Length == 0 ? ColorF.White : levelColors[Math.Clamp(entry, 0, levelColors.Length - 1)];
+        LevelColors.Length == 0 ? ColorF.White : LevelColors[Math.Clamp(entry, 0, LevelColors.Length - 1)];
 
     private void Label(RowKind kind, string label)
     {
@@ -199,9 +202,9 @@ public sealed class ItemUpgradePanel : Component
         Row(kind);
         return kind switch
         {
-            RowKind.Frequency => currentFreq!,
-            RowKind.Time => currentTime!,
-            _ => currentMult!,
+            RowKind.Frequency => CurrentFrequencyText!,
+            RowKind.Time => CurrentTimeText!,
+            _ => CurrentMultiplierText!,
         };
     }
 
@@ -214,26 +217,26 @@ public sealed class ItemUpgradePanel : Component
     {
         var existing = kind switch
         {
-            RowKind.Frequency => hasFreq ? currentFreq : null,
-            RowKind.Time => hasTime ? currentTime : null,
-            _ => hasMult ? currentMult : null,
+            RowKind.Frequency => HasFrequency ? CurrentFrequencyText : null,
+            RowKind.Time => HasTime ? CurrentTimeText : null,
+            _ => HasMultiplier ? CurrentMultiplierText : null,
         };
         if (existing is not null)
         {
             return existing.SceneObject.Parent!.GetComponent<Text>()!;
         }
 
-        rectTransform.SetSizeWithCurrentAnchors(RectAxis.Vertical, rectTransform.Size.Y + ROW_HEIGHT);
+        Rect.SetSizeWithCurrentAnchors(RectAxis.Vertical, Rect.Size.Y + RowHeight);
         var template = kind switch
         {
-            RowKind.Frequency => frequencyRowTemplate,
-            RowKind.Time => timeRowTemplate,
-            _ => multRowTemplate,
+            RowKind.Frequency => FrequencyRowTemplate,
+            RowKind.Time => TimeRowTemplate,
+            _ => MultiplierRowTemplate,
         };
-        var row = World.Instantiate(template, infoContainer.SceneObject);
+        var row = World.Instantiate(template, ValueRows.SceneObject);
         var rowRect = row.GetComponent<RectTransform>()!;
-        rowRect.AnchoredPosition = new System.Numerics.Vector2(0f, -ROW_HEIGHT * infoAmount);
-        infoAmount++;
+        rowRect.AnchoredPosition = new System.Numerics.Vector2(0f, -RowHeight * ValueRowCount);
+        ValueRowCount++;
 
         var current = row.Children[0].GetComponent<Text>()!;
         var upgradeObject = current.SceneObject.Children[0];
@@ -241,34 +244,31 @@ public sealed class ItemUpgradePanel : Component
         switch (kind)
         {
             case RowKind.Frequency:
-                (hasFreq, currentFreq, upgradeFreqGO, upgradeFreq) = (true, current, upgradeObject, upgrade);
+                (HasFrequency, CurrentFrequencyText, FrequencyUpgrade, UpgradedFrequencyText) = (true, current, upgradeObject, upgrade);
                 break;
             case RowKind.Time:
-                (hasTime, currentTime, upgradeTimeGO, upgradeTime) = (true, current, upgradeObject, upgrade);
+                (HasTime, CurrentTimeText, TimeUpgrade, UpgradedTimeText) = (true, current, upgradeObject, upgrade);
                 break;
             default:
-                (hasMult, currentMult, upgradeMultGO, upgradeMult) = (true, current, upgradeObject, upgrade);
+                (HasMultiplier, CurrentMultiplierText, MultiplierUpgrade, UpgradedMultiplierText) = (true, current, upgradeObject, upgrade);
                 break;
         }
 
         return row.GetComponent<Text>()!;
     }
 
-    private void Delete(ref SceneObject? upgradeObject, ref Text? upgradeText)
+    private void Destroy(SceneObject? upgradeObject)
     {
         if (upgradeObject is not null)
         {
             World.Destroy(upgradeObject);
         }
-
-        upgradeObject = null;
-        upgradeText = null;
     }
 
     private enum RowKind
     {
         Frequency,
         Time,
-        Mult,
+        Multiplier,
     }
 }

@@ -6,78 +6,78 @@ using Quirra.Platform.UI;
 namespace Quirra.Menu.Shop;
 
 /// <summary>
-/// One perk in the shop: its name (green once owned), what it does, its price and a buy button. An owned
+/// One perk in the shop: its name (OwnedNameColor once owned), what it does, its PriceText and a buy button. An owned
 /// perk has no button, and its description takes the room the button left.
 /// </summary>
 public sealed class PerkPanel : Component
 {
     /// <summary>The description's width once the buy button is gone.</summary>
-    public const float WIDE_DESCRIPTION = 428f;
+    public const float WideDescriptionWidth = 428f;
 
-    public Text perkName = null!;
-    public Text perkDesc = null!;
-    public Text price = null!;
-    public Button? buyButton;
+    public Text NameText { get; init; } = null!;
+    public Text DescriptionText { get; init; } = null!;
+    public Text PriceText { get; init; } = null!;
+    public Button? BuyButton { get; set; }
 
     /// <summary>The name's colour once the perk is owned.</summary>
-    public ColorF green;
+    public ColorF OwnedNameColor { get; init; }
 
     /// <summary>The name's colour while it is not.</summary>
-    public ColorF white;
+    public ColorF NameColor { get; init; }
 
-    public IBuyPerkButtonReceiver? buyReceiver;
-    public int id;
-    public RectTransform rectTransform = null!;
+    private IBuyPerkButtonReceiver? buyReceiver;
+    public int Id { get; private set; }
+    public RectTransform Rect { get; private set; } = null!;
 
-    public void SetId(int value) => id = value;
+    public void SetId(int value) => Id = value;
 
-    public void SetName(string text) => perkName.Value = text;
+    public void SetName(string text) => NameText.Value = text;
 
-    public void SetDesc(string text) => perkDesc.Value = text;
+    public void SetDescription(string text) => DescriptionText.Value = text;
 
-    public void SetPrice(int value) => price.Value = value.ToString(CultureInfo.InvariantCulture);
+    public void SetPrice(int value) => PriceText.Value = value.ToString(CultureInfo.InvariantCulture);
 
-    public void SetGreenName() => perkName.Color = green;
+    public void ShowOwnedName() => NameText.Color = OwnedNameColor;
 
-    public void SetWhiteName() => perkName.Color = white;
+    public void ShowUnownedName() => NameText.Color = NameColor;
 
     public void EnableBuyButton()
     {
-        if (buyButton is not null)
+        if (BuyButton is not null)
         {
-            buyButton.Interactable = true;
+            BuyButton.Interactable = true;
         }
     }
 
     public void DisableBuyButton()
     {
-        if (buyButton is not null)
+        if (BuyButton is not null)
         {
-            buyButton.Interactable = false;
+            BuyButton.Interactable = false;
         }
     }
 
     /// <summary>Removes the buy button; the description widens into its place, keeping its height.</summary>
     public void DestroyButton()
     {
-        if (buyButton is not null)
+        if (BuyButton is not null)
         {
-            World.Destroy(buyButton.SceneObject);
-            buyButton = null;
+            World.Destroy(BuyButton.SceneObject);
+            BuyButton = null;
         }
 
-        perkDesc.RectTransform?.SetSizeWithCurrentAnchors(RectAxis.Horizontal, WIDE_DESCRIPTION);
+        DescriptionText.RectTransform?.SetSizeWithCurrentAnchors(RectAxis.Horizontal, WideDescriptionWidth);
     }
 
-    public void SetUpgradeButtonReceiver(IBuyPerkButtonReceiver receiver)
+    public void SetBuyButtonReceiver(IBuyPerkButtonReceiver receiver)
     {
         buyReceiver = receiver;
-        buyButton?.OnClick.Add(() => buyReceiver.OnBuyButtonClick(id));
+        BuyButton?.OnClick.Add(() => buyReceiver.OnBuyButtonClick(Id));
     }
 
-    public float GetHeight() => rectTransform.Size.Y;
+    public float GetHeight() => Rect.Size.Y;
 
-    public float GetYPosition() => rectTransform.AnchoredPosition.Y;
+    public float GetYPosition() => Rect.AnchoredPosition.Y;
 
-    protected internal override void OnCreate() => rectTransform = GetComponent<RectTransform>()!;
+    protected internal override void OnCreate() => Rect = GetComponent<RectTransform>()!;
 }

@@ -22,7 +22,7 @@ public sealed partial class ShopController
         ShowCoins(purchase.CoinsLeft);
 
         // Spending changes what every item can afford.
-        for (var i = 0; i < itemPanels.Length; i++)
+        for (var i = 0; i < ItemPanels.Length; i++)
         {
             UpdatePanelInfo(i);
         }
@@ -30,21 +30,21 @@ public sealed partial class ShopController
 
     private void LoadItems()
     {
-        itemPanels = new ItemUpgradePanel[Player.GetItemCount()];
-        for (var i = 0; i < itemPanels.Length; i++)
+        ItemPanels = new ItemUpgradePanel[Player.GetItemCount()];
+        for (var i = 0; i < ItemPanels.Length; i++)
         {
-            var panel = World.Instantiate(itemPanelTemplate, itemContainer.SceneObject).GetComponent<ItemUpgradePanel>()!;
-            itemPanels[i] = panel;
+            var panel = World.Instantiate(ItemPanelTemplate, ItemContainer.SceneObject).GetComponent<ItemUpgradePanel>()!;
+            ItemPanels[i] = panel;
             SetItemPanelInfo(i);
-            var y = i == 0 ? FIRST_PANEL_Y : NextY(itemPanels[i - 1].GetYPosition(), itemPanels[i - 1].GetHeight());
-            panel.rectTransform.AnchoredPosition = new Vector2(0f, y);
-            Grow(itemContainer, panel.GetHeight());
+            var y = i == 0 ? FirstPanelY : NextY(ItemPanels[i - 1].GetYPosition(), ItemPanels[i - 1].GetHeight());
+            panel.Rect.AnchoredPosition = new Vector2(0f, y);
+            Grow(ItemContainer, panel.GetHeight());
         }
     }
 
     private void SetItemPanelInfo(int id)
     {
-        var panel = itemPanels[id];
+        var panel = ItemPanels[id];
         panel.SetId(id);
         panel.SetUpgradeButtonReceiver(this);
         panel.SetInfoButtonReceiver(this);
@@ -63,7 +63,7 @@ public sealed partial class ShopController
 
         if (Player.HasItemMult(id))
         {
-            panel.SetMultText(Player.GetItemMultText(id));
+            panel.SetMultiplierText(Player.GetItemMultText(id));
         }
 
         UpdatePanelInfo(id);
@@ -71,7 +71,7 @@ public sealed partial class ShopController
 
     private void UpdatePanelInfo(int id)
     {
-        var panel = itemPanels[id];
+        var panel = ItemPanels[id];
         var level = Player.GetPlayerItemLevel(id);
         var max = Player.GetItemMaxLevel(id);
         panel.SetLevel(level);
@@ -82,7 +82,7 @@ public sealed partial class ShopController
         }
         else
         {
-            panel.SetPriceMax();
+            panel.ShowMaxedPrice();
         }
 
         if (Player.CanUpgrade(id))
@@ -108,7 +108,7 @@ public sealed partial class ShopController
 
             if (Player.HasItemMult(id))
             {
-                panel.SetMult(Player.GetItemMult(id, level), Player.GetItemMult(id, level + 1));
+                panel.SetMultiplier(Player.GetItemMult(id, level), Player.GetItemMult(id, level + 1));
             }
 
             return;
@@ -127,7 +127,7 @@ public sealed partial class ShopController
 
         if (Player.HasItemMult(id))
         {
-            panel.SetMult(Player.GetItemMult(id, level));
+            panel.SetMultiplier(Player.GetItemMult(id, level));
         }
     }
 
@@ -136,5 +136,5 @@ public sealed partial class ShopController
 
     /// <summary>A container's height grows with each panel; its width stays.</summary>
     private static void Grow(RectTransform container, float panelHeight) =>
-        container.SetSizeWithCurrentAnchors(RectAxis.Vertical, container.Size.Y + panelHeight + CONTAINER_GROWTH);
+        container.SetSizeWithCurrentAnchors(RectAxis.Vertical, container.Size.Y + panelHeight + ContainerGrowth);
 }

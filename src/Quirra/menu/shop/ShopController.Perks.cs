@@ -15,61 +15,61 @@ public sealed partial class ShopController
             return;
         }
 
-        PlayLevelUp(PERK_PITCH);
+        PlayLevelUp(PerkPitch);
         ShowCoins(purchase.CoinsLeft);
         LoadPerks();
     }
 
     private void LoadPerks()
     {
-        foreach (var child in perkContainer.SceneObject.Children)
+        foreach (var child in PerkContainer.SceneObject.Children)
         {
             World.Destroy(child);
         }
 
-        perkPanels = new PerkPanel?[Player.GetPerkCount()];
-        perkContainer.SetSizeWithCurrentAnchors(RectAxis.Vertical, PERK_CONTAINER_HEIGHT);
+        PerkPanels = new PerkPanel?[Player.GetPerkCount()];
+        PerkContainer.SetSizeWithCurrentAnchors(RectAxis.Vertical, PerkContainerHeight);
         var slot = 0;
-        for (var id = 0; id < perkPanels.Length; id++)
+        for (var id = 0; id < PerkPanels.Length; id++)
         {
             if (!PerkListing.IsListed(Player, id))
             {
                 continue;
             }
 
-            var panel = World.Instantiate(perkPanelTemplate, perkContainer.SceneObject).GetComponent<PerkPanel>()!;
-            perkPanels[slot] = panel;
+            var panel = World.Instantiate(PerkPanelTemplate, PerkContainer.SceneObject).GetComponent<PerkPanel>()!;
+            PerkPanels[slot] = panel;
             SetPerkPanelInfo(slot, id);
             UpdatePerkPanelInfo(slot, id);
-            var y = slot == 0 ? FIRST_PANEL_Y : NextY(perkPanels[slot - 1]!.GetYPosition(), perkPanels[slot - 1]!.GetHeight());
-            panel.rectTransform.AnchoredPosition = new Vector2(0f, y);
-            Grow(perkContainer, panel.GetHeight());
+            var y = slot == 0 ? FirstPanelY : NextY(PerkPanels[slot - 1]!.GetYPosition(), PerkPanels[slot - 1]!.GetHeight());
+            panel.Rect.AnchoredPosition = new Vector2(0f, y);
+            Grow(PerkContainer, panel.GetHeight());
             slot++;
         }
     }
 
     private void SetPerkPanelInfo(int slot, int id)
     {
-        var panel = perkPanels[slot]!;
+        var panel = PerkPanels[slot]!;
         panel.SetId(id);
         panel.SetName(Player.GetPerkTranslatedName(id));
-        panel.SetDesc(Player.GetPerkDescription(id));
+        panel.SetDescription(Player.GetPerkDescription(id));
         panel.SetPrice(Player.GetPerkPrice(id));
-        panel.SetUpgradeButtonReceiver(this);
+        panel.SetBuyButtonReceiver(this);
         UpdatePerkPanelInfo(slot, id);
     }
 
     private void UpdatePerkPanelInfo(int slot, int id)
     {
-        var panel = perkPanels[slot]!;
+        var panel = PerkPanels[slot]!;
         if (Player.GetPerk(id))
         {
-            panel.SetGreenName();
+            panel.ShowOwnedName();
             panel.DestroyButton();
             return;
         }
 
-        panel.SetWhiteName();
+        panel.ShowUnownedName();
         if (Player.CanBuyPerk(id))
         {
             panel.EnableBuyButton();

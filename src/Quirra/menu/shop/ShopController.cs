@@ -24,38 +24,38 @@ namespace Quirra.Menu.Shop;
 /// </summary>
 public sealed partial class ShopController : Component, IUpgradeButtonReceiver, IInfoButtonReceiver, IBuyPerkButtonReceiver, IMenuPopUp, IBackKeyHandler
 {
-    public const float FIRST_PANEL_Y = -20f;
+    public const float FirstPanelY = -20f;
 
     /// <summary>Space between two panels: 10 and 20 units, as two margins meet.</summary>
-    public const float PANEL_GAP = 30f;
+    public const float PanelGap = 30f;
 
     /// <summary>A container grows by each panel's height and this much.</summary>
-    public const float CONTAINER_GROWTH = 25f;
+    public const float ContainerGrowth = 25f;
 
     /// <summary>The perks container's height before its list is built.</summary>
-    public const float PERK_CONTAINER_HEIGHT = 47f;
+    public const float PerkContainerHeight = 47f;
 
-    public const float PERK_PITCH = 2f;
+    public const float PerkPitch = 2f;
 
     /// <summary>Real seconds before the other tab's button takes clicks again.</summary>
-    public const float TAB_WAIT = 0.2f;
+    public const float TabWait = 0.2f;
 
-    public const float CLOSE_TIME = 0.15f;
+    public const float CloseTime = 0.15f;
 
     /// <summary>The item information pop-up, inactive while closed.</summary>
-    public SceneObject infoPopUp = null!;
+    public SceneObject InfoPopUp { get => Wired(infoPopUp, "item information"); set => infoPopUp = value; }
 
-    public Text coinsText = null!;
-    public RectTransform itemContainer = null!;
-    public Template itemPanelTemplate = null!;
-    public Button itemsTabButton = null!;
-    public SoundSlot levelUpSound = null!;
-    public ItemUpgradePanel[] itemPanels = [];
-    public RectTransform perkContainer = null!;
-    public Template perkPanelTemplate = null!;
-    public Button perksTabButton = null!;
-    public PerkPanel?[] perkPanels = [];
-    public bool perksLoaded;
+    public Text CoinsText { get => Wired(coinsText, "coins text"); set => coinsText = value; }
+    public RectTransform ItemContainer { get => Wired(itemContainer, "items list"); set => itemContainer = value; }
+    public required Template ItemPanelTemplate { get; init; }
+    public Button ItemsTabButton { get => Wired(itemsTabButton, "items tab"); set => itemsTabButton = value; }
+    public required SoundSlot LevelUpSound { get; init; }
+    public ItemUpgradePanel[] ItemPanels { get; private set; } = [];
+    public RectTransform PerkContainer { get => Wired(perkContainer, "perks list"); set => perkContainer = value; }
+    public required Template PerkPanelTemplate { get; init; }
+    public Button PerksTabButton { get => Wired(perksTabButton, "perks tab"); set => perksTabButton = value; }
+    public PerkPanel?[] PerkPanels { get; private set; } = [];
+    public bool PerksLoaded { get; private set; }
 
     /// <summary>Raised once the shop has closed; the menu comes back on it.</summary>
     public readonly GameAction OnShopBacked = new();
@@ -64,13 +64,21 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
     public required PlayerModel Player { get; init; }
 
     /// <summary>The shop's own dimming behind its card, when it has one.</summary>
-    public PopUpBackground? background;
+    public PopUpBackground? Background { get; init; }
 
     /// <summary>
     /// A clear layer over the shop, on while the item information is open, so that the press that closes
     /// the information does not also buy what lies under it.
     /// </summary>
-    public SceneObject? infoBlocker;
+    public SceneObject? InfoBlocker { get; set; }
+
+    // Parts the shop's template adds after the controller is made, named on first use when it did not.
+    private SceneObject? infoPopUp;
+    private Text? coinsText;
+    private RectTransform? itemContainer;
+    private Button? itemsTabButton;
+    private RectTransform? perkContainer;
+    private Button? perksTabButton;
 
     private Action? onClosed;
     private bool closing;
@@ -90,7 +98,7 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
     /// </summary>
     public void OnEscapePressed()
     {
-        if (infoPopUp.ActiveSelf)
+        if (InfoPopUp.ActiveSelf)
         {
             HideInfo();
             return;
@@ -102,18 +110,18 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
     /// <summary>The perks tab was chosen: its list is built the first time.</summary>
     public void OnChangeToPerks()
     {
-        if (perksLoaded)
+        if (PerksLoaded)
         {
             return;
         }
 
         LoadPerks();
-        perksLoaded = true;
+        PerksLoaded = true;
     }
 
-    public void OnItemTabSelected() => StartRoutine(WaitAndEnable(perksTabButton));
+    public void OnItemTabSelected() => StartRoutine(WaitAndEnable(PerksTabButton));
 
-    public void OnPerksTabSelected() => StartRoutine(WaitAndEnable(itemsTabButton));
+    public void OnPerksTabSelected() => StartRoutine(WaitAndEnable(ItemsTabButton));
 
     public void OnInfoCloseButtonClick() => HideInfo();
 
@@ -123,8 +131,8 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
     {
         ShowCoins();
         LoadItems();
-        perksLoaded = false;
-        background?.FadeIn();
+        PerksLoaded = false;
+        Background?.FadeIn();
     }
 
     public void OnBackKey() => OnEscapePressed();
@@ -142,10 +150,10 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
 
     protected internal override void OnUpdate()
     {
-        var open = infoPopUp.ActiveSelf;
-        if (infoBlocker is not null && infoBlocker.ActiveSelf != open)
+        var open = InfoPopUp.ActiveSelf;
+        if (InfoBlocker is not null && InfoBlocker.ActiveSelf != open)
         {
-            infoBlocker.SetActive(open);
+            InfoBlocker.SetActive(open);
         }
 
         if (!open)
@@ -166,15 +174,15 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
     /// </summary>
     private IEnumerator<Wait> ShowInfoPanel(int id)
     {
-        while (infoPopUp.ActiveSelf)
+        while (InfoPopUp.ActiveSelf)
         {
             yield return Wait.EndOfFrame;
         }
 
         infoHiding = false;
         infoOpenedFrame = World.Time.FrameCount;
-        infoPopUp.SetActive(true);
-        var panel = infoPopUp.GetComponentInChildren<ItemInfoPanel>(includeInactive: true);
+        InfoPopUp.SetActive(true);
+        var panel = InfoPopUp.GetComponentInChildren<ItemInfoPanel>(includeInactive: true);
         if (panel is null)
         {
             yield break;
@@ -187,17 +195,17 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
         // The pop-up grows from where the pointer is. It is placed as it will stand once grown: at the
         // start of its growth it has no size, and nothing can be placed through it.
         var y = World.Input.PointerPosition.Y;
-        var popUpRect = infoPopUp.GetComponent<RectTransform>();
+        var popUpRect = InfoPopUp.GetComponent<RectTransform>();
         if (popUpRect is not null)
         {
             popUpRect.WorldPosition = popUpRect.WorldPosition with { Y = y };
         }
 
-        var scale = infoPopUp.Transform.LocalScale;
-        infoPopUp.Transform.LocalScale = Vector3.One;
+        var scale = InfoPopUp.Transform.LocalScale;
+        InfoPopUp.Transform.LocalScale = Vector3.One;
         panel.SetYPosition(y);
         KeepOnScreen(panel.Rect);
-        infoPopUp.Transform.LocalScale = scale;
+        InfoPopUp.Transform.LocalScale = scale;
     }
 
     /// <summary>The information stays wholly inside the window, wherever the pointer was.</summary>
@@ -226,16 +234,16 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
 
     private void HideInfo()
     {
-        if (!infoPopUp.ActiveSelf || infoHiding)
+        if (!InfoPopUp.ActiveSelf || infoHiding)
         {
             return;
         }
 
         infoHiding = true;
-        var popUp = infoPopUp.GetComponent<PopUp>();
+        var popUp = InfoPopUp.GetComponent<PopUp>();
         if (popUp is null)
         {
-            infoPopUp.SetActive(false);
+            InfoPopUp.SetActive(false);
         }
         else
         {
@@ -245,7 +253,7 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
 
     private static IEnumerator<Wait> WaitAndEnable(Button button)
     {
-        yield return Wait.RealSeconds(TAB_WAIT);
+        yield return Wait.RealSeconds(TabWait);
         if (Exists(button))
         {
             button.Interactable = true;
@@ -254,11 +262,11 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
 
     private void ShowCoins() => ShowCoins(Player.GetPlayerCoins());
 
-    private void ShowCoins(int coins) => coinsText.Value = coins.ToString(CultureInfo.InvariantCulture);
+    private void ShowCoins(int coins) => CoinsText.Value = coins.ToString(CultureInfo.InvariantCulture);
 
     private void PlayLevelUp(float pitch)
     {
-        var clip = levelUpSound?.Clip;
+        var clip = LevelUpSound?.Clip;
         if (clip is not null)
         {
             World.Services.Sound.PlaySound(clip, 1f, pitch);
@@ -268,7 +276,7 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
     /// <summary>Shrinks the shop's card away, then tells the menu and goes. Asked again while closing, it does nothing.</summary>
     private void Exit()
     {
-        this.CloseCard(ref closing, background, CLOSE_TIME, Ease.SineOut, onClosed ??= OnClosed);
+        this.CloseCard(ref closing, Background, CloseTime, Ease.SineOut, onClosed ??= OnClosed);
     }
 
     private PopUp? FirstActivePopUp() => SceneObject.GetComponentInChildren<PopUp>();
@@ -278,4 +286,8 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
         OnShopBacked.Invoke();
         World.Destroy(SceneObject);
     }
+
+    private static T Wired<T>(T? value, string what)
+        where T : class =>
+        value ?? throw new InvalidOperationException($"The shop's template wires no {what}.");
 }

@@ -4,7 +4,7 @@ namespace Quirra.Model.Artwork;
 public sealed class BackgroundList
 {
     /// <summary>The colour that marks an untinted layer.</summary>
-    public static readonly RgbaColor zeros = RgbaColor.Zero;
+    private static readonly RgbaColor UntintedMarker = RgbaColor.Zero;
 
     private readonly BackgroundDataList list;
 
@@ -22,7 +22,7 @@ public sealed class BackgroundList
         var background = list.list[id];
         var tint = RgbaColor.White;
         var colors = background.colors;
-        if (colors is not null && colors.Length > layer && !colors[layer].ApproximatelyEquals(zeros))
+        if (colors is not null && colors.Length > layer && !colors[layer].ApproximatelyEquals(UntintedMarker))
         {
             tint = colors[layer];
         }

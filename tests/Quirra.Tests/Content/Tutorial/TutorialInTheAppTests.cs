@@ -17,13 +17,13 @@ public sealed class TutorialInTheAppTests
         var first = app.Manager.Controller!;
         Assert.NotNull(world.FindWithTag(TutorialCanvasTemplate.Tag));
 
-        Assert.True(host.RunUntil(() => first.inGame, maxFrames: 60 * 120), "the tutorial never handed over to the game");
+        Assert.True(host.RunUntil(() => first.InGame, maxFrames: 60 * 120), "the tutorial never handed over to the game");
         Assert.Equal(1, host.Services.Preferences.GetInt(PreferenceKeys.TutorialSeen, 0));
         host.RunFrame();
         Assert.Null(world.FindWithTag(TutorialCanvasTemplate.Tag));
 
         // The next game from the menu starts without it.
-        Assert.True(host.RunUntil(() => app.Manager.Controller is { } next && next != first && (next.inGame || next.InTutorial), maxFrames: 60 * 600), "no second game");
+        Assert.True(host.RunUntil(() => app.Manager.Controller is { } next && next != first && (next.InGame || next.InTutorial), maxFrames: 60 * 600), "no second game");
         Assert.False(app.Manager.Controller!.InTutorial);
         Assert.Null(world.FindWithTag(TutorialCanvasTemplate.Tag));
     }

@@ -11,7 +11,7 @@ public sealed class GameOverTests : IDisposable
 
     public GameOverTests()
     {
-        game.Controller.onGameOver.AddListener(() => gameOvers++);
+        game.Controller.GameEnded.AddListener(() => gameOvers++);
     }
 
     public void Dispose() => game.Dispose();

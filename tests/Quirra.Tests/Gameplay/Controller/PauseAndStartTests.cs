@@ -63,12 +63,12 @@ public sealed class PauseAndStartTests : IDisposable
             model.SetPerk(PerkNames.BetterStart2, betterStart2);
         });
         var started = 0;
-        game.Controller.onGameStarted.AddListener(() => started++);
+        game.Controller.GameStarted.AddListener(() => started++);
 
         game.Controller.StartGame();
 
         Assert.Equal(1, started);
-        Assert.True(game.Controller.inGame);
+        Assert.True(game.Controller.InGame);
         Assert.Equal(extraTime, game.Spawner.ExtraTime);
     }
 
@@ -78,7 +78,7 @@ public sealed class PauseAndStartTests : IDisposable
         StubTutorial? tutorial = null;
         Restart(tutorialFactory: (time, host, spawner) => tutorial = new StubTutorial(time, host));
         var started = 0;
-        game.Controller.onGameStarted.AddListener(() => started++);
+        game.Controller.GameStarted.AddListener(() => started++);
 
         game.Controller.StartTutorial();
         game.Host.RunSeconds(1f);
@@ -102,7 +102,7 @@ public sealed class PauseAndStartTests : IDisposable
         Assert.Equal(1, started);
         Assert.False(game.Controller.InTutorial);
         Assert.Null(game.Controller.HostedTutorial);
-        Assert.True(game.Controller.inGame);
+        Assert.True(game.Controller.InGame);
         Assert.Equal(score, game.Score);
 
         // Later reports from the tutorial canvas find no tutorial.
@@ -116,7 +116,7 @@ public sealed class PauseAndStartTests : IDisposable
         game.Controller.StartTutorial();
 
         Assert.False(game.Controller.InTutorial);
-        Assert.True(game.Controller.inGame);
+        Assert.True(game.Controller.InGame);
     }
 
     private void Restart(Action<PlayerModel>? player = null, TutorialFactory? tutorialFactory = null)

@@ -23,7 +23,7 @@ public sealed class TooManyBubblesTests : IDisposable
 
         Crowd(20);
         var start = game.World.Time.TimeSinceStart;
-        Assert.True(game.Controller.tm.IsRunning);
+        Assert.True(game.Controller.CrowdCountdown.IsRunning);
         game.Host.RunUntil(() => game.Controller.IsGameOver, maxFrames: 60 * 40);
 
         Assert.Equal(3, losses.Count);
@@ -65,11 +65,11 @@ public sealed class TooManyBubblesTests : IDisposable
         game.Start();
         game.Assets.BuffTimers.AddTime(DefaultCatalogues.Immunity, 100f);
         Crowd(16 - game.Assets.BubblesOnField.Value);
-        Assert.True(game.Controller.tm.IsRunning);
+        Assert.True(game.Controller.CrowdCountdown.IsRunning);
         game.Host.RunSeconds(5f);
 
         game.Spawner.Pop(game.Assets.BubblesOnField.Value - 15);
-        Assert.False(game.Controller.tm.IsRunning);
+        Assert.False(game.Controller.CrowdCountdown.IsRunning);
         game.Host.RunSeconds(10f);
         Assert.Equal(1, game.Lifes);
     }
@@ -98,7 +98,7 @@ public sealed class TooManyBubblesTests : IDisposable
         // Thin the crowd, then crowd the screen again: a second countdown brings nothing.
         game.Spawner.Pop(game.Assets.BubblesOnField.Value - 10);
         Crowd(16 - game.Assets.BubblesOnField.Value);
-        Assert.True(game.Controller.tm.IsRunning);
+        Assert.True(game.Controller.CrowdCountdown.IsRunning);
 
         var lines = game.Log.Lines.Where(l => l.StartsWith("Under pressure", StringComparison.Ordinal)).ToList();
         if (logLine is null)

@@ -9,7 +9,7 @@ public sealed class TutorialFlowTests
     {
         using var game = new TutorialGame();
         game.AdvanceTo(12);
-        Assert.False(game.Controller.inGame);
+        Assert.False(game.Controller.InGame);
         Assert.Equal(0, game.GamesStarted);
         Assert.Equal(0, game.TutorialSeen);
 
@@ -19,7 +19,7 @@ public sealed class TutorialFlowTests
         Assert.Equal(13, game.Phase);
         Assert.Null(game.Controller.HostedTutorial);
         Assert.False(game.Controller.InTutorial);
-        Assert.True(game.Controller.inGame);
+        Assert.True(game.Controller.InGame);
         Assert.Equal(1, game.GamesStarted);
         Assert.Equal(1, game.TutorialSeen);
         Assert.False(game.CanvasObject.IsAlive);
@@ -112,7 +112,7 @@ public sealed class TutorialFlowTests
         game.World.BackKey.Press();
         game.WaitForPhase();
         game.Host.RunSeconds(1f);
-        Assert.True(game.Controller.inGame);
+        Assert.True(game.Controller.InGame);
         Assert.False(game.World.BackKey.Holds(game.Canvas));
     }
 
@@ -169,7 +169,7 @@ public sealed class TutorialFlowTests
         Assert.Equal(score + 2, game.Score);
         game.WaitForPhase();
         Assert.Equal(13, game.Phase);
-        Assert.True(game.Controller.inGame);
+        Assert.True(game.Controller.InGame);
         Assert.Equal(1, game.GamesStarted);
         Assert.Equal(1, game.TutorialSeen);
         Assert.False(game.CanvasObject.IsAlive);

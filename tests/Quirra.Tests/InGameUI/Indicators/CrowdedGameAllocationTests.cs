@@ -32,9 +32,9 @@ public class CrowdedGameAllocationTests
 
         void Frame()
         {
-            if (controller.tm.SecondsLeft < 2f)
+            if (controller.CrowdCountdown.SecondsLeft < 2f)
             {
-                controller.tm.SecondsLeft = 9.5f;
+                controller.CrowdCountdown.SecondsLeft = 9.5f;
             }
 
             controller.Lives.Value = 3;
@@ -47,7 +47,7 @@ public class CrowdedGameAllocationTests
             Frame();
         }
 
-        Assert.True(controller.tm.SecondsLeft < 10f, "the countdown runs");
+        Assert.True(controller.CrowdCountdown.SecondsLeft < 10f, "the countdown runs");
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 60 * 20; i++)
         {

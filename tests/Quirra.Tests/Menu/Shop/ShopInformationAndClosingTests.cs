@@ -32,21 +32,21 @@ public sealed class ShopInformationAndClosingTests : IDisposable
     {
         var shop = screen.OpenShop();
 
-        var at = ShopScreen.Centre(shop.itemPanels[1].infoButton);
-        screen.Click(shop.itemPanels[1].infoButton);
+        var at = ShopScreen.Centre(shop.ItemPanels[1].InfoButton);
+        screen.Click(shop.ItemPanels[1].InfoButton);
         screen.Host.RunSeconds(0.3f);
-        Assert.True(shop.infoPopUp.ActiveSelf);
-        var panel = shop.infoPopUp.GetComponentInChildren<ItemInfoPanel>()!;
+        Assert.True(shop.InfoPopUp.ActiveSelf);
+        var panel = shop.InfoPopUp.GetComponentInChildren<ItemInfoPanel>()!;
         Assert.Equal(at.Y, MenuScreen.ScreenRect(panel).W, 1.0);
         Assert.Equal("Bomb", panel.NameText.Value);
         Assert.Equal(screen.Model.GetItemDescription(1), panel.DescriptionText.Value);
         Assert.Same(screen.Model.GetItemSprite(1), panel.Image.Sprite);
         AssertInsideWindow(panel);
 
-        screen.Click(shop.itemPanels[0].buyButton);
+        screen.Click(shop.ItemPanels[0].BuyButton);
         screen.Host.RunSeconds(0.3f);
 
-        Assert.False(shop.infoPopUp.ActiveSelf);
+        Assert.False(shop.InfoPopUp.ActiveSelf);
         Assert.Equal(1, screen.Model.GetPlayerItemLevel(0));
         Assert.Equal(100, screen.Model.GetPlayerCoins());
     }
@@ -55,19 +55,19 @@ public sealed class ShopInformationAndClosingTests : IDisposable
     public void A_second_request_waits_for_the_first_description_to_finish_closing()
     {
         var shop = screen.OpenShop();
-        screen.Click(shop.itemPanels[0].infoButton);
+        screen.Click(shop.ItemPanels[0].InfoButton);
         screen.Host.RunSeconds(0.3f);
 
         screen.Host.PointerDown(new Vector2(10f, 10f));
         screen.Host.RunFrames(1);
         shop.OnInfoButtonClick(4);
         screen.Host.RunFrames(1);
-        Assert.Equal("Heart", shop.infoPopUp.GetComponentInChildren<ItemInfoPanel>()!.NameText.Value);
+        Assert.Equal("Heart", shop.InfoPopUp.GetComponentInChildren<ItemInfoPanel>()!.NameText.Value);
         screen.Host.PointerUp(new Vector2(10f, 10f));
         screen.Host.RunSeconds(0.4f);
 
-        Assert.True(shop.infoPopUp.ActiveSelf);
-        Assert.Equal("Freeze", shop.infoPopUp.GetComponentInChildren<ItemInfoPanel>()!.NameText.Value);
+        Assert.True(shop.InfoPopUp.ActiveSelf);
+        Assert.Equal("Freeze", shop.InfoPopUp.GetComponentInChildren<ItemInfoPanel>()!.NameText.Value);
     }
 
     [Fact]
@@ -76,12 +76,12 @@ public sealed class ShopInformationAndClosingTests : IDisposable
         var shop = screen.OpenShop();
         var backed = 0;
         shop.OnShopBacked.AddListener(() => backed++);
-        screen.Click(shop.itemPanels[0].infoButton);
+        screen.Click(shop.ItemPanels[0].InfoButton);
         screen.Host.RunSeconds(0.3f);
 
         screen.Host.PressKey(GameKeys.Escape);
         screen.Host.RunSeconds(0.3f);
-        Assert.False(shop.infoPopUp.ActiveSelf);
+        Assert.False(shop.InfoPopUp.ActiveSelf);
         Assert.True(shop.IsAlive);
 
         screen.Host.PressKey(GameKeys.Escape);
@@ -98,14 +98,14 @@ public sealed class ShopInformationAndClosingTests : IDisposable
     public void An_instant_click_anywhere_also_closes_the_description()
     {
         var shop = screen.OpenShop();
-        screen.Host.ClickWithinNextFrame(ShopScreen.Centre(shop.itemPanels[2].infoButton));
+        screen.Host.ClickWithinNextFrame(ShopScreen.Centre(shop.ItemPanels[2].InfoButton));
         screen.Host.RunSeconds(0.3f);
-        Assert.True(shop.infoPopUp.ActiveSelf);
+        Assert.True(shop.InfoPopUp.ActiveSelf);
 
         screen.Host.ClickWithinNextFrame(new Vector2(5f, 5f));
         screen.Host.RunSeconds(0.3f);
 
-        Assert.False(shop.infoPopUp.ActiveSelf);
+        Assert.False(shop.InfoPopUp.ActiveSelf);
     }
 
     [Fact]

@@ -17,43 +17,43 @@ public sealed class ShopItemsTests : IDisposable
     {
         var shop = Open(coins: 25);
 
-        Assert.Equal(7, shop.itemPanels.Length);
+        Assert.Equal(7, shop.ItemPanels.Length);
         Assert.Equal(
             ["Heart", "Bomb", "Score Multiplier", "Slow Time", "Freeze", "Immunity", "Extra Luck"],
-            shop.itemPanels.Select(p => p.itemNameText.Value));
-        Assert.Equal("25", shop.coinsText.Value);
+            shop.ItemPanels.Select(p => p.NameText.Value));
+        Assert.Equal("25", shop.CoinsText.Value);
 
-        var heart = shop.itemPanels[0];
-        Assert.Equal("1", heart.curentLevelText.Value);
-        Assert.Equal("25", heart.priceText.Value);
-        Assert.Equal("Frequency:", Row(heart.currentFreq!));
-        Assert.Equal(("2.25", "(2.50)"), (heart.currentFreq!.Value, heart.upgradeFreq!.Value));
-        Assert.False(heart.hasTime || heart.hasMult);
+        var heart = shop.ItemPanels[0];
+        Assert.Equal("1", heart.LevelText.Value);
+        Assert.Equal("25", heart.PriceText.Value);
+        Assert.Equal("Frequency:", Row(heart.CurrentFrequencyText!));
+        Assert.Equal(("2.25", "(2.50)"), (heart.CurrentFrequencyText!.Value, heart.UpgradedFrequencyText!.Value));
+        Assert.False(heart.HasTime || heart.HasMultiplier);
 
-        var multiplier = shop.itemPanels[2];
-        Assert.Equal(3, multiplier.infoAmount);
-        Assert.Equal(("11.00", "(12.00"), (multiplier.currentTime!.Value, multiplier.upgradeTime!.Value));
-        Assert.Equal(("2.00", "(2.00)"), (multiplier.currentMult!.Value, multiplier.upgradeMult!.Value));
-        Assert.Equal(heart.GetHeight() + (2 * ItemUpgradePanel.ROW_HEIGHT), multiplier.GetHeight(), 0.01);
+        var multiplier = shop.ItemPanels[2];
+        Assert.Equal(3, multiplier.ValueRowCount);
+        Assert.Equal(("11.00", "(12.00"), (multiplier.CurrentTimeText!.Value, multiplier.UpgradedTimeText!.Value));
+        Assert.Equal(("2.00", "(2.00)"), (multiplier.CurrentMultiplierText!.Value, multiplier.UpgradedMultiplierText!.Value));
+        Assert.Equal(heart.GetHeight() + (2 * ItemUpgradePanel.RowHeight), multiplier.GetHeight(), 0.01);
 
         // 25 coins buy the first level of every item priced 25, and nothing dearer.
-        Assert.Equal([true, true, false, true, true, true, false], shop.itemPanels.Select(p => p.buyButton.Interactable));
+        Assert.Equal([true, true, false, true, true, true, false], shop.ItemPanels.Select(p => p.BuyButton.Interactable));
     }
 
     [Fact]
     public void The_panels_hang_one_under_the_other_and_the_list_grows_with_each()
     {
         var shop = Open();
-        var panels = shop.itemPanels;
+        var panels = shop.ItemPanels;
 
-        Assert.Equal(ShopController.FIRST_PANEL_Y, panels[0].GetYPosition());
+        Assert.Equal(ShopController.FirstPanelY, panels[0].GetYPosition());
         for (var i = 1; i < panels.Length; i++)
         {
             Assert.Equal(panels[i - 1].GetYPosition() - panels[i - 1].GetHeight() - 30f, panels[i].GetYPosition(), 0.01);
         }
 
-        var grown = panels.Sum(p => p.GetHeight() + ShopController.CONTAINER_GROWTH);
-        Assert.Equal(Quirra.Content.Shop.ShopLayout.ContainerStartHeight + grown, shop.itemContainer.Size.Y, 0.01);
+        var grown = panels.Sum(p => p.GetHeight() + ShopController.ContainerGrowth);
+        Assert.Equal(Quirra.Content.Shop.ShopLayout.ContainerStartHeight + grown, shop.ItemContainer.Size.Y, 0.01);
     }
 
     [Fact]
@@ -61,12 +61,12 @@ public sealed class ShopItemsTests : IDisposable
     {
         var shop = Open(coins: 25);
 
-        screen!.Click(shop.itemPanels[0].buyButton);
+        screen!.Click(shop.ItemPanels[0].BuyButton);
 
-        Assert.Equal("0", shop.coinsText.Value);
-        Assert.Equal("2", shop.itemPanels[0].curentLevelText.Value);
-        Assert.Equal("50", shop.itemPanels[0].priceText.Value);
-        Assert.All(shop.itemPanels, p => Assert.False(p.buyButton.Interactable));
+        Assert.Equal("0", shop.CoinsText.Value);
+        Assert.Equal("2", shop.ItemPanels[0].LevelText.Value);
+        Assert.Equal("50", shop.ItemPanels[0].PriceText.Value);
+        Assert.All(shop.ItemPanels, p => Assert.False(p.BuyButton.Interactable));
         var sound = Assert.Single(screen.Host.Sounds.Played, s => s.Clip.Name == "upgrade");
         Assert.Equal((2.2f / 15f * 1f) + 0.8f, sound.Pitch, 4);
 
@@ -84,7 +84,7 @@ public sealed class ShopItemsTests : IDisposable
         var shop = Open(coins: 24);
         var model = screen!.Model;
 
-        screen!.Click(shop.itemPanels[0].buyButton);
+        screen!.Click(shop.ItemPanels[0].BuyButton);
         shop.OnUpgradeButtonClick(0);
         Assert.Equal(24, model.GetPlayerCoins());
         Assert.Equal(1, model.GetPlayerItemLevel(0));
@@ -103,17 +103,17 @@ public sealed class ShopItemsTests : IDisposable
     public void An_item_at_its_top_level_shows_max_an_unclickable_button_and_only_its_current_values()
     {
         var shop = Open(coins: 1_000_000, m => m.SetPlayerItemLevel("Score Multiplier", 15));
-        var panel = shop.itemPanels[2];
+        var panel = shop.ItemPanels[2];
 
-        Assert.Equal("MAX", panel.priceText.Value);
-        Assert.False(panel.buyButton.Interactable);
-        Assert.Null(panel.upgradeFreqGO);
-        Assert.Null(panel.upgradeTimeGO);
-        Assert.Null(panel.upgradeMultGO);
+        Assert.Equal("MAX", panel.PriceText.Value);
+        Assert.False(panel.BuyButton.Interactable);
+        Assert.Null(panel.FrequencyUpgrade);
+        Assert.Null(panel.TimeUpgrade);
+        Assert.Null(panel.MultiplierUpgrade);
         screen!.Host.RunFrames(1);
-        Assert.Empty(panel.currentFreq!.SceneObject.Children);
-        Assert.Empty(panel.currentTime!.SceneObject.Children);
-        Assert.Equal(("15.50", "25.00", "2.00"), (panel.currentFreq.Value, panel.currentTime.Value, panel.currentMult!.Value));
+        Assert.Empty(panel.CurrentFrequencyText!.SceneObject.Children);
+        Assert.Empty(panel.CurrentTimeText!.SceneObject.Children);
+        Assert.Equal(("15.50", "25.00", "2.00"), (panel.CurrentFrequencyText.Value, panel.CurrentTimeText.Value, panel.CurrentMultiplierText!.Value));
     }
 
     [Fact]
@@ -125,13 +125,13 @@ public sealed class ShopItemsTests : IDisposable
         File.WriteAllBytes(folder, [1]);
         try
         {
-            screen.Click(shop.itemPanels[0].buyButton);
-            screen.Click(shop.itemPanels[1].buyButton);
+            screen.Click(shop.ItemPanels[0].BuyButton);
+            screen.Click(shop.ItemPanels[1].BuyButton);
             screen.Host.RunFrames(2);
 
             Assert.Equal(25, screen!.Model.GetPlayerCoins());
             Assert.Equal([2, 2], new[] { screen!.Model.GetPlayerItemLevel(0), screen!.Model.GetPlayerItemLevel(1) });
-            Assert.Equal("25", shop.coinsText.Value);
+            Assert.Equal("25", shop.CoinsText.Value);
             Assert.NotEmpty(((Quirra.Platform.Hosting.MemoryDebugLog)screen.Host.Log).Errors);
             Assert.True(shop.IsAlive);
         }
@@ -151,13 +151,13 @@ public sealed class ShopItemsTests : IDisposable
     public void Level_bars_show_at_most_five_bars_the_current_block_of_five_in_its_colour_and_the_rest_in_the_one_before(int level, int max, int[] entries)
     {
         var shop = Open();
-        var panel = screen!.World.Instantiate(shop.itemPanelTemplate, shop.itemContainer.SceneObject).GetComponent<ItemUpgradePanel>()!;
+        var panel = screen!.World.Instantiate(shop.ItemPanelTemplate, shop.ItemContainer.SceneObject).GetComponent<ItemUpgradePanel>()!;
 
         panel.SetMaxLevel(max);
         panel.SetLevel(level);
 
-        Assert.Equal(entries.Select(e => panel.levelColors[e]), panel.levelBar.Select(b => b.Color));
-        Assert.Equal(level.ToString(System.Globalization.CultureInfo.InvariantCulture), panel.curentLevelText.Value);
+        Assert.Equal(entries.Select(e => panel.LevelColors[e]), panel.LevelBars.Select(b => b.Color));
+        Assert.Equal(level.ToString(System.Globalization.CultureInfo.InvariantCulture), panel.LevelText.Value);
     }
 
     [Fact]

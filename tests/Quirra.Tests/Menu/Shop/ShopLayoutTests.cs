@@ -34,12 +34,12 @@ public sealed class ShopLayoutTests
         var window = new ScreenRect(0f, 0f, width, height);
         var card = shop.SceneObject.Children.Single(c => c.Name == "ShopCard");
 
-        AssertPage(screen, card, window, shop.itemContainer);
+        AssertPage(screen, card, window, shop.ItemContainer);
         screen.ChoosePerks();
-        AssertPage(screen, card, window, shop.perkContainer);
+        AssertPage(screen, card, window, shop.PerkContainer);
 
         // The long items list scrolls; the bar shows.
-        var list = shop.itemContainer.SceneObject.Parent!.Parent!.GetComponent<ScrollRect>()!;
+        var list = shop.ItemContainer.SceneObject.Parent!.Parent!.GetComponent<ScrollRect>()!;
         Assert.True(list.Overflows || height * 1f / width > 2.5f);
     }
 

@@ -30,12 +30,12 @@ public sealed class ShopPerksTests : IDisposable
         var shop = Open(coins: 0, owned);
 
         Assert.Equal(listed, screen!.Listed(shop));
-        foreach (var panel in shop.perkPanels.Where(p => p is not null))
+        foreach (var panel in shop.PerkPanels.Where(p => p is not null))
         {
-            var isOwned = owned.Contains(screen!.Model.GetPerkInternalName(panel!.id));
-            Assert.Equal(isOwned ? panel.green : panel.white, panel.perkName.Color);
-            Assert.Equal(isOwned, panel.buyButton is null);
-            Assert.Equal(isOwned ? PerkPanel.WIDE_DESCRIPTION : 300f, panel.perkDesc.RectTransform!.Size.X, 0.01);
+            var isOwned = owned.Contains(screen!.Model.GetPerkInternalName(panel!.Id));
+            Assert.Equal(isOwned ? panel.OwnedNameColor : panel.NameColor, panel.NameText.Color);
+            Assert.Equal(isOwned, panel.BuyButton is null);
+            Assert.Equal(isOwned ? PerkPanel.WideDescriptionWidth : 300f, panel.DescriptionText.RectTransform!.Size.X, 0.01);
         }
     }
 
@@ -44,16 +44,16 @@ public sealed class ShopPerksTests : IDisposable
     {
         screen = new ShopScreen(coins: 500);
         var shop = screen.OpenShop();
-        Assert.False(shop.perksLoaded);
-        Assert.Empty(shop.perkContainer.SceneObject.Children);
+        Assert.False(shop.PerksLoaded);
+        Assert.Empty(shop.PerkContainer.SceneObject.Children);
 
         screen.ChoosePerks();
 
-        Assert.True(shop.perksLoaded);
-        Assert.False(shop.itemsTabButton.Interactable && shop.perksTabButton.Interactable);
-        Assert.True(shop.itemsTabButton.Interactable);
-        Assert.Equal([true, false, false, true], shop.perkPanels.Where(p => p is not null).Select(p => p!.buyButton!.Interactable));
-        Assert.Equal("500", shop.perkPanels[3]!.price.Value);
+        Assert.True(shop.PerksLoaded);
+        Assert.False(shop.ItemsTabButton.Interactable && shop.PerksTabButton.Interactable);
+        Assert.True(shop.ItemsTabButton.Interactable);
+        Assert.Equal([true, false, false, true], shop.PerkPanels.Where(p => p is not null).Select(p => p!.BuyButton!.Interactable));
+        Assert.Equal("500", shop.PerkPanels[3]!.PriceText.Value);
     }
 
     [Theory]
@@ -68,8 +68,8 @@ public sealed class ShopPerksTests : IDisposable
             screen.ChoosePerks();
         }
 
-        var chosen = perksFirst ? shop.perksTabButton : shop.itemsTabButton;
-        var other = perksFirst ? shop.itemsTabButton : shop.perksTabButton;
+        var chosen = perksFirst ? shop.PerksTabButton : shop.ItemsTabButton;
+        var other = perksFirst ? shop.ItemsTabButton : shop.PerksTabButton;
 
         // The press is taken in the first of the click's two frames.
         screen.Click(chosen);
@@ -89,16 +89,16 @@ public sealed class ShopPerksTests : IDisposable
         var shop = screen.OpenShop();
         screen.ChoosePerks();
 
-        screen.Click(shop.perkPanels[0]!.buyButton!);
+        screen.Click(shop.PerkPanels[0]!.BuyButton!);
         screen.Host.RunFrames(1);
 
-        Assert.Equal("0", shop.coinsText.Value);
+        Assert.Equal("0", shop.CoinsText.Value);
         Assert.Equal(["10 Coins", "20 Coins", "Transparent Item", "Countdown Item 1", "Better Start 1"], screen!.Listed(shop));
-        Assert.Null(shop.perkPanels[0]!.buyButton);
-        Assert.Equal(shop.perkPanels[0]!.green, shop.perkPanels[0]!.perkName.Color);
-        Assert.Equal(5, shop.perkContainer.SceneObject.Children.Count(c => !c.IsDestroyPending));
+        Assert.Null(shop.PerkPanels[0]!.BuyButton);
+        Assert.Equal(shop.PerkPanels[0]!.OwnedNameColor, shop.PerkPanels[0]!.NameText.Color);
+        Assert.Equal(5, shop.PerkContainer.SceneObject.Children.Count(c => !c.IsDestroyPending));
         var sound = Assert.Single(screen.Host.Sounds.Played, s => s.Clip.Name == "upgrade");
-        Assert.Equal(ShopController.PERK_PITCH, sound.Pitch);
+        Assert.Equal(ShopController.PerkPitch, sound.Pitch);
 
         var saved = screen.Reload();
         Assert.True(saved.GetPerk("10 Coins"));
@@ -114,13 +114,13 @@ public sealed class ShopPerksTests : IDisposable
         screen = new ShopScreen(saveFile: MaxedRecord.Bytes());
         var shop = screen.OpenShop();
         screen.ChoosePerks();
-        var price = screen!.Model.GetPerkPrice(shop.perkPanels[0]!.id);
+        var price = screen!.Model.GetPerkPrice(shop.PerkPanels[0]!.Id);
 
-        screen.Click(shop.perkPanels[0]!.buyButton!);
+        screen.Click(shop.PerkPanels[0]!.BuyButton!);
         screen.Host.RunFrames(1);
 
         var saved = screen.Reload();
-        Assert.True(saved.GetPerk(shop.perkPanels[0]!.id));
+        Assert.True(saved.GetPerk(shop.PerkPanels[0]!.Id));
         Assert.Equal(new Dictionary<string, int> { ["coins"] = int.MaxValue - price }, MaxedRecord.BelowTheTop(saved));
     }
 
@@ -129,15 +129,15 @@ public sealed class ShopPerksTests : IDisposable
     {
         screen = new ShopScreen(coins: 50);
         var shop = screen.OpenShop();
-        Assert.True(shop.itemPanels[0].buyButton.Interactable);
+        Assert.True(shop.ItemPanels[0].BuyButton.Interactable);
         screen.ChoosePerks();
-        screen.Click(shop.perkPanels[0]!.buyButton!);
+        screen.Click(shop.PerkPanels[0]!.BuyButton!);
 
         // The item panels are not refreshed by a perk purchase; their buttons still take the press.
-        screen.Click(shop.itemsTabButton);
+        screen.Click(shop.ItemsTabButton);
         screen.Host.RunSeconds(0.3f);
-        Assert.True(shop.itemPanels[0].buyButton.Interactable);
-        screen.Click(shop.itemPanels[0].buyButton);
+        Assert.True(shop.ItemPanels[0].BuyButton.Interactable);
+        screen.Click(shop.ItemPanels[0].BuyButton);
 
         Assert.Equal(1, screen!.Model.GetPlayerItemLevel("Heart"));
         Assert.Equal(0, screen!.Model.GetPlayerCoins());

@@ -75,12 +75,12 @@ internal sealed class ShopScreen : IDisposable
     /// <summary>Opens the perks tab as a player does.</summary>
     public void ChoosePerks()
     {
-        Click(Shop.perksTabButton);
+        Click(Shop.PerksTabButton);
         Host.RunSeconds(0.3f);
     }
 
     public string[] Listed(ShopController shop) =>
-        [.. shop.perkPanels.Where(p => p is not null).Select(p => Model.GetPerkInternalName(p!.id))];
+        [.. shop.PerkPanels.Where(p => p is not null).Select(p => Model.GetPerkInternalName(p!.Id))];
 
     /// <summary>A new model read from the file the game wrote, as the next run would read it.</summary>
     public PlayerModel Reload()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quirra.Content.Art.Bubbles;
 using Quirra.Gameplay.Bubbles;
 using Quirra.GameState;
 using Quirra.Model;
@@ -39,7 +40,7 @@ public static class BubbleTemplates
     public static Template ColorBubble(SharedState shared, PlayerModel player) => new("colorBubble", (world, parent) =>
     {
         var root = world.CreateObject("ColorBubble", parent);
-        root.AddComponent(new SpriteRenderer { Sprite = BubblePlaceholderArt.BubbleEnvelope, Color = EnvelopeTint });
+        root.AddComponent(new SpriteRenderer { Sprite = BubblePictures.BubbleEnvelope, Color = EnvelopeTint });
         root.AddComponent(new Collider { Radius = ColliderRadius });
         var bubble = root.AddComponent(new ColorBubble { Player = player });
         WireGameBubble(bubble, shared);
@@ -59,8 +60,8 @@ public static class BubbleTemplates
     /// <summary>The template the spawner names <c>transpBubble</c>.</summary>
     public static Template TransparentBubble(SharedState shared, PlayerModel player) => new("transpBubble", (world, parent) =>
     {
-        var root = world.CreateObject("TranspBubble", parent);
-        root.AddComponent(new SpriteRenderer { Sprite = BubblePlaceholderArt.TransparentBubble, Color = WildTint });
+        var root = world.CreateObject("TransparentBubble", parent);
+        root.AddComponent(new SpriteRenderer { Sprite = BubblePictures.TransparentBubble, Color = WildTint });
         root.AddComponent(new Collider { Radius = ColliderRadius });
         WireGameBubble(root.AddComponent(new TransparentBubble { Player = player }), shared);
         AddItemIcon(world, root);

@@ -17,16 +17,16 @@ public sealed class PopBurst : Component
     private const float GoldenAngle = 2.39996323f;
 
     /// <summary>How far the droplets fly, in world units.</summary>
-    public float reach = 0.75f;
+    public float Reach { get; init; } = 0.75f;
 
     /// <summary>Seconds the burst lasts.</summary>
-    public float duration = 0.4f;
+    public float Duration { get; init; } = 0.4f;
 
     /// <summary>
     /// Scale of the largest droplet; the others are smaller, down to half of it. 0 keeps the droplets
     /// at their template's scale (the plain burst of even dots).
     /// </summary>
-    public float dropletSize;
+    public float DropletSize { get; init; }
 
     private int running;
     private Action? pieceDone;
@@ -76,25 +76,25 @@ public sealed class PopBurst : Component
         var tweens = World.Tweens;
         float angle;
         float distance;
-        if (dropletSize <= 0f)
+        if (DropletSize <= 0f)
         {
             // The plain burst: evenly spread, alternately near and far.
             angle = index * 2f * MathF.PI / count;
-            distance = reach * (index % 2 == 0 ? 1f : 0.7f);
+            distance = Reach * (index % 2 == 0 ? 1f : 0.7f);
         }
         else
         {
             angle = turn + (index * GoldenAngle);
-            distance = reach * (0.45f + (0.55f * Fraction(index * 0.618034f)));
-            var size = dropletSize * (0.5f + (0.5f * Fraction((index * 0.381966f) + 0.3f)));
+            distance = Reach * (0.45f + (0.55f * Fraction(index * 0.618034f)));
+            var size = DropletSize * (0.5f + (0.5f * Fraction((index * 0.381966f) + 0.3f)));
             droplet.Transform.SetUniformScale(size);
         }
 
         var (sin, cos) = MathF.SinCos(angle);
 
         // Flung out and falling a little: the splash has weight.
-        var to = new Vector3(cos * distance, (sin * distance) - (dropletSize > 0f ? 0.18f * reach : 0f), 0f);
-        var time = duration * (dropletSize > 0f ? 0.75f + (0.25f * Fraction(index * 0.7548777f)) : 1f);
+        var to = new Vector3(cos * distance, (sin * distance) - (DropletSize > 0f ? 0.18f * Reach : 0f), 0f);
+        var time = Duration * (DropletSize > 0f ? 0.75f + (0.25f * Fraction(index * 0.7548777f)) : 1f);
         tweens.MoveLocal(droplet, to, time).SetEase(Ease.SineOut);
         tweens.Scale(droplet, new Vector3(0.05f, 0.05f, 1f), time).SetEase(Ease.SineIn);
         tweens.Fade(renderer, 0f, time).SetOnComplete(pieceDone);
@@ -103,7 +103,7 @@ public sealed class PopBurst : Component
     private void Ring(SceneObject ring, SpriteRenderer renderer)
     {
         var tweens = World.Tweens;
-        var time = duration * 0.6f;
+        var time = Duration * 0.6f;
         tweens.Scale(ring, new Vector3(1.5f, 1.5f, 1f), time).SetEase(Ease.SineOut);
         tweens.Fade(renderer, 0f, time).SetEase(Ease.SineIn).SetOnComplete(pieceDone);
     }
@@ -113,9 +113,9 @@ public sealed class PopBurst : Component
         var tweens = World.Tweens;
         var angle = turn + 0.9f + (index * 2.1f);
         var (sin, cos) = MathF.SinCos(angle);
-        var distance = reach * (0.35f + (0.2f * index));
+        var distance = Reach * (0.35f + (0.2f * index));
         sparkle.Transform.LocalPosition = new Vector3(cos * distance, sin * distance, 0f);
-        var time = duration * 0.5f;
+        var time = Duration * 0.5f;
         var delay = 0.04f * index;
         tweens.Scale(sparkle, new Vector3(0.9f, 0.9f, 1f), time * 0.5f).SetEase(Ease.BackOut).SetDelay(delay);
         tweens.Fade(renderer, 0f, time).SetEase(Ease.SineIn).SetDelay(delay).SetOnComplete(pieceDone);

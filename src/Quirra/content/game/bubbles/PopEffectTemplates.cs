@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quirra.Content.Art.Bubbles;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 
@@ -25,12 +26,12 @@ public static class PopEffectTemplates
     /// <summary>Draw pop effects over the bubbles around them.</summary>
     private const int EffectSortingOrder = 5;
 
-    /// <summary>A burst of droplets in <paramref name="color"/>; <paramref name="droplet"/> defaults to the stand-in droplet.</summary>
+    /// <summary>A burst of droplets in <paramref name="color"/>; <paramref name="droplet"/> defaults to the plain droplet.</summary>
     public static Template Create(string name, ColorF color, Sprite? droplet = null) => new(name, (world, parent) =>
     {
         var root = world.CreateObject(name, parent);
         root.AddComponent<PopBurst>();
-        var picture = droplet ?? BubblePlaceholderArt.Droplet;
+        var picture = droplet ?? BubblePictures.Droplet;
         for (var i = 0; i < PlainDropletCount; i++)
         {
             Piece(world, root, DropletName, picture, color, PlainDropletScale);
@@ -43,7 +44,7 @@ public static class PopEffectTemplates
     public static Template Create(string name, Sprite droplet, Sprite ring, Sprite sparkle) => new(name, (world, parent) =>
     {
         var root = world.CreateObject(name, parent);
-        root.AddComponent(new PopBurst { reach = 0.95f, duration = 0.5f, dropletSize = 1f });
+        root.AddComponent(new PopBurst { Reach = 0.95f, Duration = 0.5f, DropletSize = 1f });
 
         // The ring first, so the droplets fly out over it.
         Piece(world, root, RingName, ring, ColorF.White, 0.6f);

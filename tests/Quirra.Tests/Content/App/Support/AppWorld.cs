@@ -99,7 +99,7 @@ internal sealed class AppWorld : IDisposable
         Games.Ended.Add(game);
 
         // A continuation ends a game twice; the figures at its last ending are the whole game's.
-        controller.onGameOver.AddListener(() =>
+        controller.GameEnded.AddListener(() =>
         {
             game.Endings++;
             game.Score = controller.Score.Value;

@@ -56,10 +56,10 @@ internal sealed class ScreensGame : IDisposable
         var standard = GameContainer.StandardParts(Assets, Model, Content.Hud);
         var parts = standard with
         {
-            overlays = withHud ? standard.overlays : [],
-            gameOverPopUp = GameOverScreenTemplate.Create(Assets, Content.Art.Interface, Content.Colors.Common, Model),
-            pausePopUp = PauseScreenTemplate.Create(Assets, Content.Art.Interface),
-            gameExit = Exit,
+            Overlays = withHud ? standard.Overlays : [],
+            GameOverScreen = GameOverScreenTemplate.Create(Assets, Content.Art.Interface, Content.Colors.Common, Model),
+            PauseScreen = PauseScreenTemplate.Create(Assets, Content.Art.Interface),
+            GameExit = Exit,
         };
         World.BackKey.Take(new BackKeyBottom(Escape), int.MinValue);
         Container = World.Instantiate(GameContainer.Create(Assets, parts));

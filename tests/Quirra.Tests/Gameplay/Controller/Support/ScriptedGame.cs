@@ -55,10 +55,10 @@ internal sealed class ScriptedGame : IDisposable
 
         var parts = GameContainer.StandardParts(Assets, Model) with
         {
-            gameOverPopUp = RecordingGameOverScreen.Template(GameOverScreens),
-            pausePopUp = RecordingPauseScreen.Template(PauseScreens),
-            gameExit = Exit,
-            tutorialFactory = tutorialFactory,
+            GameOverScreen = RecordingGameOverScreen.Template(GameOverScreens),
+            PauseScreen = RecordingPauseScreen.Template(PauseScreens),
+            GameExit = Exit,
+            TutorialFactory = tutorialFactory,
         };
         Container = World.Instantiate(GameContainer.Create(Assets, parts));
         Controller = Container.GetComponent<GameController>()!;

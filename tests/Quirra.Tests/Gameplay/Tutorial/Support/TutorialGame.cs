@@ -56,10 +56,10 @@ internal sealed class TutorialGame : IDisposable
 
         var world = Host.World;
         TutorialFactory factory = (lastTime, tC, bS) => Flow = new TutorialFlow(lastTime, tC, bS, world, model);
-        var parts = GameContainer.StandardParts(Assets, model) with { gameExit = Exit, tutorialFactory = factory };
+        var parts = GameContainer.StandardParts(Assets, model) with { GameExit = Exit, TutorialFactory = factory };
         Container = world.Instantiate(GameContainer.Create(Assets, parts));
         Controller = Container.GetComponent<GameController>()!;
-        Controller.onGameStarted.AddListener(() => GamesStarted++);
+        Controller.GameStarted.AddListener(() => GamesStarted++);
         CanvasObject = world.Instantiate(TutorialCanvasTemplate.Create(Assets, Art, model));
         Canvas = CanvasObject.GetComponent<TutorialCanvas>()!;
         Controller.StartTutorial();

@@ -4,7 +4,7 @@ using Quirra.Model;
 using Quirra.Shell;
 using Quirra.Tests.Menu.Support;
 
-namespace Quirra.Tests.Menu.Shop;
+namespace Quirra.Tests.Content.AutoPlay;
 
 /// <summary>The self-playing mode's visits to the shop and the information card, through the real pointer.</summary>
 public sealed class ShopAutoPlayTests
@@ -23,7 +23,7 @@ public sealed class ShopAutoPlayTests
         var played = screen.Host.RunUntil(
             () =>
             {
-                if (screen.World.FindObjectOfType<ShopController>() is { } shop && shop.infoPopUp.ActiveSelf)
+                if (screen.World.FindObjectOfType<ShopController>() is { } shop && shop.InfoPopUp.ActiveSelf)
                 {
                     sawInfo = true;
                 }

@@ -1,14 +1,12 @@
-using Quirra.Content.Art;
 using Quirra.Platform.Rendering;
 
-namespace Quirra.Content.Game.Bubbles;
+namespace Quirra.Content.Art.Bubbles;
 
 /// <summary>
-/// Stand-in pictures for the parts of a bubble the catalogues do not hold: the coloured bubble's
-/// envelope, the transparent bubble and the pop droplet. Each is drawn once per process and reused;
-/// finished artwork replaces them here and nowhere else.
+/// The pictures of a bubble that the catalogues do not hold: the coloured bubble's envelope (the menu's
+/// play bubble wears it too), the transparent bubble and the pop droplet. Each is drawn once and reused.
 /// </summary>
-public static class BubblePlaceholderArt
+public static class BubblePictures
 {
     /// <summary>Pixels per side; at this many pixels per world unit a bubble of scale 1 is one unit across.</summary>
     public const int BubbleSize = 256;

@@ -5,7 +5,7 @@ using Quirra.Shell;
 using Quirra.Widgets;
 using TutorialFlow = Quirra.Gameplay.Tutorial.Tutorial;
 
-namespace Quirra.Content.Tutorial;
+namespace Quirra.Content.AutoPlay;
 
 /// <summary>
 /// Tells the self-playing mode where the tutorial wants a tap: on the phase's bubble once it has grown
@@ -21,11 +21,11 @@ public sealed class TutorialAutoPlay : Component, IAutoPlayTarget
     public static readonly Vector2 FreePoint = new(0.3f, 0.56f);
 
     /// <summary>The controller running the tutorial.</summary>
-    public GameController? controller;
+    public GameController? Controller { get; init; }
 
     public Vector2? NextAutoPlayTap()
     {
-        if (!Exists(controller) || controller!.HostedTutorial is not TutorialFlow flow)
+        if (!Exists(Controller) || Controller!.HostedTutorial is not TutorialFlow flow)
         {
             return null;
         }

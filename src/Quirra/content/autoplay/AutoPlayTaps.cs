@@ -2,7 +2,7 @@ using System.Numerics;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 
-namespace Quirra.Content.Screens;
+namespace Quirra.Content.AutoPlay;
 
 /// <summary>Where the self-playing mode taps to press a button: the centre of its rectangle on the screen.</summary>
 internal static class AutoPlayTaps

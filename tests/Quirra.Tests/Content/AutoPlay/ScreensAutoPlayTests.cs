@@ -1,9 +1,10 @@
+using Quirra.Content.AutoPlay;
 using Quirra.Content.Screens;
 using Quirra.Shell;
 using Quirra.Tests.Content.Screens.Support;
 using Quirra.Widgets;
 
-namespace Quirra.Tests.Content.Screens;
+namespace Quirra.Tests.Content.AutoPlay;
 
 /// <summary>The self-playing mode through the screens, tapping only where they ask.</summary>
 public sealed class ScreensAutoPlayTests : IDisposable

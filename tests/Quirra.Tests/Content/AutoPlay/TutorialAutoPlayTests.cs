@@ -1,7 +1,7 @@
-using Quirra.Content.Tutorial;
+using Quirra.Content.AutoPlay;
 using Quirra.Tests.Gameplay.Tutorial.Support;
 
-namespace Quirra.Tests.Content.Tutorial;
+namespace Quirra.Tests.Content.AutoPlay;
 
 public sealed class TutorialAutoPlayTests
 {
@@ -15,7 +15,7 @@ public sealed class TutorialAutoPlayTests
         var finished = game.Host.RunUntil(
             () =>
             {
-                if (game.Controller.inGame)
+                if (game.Controller.InGame)
                 {
                     return true;
                 }

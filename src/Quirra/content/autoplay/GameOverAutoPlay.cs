@@ -6,7 +6,7 @@ using Quirra.Services.Advertising;
 using Quirra.Shell;
 using Quirra.Widgets;
 
-namespace Quirra.Content.Screens;
+namespace Quirra.Content.AutoPlay;
 
 /// <summary>
 /// Tells the self-playing mode what to press on the game-over screen: the offer, once, when there is one
@@ -24,11 +24,15 @@ public sealed class GameOverAutoPlay : Component, IAutoPlayTarget
     /// <summary>Real seconds a requested video is waited for before the offer is declined.</summary>
     public const float AdvertPatience = 12f;
 
-    public GameOverController screen = null!;
-    public Button watch = null!;
-    public Button infoClose = null!;
-    public Button noAdClose = null!;
-    public Button menu = null!;
+    public required GameOverController Screen { get; init; }
+
+    public Button WatchButton { get; set; } = null!;
+
+    public Button InfoCloseButton { get; set; } = null!;
+
+    public Button NoAdvertCloseButton { get; set; } = null!;
+
+    public Button MenuButton { get; set; } = null!;
 
     private double? lastChange;
     private bool offerTaken;
@@ -39,9 +43,9 @@ public sealed class GameOverAutoPlay : Component, IAutoPlayTarget
     {
         var now = World.Time.RealTime;
         lastChange ??= now;
-        if (screen.IsInfoOpen != wasInfoOpen)
+        if (Screen.IsInfoOpen != wasInfoOpen)
         {
-            wasInfoOpen = screen.IsInfoOpen;
+            wasInfoOpen = Screen.IsInfoOpen;
             lastChange = now;
         }
 
@@ -57,7 +61,7 @@ public sealed class GameOverAutoPlay : Component, IAutoPlayTarget
             // Either way out calls the wait off.
             waitingSince = null;
             lastChange = now;
-            return AutoPlayTaps.Centre(screen.IsInfoOpen ? infoClose : menu);
+            return AutoPlayTaps.Centre(Screen.IsInfoOpen ? InfoCloseButton : MenuButton);
         }
 
         // A wait that has just ended has left something to read (that there is no video, say).
@@ -67,24 +71,24 @@ public sealed class GameOverAutoPlay : Component, IAutoPlayTarget
             lastChange = now;
         }
 
-        if (now - lastChange < Pause || screen.CourtesyWaited < GameOverController.CourtesyTime)
+        if (now - lastChange < Pause || Screen.CourtesyWaited < GameOverController.CourtesyTime)
         {
             return null;
         }
 
-        var info = screen.SceneObject.Children[1];
-        if (screen.IsInfoOpen && AutoPlayTaps.Settled(info))
+        var info = Screen.SceneObject.Children[1];
+        if (Screen.IsInfoOpen && AutoPlayTaps.Settled(info))
         {
             return InfoTap(now);
         }
 
-        if (screen.IsInfoOpen || (int)screen.CoinsCounted < screen.Coins || !AutoPlayTaps.Settled(screen.SceneObject.Children[0]))
+        if (Screen.IsInfoOpen || (int)Screen.CoinsCounted < Screen.Coins || !AutoPlayTaps.Settled(Screen.SceneObject.Children[0]))
         {
             return null;
         }
 
         lastChange = now;
-        return AutoPlayTaps.Centre(menu);
+        return AutoPlayTaps.Centre(MenuButton);
     }
 
     protected internal override void OnStart() => lastChange ??= World.Time.RealTime;
@@ -92,18 +96,18 @@ public sealed class GameOverAutoPlay : Component, IAutoPlayTarget
     private Vector2? InfoTap(double now)
     {
         lastChange = now;
-        if (!screen.WatchAdvertContainer.ActiveSelf)
+        if (!Screen.WatchAdvertContainer.ActiveSelf)
         {
-            return AutoPlayTaps.Centre(noAdClose);
+            return AutoPlayTaps.Centre(NoAdvertCloseButton);
         }
 
         // One try at the continuation; a video that fails or is skipped leaves the way out.
         if (!offerTaken)
         {
             offerTaken = true;
-            return AutoPlayTaps.Centre(watch);
+            return AutoPlayTaps.Centre(WatchButton);
         }
 
-        return AutoPlayTaps.Centre(infoClose);
+        return AutoPlayTaps.Centre(InfoCloseButton);
     }
 }

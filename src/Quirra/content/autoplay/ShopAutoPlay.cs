@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quirra.Content.Screens;
 using Quirra.Menu.Shop;
 using Quirra.Model;
 using Quirra.Platform.Scene;
@@ -7,7 +6,7 @@ using Quirra.Platform.UI;
 using Quirra.Shell;
 using Quirra.Widgets;
 
-namespace Quirra.Content.Shop;
+namespace Quirra.Content.AutoPlay;
 
 /// <summary>
 /// Tells the self-playing mode what to do in the shop, as a player spreading the coins might: upgrades first,
@@ -23,11 +22,16 @@ public sealed class ShopAutoPlay : Component, IAutoPlayTarget
     /// <summary>Real seconds an item's information stays open.</summary>
     public const float ReadFor = 1.5f;
 
-    public ShopController shop = null!;
-    public SceneObject card = null!;
-    public Button close = null!;
-    public ScrollRect items = null!;
-    public ScrollRect perks = null!;
+    public required ShopController Shop { get; init; }
+
+    /// <summary>The shop's card, which must have grown to its size before a tap.</summary>
+    public required SceneObject Card { get; init; }
+
+    public required Button CloseButton { get; init; }
+
+    public required ScrollRect ItemsPage { get; init; }
+
+    public required ScrollRect PerksPage { get; init; }
 
     private double? openedAt;
     private double? infoOpenedAt;
@@ -46,21 +50,21 @@ public sealed class ShopAutoPlay : Component, IAutoPlayTarget
     {
         var now = World.Time.RealTime;
         openedAt ??= now;
-        if (shop.Closing || now - openedAt < ShowFor || !AutoPlayTaps.Settled(card))
+        if (Shop.Closing || now - openedAt < ShowFor || !AutoPlayTaps.Settled(Card))
         {
             return null;
         }
 
         if (keep < 0)
         {
-            keep = shop.Player.GetPlayerCoins() / 2;
+            keep = Shop.Player.GetPlayerCoins() / 2;
         }
 
-        if (shop.infoPopUp.ActiveSelf)
+        if (Shop.InfoPopUp.ActiveSelf)
         {
             // Any press closes the information; the middle of the window will do.
             infoOpenedAt ??= now;
-            if (now - infoOpenedAt < ReadFor || !AutoPlayTaps.Settled(shop.infoPopUp))
+            if (now - infoOpenedAt < ReadFor || !AutoPlayTaps.Settled(Shop.InfoPopUp))
             {
                 return null;
             }
@@ -74,50 +78,50 @@ public sealed class ShopAutoPlay : Component, IAutoPlayTarget
             case Phase.Upgrades:
                 if (CheapestUpgrade(keep) is { } first)
                 {
-                    return InView(items, first);
+                    return InView(ItemsPage, first);
                 }
 
-                if (!infoSeen && shop.itemPanels.Length > 0)
+                if (!infoSeen && Shop.ItemPanels.Length > 0)
                 {
-                    var which = shop.Player.GetPlayerStat(PlayerStats.GamesPlayed) % shop.itemPanels.Length;
-                    return InView(items, shop.itemPanels[which].infoButton);
+                    var which = Shop.Player.GetPlayerStat(PlayerStats.GamesPlayed) % Shop.ItemPanels.Length;
+                    return InView(ItemsPage, Shop.ItemPanels[which].InfoButton);
                 }
 
                 phase = Phase.Perks;
-                return AutoPlayTaps.Centre(shop.perksTabButton);
+                return AutoPlayTaps.Centre(Shop.PerksTabButton);
             case Phase.Perks:
-                if (!perks.SceneObject.ActiveInHierarchy)
+                if (!PerksPage.SceneObject.ActiveInHierarchy)
                 {
-                    return AutoPlayTaps.Centre(shop.perksTabButton);
+                    return AutoPlayTaps.Centre(Shop.PerksTabButton);
                 }
 
                 if (CheapestPerk() is { } perk)
                 {
-                    return InView(perks, perk);
+                    return InView(PerksPage, perk);
                 }
 
                 phase = Phase.MoreUpgrades;
-                return AutoPlayTaps.Centre(shop.itemsTabButton);
+                return AutoPlayTaps.Centre(Shop.ItemsTabButton);
             default:
-                if (!items.SceneObject.ActiveInHierarchy)
+                if (!ItemsPage.SceneObject.ActiveInHierarchy)
                 {
-                    return AutoPlayTaps.Centre(shop.itemsTabButton);
+                    return AutoPlayTaps.Centre(Shop.ItemsTabButton);
                 }
 
-                return CheapestUpgrade(0) is { } more ? InView(items, more) : AutoPlayTaps.Centre(close);
+                return CheapestUpgrade(0) is { } more ? InView(ItemsPage, more) : AutoPlayTaps.Centre(CloseButton);
         }
     }
 
     /// <summary>The buy button of the cheapest upgrade that leaves at least <paramref name="left"/> coins.</summary>
     private Button? CheapestUpgrade(int left)
     {
-        var coins = shop.Player.GetPlayerCoins();
+        var coins = Shop.Player.GetPlayerCoins();
         Button? best = null;
         var bestPrice = int.MaxValue;
-        for (var i = 0; i < shop.itemPanels.Length; i++)
+        for (var i = 0; i < Shop.ItemPanels.Length; i++)
         {
-            var button = shop.itemPanels[i].buyButton;
-            var price = shop.Player.GetItemPrice(i, shop.Player.GetPlayerItemLevel(i));
+            var button = Shop.ItemPanels[i].BuyButton;
+            var price = Shop.Player.GetItemPrice(i, Shop.Player.GetPlayerItemLevel(i));
             if (button.Interactable && coins - price >= left && price < bestPrice)
             {
                 (best, bestPrice) = (button, price);
@@ -131,11 +135,11 @@ public sealed class ShopAutoPlay : Component, IAutoPlayTarget
     {
         Button? best = null;
         var bestPrice = int.MaxValue;
-        foreach (var panel in shop.perkPanels)
+        foreach (var panel in Shop.PerkPanels)
         {
-            if (panel?.buyButton is { } buy && buy.IsActiveAndEnabled && buy.Interactable && shop.Player.GetPerkPrice(panel.id) < bestPrice)
+            if (panel?.BuyButton is { } buy && buy.IsActiveAndEnabled && buy.Interactable && Shop.Player.GetPerkPrice(panel.Id) < bestPrice)
             {
-                (best, bestPrice) = (buy, shop.Player.GetPerkPrice(panel.id));
+                (best, bestPrice) = (buy, Shop.Player.GetPerkPrice(panel.Id));
             }
         }
 
