@@ -23,12 +23,6 @@ public sealed class FadedTextLayer : IDisposable
     /// <summary>Clear pixels between two regions.</summary>
     public const int Gap = 16;
 
-    // OpenGL's blend factors and equation, for the letters' own blending into the layer.
-    private const int One = 1;
-    private const int SourceAlpha = 0x0302;
-    private const int OneMinusSourceAlpha = 0x0303;
-    private const int Add = 0x8006;
-
     private RenderTexture2D target;
     private bool hasTarget;
 
@@ -50,8 +44,7 @@ public sealed class FadedTextLayer : IDisposable
         Ensure(width, height);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        Rlgl.SetBlendFactorsSeparate(SourceAlpha, OneMinusSourceAlpha, One, OneMinusSourceAlpha, Add, Add);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        LayerBlend.Begin();
     }
 
     /// <summary>Ends drawing into the layer and lays its picture at (left, top) on the screen with the opacity given.</summary>

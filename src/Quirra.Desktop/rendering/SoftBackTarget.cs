@@ -14,12 +14,6 @@ namespace Quirra.Desktop.Rendering;
 /// </summary>
 public sealed class SoftBackTarget : IDisposable
 {
-    // OpenGL's blend factors and equation: colours blend as on the screen, the opacity stays whole.
-    private const int One = 1;
-    private const int SourceAlpha = 0x0302;
-    private const int OneMinusSourceAlpha = 0x0303;
-    private const int Add = 0x8006;
-
     private RenderTexture2D target;
     private bool hasTarget;
 
@@ -52,8 +46,7 @@ public sealed class SoftBackTarget : IDisposable
         Rlgl.Ortho(0, screenWidth, screenHeight, 0, 0, 1);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Rlgl.SetBlendFactorsSeparate(SourceAlpha, OneMinusSourceAlpha, One, OneMinusSourceAlpha, Add, Add);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        LayerBlend.Begin();
     }
 
     /// <summary>Ends drawing into the picture; the screen is the target again.</summary>
