@@ -87,7 +87,7 @@ public static class Program
                 ? HeadlessRun.Run(options, folders, log, seed, language, ending, started, output)
                 : options.ReplayPath is not null
                 ? WatchReplay(options, folders, log, ending, output, errors, seed, language)
-                : new WindowRun(options, folders, log, ending, output).Run(seed, language);
+                : new WindowRun(options, folders, log, ending, output) { Started = started }.Run(seed, language);
         }
         catch (Exception e)
         {

@@ -6,7 +6,7 @@ namespace Quirra.Desktop.Crash;
 
 /// <summary>
 /// A test aid, not a player's option (the command line and --help know nothing of it): with
-/// <see cref="Variable"/>=<see cref="WorkerThread"/> in its environment, a headless run throws on a thread
+/// <see cref="Variable"/>=<see cref="WorkerThread"/> in its environment, a run (headless or in the window) throws on a thread
 /// of its own once the game is in its world, so a test of the built program sees what a crash off the
 /// main thread does to a player's run (the report, the exit code, what standard error says).
 /// </summary>

@@ -56,6 +56,9 @@ public sealed class WindowRun
     /// <summary>A replay to watch instead of playing (`--replay FILE` without --headless).</summary>
     public ReplayFile? Replay { get; init; }
 
+    /// <summary>Told of the world once the window's thread has it (the crash report's replay; a test's planted fault).</summary>
+    public Action<World>? Started { get; init; }
+
     public int Run(int seed, string systemLanguage)
     {
         var noDisplay = DisplayProbe.WhyNoDisplay();
@@ -160,6 +163,7 @@ public sealed class WindowRun
             new StoreScreenshotRun(options.StoreScreenshotsAfter, log),
             started.Replay is { } replay ? new ReplayWatching(replay) : null);
         var world = frame.World;
+        Started?.Invoke(world);
         // A replay being watched is nobody's new game: only played runs post to a score server.
         using var online = frame.Watching is null ? OnlineLink.Start(options, folders, log) : null;
         var limits = RunLimits.From(options);

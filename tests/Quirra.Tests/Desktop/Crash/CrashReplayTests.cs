@@ -1,18 +1,38 @@
+using Quirra.Desktop;
 using Quirra.Desktop.Crash;
 using Quirra.Platform.Replay;
 
 namespace Quirra.Tests.Desktop.Crash;
 
-/// <summary>A crash in the middle of a game, in the built program: its report carries the game's replay, which meets the same crash headless.</summary>
+/// <summary>A crash in the middle of a game, in the built program, headless or in the window: its report carries the game's replay, which meets the same crash headless.</summary>
 public sealed class CrashReplayTests
 {
-    [Fact]
-    public async Task A_crash_mid_game_leaves_a_replay_beside_its_report_that_crashes_the_same_way()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_crash_mid_game_leaves_a_replay_beside_its_report_that_crashes_the_same_way(bool inTheWindow)
     {
+        if (inTheWindow)
+        {
+            Assert.SkipUnless(
+                Environment.GetEnvironmentVariable("QUIRRA_WINDOW_TESTS") == "1",
+                "Real-window test: needs a display; set QUIRRA_WINDOW_TESTS=1 to run it (the CI script does, under Xvfb).");
+        }
+
         using var folder = new TempFolder();
         var data = folder.File("data");
+        if (inTheWindow)
+        {
+            // A player past the tutorial, so the window's self-play starts a scoring game at once.
+            Assert.Equal(0, Program.Run(["--headless", "--autoplay", "--seconds", "100", "--seed", "2", "--data-dir", data], TextWriter.Null, TextWriter.Null));
+            Directory.Delete(Path.Combine(data, "Replays"), recursive: true);
+        }
+
         var environment = new Dictionary<string, string?> { [PlantedFault.Variable] = PlantedFault.ScorePrefix + "50" };
-        using var program = ProgramProcess.Start(["--headless", "--autoplay", "--seed", "11", "--seconds", "900", "--data-dir", data], environment);
+        string[] run = inTheWindow
+            ? ["--autoplay", "--seed", "11", "--window", "540x960", "--seconds", "900", "--data-dir", data]
+            : ["--headless", "--autoplay", "--seed", "11", "--seconds", "900", "--data-dir", data];
+        using var program = ProgramProcess.Start(run, environment);
 
         var (code, _, _) = await program.WaitForExit(TimeSpan.FromSeconds(120));
 
