@@ -29,6 +29,8 @@ internal ref struct ByteSource(ReadOnlySpan<byte> bytes)
 
     public ushort UInt16(string what) => BinaryPrimitives.ReadUInt16LittleEndian(Take(2, what));
 
+    public uint UInt32(string what) => BinaryPrimitives.ReadUInt32LittleEndian(Take(4, what));
+
     public int Int32(string what) => BinaryPrimitives.ReadInt32LittleEndian(Take(4, what));
 
     public long Int64(string what) => BinaryPrimitives.ReadInt64LittleEndian(Take(8, what));

@@ -75,7 +75,7 @@ public sealed class FramePlayback
         }
 
         var realStep = (flags & FrameFlags.RealStep) != 0 ? Step(source.Single(frame), frame) : step;
-        input.KeysPressed = (flags & FrameFlags.Keys) != 0 ? (GameKeys)source.Byte(frame) : GameKeys.None;
+        input.KeysPressed = (flags & FrameFlags.Keys) != 0 ? (GameKeys)source.UInt32(frame) : GameKeys.None;
         if ((flags & FrameFlags.Pointer) != 0)
         {
             pointerBits = (PointerBits)source.Byte(frame);

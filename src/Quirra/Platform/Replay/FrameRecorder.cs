@@ -18,7 +18,7 @@ public sealed class FrameRecorder
     public const int InitialCapacity = 256 * 1024;
 
     // The most one frame can take: its flags, the steps, keys, pointer, a full queue, wheel, focus, screen.
-    private const int MaxFrameBytes = 1 + 4 + 4 + 1 + 9 + 1 + (InputState.MaxQueuedPointerEvents * 9) + 4 + 1 + 8;
+    private const int MaxFrameBytes = 1 + 4 + 4 + 4 + 9 + 1 + (InputState.MaxQueuedPointerEvents * 9) + 4 + 1 + 8;
 
     private byte[] bytes = new byte[InitialCapacity];
     private int length;
@@ -87,7 +87,8 @@ public sealed class FrameRecorder
         if (input.KeysPressed != GameKeys.None)
         {
             flags |= FrameFlags.Keys;
-            bytes[length++] = (byte)input.KeysPressed;
+            BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(length, 4), (uint)input.KeysPressed);
+            length += 4;
         }
 
         var pointerBits = (input.PointerHeld ? PointerBits.Held : 0)

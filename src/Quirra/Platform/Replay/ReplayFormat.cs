@@ -10,7 +10,7 @@ public static class ReplayFormat
     public static ReadOnlySpan<byte> Magic => "QRPL"u8;
 
     /// <summary>The layout's version; a file of another one is refused, not guessed at.</summary>
-    public const ushort LayoutVersion = 1;
+    public const ushort LayoutVersion = 2;
 
     /// <summary>The extension of a replay file.</summary>
     public const string Extension = ".qrp";

@@ -51,7 +51,7 @@ public sealed class ReplayCodecTests
 
     [Theory]
     [InlineData(0, "not a replay file")]
-    [InlineData(1, "layout version 2")]
+    [InlineData(1, "layout version 1")]
     [InlineData(2, "more than a replay holds")]
     [InlineData(3, "frames cannot fit")]
     [InlineData(4, "bytes follow the end")]
@@ -77,7 +77,7 @@ public sealed class ReplayCodecTests
                 bytes[0] = (byte)'X';
                 break;
             case 1:
-                BinaryPrimitives.WriteUInt16LittleEndian(bytes.AsSpan(4), 2);
+                BinaryPrimitives.WriteUInt16LittleEndian(bytes.AsSpan(4), 1);
                 break;
             case 2:
                 BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(recordLengthAt), int.MaxValue);
