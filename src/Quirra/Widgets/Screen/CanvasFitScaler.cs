@@ -5,20 +5,50 @@ using Quirra.Platform.UI;
 namespace Quirra.Widgets.Screen;
 
 /// <summary>
-/// Scales a screen canvas so that its whole reference layout fits the window: by the window's width in a
+/// Scales a screen canvas so that its reference layout fits the window: by the window's width in a
 /// window narrower than the layout, by its height in a wider one. A portrait layout thus keeps its
 /// proportions in a wide window instead of growing tall panels that squeeze the play area.
+/// In a window wider than the layout, a canvas whose content needs less than the whole layout (a card
+/// with room around it, <see cref="ContentSize"/>) grows into the spare width until that content meets
+/// the window's height or reaches the width's own fit, so a landscape window does not show its cards and
+/// their words smaller than a portrait one. The player's <see cref="InterfaceScale"/> multiplies the fit,
+/// up to the size at which the content still fits the window.
 /// </summary>
 public sealed class CanvasFitScaler : Component
 {
     /// <summary>The window size the layout was made for, in pixels.</summary>
     public Vector2 ReferenceResolution { get; set; } = new(540f, 960f);
 
+    /// <summary>
+    /// How much of the layout, centred, the canvas's content needs (a card and the margin it keeps), in
+    /// layout units; none for the whole layout, which then never grows past the window's height.
+    /// </summary>
+    public Vector2? ContentSize { get; set; }
+
     private Canvas? canvas;
 
-    /// <summary>Screen pixels per layout unit for a window of this size.</summary>
+    /// <summary>Screen pixels per layout unit for a window of this size, at the game's own fit.</summary>
     public static float ScaleFor(Vector2 reference, int width, int height) =>
         MathF.Max(1e-6f, MathF.Min(width / reference.X, height / reference.Y));
+
+    /// <summary>
+    /// Screen pixels per layout unit for a window of this size, with the content's room to grow in a wide
+    /// window and the player's scale (<paramref name="userScale"/>) taken into account.
+    /// </summary>
+    public static float ScaleFor(Vector2 reference, Vector2? content, int width, int height, float userScale)
+    {
+        var whole = ScaleFor(reference, width, height);
+        var needed = content ?? reference;
+        var contentFit = MathF.Max(1e-6f, MathF.Min(width / needed.X, height / needed.Y));
+
+        // Only the spare width of a wide window is given to the content: a portrait window keeps its fit.
+        var fit = MathF.Max(whole, MathF.Min(width / reference.X, contentFit));
+        var scaled = fit * userScale;
+        return MathF.Max(1e-6f, userScale > 1f ? MathF.Min(scaled, MathF.Max(fit, contentFit)) : scaled);
+    }
+
+    /// <summary>The scale this canvas is given in a window of this size.</summary>
+    public float ScaleIn(int width, int height) => ScaleFor(ReferenceResolution, ContentSize, width, height, InterfaceScale.Factor);
 
     /// <summary>Sets the canvas's scale for the window as it is now.</summary>
     public void Apply()
@@ -30,7 +60,7 @@ public sealed class CanvasFitScaler : Component
         }
 
         canvas.ScaleMode = CanvasScaleMode.ConstantPixelSize;
-        canvas.ConstantScale = ScaleFor(ReferenceResolution, World.Screen.Width, World.Screen.Height);
+        canvas.ConstantScale = ScaleIn(World.Screen.Width, World.Screen.Height);
     }
 
     // Also on enabling: a canvas kept inactive for measuring is only switched on for a moment.
