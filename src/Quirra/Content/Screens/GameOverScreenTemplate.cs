@@ -35,7 +35,7 @@ public static class GameOverScreenTemplate
         assets.NewScoreRecord.Value = controller?.Beaten.Score ?? false;
 
         ScreenDimmer.Ensure(world, parent);
-        var root = ScreenElements.Canvas(world, parent, Name);
+        var root = ScreenElements.Canvas(world, parent, Name, ScreenLayout.ResultsContentSize);
         var manager = Manager.Instance;
         var screen = root.AddComponent(new GameOverController
         {

@@ -29,7 +29,7 @@ public static class PauseScreenTemplate
     {
         var pictures = ScreenArt.From(art);
         ScreenDimmer.Ensure(world, parent);
-        var root = ScreenElements.Canvas(world, parent, Name);
+        var root = ScreenElements.Canvas(world, parent, Name, ScreenLayout.PauseContentSize);
         var screen = root.AddComponent(new PauseController());
         var autoPlay = new PauseAutoPlay { Screen = screen };
         autoPlay.ResumeButton = Card(world, root, screen, assets, pictures);

@@ -21,20 +21,23 @@ internal static class ScreenElements
     /// A screen canvas above the HUD, fitted whole into the window. A clear layer over the whole window
     /// keeps presses that miss the cards from reaching the game underneath.
     /// </summary>
-    public static SceneObject Canvas(World world, SceneObject? parent, string name) =>
-        Canvas(world, parent, name, ScreenLayout.SortingOrder, ScreenLayout.ReferenceResolution);
+    /// <param name="content">How much of the layout the screen's cards need, so it can grow in a wide window (see <see cref="CanvasFitScaler.ContentSize"/>).</param>
+    public static SceneObject Canvas(World world, SceneObject? parent, string name, Vector2? content = null) =>
+        Canvas(world, parent, name, ScreenLayout.SortingOrder, ScreenLayout.ReferenceResolution, content: content);
 
     /// <summary>A screen canvas at its own depth and layout size (the menu's screens are laid out at the menu's size).</summary>
     /// <param name="catchPresses">
     /// Whether the canvas itself keeps presses from what lies beneath. A canvas that stays in the scene while
     /// it shows nothing (the services' banner, overlay, leaderboard and notice) leaves that to what it shows.
     /// </param>
-    public static SceneObject Canvas(World world, SceneObject? parent, string name, int sortingOrder, Vector2 referenceResolution, bool catchPresses = true)
+    /// <param name="content">How much of the layout what it shows needs (see <see cref="CanvasFitScaler.ContentSize"/>); none for all of it.</param>
+    public static SceneObject Canvas(
+        World world, SceneObject? parent, string name, int sortingOrder, Vector2 referenceResolution, bool catchPresses = true, Vector2? content = null)
     {
         var obj = world.CreateObject(name, parent);
         obj.AddComponent(new Canvas { SortingOrder = sortingOrder });
         obj.AddComponent<RectTransform>();
-        obj.AddComponent(new CanvasFitScaler { ReferenceResolution = referenceResolution });
+        obj.AddComponent(new CanvasFitScaler { ReferenceResolution = referenceResolution, ContentSize = content });
         if (catchPresses)
         {
             obj.AddComponent(new Image { Color = ColorF.Clear });

@@ -25,6 +25,14 @@ public static class ScreenLayout
 
     public static readonly Vector2 PauseCardSize = new(920f, 1340f);
 
+    /// <summary>
+    /// What each screen's cards need of the layout, with a margin (the pause card stands raised, so it
+    /// counts twice its offset): how far a wide window lets them grow.
+    /// </summary>
+    public static readonly Vector2 ResultsContentSize = new(980f, ResultsCardSize.Y + 80f);
+
+    public static readonly Vector2 PauseContentSize = new(980f, PauseCardSize.Y + (2f * PauseCardY) + 40f);
+
     /// <summary>Raised a little, so the banner at the bottom of the window stays clear of the card.</summary>
     public const float PauseCardY = 90f;
 

@@ -28,7 +28,7 @@ public static class ShopTemplate
     public static Template Create(SharedState assets, InterfaceArt ui, PlayerModel player) => new("shop", (world, parent) =>
     {
         var art = ShopArt.Shared;
-        var root = ShopElements.Canvas(world, parent, Name);
+        var root = ShopElements.Canvas(world, parent, Name, ShopLayout.ContentSize);
         var dim = ShopElements.Dim(world, root);
         var card = ShopElements.Card(
             world, root, "ShopCard", art.Card, new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(ShopLayout.CardWidth, -2f * ShopLayout.CardMargin),

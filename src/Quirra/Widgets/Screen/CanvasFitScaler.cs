@@ -37,14 +37,14 @@ public sealed class CanvasFitScaler : Component
     /// </summary>
     public static float ScaleFor(Vector2 reference, Vector2? content, int width, int height, float userScale)
     {
-        var whole = ScaleFor(reference, width, height);
         var needed = content ?? reference;
         var contentFit = MathF.Max(1e-6f, MathF.Min(width / needed.X, height / needed.Y));
 
-        // Only the spare width of a wide window is given to the content: a portrait window keeps its fit.
-        var fit = MathF.Max(whole, MathF.Min(width / reference.X, contentFit));
-        var scaled = fit * userScale;
-        return MathF.Max(1e-6f, userScale > 1f ? MathF.Min(scaled, MathF.Max(fit, contentFit)) : scaled);
+        // Content inside the layout fits at least at the layout's own fit, so it only grows into the spare
+        // width of a wide window: a portrait window keeps its fit. Content wider than the layout (a card's
+        // arrangement for wide windows) is held to its own fit.
+        var fit = MathF.Min(width / reference.X, contentFit);
+        return MathF.Max(1e-6f, MathF.Min(fit * userScale, userScale > 1f ? contentFit : float.MaxValue));
     }
 
     /// <summary>The scale this canvas is given in a window of this size.</summary>
