@@ -13,6 +13,7 @@ using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Shell;
+using Quirra.Widgets.Screen;
 
 namespace Quirra.Content.Screens;
 
@@ -92,6 +93,15 @@ public static class GameOverScreenTemplate
         var body = ScreenElements.Group(world, card, "Body");
         body.AddComponent<CanvasGroup>();
         ResultsRows.Build(world, body, screen, art, -335f, ResultsRows.Figures);
+        var wide = root.AddComponent(new WideArrangement
+        {
+            Scaler = root.GetComponent<CanvasFitScaler>()!,
+            NarrowContent = ScreenLayout.ResultsContentSize,
+            WideContent = ScreenLayout.ResultsContentSize + ScreenLayout.WideContentExtra,
+        });
+        var cardRect = card.GetComponent<RectTransform>()!;
+        wide.Placements.Add(new Placement(cardRect, cardRect.AnchoredPosition, ScreenLayout.ResultsCardSize, cardRect.AnchoredPosition, ScreenLayout.ResultsCardSize + ScreenLayout.WideContentExtra));
+        ResultsRows.Widen(wide, body);
 
         var retry = ScreenElements.Button(
             world, body, "Continue", art.OfferButton, ScreenElements.Text(world, ScreenTextKeys.Continue), new Vector2(0f, -935f),

@@ -10,6 +10,7 @@ using Quirra.Platform.Events;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Shell;
+using Quirra.Widgets.Screen;
 using Quirra.Widgets;
 using Quirra.Widgets.PopUps;
 
@@ -57,6 +58,15 @@ public static class PauseScreenTemplate
             world, card, "Legend", ScreenElements.Text(world, ScreenTextKeys.PauseRecords), new Vector2(0f, -222f),
             new Vector2(width, 60f), 42f, ScreenLayout.SoftInk);
         ResultsRows.Build(world, card, screen, art, -330f, ResultsRows.FiguresWithRecords);
+        var wide = root.AddComponent(new WideArrangement
+        {
+            Scaler = root.GetComponent<CanvasFitScaler>()!,
+            NarrowContent = ScreenLayout.PauseContentSize,
+            WideContent = ScreenLayout.PauseContentSize + ScreenLayout.WideContentExtra,
+        });
+        var cardRect = card.GetComponent<RectTransform>()!;
+        wide.Placements.Add(new Placement(cardRect, cardRect.AnchoredPosition, ScreenLayout.PauseCardSize, cardRect.AnchoredPosition, ScreenLayout.PauseCardSize + ScreenLayout.WideContentExtra));
+        ResultsRows.Widen(wide, card);
 
         var resume = BreathingButton(
             world, card, "Resume", art.MainButton, ScreenTextKeys.Resume, new Vector2(0f, -1010f), new Vector2(620f, 180f), ScreenLayout.ButtonFontSize, assets);

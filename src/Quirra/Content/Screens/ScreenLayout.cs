@@ -33,6 +33,8 @@ public static class ScreenLayout
 
     public static readonly Vector2 PauseContentSize = new(980f, PauseCardSize.Y + (2f * PauseCardY) + 40f);
 
+    public static readonly Vector2 WideContentExtra = new(WideRowsExtra, 0f);
+
     /// <summary>Raised a little, so the banner at the bottom of the window stays clear of the card.</summary>
     public const float PauseCardY = 90f;
 
@@ -72,6 +74,12 @@ public static class ScreenLayout
     public static readonly Vector2 BadgeSize = new(132f, 54f);
     public const float BadgeCentre = 740f;
     public const float BadgeFontSize = 30f;
+
+    // In a wide window the cards and their rows are this much wider, the room going to a larger badge of
+    // the same proportions, so its word reads as well as the figures.
+    public const float WideRowsExtra = 60f;
+    public static readonly Vector2 WideBadgeSize = new(190f, 78f);
+    public const float WideBadgeFontSize = 44f;
 
     /// <summary>What the badge's word leaves free of the pill, across and up and down.</summary>
     public static readonly Vector2 BadgePadding = new(20f, 8f);

@@ -26,24 +26,36 @@ public sealed class WideArrangement : Component
 
     public required Vector2 WideContent { get; init; }
 
-    /// <summary>The card's picture and its two paintings.</summary>
-    public required Image Card { get; init; }
+    /// <summary>The card's picture and its two paintings; none when one painting serves both.</summary>
+    public Image? Card { get; init; }
 
-    public required Sprite NarrowCard { get; init; }
+    public Sprite? NarrowCard { get; init; }
 
-    public required Sprite WideCard { get; init; }
+    public Sprite? WideCard { get; init; }
 
     public List<Placement> Placements { get; } = [];
+
+    /// <summary>Texts that may be drawn larger in the wide arrangement: their largest size in each.</summary>
+    public List<(Text Text, float Narrow, float Wide)> FontSizes { get; } = [];
 
     /// <summary>Whether the wide arrangement is the one shown.</summary>
     public bool IsWide { get; private set; }
 
-    /// <summary>Whether a window of this size draws the wide arrangement larger than the narrow one (by a tenth at least).</summary>
+    /// <summary>
+    /// Whether a window of this size suits the wide arrangement: it is wider than the layout was made for,
+    /// and the wide arrangement is drawn at least as large there as the narrow one.
+    /// </summary>
     public bool WideSuits(int width, int height)
     {
-        var narrow = CanvasFitScaler.ScaleFor(Scaler.ReferenceResolution, NarrowContent, width, height, InterfaceScale.Factor);
-        var wide = CanvasFitScaler.ScaleFor(Scaler.ReferenceResolution, WideContent, width, height, InterfaceScale.Factor);
-        return wide > narrow * 1.1f;
+        var reference = Scaler.ReferenceResolution;
+        if (width * reference.Y <= height * reference.X * 1.01f)
+        {
+            return false;
+        }
+
+        var narrow = CanvasFitScaler.ScaleFor(reference, NarrowContent, width, height, InterfaceScale.Factor);
+        var wide = CanvasFitScaler.ScaleFor(reference, WideContent, width, height, InterfaceScale.Factor);
+        return wide >= narrow * 0.999f;
     }
 
     /// <summary>Lays the card out for the window as it is now.</summary>
@@ -60,7 +72,15 @@ public sealed class WideArrangement : Component
             placement.Rect.SizeDelta = IsWide ? placement.WideSize : placement.NarrowSize;
         }
 
-        Card.Sprite = IsWide ? WideCard : NarrowCard;
+        foreach (var (text, narrow, wide) in FontSizes)
+        {
+            text.FontSize = IsWide ? wide : narrow;
+        }
+
+        if (Card is not null)
+        {
+            Card.Sprite = IsWide ? WideCard : NarrowCard;
+        }
         Scaler.ContentSize = IsWide ? WideContent : NarrowContent;
         Scaler.Apply();
     }
