@@ -85,7 +85,7 @@ public static class GameOverScreenTemplate
 
         var newRecord = ScreenElements.Label(
             world, card, "NewRecord", ScreenElements.Text(world, ScreenTextKeys.NewHighScore), new Vector2(0f, -232f),
-            new Vector2(width, 80f), 60f, ScreenLayout.Gold);
+            new Vector2(width, 80f), 60f, ScreenLayout.GoldInk);
         newRecord.SceneObject.AddComponent(new NewRecordText { NewRecordScore = assets.NewScoreRecord });
         newRecord.SceneObject.AddComponent(new ExpandShrink { ExpandShrinkTime = assets.ExpandShrinkTime, GrownScale = 1.08f });
 

@@ -89,7 +89,7 @@ internal static class ResultsRows
     {
         var badge = UiElements.Element(world, row, "RecordBadge", Anchors.MiddleLeft, new Vector2(ScreenLayout.BadgeCentre, 0f), ScreenLayout.BadgeSize);
         badge.AddComponent(new Image { Sprite = art.RecordBadge, RaycastTarget = false });
-        var caption = ScreenElements.Caption(world, badge, ScreenElements.Text(world, ScreenTextKeys.RecordBadge), ScreenLayout.BadgeFontSize, ScreenLayout.ButtonText);
+        var caption = ScreenElements.Rimmed(ScreenElements.Caption(world, badge, ScreenElements.Text(world, ScreenTextKeys.RecordBadge), ScreenLayout.BadgeFontSize, ScreenLayout.ButtonText));
 
         // The word keeps off the pill's round ends, where its first and last letters would leave the pill.
         caption.RectTransform!.SizeDelta = -ScreenLayout.BadgePadding;

@@ -84,6 +84,8 @@ internal static class ScreenElements
             Wrap = false,
             Alignment = TextAlign.Center,
             Color = ScreenLayout.ButtonText,
+            Outline = ScreenLayout.CaptionRim,
+            OutlineWidth = size.Y * ScreenLayout.PlaqueFontSize / ScreenLayout.PlaqueHeight * ScreenLayout.CaptionRimShare,
             RaycastTarget = false,
         });
     }
@@ -133,6 +135,7 @@ internal static class ScreenElements
         obj.AddComponent(new Image { Sprite = face });
         var button = obj.AddComponent<Button>();
         var label = Caption(world, obj, caption, fontSize, ScreenLayout.ButtonText);
+        Rimmed(label);
 
         // The caption sits on the pill's face, above its shadow, and leaves the rounded ends clear.
         var rect = label.RectTransform!;
@@ -144,6 +147,14 @@ internal static class ScreenElements
         }
 
         return button;
+    }
+
+    /// <summary>Gives white words on a coloured face their dark rim, in proportion to their largest size.</summary>
+    public static Text Rimmed(Text words)
+    {
+        words.Outline = ScreenLayout.CaptionRim;
+        words.OutlineWidth = words.FontSize * ScreenLayout.CaptionRimShare;
+        return words;
     }
 
     /// <summary>The caption of a button made by <see cref="Button"/>.</summary>

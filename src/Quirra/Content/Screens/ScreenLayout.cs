@@ -91,7 +91,20 @@ public static class ScreenLayout
     public static readonly ColorF SoftInk = new(0.36f, 0.33f, 0.52f);
     public static readonly ColorF Warning = new(0.82f, 0.13f, 0.24f);
     public static readonly ColorF Gold = new(0.93f, 0.52f, 0.05f);
+
+    /// <summary>The gold of words on a card's pale face: deep enough to read there.</summary>
+    public static readonly ColorF GoldInk = new(0.68f, 0.33f, 0f);
+
     public static readonly ColorF ButtonText = new(1f, 1f, 1f);
+
+    /// <summary>
+    /// The rim round white words on a coloured face (buttons, plaques, badges): the bright faces alone would
+    /// leave the words too faint to read.
+    /// </summary>
+    public static readonly ColorF CaptionRim = new(0.1f, 0.08f, 0.26f, 0.9f);
+
+    /// <summary>A caption's rim as a share of its largest size.</summary>
+    public const float CaptionRimShare = 0.075f;
 
     /// <summary>The colour the dimming layer darkens the game with, at the strength each screen chooses.</summary>
     public static readonly ColorF Dim = new(0.05f, 0.04f, 0.14f);

@@ -80,6 +80,8 @@ internal static class ServiceElements
             Wrap = false,
             Alignment = TextAlign.Center,
             Color = ColorF.White,
+            Outline = ScreenLayout.CaptionRim,
+            OutlineWidth = size.Y * 0.36f * ScreenLayout.CaptionRimShare,
             RaycastTarget = false,
         });
         caption.AddComponent(new TranslatedText { Key = captionKey });

@@ -84,6 +84,8 @@ internal static class ShopElements
             BestFit = true,
             Alignment = TextAlign.Center,
             Color = ColorF.White,
+            Outline = ScreenLayout.CaptionRim,
+            OutlineWidth = fontSize * ScreenLayout.CaptionRimShare,
             RaycastTarget = false,
         });
         var rect = label.RectTransform!;
