@@ -34,7 +34,7 @@ public static class LeaderboardScreenTemplate
     /// <summary>In the wide arrangement the scores keep to the card's left half and the achievements to its right.</summary>
     private const float WideColumn = 235f;
 
-    /// <summary>The wide arrangement's close button, under the scores.</summary>
+    /// <summary>The wide arrangement's close button, centred under both columns.</summary>
     private const float WideCloseY = -510f;
 
     private static readonly ColorF BestBand = Tone.Hex(0xFFE7A3);
@@ -110,7 +110,7 @@ public static class LeaderboardScreenTemplate
 
     /// <summary>
     /// The card's second arrangement, for wide windows: the scores on the left, the achievements moved up
-    /// beside them on the right, the close button under the scores, on a card as wide as two and lower.
+    /// beside them on the right, the close button centred under both, on a card as wide as two and lower.
     /// </summary>
     private static void Arrange(SceneObject root, SceneObject card, ServiceArt pictures)
     {
@@ -135,7 +135,7 @@ public static class LeaderboardScreenTemplate
             var (wide, keep) = child.Name switch
             {
                 "TitlePlaque" or "Player" => (at, true),
-                "Close" => (new Vector2(-WideColumn, WideCloseY), false),
+                "Close" => (new Vector2(0f, WideCloseY), false),
                 _ when child.Name.StartsWith("Achievement", StringComparison.Ordinal) || (child.Name == "Rule" && at.Y < AchievementsY) =>
                     (new Vector2(at.X + WideColumn, at.Y + rise), false),
                 _ => (new Vector2(at.X - WideColumn, at.Y), false),
