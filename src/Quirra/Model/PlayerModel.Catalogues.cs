@@ -77,31 +77,31 @@ public sealed partial class PlayerModel
 
     public string GetAchievementInternalName(int index) => achievementList.GetInternalName(index);
 
-    public string GetAchievementIOSID(int index) => achievementList.GetIOSID(index);
+    public string GetAchievementIOSID(int index) => achievementList.GetIosId(index);
 
-    public string GetAchievementAndroidID(int index) => achievementList.GetAndroidID(index);
+    public string GetAchievementAndroidID(int index) => achievementList.GetAndroidId(index);
 
     // The bubble colours.
-    public int GetCommonColorCount() => commonColors.list.Length;
+    public int GetCommonColorCount() => commonColors.Colors.Length;
 
     /// <summary>The shape count: the first common colour's shape pictures.</summary>
-    public int GetShapeCount() => commonColors.list[0].list.Length;
+    public int GetShapeCount() => commonColors.Colors[0].ShapeSprites.Length;
 
-    public string GetColorName(int colorId) => commonColors.list[colorId].colorName;
+    public string GetColorName(int colorId) => commonColors.Colors[colorId].ColorName;
 
-    public Sprite? GetColorTitle(int colorId) => commonColors.list[colorId].title;
+    public Sprite? GetColorTitle(int colorId) => commonColors.Colors[colorId].Title;
 
-    public Sprite GetCommonColorSprite(int colorId, int shapeId) => commonColors.list[colorId].list[shapeId];
+    public Sprite GetCommonColorSprite(int colorId, int shapeId) => commonColors.Colors[colorId].ShapeSprites[shapeId];
 
-    public Template? GetCommonColorPopParticle(int colorId) => commonColors.list[colorId].popParticle;
+    public Template? GetCommonColorPopParticle(int colorId) => commonColors.Colors[colorId].PopParticle;
 
-    public Sprite? GetCommonColorBody(int colorId) => commonColors.list[colorId].body;
+    public Sprite? GetCommonColorBody(int colorId) => commonColors.Colors[colorId].Body;
 
-    public Sprite? GetImmunityColorBody() => immunityColor.body;
+    public Sprite? GetImmunityColorBody() => immunityColor.Body;
 
-    public Sprite GetImmunityColorShape(int shapeId) => immunityColor.list[shapeId];
+    public Sprite GetImmunityColorShape(int shapeId) => immunityColor.ShapeSprites[shapeId];
 
-    public Template? GetImmunityColorPopParticle() => immunityColor.popParticle;
+    public Template? GetImmunityColorPopParticle() => immunityColor.PopParticle;
 
     // The perk catalogue.
     public int GetPerkCount() => perkList.GetCount();

@@ -50,7 +50,7 @@ public sealed class BackgroundTests : IDisposable
             foreach (var copy in new[] { first, second })
             {
                 var image = copy.GetComponent<Image>()!;
-                Assert.Same(world.Catalogue.list[2].layers[k], image.Sprite);
+                Assert.Same(world.Catalogue.Backgrounds[2].Layers[k], image.Sprite);
                 Assert.Equal(tint.G, image.Color.G);
             }
         }

@@ -178,28 +178,28 @@ public sealed class PlayerModelTests : IDisposable
 
     private static BackgroundDataList Backgrounds() => new()
     {
-        list =
+        Backgrounds =
         [
             new BackgroundData
             {
-                name = "meadow",
-                layers = [TestArt.Sprite("sky"), TestArt.Sprite("hills"), TestArt.Sprite("trees")],
-                colors = [new RgbaColor(1f, 0f, 0f, 1f), new RgbaColor(0f, 0f, 0f, 1e-6f)],
+                Name = "meadow",
+                Layers = [TestArt.Sprite("sky"), TestArt.Sprite("hills"), TestArt.Sprite("trees")],
+                LayerTints = [new RgbaColor(1f, 0f, 0f, 1f), new RgbaColor(0f, 0f, 0f, 1e-6f)],
             },
-            new BackgroundData { name = "coast", layers = [TestArt.Sprite("sea")] },
+            new BackgroundData { Name = "coast", Layers = [TestArt.Sprite("sea")] },
         ],
     };
 
-    private static ColorListList Colours() => new() { list = [Colour("Red"), Colour("Blue")] };
+    private static ColorListList Colours() => new() { Colors = [Colour("Red"), Colour("Blue")] };
 
     private static ColorList ImmunityColour() => Colour("Immune");
 
     private static ColorList Colour(string name) => new()
     {
-        colorName = name,
-        title = TestArt.Sprite("title:" + name),
-        popParticle = TestArt.Template("pop:" + name),
-        list = [TestArt.Sprite(name + "-0"), TestArt.Sprite(name + "-1"), TestArt.Sprite(name + "-2")],
+        ColorName = name,
+        Title = TestArt.Sprite("title:" + name),
+        PopParticle = TestArt.Template("pop:" + name),
+        ShapeSprites = [TestArt.Sprite(name + "-0"), TestArt.Sprite(name + "-1"), TestArt.Sprite(name + "-2")],
     };
 
     private static ModelCatalogues Catalogues() => new()

@@ -84,10 +84,10 @@ internal static class GameOverInfoTemplate
         var crowd = L.Crowd;
         for (var i = 0; i < crowd.Length; i++)
         {
-            var colour = colors.list[i % colors.list.Length];
+            var colour = colors.Colors[i % colors.Colors.Length];
             var (body, shape) = BubblePicture(world, group, "Crowd" + i, new Vector2(crowd[i].X, crowd[i].Y), crowd[i].Z);
-            body.Sprite = colour.body;
-            shape.Sprite = colour.list[(i * 2) % colour.list.Length];
+            body.Sprite = colour.Body;
+            shape.Sprite = colour.ShapeSprites[(i * 2) % colour.ShapeSprites.Length];
         }
 
         return group;

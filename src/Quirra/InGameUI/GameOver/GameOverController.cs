@@ -119,16 +119,16 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
     /// <summary>The bubble to match (colour and shape ids) and the wrong one popped.</summary>
     public void SetBubbleImages(int id1, int shape1, int id2, int shape2)
     {
-        LastBubbleImage.Sprite = Colors.list[id1].list[shape1];
-        YourBubbleImage.Sprite = Colors.list[id2].list[shape2];
+        LastBubbleImage.Sprite = Colors.Colors[id1].ShapeSprites[shape1];
+        YourBubbleImage.Sprite = Colors.Colors[id2].ShapeSprites[shape2];
         if (LastBubbleBody is not null)
         {
-            LastBubbleBody.Sprite = Colors.list[id1].body;
+            LastBubbleBody.Sprite = Colors.Colors[id1].Body;
         }
 
         if (YourBubbleBody is not null)
         {
-            YourBubbleBody.Sprite = Colors.list[id2].body;
+            YourBubbleBody.Sprite = Colors.Colors[id2].Body;
         }
     }
 

@@ -17,11 +17,11 @@ public sealed class ItemList
 
     public ItemList(ItemDataList dataList, ILocalization localization)
     {
-        list = new Item[dataList.list.Length];
+        list = new Item[dataList.Items.Length];
         itemNames = new string[list.Length];
         for (var i = 0; i < list.Length; i++)
         {
-            list[i] = new Item(i, dataList.list[i], localization);
+            list[i] = new Item(i, dataList.Items[i], localization);
             itemNames[i] = list[i].GetInternalName();
         }
     }

@@ -43,7 +43,7 @@ public sealed class PerkList
     {
         foreach (var perk in list)
         {
-            if (string.Equals(perk.internalName, internalName, StringComparison.Ordinal))
+            if (string.Equals(perk.InternalName, internalName, StringComparison.Ordinal))
             {
                 return perk;
             }

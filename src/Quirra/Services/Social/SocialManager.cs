@@ -199,7 +199,7 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
             ScoreLeaderboardId = PlayGamesIds.ScoreLeaderboard;
             Social.Activate(debugLogging: false);
         }
-        else if (Platform == ServicePlatform.IOS)
+        else if (Platform == ServicePlatform.Ios)
         {
             ScoreLeaderboardId = IosScoreLeaderboard;
         }
@@ -252,7 +252,7 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
         {
             Social.ShowLeaderboardUI(ScoreLeaderboardId);
         }
-        else if (Platform == ServicePlatform.IOS)
+        else if (Platform == ServicePlatform.Ios)
         {
             Social.ShowLeaderboardUI();
         }

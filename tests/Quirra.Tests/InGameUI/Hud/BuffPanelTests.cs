@@ -57,7 +57,7 @@ public sealed class BuffPanelTests : IDisposable
     public void Without_lasting_items_in_the_catalogue_the_row_is_empty()
     {
         var catalogue = DefaultCatalogues.CreateItemDataList(HudWorld.ItemIcon);
-        using var plain = new HudFixture(items: new ItemDataList { list = [.. catalogue.list.Where(item => !item.hasTime)] });
+        using var plain = new HudFixture(items: new ItemDataList { Items = [.. catalogue.Items.Where(item => !item.HasTime)] });
         plain.RunSeconds(0.1f);
 
         Assert.Empty(plain.Parts.Buffs.ItemIds);

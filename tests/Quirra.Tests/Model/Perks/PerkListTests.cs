@@ -47,9 +47,9 @@ public class PerkListTests
     {
         var countdown2 = perks.GetPerk("Countdown Item 2")!;
 
-        Assert.Equal(2, countdown2.requirements.Length);
-        Assert.Same(perks.GetPerk("Transparent Item"), countdown2.requirements[0]);
-        Assert.Same(perks.GetPerk("Countdown Item 1"), countdown2.requirements[1]);
+        Assert.Equal(2, countdown2.Requirements.Length);
+        Assert.Same(perks.GetPerk("Transparent Item"), countdown2.Requirements[0]);
+        Assert.Same(perks.GetPerk("Countdown Item 1"), countdown2.Requirements[1]);
         Assert.Null(perks.GetPerk("10 coins"));
     }
 }

@@ -160,9 +160,9 @@ public sealed class DamagedValuesTests : IDisposable
         new ModelCatalogues
         {
             Items = DefaultCatalogues.CreateItemDataList(),
-            Backgrounds = new BackgroundDataList { list = [] },
-            Colors = new ColorListList { list = [] },
-            ImmunityColor = new ColorList { colorName = "Immune", list = [] },
+            Backgrounds = new BackgroundDataList { Backgrounds = [] },
+            Colors = new ColorListList { Colors = [] },
+            ImmunityColor = new ColorList { ColorName = "Immune", ShapeSprites = [] },
         },
         world.Services);
 }

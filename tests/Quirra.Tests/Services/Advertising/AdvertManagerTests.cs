@@ -14,7 +14,7 @@ public sealed class AdvertManagerTests
     [Theory]
     [InlineData(ServicePlatform.Desktop, AdvertisingGameIds.Android)]
     [InlineData(ServicePlatform.Android, AdvertisingGameIds.Android)]
-    [InlineData(ServicePlatform.IOS, AdvertisingGameIds.IOS)]
+    [InlineData(ServicePlatform.Ios, AdvertisingGameIds.Ios)]
     [InlineData(ServicePlatform.Other, "0")]
     public void Start_initialises_the_service_with_the_platforms_game_identifier_in_normal_mode(ServicePlatform platform, string gameId)
     {
@@ -24,7 +24,7 @@ public sealed class AdvertManagerTests
         Assert.False(world.ScriptedAds.TestMode);
         Assert.Equal(1, world.ScriptedAds.InitializeCount);
         Assert.Equal(7, AdvertisingGameIds.Android.Length);
-        Assert.Equal(7, AdvertisingGameIds.IOS.Length);
+        Assert.Equal(7, AdvertisingGameIds.Ios.Length);
     }
 
     [Fact]

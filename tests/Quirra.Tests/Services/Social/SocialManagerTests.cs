@@ -16,7 +16,7 @@ public sealed class SocialManagerTests
     {
         { ServicePlatform.Desktop, PlayGamesIds.ScoreLeaderboard, "logging_google_play", false },
         { ServicePlatform.Android, PlayGamesIds.ScoreLeaderboard, "logging_google_play", false },
-        { ServicePlatform.IOS, "quirra_score", "logging_game_center", null },
+        { ServicePlatform.Ios, "quirra_score", "logging_game_center", null },
     };
 
     [Theory]
@@ -159,7 +159,7 @@ public sealed class SocialManagerTests
     }
 
     [Theory]
-    [InlineData(ServicePlatform.IOS, true)]
+    [InlineData(ServicePlatform.Ios, true)]
     [InlineData(ServicePlatform.Other, false)]
     public void Away_from_play_games_the_leaderboard_is_the_platforms_own_screen_or_none(ServicePlatform platform, bool screen)
     {
@@ -200,7 +200,7 @@ public sealed class SocialManagerTests
     [Theory]
     [InlineData(ServicePlatform.Desktop, false)]
     [InlineData(ServicePlatform.Android, true)]
-    [InlineData(ServicePlatform.IOS, false)]
+    [InlineData(ServicePlatform.Ios, false)]
     public void Recorded_achievements_are_reported_in_full_by_the_platforms_identifiers(ServicePlatform platform, bool android)
     {
         using var world = new ServicesWorld(platform);
