@@ -49,7 +49,7 @@ public sealed class GameOverAutoPlay : Component, IAutoPlayTarget
             lastChange = now;
         }
 
-        if (AdvertManager.Instance is { Waiting: true } ads)
+        if (Screen.Adverts is { Waiting: true } ads)
         {
             // A video on the screen is watched to its end; one that never loads is declined.
             waitingSince ??= now;

@@ -42,7 +42,7 @@ internal static class GameOverInfoTemplate
             world, offer, "NoThanks", ScreenElements.Text(world, ScreenTextKeys.NoThanks), new Vector2(0f, L.NoThanksY), L.NoThanksSize,
             ScreenLayout.SmallButtonFontSize, assets);
         noThanks.OnClick.Add(Close);
-        RewardedVideoStatusTemplate.Build(world, offer, offerText.SceneObject, watch.SceneObject);
+        RewardedVideoStatusTemplate.Build(world, offer, offerText.SceneObject, watch.SceneObject, screen.Adverts);
         screen.WatchAdvertContainer = offer;
         autoPlay.WatchButton = watch;
         autoPlay.InfoCloseButton = noThanks;

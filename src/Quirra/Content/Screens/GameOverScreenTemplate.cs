@@ -12,6 +12,8 @@ using Quirra.Platform.Events;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Services.Advertising;
+using Quirra.Services.Social;
 using Quirra.Shell;
 
 namespace Quirra.Content.Screens;
@@ -43,6 +45,8 @@ public static class GameOverScreenTemplate
             Colors = colors,
             RewardedWatched = assets.RewardedVideoWatched,
             Share = manager is null ? null : manager.Share,
+            Adverts = AdvertManager.Instance,
+            Social = SocialManager.Instance,
         });
         var autoPlay = new GameOverAutoPlay { Screen = screen };
         autoPlay.MenuButton = Results(world, root, screen, assets, pictures, out var results);

@@ -9,6 +9,7 @@ using Quirra.Menu;
 using Quirra.Platform.Events;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Services.Advertising;
 using Quirra.Shell;
 using Quirra.Widgets;
 using Quirra.Widgets.PopUps;
@@ -30,7 +31,7 @@ public static class PauseScreenTemplate
         var pictures = ScreenArt.From(art);
         ScreenDimmer.Ensure(world, parent);
         var root = ScreenElements.Canvas(world, parent, Name);
-        var screen = root.AddComponent(new PauseController());
+        var screen = root.AddComponent(new PauseController { Adverts = AdvertManager.Instance });
         var autoPlay = new PauseAutoPlay { Screen = screen };
         autoPlay.ResumeButton = Card(world, root, screen, assets, pictures);
         screen.ConfirmationCard = Confirmation(world, root, screen, assets, pictures);

@@ -1,6 +1,4 @@
 using Quirra.Model;
-using Quirra.Services.Advertising;
-using Quirra.Services.Social;
 
 namespace Quirra.InGameUI.GameOver;
 
@@ -14,7 +12,7 @@ public sealed partial class GameOverController
     /// <summary>Asks for the rewarded video that buys the continuation.</summary>
     public void OnWatchAddButon()
     {
-        var ads = AdvertManager.Instance;
+        var ads = Adverts;
         if (!Courteous || ads is null || ads.Waiting)
         {
             return;
@@ -41,7 +39,7 @@ public sealed partial class GameOverController
             return;
         }
 
-        SocialManager.Instance?.LoginAddScoreAndShow(Player.GetPlayerStat(PlayerStats.RecordScore));
+        Social?.LoginAddScoreAndShow(Player.GetPlayerStat(PlayerStats.RecordScore));
     }
 
     public void OnBackButton()
@@ -59,7 +57,7 @@ public sealed partial class GameOverController
     /// <summary>Calls off the pending video (it will not be shown) and takes one step back.</summary>
     public void CancelAndBack()
     {
-        var ads = AdvertManager.Instance;
+        var ads = Adverts;
         if (ads is not null)
         {
             ads.CancelRewardedVideo();
@@ -92,5 +90,5 @@ public sealed partial class GameOverController
     /// <summary>The courtesy second is over: the screen's buttons answer.</summary>
     public bool Courteous => CourtesyWaited >= CourtesyTime;
 
-    private static bool AdvertPending => AdvertManager.Instance is { Waiting: true };
+    private bool AdvertPending => Adverts is { Waiting: true };
 }

@@ -10,6 +10,8 @@ using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
 using Quirra.Platform.UI;
+using Quirra.Services.Advertising;
+using Quirra.Services.Social;
 using Quirra.Widgets;
 using Quirra.Widgets.PopUps;
 
@@ -75,6 +77,12 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
     public int CoinsToAdd { get; private set; }
     /// <summary>The player's model: a watched advert and its achievement are recorded in it.</summary>
     public required PlayerModel Player { get; init; }
+
+    /// <summary>The advertising front the rewarded video is asked of; none where the game has no adverts.</summary>
+    public required AdvertManager? Adverts { get; init; }
+
+    /// <summary>The game-services front the record score is posted to; none where the game has no game services.</summary>
+    public required SocialManager? Social { get; init; }
     public bool IsInfoOpen { get; private set; }
     public float CourtesyWaited { get; private set; }
     public PopUpBackground? Dimming { get; set; }

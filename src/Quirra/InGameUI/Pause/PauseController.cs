@@ -35,6 +35,9 @@ public sealed class PauseController : GameMenuController, IPauseScreen, IBackKey
     /// <summary>The player confirmed leaving.</summary>
     public bool IsLeaving { get; private set; }
 
+    /// <summary>The advertising front whose banner shows while the game is paused; none where the game has no adverts.</summary>
+    public required AdvertManager? Adverts { get; init; }
+
     private readonly List<MenuButton> buttons = new(4);
     private Action? onUnPop;
     private bool closing;
@@ -131,7 +134,7 @@ public sealed class PauseController : GameMenuController, IPauseScreen, IBackKey
             buttons[i].Hide();
         }
 
-        AdvertManager.Instance?.HideBanner();
+        Adverts?.HideBanner();
     }
 
     public void OnUnPop()
@@ -160,7 +163,7 @@ public sealed class PauseController : GameMenuController, IPauseScreen, IBackKey
 
         Dimming.TargetAlpha = PopUpBackground.PauseAlpha;
         Dimming.FadeIn();
-        AdvertManager.Instance?.ShowBanner();
+        Adverts?.ShowBanner();
     }
 
     // The screen is created while the press that paused the game is being handled; that press has

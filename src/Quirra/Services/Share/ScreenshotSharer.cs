@@ -23,6 +23,9 @@ public sealed class ScreenshotSharer : Component, IScreenshotSharer
     /// <summary>The player's model, which records the sharing achievement.</summary>
     public required PlayerModel Player { get; init; }
 
+    /// <summary>Told after each share, so an achievement the share unlocked is posted at once.</summary>
+    public IAchievementReporter? AchievementReporter { get; set; }
+
     static ScreenshotSharer() => World.RegisterStaticReset(() => Instance = null);
 
     /// <summary>The single live sharer, or null.</summary>
@@ -56,7 +59,7 @@ public sealed class ScreenshotSharer : Component, IScreenshotSharer
             Player.SetAchievement(Achievement);
         }
 
-        SocialManager.Instance?.UpdateAchievements();
+        AchievementReporter?.UpdateAchievements();
     }
 
     protected internal override void OnCreate()
