@@ -32,7 +32,7 @@ internal sealed class BubbleBenchWorld : IDisposable
             },
             ModelServices.From(Host.Services));
 
-        var items = player.GetItemNames();
+        var items = player.Items.GetItemNames();
         for (var i = 0; i < items.Length; i++)
         {
             Shared.BuffTimers.AddBuff(items[i], i);

@@ -62,7 +62,7 @@ public sealed class MenuAutoPlay : Component, IAutoPlayTarget
     /// <summary>Whether the coins buy an upgrade or a perk the shop lists.</summary>
     public static bool CanAffordSomething(PlayerModel player)
     {
-        for (var i = 0; i < player.GetItemCount(); i++)
+        for (var i = 0; i < player.Items.GetCount(); i++)
         {
             if (player.CanUpgrade(i))
             {
@@ -70,7 +70,7 @@ public sealed class MenuAutoPlay : Component, IAutoPlayTarget
             }
         }
 
-        for (var i = 0; i < player.GetPerkCount(); i++)
+        for (var i = 0; i < player.Perks.GetCount(); i++)
         {
             if (PerkListing.IsListed(player, i) && player.CanBuyPerk(i))
             {

@@ -72,7 +72,7 @@ public sealed partial class BubbleSpawner
         SpawnBubble(colorId, shapeId, angle, speed, itemId, GetRandomInitPos());
 
     public ColorBubble SpawnBubble(int colorId, int shapeId, float angle, float speed, string itemName) =>
-        SpawnBubble(colorId, shapeId, angle, speed, Player.GetItemIndex(itemName));
+        SpawnBubble(colorId, shapeId, angle, speed, Player.Items.GetItemIndex(itemName));
 
     /// <summary>Creates a coloured bubble; every other coloured spawn ends here.</summary>
     public ColorBubble SpawnBubble(int colorId, int shapeId, float angle, float speed, int itemId, Vector2 position)
@@ -92,7 +92,7 @@ public sealed partial class BubbleSpawner
         bubble.SetSpeed(new Vector2(cos * speed, sin * speed));
         if (itemId != -1)
         {
-            bubble.SetItem(itemId, Player.GetItemSprite(itemId));
+            bubble.SetItem(itemId, Player.Items.GetItemSprite(itemId));
         }
 
         AddBubbleToList(colorId, shapeId);
@@ -154,7 +154,7 @@ public sealed partial class BubbleSpawner
     public TransparentBubble SpawnTransparentBubble(int itemId)
     {
         var bubble = SpawnTransparentBubble();
-        bubble.SetItem(itemId, Player.GetItemSprite(itemId));
+        bubble.SetItem(itemId, Player.Items.GetItemSprite(itemId));
         return bubble;
     }
 
@@ -196,7 +196,7 @@ public sealed partial class BubbleSpawner
         return angle;
     }
 
-    private int RandomItem() => random.Next(Player.GetItemCount());
+    private int RandomItem() => random.Next(Player.Items.GetCount());
 
     private int Pick(List<int> unlocked) => unlocked[random.Next(unlocked.Count)];
 

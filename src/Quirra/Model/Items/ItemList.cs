@@ -76,5 +76,6 @@ public sealed class ItemList
 
     public float GetItemMult(string name, int level) => GetItemMult(GetItemIndex(name), level);
 
+    /// <summary>The price of upgrading the item from <paramref name="level"/> to the next; 0 past the price table.</summary>
     public int GetPrice(int index, int level) => list[index].GetPrice(level);
 }

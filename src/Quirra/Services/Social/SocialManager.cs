@@ -114,10 +114,10 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
     public void UpdateAchievements()
     {
         CheckForAchievements();
-        var count = Player.GetAchievementCount();
+        var count = Player.Achievements.GetCount();
         for (var i = 0; i < count; i++)
         {
-            if (Player.GetAchievement(Player.GetAchievementInternalName(i)))
+            if (Player.GetAchievement(Player.Achievements.GetInternalName(i)))
             {
                 UnlockAchievement(GetAchievementId(i));
             }
@@ -287,6 +287,6 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
 
     private string GetAchievementId(int index)
     {
-        return Platform == ServicePlatform.Android ? Player.GetAchievementAndroidID(index) : Player.GetAchievementIOSID(index);
+        return Platform == ServicePlatform.Android ? Player.Achievements.GetAndroidId(index) : Player.Achievements.GetIosId(index);
     }
 }

@@ -88,9 +88,9 @@ internal sealed class BackgroundWorld : IDisposable
     /// <summary>Starts the buff timers the game would, so "Freeze" and "Slow Time" can be switched on.</summary>
     public void AddBuffTimers()
     {
-        for (var i = 0; i < Model.GetItemCount(); i++)
+        for (var i = 0; i < Model.Items.GetCount(); i++)
         {
-            Assets.BuffTimers.AddBuff(Model.GetItemInternalName(i), i);
+            Assets.BuffTimers.AddBuff(Model.Items.GetItemInternalName(i), i);
         }
     }
 

@@ -34,7 +34,7 @@ public sealed class TutorialLanguageTests
 
         var panels = new List<ItemInfoPanel>();
         game.Canvas.Texts![game.Flow.TextId].SceneObject.GetComponentsInChildren(panels);
-        var bomb = panels[game.Model.GetItemIndex("Bomb")];
+        var bomb = panels[game.Model.Items.GetItemIndex("Bomb")];
         Assert.Equal(GameTexts.For(language)!["Bomb"], bomb.NameText.Value);
         Assert.Equal(GameTexts.For(language)!["Bomb_Desc"], bomb.DescriptionText.Value);
     }

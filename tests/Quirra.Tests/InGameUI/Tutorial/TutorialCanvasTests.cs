@@ -149,9 +149,9 @@ public sealed class TutorialCanvasTests : IDisposable
         var model = hud.Model;
         for (var i = 0; i < panels.Count; i++)
         {
-            Assert.Equal(model.GetItemTranslatedName(i), panels[i].NameText.Value);
-            Assert.Equal(model.GetItemDescription(i), panels[i].DescriptionText.Value);
-            Assert.Same(model.GetItemSprite(i), panels[i].Image.Sprite);
+            Assert.Equal(model.Items.GetItemTranslatedName(i), panels[i].NameText.Value);
+            Assert.Equal(model.Items.GetItemDescription(i), panels[i].DescriptionText.Value);
+            Assert.Same(model.Items.GetItemSprite(i), panels[i].Image.Sprite);
         }
 
         // They go with their text.

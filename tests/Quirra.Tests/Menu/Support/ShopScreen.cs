@@ -80,7 +80,7 @@ internal sealed class ShopScreen : IDisposable
     }
 
     public string[] Listed(ShopController shop) =>
-        [.. shop.PerkPanels.Where(p => p is not null).Select(p => Model.GetPerkInternalName(p!.Id))];
+        [.. shop.PerkPanels.Where(p => p is not null).Select(p => Model.Perks.GetInternalName(p!.Id))];
 
     /// <summary>A new model read from the file the game wrote, as the next run would read it.</summary>
     public PlayerModel Reload()

@@ -280,11 +280,11 @@ public sealed class SocialManagerTests
 
     private static string AndroidId(PlayerModel model, string name)
     {
-        for (var i = 0; i < model.GetAchievementCount(); i++)
+        for (var i = 0; i < model.Achievements.GetCount(); i++)
         {
-            if (model.GetAchievementInternalName(i) == name)
+            if (model.Achievements.GetInternalName(i) == name)
             {
-                return model.GetAchievementAndroidID(i);
+                return model.Achievements.GetAndroidId(i);
             }
         }
 

@@ -47,7 +47,7 @@ public sealed class BubbleWorld : IDisposable
         player?.Invoke(Model);
 
         Shared.PopSound.Clip = new AudioClip(PopClipName, 8000, new float[8]);
-        var items = Model.GetItemNames();
+        var items = Model.Items.GetItemNames();
         for (var i = 0; i < items.Length; i++)
         {
             Shared.BuffTimers.AddBuff(items[i], i);
