@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quirra.Backgrounds;
-using Quirra.Model;
 using Quirra.Platform.UI;
 using Quirra.Tests.Backgrounds.Support;
 

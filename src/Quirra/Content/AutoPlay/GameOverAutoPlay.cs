@@ -2,8 +2,6 @@ using System.Numerics;
 using Quirra.InGameUI.GameOver;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Services.Advertising;
-using Quirra.Shell;
 using Quirra.Widgets;
 
 namespace Quirra.Content.AutoPlay;

@@ -3,7 +3,6 @@ using Quirra.Menu.Shop;
 using Quirra.Model;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell;
 using Quirra.Widgets;
 
 namespace Quirra.Content.AutoPlay;

@@ -8,7 +8,6 @@ using Quirra.InGameUI.GameOver;
 using Quirra.InGameUI.PopUps;
 using Quirra.Model;
 using Quirra.Model.Artwork;
-using Quirra.Platform.Events;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;

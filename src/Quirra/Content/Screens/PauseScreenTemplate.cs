@@ -4,13 +4,9 @@ using Quirra.Content.AutoPlay;
 using Quirra.Gameplay.Controller;
 using Quirra.GameState;
 using Quirra.InGameUI.Pause;
-using Quirra.InGameUI.PopUps;
-using Quirra.Menu;
-using Quirra.Platform.Events;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Services.Advertising;
-using Quirra.Shell;
 using Quirra.Widgets;
 using Quirra.Widgets.PopUps;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quirra.Gameplay.Bubbles;
 using Quirra.Gameplay.Countdown;
 using Quirra.Gameplay.Spawner;

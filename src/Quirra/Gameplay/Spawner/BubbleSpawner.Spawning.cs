@@ -100,7 +100,7 @@ public sealed partial class BubbleSpawner
         return bubble;
     }
 
-    /// <summary>A coloured bubble within <see cref="Bubble.offset"/> of a position, kept inside the play area.</summary>
+    /// <summary>A coloured bubble within <see cref="Bubble.EdgeMargin"/> of a position, kept inside the play area.</summary>
     public ColorBubble SpawnBubbleNearPosition(bool hasItem, Vector2 position)
     {
         var itemId = hasItem ? RandomItem() : -1;
@@ -170,7 +170,7 @@ public sealed partial class BubbleSpawner
         return bubble;
     }
 
-    /// <summary>A point inside the play area, <see cref="Bubble.offset"/> clear of its edges.</summary>
+    /// <summary>A point inside the play area, <see cref="Bubble.EdgeMargin"/> clear of its edges.</summary>
     private Vector2 GetRandomInitPos()
     {
         var area = PlayArea.Value;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quirra.Gameplay.Controller;
 using Quirra.GameState;
-using Quirra.InGameUI.PopUps;
 using Quirra.Model;
 using Quirra.Model.Artwork;
 using Quirra.Platform.Events;

@@ -1,8 +1,5 @@
-using System.Numerics;
 using Quirra.Gameplay.Controller;
 using Quirra.InGameUI.GameOver;
-using Quirra.InGameUI.PopUps;
-using Quirra.Menu;
 using Quirra.Platform.Events;
 using Quirra.Platform.Input;
 using Quirra.Platform.Scene;

@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Quirra.GameState;
-using Quirra.InGameUI.PopUps;
-using Quirra.InGameUI.Tutorial;
 using Quirra.Model;
 using Quirra.Platform.Events;
 using Quirra.Platform.Input;

@@ -3,7 +3,6 @@ using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Services;
 using Quirra.Services.Social;
-using Quirra.Shell;
 
 namespace Quirra.Services.Share;
 

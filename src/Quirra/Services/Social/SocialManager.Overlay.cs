@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quirra.Platform.Input;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Services;

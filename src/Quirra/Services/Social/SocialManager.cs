@@ -1,12 +1,10 @@
 using Quirra.GameState;
-using Quirra.Menu;
 using Quirra.Model;
 using Quirra.Platform.Input;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Services;
 using Quirra.Platform.UI;
-using Quirra.Shell;
 
 namespace Quirra.Services.Social;
 

@@ -1,9 +1,6 @@
-using System.Numerics;
 using Quirra.Content.Localization;
-using Quirra.Model;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Scene;
-using Quirra.Platform.Services;
 using Quirra.Platform.UI;
 using Quirra.Services.Desktop;
 using Quirra.Services.Share;

@@ -5,7 +5,6 @@ using Quirra.Gameplay.Tutorial;
 using Quirra.InGameUI.Tutorial;
 using Quirra.Platform.UI;
 using Quirra.Tests.Gameplay.Tutorial.Support;
-using Quirra.Widgets;
 
 namespace Quirra.Tests.Gameplay.Tutorial;
 

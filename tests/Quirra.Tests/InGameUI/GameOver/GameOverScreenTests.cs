@@ -1,7 +1,4 @@
-using Quirra.Gameplay.Bubbles;
 using Quirra.InGameUI.GameOver;
-using Quirra.Model;
-using Quirra.Platform.Services;
 using Quirra.Platform.UI;
 using Quirra.Tests.Content.Screens.Support;
 

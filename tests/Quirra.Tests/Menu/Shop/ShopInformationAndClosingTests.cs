@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quirra.InGameUI.Tutorial;
 using Quirra.Menu.Shop;
 using Quirra.Platform.Input;
 using Quirra.Platform.UI;

@@ -1,12 +1,10 @@
 using System.Numerics;
 using Quirra.Content.App;
-using Quirra.Menu;
 using Quirra.Menu.Info;
 using Quirra.Menu.Shop;
 using Quirra.Model;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Scene;
-using Quirra.Platform.UI;
 using Quirra.Tests.Content.App.Support;
 
 namespace Quirra.Tests.Menu.Support;

@@ -1,5 +1,4 @@
 using Quirra.Platform.Services;
-using Quirra.Platform.Services.Headless;
 using Quirra.Services.Advertising;
 using Quirra.Services.Desktop;
 using Quirra.Tests.Services.Support;

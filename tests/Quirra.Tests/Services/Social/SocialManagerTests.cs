@@ -1,7 +1,6 @@
 using Quirra.Content.Localization;
 using Quirra.Model;
 using Quirra.Platform.Services;
-using Quirra.Platform.Services.Headless;
 using Quirra.Platform.UI;
 using Quirra.Services.Social;
 using Quirra.Tests.Services.Support;
