@@ -58,5 +58,5 @@ public sealed partial class PlayerModel
     public Template? GetImmunityColorPopParticle() => immunityColor.PopParticle;
 
     /// <summary>Whether all prerequisites of the perk are owned, so the shop may sell it.</summary>
-    public bool HasPerkPrerequisites(int index) => Perks.HasReq(index, record.GetActivePerks());
+    public bool HasPerkPrerequisites(int index) => Perks.HasRequirements(index, record.GetActivePerks());
 }

@@ -34,7 +34,7 @@ internal static class GameOverInfoTemplate
         var watch = ScreenElements.Button(
             world, offer, "Watch", art.OfferButton, ScreenElements.Text(world, ScreenTextKeys.WatchVideo), new Vector2(0f, L.WatchButtonY),
             L.WatchButtonSize, ScreenLayout.ButtonFontSize, assets);
-        watch.OnClick.Add(screen.OnWatchAddButon);
+        watch.OnClick.Add(screen.OnWatchAdvertButton);
         watch.SceneObject.AddComponent(new ExpandShrink { ExpandShrinkTime = assets.ExpandShrinkTime, GrownScale = 1.06f });
         var noThanks = ScreenElements.TextButton(
             world, offer, "NoThanks", ScreenElements.Text(world, ScreenTextKeys.NoThanks), new Vector2(0f, L.NoThanksY), L.NoThanksSize,

@@ -99,7 +99,7 @@ public static class GameOverScreenTemplate
         var retry = ScreenElements.Button(
             world, body, "Continue", art.OfferButton, ScreenElements.Text(world, ScreenTextKeys.Continue), new Vector2(0f, -935f),
             new Vector2(680f, 170f), ScreenLayout.ButtonFontSize, assets);
-        retry.OnClick.Add(screen.OnWatchAddButon);
+        retry.OnClick.Add(screen.OnWatchAdvertButton);
         retry.DisabledColor = ColorF.White;
         retry.SceneObject.AddComponent<CanvasGroup>();
         retry.SceneObject.AddComponent(new ExpandShrink { ExpandShrinkTime = assets.ExpandShrinkTime, GrownScale = 1.06f });
@@ -113,7 +113,7 @@ public static class GameOverScreenTemplate
         var leaderboard = ScreenElements.Button(
             world, body, "Leaderboard", art.SecondaryButton, ScreenElements.Text(world, ScreenTextKeys.Leaderboard), new Vector2(195f, -1115f),
             new Vector2(370f, 130f), ScreenLayout.SmallButtonFontSize, assets);
-        leaderboard.OnClick.Add(screen.OnLeaderBoardsButton);
+        leaderboard.OnClick.Add(screen.OnLeaderboardButton);
 
         ScreenElements.Pair(share, leaderboard);
 

@@ -10,7 +10,7 @@ namespace Quirra.InGameUI.GameOver;
 public sealed partial class GameOverController
 {
     /// <summary>Asks for the rewarded video that buys the continuation.</summary>
-    public void OnWatchAddButon()
+    public void OnWatchAdvertButton()
     {
         var ads = Adverts;
         if (!Courteous || ads is null || ads.Waiting)
@@ -32,7 +32,7 @@ public sealed partial class GameOverController
     }
 
     /// <summary>Posts the player's record score and shows the leaderboard.</summary>
-    public void OnLeaderBoardsButton()
+    public void OnLeaderboardButton()
     {
         if (!Courteous || AdvertPending)
         {

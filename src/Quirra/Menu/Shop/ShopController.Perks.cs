@@ -53,7 +53,7 @@ public sealed partial class ShopController
         var panel = PerkPanels[slot]!;
         panel.SetId(id);
         panel.SetName(Player.Perks.GetTranslatedName(id));
-        panel.SetDescription(Player.Perks.GetDesc(id));
+        panel.SetDescription(Player.Perks.GetDescription(id));
         panel.SetPrice(Player.Perks.GetPrice(id));
         panel.SetBuyButtonReceiver(this);
         UpdatePerkPanelInfo(slot, id);

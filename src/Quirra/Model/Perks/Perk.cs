@@ -34,7 +34,7 @@ public sealed class Perk
 
     public string GetTranslatedName() => localization.GetText(InternalName);
 
-    public string GetDesc() => localization.GetText(InternalName + "_Desc");
+    public string GetDescription() => localization.GetText(InternalName + "_Desc");
 
     /// <summary>True when every required perk is among <paramref name="perks"/>; always true without requirements.</summary>
     public bool HasRequirements(IReadOnlyList<Perk?> perks)
