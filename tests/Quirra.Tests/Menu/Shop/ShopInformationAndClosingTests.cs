@@ -50,6 +50,29 @@ public sealed class ShopInformationAndClosingTests : IDisposable
         Assert.Equal(100, screen.Model.GetPlayerCoins());
     }
 
+    [Theory]
+    [InlineData(3f)]
+    [InlineData(957f)]
+    public void A_description_opened_at_the_windows_edge_keeps_its_hint_inside_the_window_too(float pointerY)
+    {
+        var shop = screen.OpenShop();
+
+        // The description stands where the pointer was; the hint hangs under it.
+        screen.Host.Tap(new Vector2(270f, pointerY));
+        screen.Host.RunFrames(2);
+        shop.OnInfoButtonClick(1);
+        screen.Host.RunSeconds(0.3f);
+
+        var panel = shop.InfoPopUp.GetComponentInChildren<ItemInfoPanel>()!;
+        var parts = new List<RectTransform>();
+        panel.SceneObject.GetComponentsInChildren(parts);
+        foreach (var part in parts)
+        {
+            var r = MenuScreen.ScreenRect(part);
+            Assert.True(r.Y >= -0.5f && r.W <= 960.5f, $"{part.SceneObject.Name} spans {r.Y}..{r.W} of the 960 pixels' height");
+        }
+    }
+
     [Fact]
     public void A_second_request_waits_for_the_first_description_to_finish_closing()
     {
