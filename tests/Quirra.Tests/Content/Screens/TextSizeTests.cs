@@ -1,15 +1,5 @@
 using Quirra.Content.Localization;
-using Quirra.InGameUI.Pause;
-using Quirra.Platform.Hosting;
-using Quirra.Platform.Scene;
-using Quirra.Platform.Services;
-using Quirra.Services.Desktop;
 using Quirra.Tests.Content.Screens.Support;
-using Quirra.Tests.Desktop;
-using Quirra.Tests.Gameplay.Tutorial.Support;
-using Quirra.Tests.Menu.Support;
-using Quirra.Tests.Services.Support;
-using Quirra.Widgets.PopUps;
 
 namespace Quirra.Tests.Content.Screens;
 

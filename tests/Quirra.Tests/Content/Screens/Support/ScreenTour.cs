@@ -1,7 +1,6 @@
 using Quirra.InGameUI.Pause;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Scene;
-using Quirra.Platform.Services;
 using Quirra.Services.Desktop;
 using Quirra.Tests.Desktop;
 using Quirra.Tests.Gameplay.Tutorial.Support;
