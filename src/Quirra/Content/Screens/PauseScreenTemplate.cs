@@ -32,6 +32,7 @@ public static class PauseScreenTemplate
         var autoPlay = new PauseAutoPlay { Screen = screen };
         autoPlay.ResumeButton = Card(world, root, screen, assets, pictures);
         screen.ConfirmationCard = Confirmation(world, root, screen, assets, pictures);
+        WidenConfirmation(root.GetComponent<WideArrangement>()!, screen.ConfirmationCard);
         root.AddComponent(autoPlay);
 
         var controller = parent?.GetComponent<GameController>();
@@ -97,6 +98,24 @@ public static class PauseScreenTemplate
 
         card.SetActive(false);
         return card;
+    }
+
+    /// <summary>
+    /// In a wide window the confirmation's card and its two buttons are wider, so the pair's captions, which
+    /// share the size the longer one fits at, read as large as the pause card's.
+    /// </summary>
+    private static void WidenConfirmation(WideArrangement wide, SceneObject card)
+    {
+        var cardRect = card.GetComponent<RectTransform>()!;
+        wide.Placements.Add(new Placement(
+            cardRect, cardRect.AnchoredPosition, ScreenLayout.ConfirmationCardSize, cardRect.AnchoredPosition, ScreenLayout.WideConfirmationCardSize));
+        foreach (var (name, side) in new[] { ("Confirm", -1f), ("Stay", 1f) })
+        {
+            var rect = card.FindChild(name)!.GetComponent<RectTransform>()!;
+            var at = rect.AnchoredPosition;
+            wide.Placements.Add(new Placement(
+                rect, at, rect.SizeDelta, new Vector2(side * ScreenLayout.WideConfirmationButtonX, at.Y), rect.SizeDelta with { X = ScreenLayout.WideConfirmationButtonWidth }));
+        }
     }
 
     /// <summary>A breathing menu button with its caption; it clicks with the menu's sound.</summary>

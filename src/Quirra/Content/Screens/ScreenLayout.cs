@@ -40,6 +40,12 @@ public static class ScreenLayout
 
     public static readonly Vector2 ConfirmationCardSize = new(820f, 640f);
 
+    /// <summary>The confirmation in a wide window: a wider card with wider buttons.</summary>
+    public static readonly Vector2 WideConfirmationCardSize = new(940f, 640f);
+
+    public const float WideConfirmationButtonX = 215f;
+    public const float WideConfirmationButtonWidth = 390f;
+
     public const float TitleY = -110f;
     public const float TitleHeight = 130f;
     public const float TitleFontSize = 96f;

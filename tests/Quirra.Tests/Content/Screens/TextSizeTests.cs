@@ -77,7 +77,6 @@ public sealed class TextSizeTests
     private static readonly Dictionary<string, float> HeldInTheLaptopWindow = new()
     {
         ["info card back"] = 8.3f,
-        ["leave confirmation"] = 8.4f,
         ["continuation offer"] = 8.5f,
         ["tutorial"] = 8.7f,
     };
