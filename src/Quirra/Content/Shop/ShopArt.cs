@@ -46,9 +46,17 @@ public sealed class ShopArt
     /// <summary>A soft rounded pill, tinted for the coins display, the scroll bar's track and its handle.</summary>
     public required Sprite Pill { get; init; }
 
+    /// <summary>A white chevron pointing down, tinted: the list goes on below.</summary>
+    public required Sprite Down { get; init; }
+
+    /// <summary>White from clear to solid towards the top, and towards the bottom: a list fading into the card at its window's edges.</summary>
+    public required Sprite FadeAbove { get; init; }
+
+    public required Sprite FadeBelow { get; init; }
+
     public static ShopArt Shared => Drawn.Value;
 
-    public IEnumerable<Sprite> All() => [Card, InfoCard, Plaque, InfoPlaque, Panel, LevelBar, Close, Next, Previous, Share, InfoBadge, Pill];
+    public IEnumerable<Sprite> All() => [Card, InfoCard, Plaque, InfoPlaque, Panel, LevelBar, Close, Next, Previous, Share, InfoBadge, Pill, Down, FadeAbove, FadeBelow];
 
     private static ShopArt Draw()
     {
@@ -67,6 +75,9 @@ public sealed class ShopArt
             Share = Round("info-share", ppu, ShareMark),
             InfoBadge = Badge(ppu),
             Pill = DrawPill("shop-pill", 64, 32, ppu),
+            Down = Mark("shop-down", ppu, p => Arrow(new Vector2(-p.Y, p.X), 1f)),
+            FadeAbove = ShapeImages.VerticalGradient("shop-fade-above", 32, ColorF.White, ColorF.White.WithAlpha(0f), ppu),
+            FadeBelow = ShapeImages.VerticalGradient("shop-fade-below", 32, ColorF.White.WithAlpha(0f), ColorF.White, ppu),
         };
     }
 
@@ -110,6 +121,14 @@ public sealed class ShopArt
         canvas.Fill(p => Sdf.Circle(p, Vector2.Zero, 0.84f), Shade.Vertical(Tone.Hex(0xE4E3F4), ColorF.White, -0.84f, 0.84f));
         canvas.Fill(symbol, Tone.Hex(0x3B3275));
         return canvas.ToSprite(name, ppu, Tone.Hex(0xB9BAD6));
+    }
+
+    /// <summary>A symbol alone, white, to be tinted.</summary>
+    private static Sprite Mark(string name, float ppu, Func<Vector2, float> symbol)
+    {
+        var canvas = new PaintCanvas(48);
+        canvas.Fill(symbol, ColorF.White);
+        return canvas.ToSprite(name, ppu, ColorF.White);
     }
 
     private static float CloseMark(Vector2 p) => MathF.Min(
