@@ -76,8 +76,8 @@ public sealed class ShopArt
             InfoBadge = Badge(ppu),
             Pill = DrawPill("shop-pill", 64, 32, ppu),
             Down = Mark("shop-down", ppu, p => Arrow(new Vector2(-p.Y, p.X), 1f)),
-            FadeAbove = ShapeImages.VerticalGradient("shop-fade-above", 32, ColorF.White, ColorF.White.WithAlpha(0f), ppu),
-            FadeBelow = ShapeImages.VerticalGradient("shop-fade-below", 32, ColorF.White.WithAlpha(0f), ColorF.White, ppu),
+            FadeAbove = DrawFade("shop-fade-above", solidAtTop: true, ppu),
+            FadeBelow = DrawFade("shop-fade-below", solidAtTop: false, ppu),
         };
     }
 
@@ -121,6 +121,34 @@ public sealed class ShopArt
         canvas.Fill(p => Sdf.Circle(p, Vector2.Zero, 0.84f), Shade.Vertical(Tone.Hex(0xE4E3F4), ColorF.White, -0.84f, 0.84f));
         canvas.Fill(symbol, Tone.Hex(0x3B3275));
         return canvas.ToSprite(name, ppu, Tone.Hex(0xB9BAD6));
+    }
+
+    /// <summary>
+    /// White, solid along one long edge and clear at the other, and softening to clear at both ends, so laid
+    /// over a list's cut edge near the card's rounded corners it shows no square corner of its own.
+    /// </summary>
+    private static Sprite DrawFade(string name, bool solidAtTop, float ppu)
+    {
+        // As wide as a list's window is in the largest windows' pixels, so the soft ends stay short.
+        const int width = 480;
+        const int height = 32;
+        const float ends = 22f;
+        var pixels = new byte[width * height * 4];
+        for (var y = 0; y < height; y++)
+        {
+            var down = y / (height - 1f);
+            var across = solidAtTop ? 1f - down : down;
+            for (var x = 0; x < width; x++)
+            {
+                var side = Math.Min(x + 0.5f, width - x - 0.5f) / ends;
+                var alpha = Tone.Smooth(0f, 1f, across) * Tone.Smooth(0f, 1f, Math.Min(1f, side));
+                var i = ((y * width) + x) * 4;
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+                pixels[i + 3] = (byte)MathF.Round(alpha * 255f);
+            }
+        }
+
+        return new Sprite(name, width, height, pixels, ppu) { Mipmaps = false };
     }
 
     /// <summary>A symbol alone, white, to be tinted.</summary>

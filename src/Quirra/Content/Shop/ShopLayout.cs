@@ -47,11 +47,12 @@ public static class ShopLayout
 
     /// <summary>
     /// The lists' windows start below the tabs and keep this margin from the card's sides and bottom; the
-    /// bottom one is the deeper, as the card's shadow lies under its face.
+    /// bottom one is the deeper, as the card's shadow lies under its face (34 units), and the window ends a
+    /// little above the face's rim, so a list fading out at its bottom edge leaves the rim in view.
     /// </summary>
     public const float PageTop = 204f;
     public const float PageSide = 12f;
-    public const float PageBottom = 34f;
+    public const float PageBottom = 46f;
 
     /// <summary>How far into a list's window it fades into the card where the window cuts it.</summary>
     public const float ListFadeHeight = 44f;
