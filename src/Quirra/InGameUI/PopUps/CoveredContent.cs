@@ -25,7 +25,8 @@ public sealed class CoveredContent : Component
 
     private void Follow()
     {
-        Contents.Alpha = 1f - CoverShown();
+        var shown = CoverShown();
+        Contents.Alpha = 1f - shown;
     }
 
     /// <summary>How much of the cover stands: all of it from its first frame, less as it shrinks away, none once gone.</summary>
