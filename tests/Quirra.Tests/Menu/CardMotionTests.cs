@@ -21,6 +21,10 @@ public sealed class CardMotionTests
         { 540, 960, "English" },
         { 1920, 1080, "Spanish" },
         { 360, 480, "Spanish" },
+        { 1280, 720, "English" },
+        { 600, 600, "Spanish" },
+        { 3840, 2160, "English" },
+        { 400, 960, "Spanish" },
     };
 
     [Theory]
