@@ -52,7 +52,8 @@ public sealed class TooManyText : Component, ITranslatable
     public float Blink { get; private set; }
 
     // How far the text has come in (0 to 1): it rises as the text appears and follows the blink down as it
-    // fades out for good or is erased, so the text arrives and leaves through nothing but never blinks out.
+    // fades out for good or is erased, so the text arrives and leaves through nothing but never blinks out;
+    // taken back while leaving, it is all there again.
     private float presence;
 
     /// <summary>
@@ -83,8 +84,11 @@ public sealed class TooManyText : Component, ITranslatable
     {
         if (CurrentPhase == Phase.FadingOutToRemove)
         {
+            // The crowd is back before the warning had gone: it stands again at once, and its blink climbs back.
             CurrentPhase = Phase.Recovering;
             RecoverFactor = 1f - Blink;
+            presence = 1f;
+            ShowOpacity();
         }
 
         if (text is null || (seconds == shownSeconds && warning is not null))

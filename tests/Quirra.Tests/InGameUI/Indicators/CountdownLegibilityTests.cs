@@ -9,9 +9,9 @@ namespace Quirra.Tests.InGameUI.Indicators;
 
 /// <summary>
 /// The countdown's warning reads at every moment of its blink: sampled finely through two and a half
-/// blinks once it has come in, each frame's drawn letters against the plate they stand on, both laid
-/// over the brightest and the darkest bubble (and white and black, which the bubbles' shine and rims
-/// come near).
+/// blinks once it has come in, a return of the crowd while it was going among them, each frame's drawn
+/// letters against the plate they stand on, both laid over the brightest and the darkest bubble (and
+/// white and black, which the bubbles' shine and rims come near).
 /// </summary>
 public sealed class CountdownLegibilityTests : IDisposable
 {
@@ -53,6 +53,14 @@ public sealed class CountdownLegibilityTests : IDisposable
         var lowest = 1f;
         for (var i = 0; i < 2.5f / Step; i++)
         {
+            if (i == (int)(1.3f / Step))
+            {
+                // The crowd thins and comes back before the warning has gone: it reads again at once.
+                canvas.HideTooManyBubblesText();
+                canvas.UpdateTooManyBubblesTextAlpha(0.1f);
+                canvas.ShowTooManyBubblesText(9);
+            }
+
             canvas.UpdateTooManyBubblesTextAlpha(Step);
             builder.Build(hud.World, list);
             var commands = list.Commands;
