@@ -36,7 +36,7 @@ public sealed class ShopInformationPlacementTests
             screen.Host.RunSeconds(0.3f);
 
             var panel = shop.InfoPopUp.GetComponentInChildren<ItemInfoPanel>()!;
-            Assert.Equal(screen.Model.GetItemTranslatedName(id), panel.NameText.Value);
+            Assert.Equal(screen.Model.Items.GetItemTranslatedName(id), panel.NameText.Value);
             var row = Box(shop.ItemPanels[id].SceneObject);
             var information = Box(panel.SceneObject);
             var hint = Box(panel.SceneObject.FindChild("Hint")!);
