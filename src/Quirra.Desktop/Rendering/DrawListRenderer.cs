@@ -58,33 +58,40 @@ public sealed unsafe class DrawListRenderer
         // Before the screen is drawn on: the faded texts' layer is another target.
         PrepareFadedTexts(list);
         counters.Window(framebufferWidth, framebufferHeight);
-        var (softWidth, softHeight) = softBack is null || list.SoftBackCount == 0 ? (0, 0) : SoftBackTarget.SizeFor(framebufferWidth, framebufferHeight, list.SoftHeight);
-        var first = 0;
+
+        // What an opaque cover over the whole window hides is not drawn: a cover in the soft back starts the
+        // soft back there, one after it leaves out the soft back and the clear as well.
+        var commands = list.Commands;
+        var cover = OpaqueCover.Last(commands, framebufferWidth, framebufferHeight, textures);
+        var softCount = list.SoftBackCount;
+        var (softWidth, softHeight) = softBack is null || softCount == 0 || cover >= softCount ? (0, 0) : SoftBackTarget.SizeFor(framebufferWidth, framebufferHeight, list.SoftHeight);
+        var first = Math.Max(0, cover);
         if (softWidth > 0)
         {
             softBack!.Begin(softWidth, softHeight, framebufferWidth, framebufferHeight, backdrop);
             counters.Scale = softWidth * (double)softHeight / ((double)framebufferWidth * framebufferHeight);
             counters.Cover((double)framebufferWidth * framebufferHeight);
             Start(framebufferWidth, framebufferHeight);
-            DrawRange(list.Commands[..list.SoftBackCount], 0);
+            DrawRange(commands[first..softCount], first);
             softBack.End();
             counters.Scale = 1;
-            first = list.SoftBackCount;
+            first = softCount;
         }
 
         ScreenProjection(framebufferWidth, framebufferHeight);
         if (softWidth > 0)
         {
             softBack!.Lay(framebufferWidth, framebufferHeight);
+            counters.Cover((double)framebufferWidth * framebufferHeight);
         }
-        else
+        else if (cover < 0)
         {
             Raylib.ClearBackground(backdrop);
+            counters.Cover((double)framebufferWidth * framebufferHeight);
         }
 
-        counters.Cover((double)framebufferWidth * framebufferHeight);
         Start(framebufferWidth, framebufferHeight);
-        DrawRange(list.Commands[first..], first);
+        DrawRange(commands[first..], first);
         Finish();
     }
 
