@@ -19,7 +19,13 @@ public sealed unsafe class DrawListRenderer
     private readonly TextPainter painter;
     private readonly FadedTextPass? faded;
     private readonly SoftBackTarget? softBack;
+    /// <summary>Texels of room around a picture's visible part, at a texel a pixel or closer, when its quad is cut down to it.</summary>
+    private const float TrimRoom = 4f;
+
     private int commandIndex;
+
+    /// <summary>Pixels of the target drawn into for each framebuffer pixel of the commands: less than one in the soft back.</summary>
+    private float targetScale = 1f;
     private float width;
     private float height;
     private uint lastTexture;
@@ -72,7 +78,9 @@ public sealed unsafe class DrawListRenderer
             counters.Scale = softWidth * (double)softHeight / ((double)framebufferWidth * framebufferHeight);
             counters.Cover((double)framebufferWidth * framebufferHeight);
             Start(framebufferWidth, framebufferHeight);
+            targetScale = softHeight / (float)framebufferHeight;
             DrawRange(commands[first..softCount], first);
+            targetScale = 1f;
             softBack.End();
             counters.Scale = 1;
             first = softCount;
@@ -226,6 +234,58 @@ public sealed unsafe class DrawListRenderer
         }
 
         var (texture, region) = textures.Get(c.Sprite);
+        if (c.FillMethod == FillMethod.None && textures.TryGetContent(c.Sprite, out var content) && Trimmed(in c, region, content, targetScale, out var trimmed, out var trimmedRegion))
+        {
+            DrawImage(in trimmed, texture, trimmedRegion);
+            return;
+        }
+
+        DrawImage(in c, texture, region);
+    }
+
+    /// <summary>
+    /// The command cut down to the part of its picture with any opacity, grown by room for the filtering
+    /// at the scale it is drawn (a mipmap level's texel reaches as many texels of the picture as it stands
+    /// for, twice over with trilinear filtering between levels): every pixel left out would have been
+    /// drawn with no opacity at all. The point it is placed by stays where it was. False when nothing is
+    /// left to cut.
+    /// </summary>
+    internal static bool Trimmed(in DrawCommand c, Rectangle region, ContentBounds content, float targetScale, out DrawCommand trimmed, out Rectangle trimmedRegion)
+    {
+        trimmed = default;
+        trimmedRegion = region;
+        var width = (int)region.Width;
+        var height = (int)region.Height;
+        if (content.IsEmpty || width <= 0 || height <= 0 || c.Width == 0f || c.Height == 0f)
+        {
+            return false;
+        }
+
+        var texelsPerPixel = MathF.Max(region.Width / MathF.Abs(c.Width), region.Height / MathF.Abs(c.Height)) / targetScale;
+        var margin = (int)MathF.Ceiling(TrimRoom * MathF.Max(1f, texelsPerPixel));
+        var kept = content.Grown(margin, width, height);
+        if (kept.Left == 0 && kept.Top == 0 && kept.Right == width && kept.Bottom == height)
+        {
+            return false;
+        }
+
+        // The kept part in the picture's unit square, y up, mirrored as the picture is.
+        var (u0, u1) = c.FlipX
+            ? (1f - ((float)kept.Right / width), 1f - ((float)kept.Left / width))
+            : ((float)kept.Left / width, (float)kept.Right / width);
+        var v0 = 1f - ((float)kept.Bottom / height);
+        var v1 = 1f - ((float)kept.Top / height);
+        trimmed = c;
+        trimmed.Width = (u1 - u0) * c.Width;
+        trimmed.Height = (v1 - v0) * c.Height;
+        trimmed.PivotX = (c.PivotX - u0) / (u1 - u0);
+        trimmed.PivotY = (c.PivotY - v0) / (v1 - v0);
+        trimmedRegion = new Rectangle(region.X + kept.Left, region.Y + kept.Top, kept.Right - kept.Left, kept.Bottom - kept.Top);
+        return true;
+    }
+
+    private void DrawImage(in DrawCommand c, Texture2D texture, Rectangle region)
+    {
         counters.Draw(texture.Id);
         counters.Cover(CoveredArea.Of(in c, width, height));
         lastTexture = texture.Id;

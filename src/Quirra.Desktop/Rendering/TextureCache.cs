@@ -189,6 +189,19 @@ public sealed unsafe class TextureCache : IDisposable, ISpriteOpacity
     /// </summary>
     public bool IsOpaque(Sprite sprite) => entries.TryGetValue(sprite, out var entry) && entry.Opaque;
 
+    /// <summary>The texels of an uploaded sprite that have any opacity; false for one not uploaded yet.</summary>
+    public bool TryGetContent(Sprite sprite, out ContentBounds content)
+    {
+        if (entries.TryGetValue(sprite, out var entry))
+        {
+            content = entry.Content;
+            return true;
+        }
+
+        content = default;
+        return false;
+    }
+
     private bool NeedsUpload(Sprite sprite) =>
         !entries.TryGetValue(sprite, out var entry) || (entry.Version != sprite.Version && sprite.Pixels.Length > 0);
 
@@ -219,12 +232,14 @@ public sealed unsafe class TextureCache : IDisposable, ISpriteOpacity
 
             entry.Version = sprite.Version;
             entry.Opaque = AllOpaque(pixels);
+            entry.Content = ContentBounds.Of(pixels, sprite.Width, sprite.Height);
         }
         else
         {
             // The pages have mipmaps; a picture that wants none keeps a texture of its own.
             var added = sprite.Mipmaps && FitsAtlas(sprite.Width, sprite.Height) ? PlaceOnPage(sprite, pixels) : OwnTexture(sprite, pixels);
             added.Opaque = AllOpaque(pixels);
+            added.Content = ContentBounds.Of(pixels, sprite.Width, sprite.Height);
             entries.Add(sprite, added);
         }
 
@@ -412,6 +427,8 @@ public sealed unsafe class TextureCache : IDisposable, ISpriteOpacity
     private sealed class Entry(SpriteTexture texture, int version, AtlasPage? page)
     {
         public bool Opaque { get; set; }
+
+        public ContentBounds Content { get; set; }
 
         public SpriteTexture Texture { get; set; } = texture;
 

@@ -1,0 +1,105 @@
+using Quirra.Desktop.Rendering;
+using Quirra.Platform.Rendering;
+using Raylib_cs;
+
+namespace Quirra.Tests.Desktop.Rendering;
+
+public class TrimmedQuadTests
+{
+    // A 200 x 200 picture on an atlas page at (48, 96) whose visible part is the texels 20..180 across and 30..170 down.
+    private static readonly Rectangle Region = new(48f, 96f, 200f, 200f);
+    private static readonly ContentBounds Visible = new(20, 30, 180, 170);
+
+    // A 6 x 5 picture whose texels with any opacity fill the rectangle given (left, top, right, bottom; rows down).
+    [Theory]
+    [InlineData(0, 0, 6, 5)]
+    [InlineData(1, 2, 4, 3)]
+    [InlineData(5, 4, 6, 5)]
+    [InlineData(0, 0, 0, 0)]
+    public void The_visible_part_of_a_picture_spans_its_texels_with_any_opacity(int left, int top, int right, int bottom)
+    {
+        const int width = 6;
+        const int height = 5;
+        var pixels = new byte[width * height * 4];
+        for (var i = 0; i < width * height; i++)
+        {
+            // Colour everywhere, opacity (as little as 1) only inside the rectangle.
+            (pixels[i * 4], pixels[(i * 4) + 1], pixels[(i * 4) + 2]) = (200, 100, 50);
+            var (x, y) = (i % width, i / width);
+            pixels[(i * 4) + 3] = (byte)(x >= left && x < right && y >= top && y < bottom ? 1 + i : 0);
+        }
+
+        Assert.Equal(new ContentBounds(left, top, right, bottom), ContentBounds.Of(pixels, width, height));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f, 0f, false, 1f)]
+    [InlineData(0f, 0f, 30f, false, 1f)]
+    [InlineData(0.25f, 0.8f, -75f, true, 1f)]
+    [InlineData(0.5f, 0.5f, 0f, false, 0.25f)]
+    public void A_cut_down_quad_puts_every_texel_where_the_whole_one_does(float pivotX, float pivotY, float rotation, bool flip, float targetScale)
+    {
+        var whole = Command(pivotX, pivotY, rotation, flip, side: 400f);
+
+        Assert.True(DrawListRenderer.Trimmed(in whole, Region, Visible, targetScale, out var cut, out var cutRegion));
+
+        // The texel corners kept land on the same point of the screen, through the same pivot and turn.
+        foreach (var (tx, ty) in new[] { (cutRegion.X, cutRegion.Y), (cutRegion.X + cutRegion.Width, cutRegion.Y + cutRegion.Height), (cutRegion.X + 7f, cutRegion.Y + cutRegion.Height - 3f) })
+        {
+            var (wx, wy) = Place(in whole, Region, tx, ty);
+            var (cx, cy) = Place(in cut, cutRegion, tx, ty);
+            Assert.Equal(wx, cx, 2);
+            Assert.Equal(wy, cy, 2);
+        }
+
+        // Room is left around the visible part, more of it the smaller the picture is drawn on its target.
+        // (Drawn at two pixels a texel here: four texels of room at least, as many as four target pixels
+        // take when the target is smaller.)
+        var room = Visible.Left - (cutRegion.X - Region.X);
+        var texelsPerTargetPixel = Region.Width / whole.Width / targetScale;
+        Assert.True(room >= 4f * MathF.Max(1f, texelsPerTargetPixel), $"room {room}");
+        Assert.True(cutRegion.Width < Region.Width && cutRegion.Height < Region.Height);
+    }
+
+    [Fact]
+    public void A_picture_without_room_to_cut_is_drawn_whole()
+    {
+        // Drawn at a tenth of its size, the room filtering needs reaches past every edge.
+        var small = Command(0.5f, 0.5f, 0f, false, side: 20f);
+        Assert.False(DrawListRenderer.Trimmed(in small, Region, Visible, 1f, out _, out _));
+
+        // Drawn large, a picture visible nearly to its edges keeps them all.
+        var large = Command(0.5f, 0.5f, 0f, false, side: 400f);
+        Assert.False(DrawListRenderer.Trimmed(in large, Region, new ContentBounds(2, 1, 199, 200), 1f, out _, out _));
+    }
+
+    private static DrawCommand Command(float pivotX, float pivotY, float rotation, bool flip, float side) => new()
+    {
+        Kind = DrawKind.Image,
+        X = 300f,
+        Y = 200f,
+        Width = side,
+        Height = side,
+        PivotX = pivotX,
+        PivotY = pivotY,
+        Rotation = rotation,
+        FlipX = flip,
+        Color = ColorF.White,
+    };
+
+    /// <summary>Where a point of the texture (texels, rows down) lands on the screen (y up) for a command drawing a region of it.</summary>
+    private static (float X, float Y) Place(in DrawCommand c, Rectangle region, float tx, float ty)
+    {
+        var u = (tx - region.X) / region.Width;
+        var v = 1f - ((ty - region.Y) / region.Height);
+        if (c.FlipX)
+        {
+            u = 1f - u;
+        }
+
+        var x = (u - c.PivotX) * c.Width;
+        var y = (v - c.PivotY) * c.Height;
+        var (sin, cos) = MathF.SinCos(c.Rotation * (MathF.PI / 180f));
+        return (c.X + (x * cos) - (y * sin), c.Y + (x * sin) + (y * cos));
+    }
+}
