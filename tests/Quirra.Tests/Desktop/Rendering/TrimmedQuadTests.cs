@@ -29,7 +29,68 @@ public class TrimmedQuadTests
             pixels[(i * 4) + 3] = (byte)(x >= left && x < right && y >= top && y < bottom ? 1 + i : 0);
         }
 
-        Assert.Equal(new ContentBounds(left, top, right, bottom), ContentBounds.Of(pixels, width, height));
+        var bounds = ContentBounds.Of(pixels, width, height);
+        Assert.Equal((left, top, right, bottom), (bounds.Left, bounds.Top, bounds.Right, bounds.Bottom));
+    }
+
+    [Fact]
+    public void The_corners_of_a_round_picture_are_see_through_as_far_as_its_disc()
+    {
+        // A disc of radius 20 in a 48 x 48 picture, centred at (24, 24): the texels nearest the top-left corner
+        // are those on the diagonal, about 24 - 20 / sqrt 2 each way.
+        const int side = 48;
+        var pixels = new byte[side * side * 4];
+        for (var y = 0; y < side; y++)
+        {
+            for (var x = 0; x < side; x++)
+            {
+                var (dx, dy) = (x + 0.5f - 24f, y + 0.5f - 24f);
+                pixels[(((y * side) + x) * 4) + 3] = (byte)((dx * dx) + (dy * dy) <= 400f ? 255 : 0);
+            }
+        }
+
+        var bounds = ContentBounds.Of(pixels, side, side);
+        var corners = new[] { bounds.TopLeftCorner, bounds.TopRightCorner, bounds.BottomLeftCorner, bounds.BottomRightCorner };
+        Assert.All(corners, corner => Assert.InRange(corner, 18, 20));
+        Assert.Equal((4, 4, 44, 44), (bounds.Left, bounds.Top, bounds.Right, bounds.Bottom));
+    }
+
+    [Theory]
+    [InlineData(400f, 1f)]
+    [InlineData(400f, 0.25f)]
+    [InlineData(150f, 1f)]
+    public void A_round_picture_is_drawn_over_an_octagon_that_leaves_out_only_see_through_texels(float side, float targetScale)
+    {
+        // The disc of a 200 x 200 picture, radius 80 about its centre.
+        var disc = new ContentBounds(20, 20, 180, 180) { TopLeftCorner = 83, TopRightCorner = 83, BottomLeftCorner = 83, BottomRightCorner = 83 };
+        var whole = Command(0.5f, 0.5f, 0f, false, side);
+
+        Assert.True(DrawListRenderer.CutCorners(in whole, Region, disc, targetScale, out var outline));
+
+        // Every texel of the disc, with the room filtering needs, is inside the octagon.
+        var room = 4f * MathF.Max(1f, Region.Width / side / targetScale);
+        ReadOnlySpan<System.Numerics.Vector2> points = [outline.TopLeft, outline.TopRight, outline.RightTop, outline.RightBottom, outline.BottomRight, outline.BottomLeft, outline.LeftBottom, outline.LeftTop];
+        for (var angle = 0f; angle < 360f; angle += 5f)
+        {
+            var (sin, cos) = MathF.SinCos(angle * MathF.PI / 180f);
+            var edge = new System.Numerics.Vector2(100f + ((80f + room) * cos), 100f + ((80f + room) * sin));
+            for (var i = 0; i < points.Length; i++)
+            {
+                var (p, q) = (points[i], points[(i + 1) % points.Length]);
+                var inward = ((q.X - p.X) * (edge.Y - p.Y)) - ((q.Y - p.Y) * (edge.X - p.X));
+                Assert.True(inward >= -1e-3f, $"the disc's edge at {angle} degrees lies outside the octagon's side {i}");
+            }
+        }
+
+        Assert.True(outline.Area() < 0.95f * 200f * 200f);
+    }
+
+    [Fact]
+    public void A_picture_visible_into_its_corners_keeps_its_quad()
+    {
+        var square = new ContentBounds(20, 20, 180, 180) { TopLeftCorner = 40, TopRightCorner = 40, BottomLeftCorner = 40, BottomRightCorner = 40 };
+        var whole = Command(0.5f, 0.5f, 0f, false, side: 400f);
+        Assert.False(DrawListRenderer.CutCorners(in whole, Region, square, 1f, out _));
     }
 
     [Theory]
