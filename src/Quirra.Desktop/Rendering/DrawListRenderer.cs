@@ -22,8 +22,8 @@ public sealed unsafe class DrawListRenderer
     /// <summary>Texels of room around a picture's visible part, at a texel a pixel or closer, when its quad is cut down to it.</summary>
     private const float TrimRoom = 4f;
 
-    /// <summary>The least share of a quad its cut corners must leave out for the picture to be drawn over an octagon.</summary>
-    private const float MinCornerShare = 0.05f;
+    /// <summary>The fewest pixels of the target a picture's cut corners must leave out for it to be drawn over an octagon.</summary>
+    private const float MinCutPixels = 4096f;
 
     private int commandIndex;
 
@@ -264,8 +264,8 @@ public sealed unsafe class DrawListRenderer
 
     /// <summary>
     /// The outline of the picture's visible part with room for filtering, as its bounds with their corners
-    /// cut where the picture is see-through (a round picture's corners), when the cut corners leave out a
-    /// worthwhile share of the quad: an octagon, its points in texels of the picture, rows down, clockwise
+    /// cut where the picture is see-through (a round picture's corners), when the cut corners leave out
+    /// enough pixels to be worth the extra points: an octagon, its points in texels of the picture, rows down, clockwise
     /// from the top edge's left end.
     /// </summary>
     internal static bool CutCorners(in DrawCommand c, Rectangle region, ContentBounds content, float targetScale, out Octagon outline)
@@ -299,8 +299,10 @@ public sealed unsafe class DrawListRenderer
             return false;
         }
 
+        // Each point costs the drawing thread more than a quad's corner does: worth it for pixels by the thousand.
         var box = (r - l) * (b - t);
-        return box > 0f && outline.Area() < box * (1f - MinCornerShare);
+        var pixelsPerTexel = MathF.Abs(c.Width) / region.Width * (MathF.Abs(c.Height) / region.Height) * targetScale * targetScale;
+        return box > 0f && (box - outline.Area()) * pixelsPerTexel >= MinCutPixels;
     }
 
     /// <summary>

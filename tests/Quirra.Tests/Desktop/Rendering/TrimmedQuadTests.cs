@@ -57,8 +57,8 @@ public class TrimmedQuadTests
 
     [Theory]
     [InlineData(400f, 1f)]
-    [InlineData(400f, 0.25f)]
-    [InlineData(150f, 1f)]
+    [InlineData(800f, 0.5f)]
+    [InlineData(300f, 1f)]
     public void A_round_picture_is_drawn_over_an_octagon_that_leaves_out_only_see_through_texels(float side, float targetScale)
     {
         // The disc of a 200 x 200 picture, radius 80 about its centre.
@@ -85,12 +85,15 @@ public class TrimmedQuadTests
         Assert.True(outline.Area() < 0.95f * 200f * 200f);
     }
 
-    [Fact]
-    public void A_picture_visible_into_its_corners_keeps_its_quad()
+    [Theory]
+    [InlineData(40, 400f, 1f)]   // visible into its corners
+    [InlineData(83, 100f, 1f)]   // round, but drawn too small for its corners to be worth cutting
+    [InlineData(83, 400f, 0.25f)]
+    public void Other_pictures_keep_their_quad(int corner, float side, float targetScale)
     {
-        var square = new ContentBounds(20, 20, 180, 180) { TopLeftCorner = 40, TopRightCorner = 40, BottomLeftCorner = 40, BottomRightCorner = 40 };
-        var whole = Command(0.5f, 0.5f, 0f, false, side: 400f);
-        Assert.False(DrawListRenderer.CutCorners(in whole, Region, square, 1f, out _));
+        var bounds = new ContentBounds(20, 20, 180, 180) { TopLeftCorner = corner, TopRightCorner = corner, BottomLeftCorner = corner, BottomRightCorner = corner };
+        var whole = Command(0.5f, 0.5f, 0f, false, side);
+        Assert.False(DrawListRenderer.CutCorners(in whole, Region, bounds, targetScale, out _));
     }
 
     [Theory]
