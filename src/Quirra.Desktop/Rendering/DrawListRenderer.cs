@@ -13,18 +13,18 @@ namespace Quirra.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class DrawListRenderer
 {
-    private readonly TextureCache textures;
-    private readonly GameFont font;
-    private readonly DrawCounters counters;
-    private readonly TextPainter painter;
-    private readonly FadedTextPass? faded;
-    private readonly SoftBackTarget? softBack;
     /// <summary>Texels of room around a picture's visible part, at a texel a pixel or closer, when its quad is cut down to it.</summary>
     private const float TrimRoom = 4f;
 
     /// <summary>The fewest pixels of the target a picture's cut corners must leave out for it to be drawn over an octagon.</summary>
     private const float MinCutPixels = 4096f;
 
+    private readonly TextureCache textures;
+    private readonly GameFont font;
+    private readonly DrawCounters counters;
+    private readonly TextPainter painter;
+    private readonly FadedTextPass? faded;
+    private readonly SoftBackTarget? softBack;
     private int commandIndex;
 
     /// <summary>Pixels of the target drawn into for each framebuffer pixel of the commands: less than one in the soft back.</summary>

@@ -35,24 +35,20 @@ public static class OpaqueCover
             return false;
         }
 
-        switch (c.Kind)
-        {
-            case DrawKind.Fill:
-                break;
-            case DrawKind.Image:
-                if (c.Sprite is null || !opacity.IsOpaque(c.Sprite) || (c.FillMethod != FillMethod.None && c.Fill < 1f))
-                {
-                    return false;
-                }
-
-                break;
-            default:
-                return false;
-        }
-
         var left = c.X - (c.PivotX * c.Width);
         var bottom = c.Y - (c.PivotY * c.Height);
-        return left <= 0f && bottom <= 0f && left + c.Width >= windowWidth && bottom + c.Height >= windowHeight;
+        if (left > 0f || bottom > 0f || left + c.Width < windowWidth || bottom + c.Height < windowHeight)
+        {
+            return false;
+        }
+
+        // Only then the picture's own pixels, which the texture cache is asked for.
+        return c.Kind switch
+        {
+            DrawKind.Fill => true,
+            DrawKind.Image => c.Sprite is not null && (c.FillMethod == FillMethod.None || c.Fill >= 1f) && opacity.IsOpaque(c.Sprite),
+            _ => false,
+        };
     }
 }
 
