@@ -31,12 +31,13 @@ public sealed class ShopInformationAndClosingTests : IDisposable
     {
         var shop = screen.OpenShop();
 
-        var at = ShopScreen.Centre(shop.ItemPanels[1].InfoButton);
+        var row = MenuScreen.ScreenRect(shop.ItemPanels[1]);
         screen.Click(shop.ItemPanels[1].InfoButton);
         screen.Host.RunSeconds(0.3f);
         Assert.True(shop.InfoPopUp.ActiveSelf);
         var panel = shop.InfoPopUp.GetComponentInChildren<ItemInfoPanel>()!;
-        Assert.Equal(at.Y, MenuScreen.ScreenRect(panel).W, 1.0);
+        Assert.InRange(MenuScreen.ScreenRect(panel).Y, row.Y, row.W);
+        Assert.InRange(MenuScreen.ScreenRect(panel).W, row.Y, row.W);
         Assert.Equal("Bomb", panel.NameText.Value);
         Assert.Equal(screen.Model.Items.GetItemDescription(1), panel.DescriptionText.Value);
         Assert.Same(screen.Model.Items.GetItemSprite(1), panel.Image.Sprite);
@@ -51,16 +52,15 @@ public sealed class ShopInformationAndClosingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3f)]
-    [InlineData(957f)]
-    public void A_description_opened_at_the_windows_edge_keeps_its_hint_inside_the_window_too(float pointerY)
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(6)]
+    public void A_description_of_a_row_at_or_past_the_lists_bottom_keeps_its_hint_inside_the_window_too(int item)
     {
         var shop = screen.OpenShop();
 
-        // The description stands where the pointer was; the hint hangs under it.
-        screen.Host.Tap(new Vector2(270f, pointerY));
-        screen.Host.RunFrames(2);
-        shop.OnInfoButtonClick(1);
+        // The description stands over its row, pulled back into the window; the hint hangs under it.
+        shop.OnInfoButtonClick(item);
         screen.Host.RunSeconds(0.3f);
 
         var panel = shop.InfoPopUp.GetComponentInChildren<ItemInfoPanel>()!;
