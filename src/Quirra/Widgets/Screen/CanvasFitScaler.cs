@@ -25,6 +25,12 @@ public sealed class CanvasFitScaler : Component
     /// </summary>
     public Vector2? ContentSize { get; set; }
 
+    /// <summary>
+    /// The largest scale growing into spare width may reach, for a card whose lists scroll: past the size its
+    /// words need it would only show fewer of them. A window whose plain fit is larger keeps that fit.
+    /// </summary>
+    public float LargestGrowth { get; set; } = float.MaxValue;
+
     private Canvas? canvas;
 
     /// <summary>Screen pixels per layout unit for a window of this size, at the game's own fit.</summary>
@@ -35,7 +41,7 @@ public sealed class CanvasFitScaler : Component
     /// Screen pixels per layout unit for a window of this size, with the content's room to grow in a wide
     /// window and the player's scale (<paramref name="userScale"/>) taken into account.
     /// </summary>
-    public static float ScaleFor(Vector2 reference, Vector2? content, int width, int height, float userScale)
+    public static float ScaleFor(Vector2 reference, Vector2? content, int width, int height, float userScale, float largestGrowth = float.MaxValue)
     {
         var needed = content ?? reference;
         var contentFit = MathF.Max(1e-6f, MathF.Min(width / needed.X, height / needed.Y));
@@ -43,12 +49,13 @@ public sealed class CanvasFitScaler : Component
         // Content inside the layout fits at least at the layout's own fit, so it only grows into the spare
         // width of a wide window: a portrait window keeps its fit. Content wider than the layout (a card's
         // arrangement for wide windows) is held to its own fit.
-        var fit = MathF.Min(width / reference.X, contentFit);
+        var grown = MathF.Min(width / reference.X, contentFit);
+        var fit = MathF.Min(grown, MathF.Max(largestGrowth, MathF.Min(ScaleFor(reference, width, height), contentFit)));
         return MathF.Max(1e-6f, MathF.Min(fit * userScale, userScale > 1f ? contentFit : float.MaxValue));
     }
 
     /// <summary>The scale this canvas is given in a window of this size.</summary>
-    public float ScaleIn(int width, int height) => ScaleFor(ReferenceResolution, ContentSize, width, height, InterfaceScale.Factor);
+    public float ScaleIn(int width, int height) => ScaleFor(ReferenceResolution, ContentSize, width, height, InterfaceScale.Factor, LargestGrowth);
 
     /// <summary>Sets the canvas's scale for the window as it is now.</summary>
     public void Apply()

@@ -17,7 +17,7 @@ public sealed class LargestScaleTests
     {
         { 1280, 800, "English" },
         { 540, 960, "Spanish" },
-        { 1920, 1080, "Spanish" },
+        { 1280, 720, "Spanish" },
     };
 
     [Theory]

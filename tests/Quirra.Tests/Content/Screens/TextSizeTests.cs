@@ -76,6 +76,8 @@ public sealed class TextSizeTests
 
     private static readonly Dictionary<string, float> HeldInTheLaptopWindow = new()
     {
+        ["shop items"] = 8.45f,
+        ["shop perks"] = 8.45f,
         ["info card back"] = 8.3f,
         ["continuation offer"] = 8.5f,
         ["tutorial"] = 8.7f,
@@ -85,8 +87,8 @@ public sealed class TextSizeTests
     private static readonly Dictionary<string, (float Reference, float Small)> Portrait = new()
     {
         ["menu"] = (13.4f, 8.4f),
-        ["shop items"] = (9.95f, 6.2f),
-        ["shop perks"] = (9.35f, 5.85f),
+        ["shop items"] = (8.45f, 6.2f),
+        ["shop perks"] = (8.45f, 5.85f),
         ["item info"] = (9.3f, 5.8f),
         ["info card"] = (11.95f, 7.45f),
         ["info card back"] = (9.45f, 5.9f),
