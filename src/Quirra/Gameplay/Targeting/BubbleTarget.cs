@@ -89,8 +89,9 @@ public sealed class BubbleTarget : Component
             Armed = false;
         }
 
+        // The keys act whenever a tap would: on a bubble in the play area of a game not paused or over.
         var controller = Controller;
-        var playing = controller.IsAlive && (controller.InGame || controller.InTutorial);
+        var running = !controller.Paused.Value;
         Collect();
         if (IsTargetable(Target))
         {
@@ -101,12 +102,12 @@ public sealed class BubbleTarget : Component
             Retarget(hasPlace ? lastPlace : AreaCentre());
         }
 
-        if (playing && !controller.Paused.Value)
+        if (running)
         {
             Act(input.KeysPressed, controller);
         }
 
-        Follow(playing && !controller.Paused.Value && World.LastDevice != InputDevice.Pointer);
+        Follow(running && World.LastDevice != InputDevice.Pointer);
     }
 
     private void Act(GameKeys keys, GameController controller)
