@@ -10,7 +10,8 @@ namespace Quirra.Desktop.Window;
 /// units from the top-left; the game wants framebuffer pixels from the bottom-left, so the position is
 /// scaled by the framebuffer-to-window ratio (2 on a HiDPI screen) and flipped. Where the mouse buttons
 /// are caught as they arrive (<see cref="MouseButtonCapture"/>) every press and release is queued for the
-/// game, so none is lost however short; otherwise raylib's state once a frame is all there is.
+/// game, so none is lost however short; otherwise raylib's state once a frame is all there is. A gamepad's
+/// buttons and stick come as the game's keys too (<see cref="GamepadInput"/>).
 /// </summary>
 public static class DesktopInput
 {
@@ -83,7 +84,7 @@ public static class DesktopInput
             }
         }
 
-        input.KeysPressed = keys;
+        input.KeysPressed = keys | GamepadInput.Read(Raylib.GetFrameTime());
         return toggleFullscreen;
     }
 
