@@ -1,4 +1,5 @@
 using Quirra.Content.App;
+using Quirra.Content.AutoPlay;
 using Quirra.Gameplay.Controller;
 using Quirra.GameState;
 using Quirra.LoadScenes;
@@ -32,7 +33,8 @@ internal sealed class AppWorld : IDisposable
         Func<string, StandIns>? services = null,
         MemoryPreferenceStore? preferences = null,
         string? askedLanguage = null,
-        byte[]? saveFile = null)
+        byte[]? saveFile = null,
+        AutoPlayInput autoplayInput = AutoPlayInput.Pointer)
     {
         if (dataDirectory is null)
         {
@@ -67,7 +69,7 @@ internal sealed class AppWorld : IDisposable
         });
         Assets = new SharedState();
         Model = GameContent.Shared.LoadModel(ModelServices.From(Host.World));
-        Manager = GameStartup.Start(Host.World, Model, autoplay, Assets);
+        Manager = GameStartup.Start(Host.World, Model, autoplay, Assets, autoplayInput: autoplayInput);
         Manager.SceneChanged.AddListener(WatchGame);
     }
 
