@@ -49,6 +49,6 @@ public static class ArtSizes
     /// <summary>The target's reticle: one world unit, as a bubble.</summary>
     public const int Reticle = 256;
 
-    /// <summary>A key cap or a gamepad button shown as a prompt.</summary>
-    public const int Prompt = 128;
+    /// <summary>A key cap or a gamepad button shown as a prompt: 0.625 world units, a little smaller than the tap hint's hand.</summary>
+    public const int Prompt = 160;
 }

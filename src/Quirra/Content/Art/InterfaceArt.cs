@@ -124,10 +124,10 @@ public sealed class InterfaceArt
             EdgeGlowVertical = Sprite.Later("edge-glow-vertical", ArtSizes.EdgeGlowAlong, ArtSizes.EdgeGlowAcross, ui, () => PanelArt.EdgeGlow("edge-glow-vertical", ArtSizes.EdgeGlowAcross, ArtSizes.EdgeGlowAlong, vertical: true, ui)),
             Halo = Square("halo", ArtSizes.Halo, ui, PanelArt.Halo),
             TargetReticle = Square("target-reticle", ArtSizes.Reticle, world, PromptArt.Reticle),
-            EnterKey = Square("prompt-enter", ArtSizes.Prompt, ui, PromptArt.EnterKey),
-            PauseKey = Square("prompt-pause-key", ArtSizes.Prompt, ui, PromptArt.PauseKey),
-            SouthButton = Square("prompt-south", ArtSizes.Prompt, ui, PromptArt.SouthButton),
-            StartButton = Square("prompt-start", ArtSizes.Prompt, ui, PromptArt.StartButton),
+            EnterKey = Square("prompt-enter", ArtSizes.Prompt, world, PromptArt.EnterKey),
+            PauseKey = Square("prompt-pause-key", ArtSizes.Prompt, world, PromptArt.PauseKey),
+            SouthButton = Square("prompt-south", ArtSizes.Prompt, world, PromptArt.SouthButton),
+            StartButton = Square("prompt-start", ArtSizes.Prompt, world, PromptArt.StartButton),
         };
     }
 }

@@ -26,7 +26,7 @@ public static class PromptArt
     {
         var canvas = new PaintCanvas(size);
         var unit = canvas.UnitPixels;
-        Vector2[] notch = [new(0.8f, 0f), new(0.99f, 0.11f), new(0.99f, -0.11f)];
+        Vector2[] notch = [new(0.78f, 0f), new(0.95f, 0.1f), new(0.95f, -0.1f)];
 
         float Shape(Vector2 p)
         {
@@ -109,16 +109,16 @@ public static class PromptArt
     {
         var canvas = new PaintCanvas(size);
         var unit = canvas.UnitPixels;
-        float Body(Vector2 p) => Sdf.Box(p, Vector2.Zero, new Vector2(0.62f, 0.42f), 0.38f);
+        float Body(Vector2 p) => Sdf.Box(p, Vector2.Zero, new Vector2(0.82f, 0.56f), 0.5f);
         canvas.Fill(p => Body(p + new Vector2(-0.03f, 0.06f)) - 0.05f, Tone.Alpha(Ink, 0.3f), softness: 0.08f * unit);
         canvas.Fill(p => Body(p) - 0.07f, Ink);
         canvas.Fill(Body, (p, d) => Tone.Mix(CapSide, CapTop, Tone.Smooth(-0.4f, 0.3f, p.Y)));
         canvas.Fill(
             p => MathF.Min(
-                Sdf.Capsule(p, new Vector2(-0.26f, 0.17f), new Vector2(0.26f, 0.17f), 0.05f),
+                Sdf.Capsule(p, new Vector2(-0.34f, 0.22f), new Vector2(0.34f, 0.22f), 0.065f),
                 MathF.Min(
-                    Sdf.Capsule(p, new Vector2(-0.26f, 0f), new Vector2(0.26f, 0f), 0.05f),
-                    Sdf.Capsule(p, new Vector2(-0.26f, -0.17f), new Vector2(0.26f, -0.17f), 0.05f))),
+                    Sdf.Capsule(p, new Vector2(-0.34f, 0f), new Vector2(0.34f, 0f), 0.065f),
+                    Sdf.Capsule(p, new Vector2(-0.34f, -0.22f), new Vector2(0.34f, -0.22f), 0.065f))),
             Ink);
         return canvas.ToSprite(name, pixelsPerUnit, Ink);
     }
