@@ -13,7 +13,6 @@ using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Shell;
-using Quirra.Widgets;
 
 namespace Quirra.Content.Screens;
 
@@ -103,10 +102,6 @@ public static class GameOverScreenTemplate
         retry.SceneObject.AddComponent(new ExpandShrink { ExpandShrinkTime = assets.ExpandShrinkTime, GrownScale = 1.06f });
         retry.SceneObject.AddComponent(new AdvertRetryButton { RewardedWatched = assets.RewardedVideoWatched, UsedFace = art.UsedButton, UsedCaption = ScreenLayout.Ink });
 
-        // The offer is where the keys start while it stands: on the keys or a gamepad, its left end shows the press that takes it.
-        var prompt = UiElements.Element(world, retry.SceneObject, "Prompt", Anchors.MiddleLeft, new Vector2(70f, 0f), new Vector2(96f, 96f));
-        prompt.AddComponent(new Image { Sprite = art.EnterKey, PreserveAspect = true, RaycastTarget = false });
-        retry.SceneObject.AddComponent(new DevicePrompt { Picture = prompt, KeyboardSprite = art.EnterKey, GamepadSprite = art.SouthButton, ForButton = retry });
 
         var share = ScreenElements.Button(
             world, body, "Share", art.SecondaryButton, ScreenElements.Text(world, ScreenTextKeys.Share), new Vector2(-195f, -1115f),
