@@ -20,10 +20,13 @@ public enum PadButtons
 
     /// <summary>Start (Menu, Options).</summary>
     Start = 1 << 6,
+
+    /// <summary>The right stick pressed in: a click where the cursor the right stick moves stands.</summary>
+    RightThumb = 1 << 7,
 }
 
-/// <summary>One frame's read of the gamepad: whether one is there, the buttons held, the left stick (x right, y down, -1 to 1).</summary>
-public readonly record struct PadState(bool Connected, PadButtons Held, Vector2 LeftStick)
+/// <summary>One frame's read of the gamepad: whether one is there, the buttons held, the sticks (x right, y down, -1 to 1).</summary>
+public readonly record struct PadState(bool Connected, PadButtons Held, Vector2 LeftStick, Vector2 RightStick = default)
 {
     public static readonly PadState Absent = new(false, PadButtons.None, Vector2.Zero);
 }

@@ -27,6 +27,8 @@ public static class DesktopInput
         input.BeginFrame();
         input.HasFocus = Raylib.IsWindowFocused();
 
+        // First the gamepad, whose right stick may move the mouse this frame.
+        var padKeys = GamepadInput.Read(Raylib.GetFrameTime(), out var padPress, out var padRelease);
         var mouse = Raylib.GetMousePosition();
         var windowWidth = Math.Max(1, Raylib.GetScreenWidth());
         var windowHeight = Math.Max(1, Raylib.GetScreenHeight());
@@ -48,6 +50,12 @@ public static class DesktopInput
             input.PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
         }
         input.ScrollDelta = Raylib.GetMouseWheelMove();
+        if (padPress || padRelease)
+        {
+            // The right stick pressed in clicks where the cursor stands, as the left button would.
+            input.QueuePointer(input.PointerPosition, padPress);
+            input.PointerHeld |= padPress;
+        }
 
         // Keys come from raylib's queue of presses rather than its per-frame key states: a key
         // pressed and released between two frames is then still seen.
@@ -84,7 +92,7 @@ public static class DesktopInput
             }
         }
 
-        input.KeysPressed = keys | GamepadInput.Read(Raylib.GetFrameTime());
+        input.KeysPressed = keys | padKeys;
         return toggleFullscreen;
     }
 
