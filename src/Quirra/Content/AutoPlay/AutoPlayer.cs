@@ -23,7 +23,7 @@ namespace Quirra.Content.AutoPlay;
 /// On the keys or a gamepad (<see cref="AutoPlayInput"/>) it plays the games as such a player does: it chooses
 /// the bubble as before, then steers the game's bubble target to it with the direction keys, one press every
 /// few frames, each the direction whose neighbour lies nearest the chosen bubble, and pops it with Enter; it
-/// pauses with the pause key. Screens it still taps through the pointer. The pointer run draws the same numbers
+/// pauses with the pause key and goes through the tutorial with Enter. Other screens it still taps through the pointer. The pointer run draws the same numbers
 /// in the same order as it always did.
 /// </remarks>
 public sealed class AutoPlayer : IInputFeed
@@ -302,7 +302,16 @@ public sealed class AutoPlayer : IInputFeed
             if (targets[i].NextAutoPlayTap() is { } point)
             {
                 nextTapAt = now + ScreenTapGap;
-                Press(world, point);
+                if (Device != AutoPlayInput.Pointer && targets[i] is TutorialAutoPlay)
+                {
+                    // The tutorial's tap, on its one bubble or anywhere: Enter, on the targeted bubble or the text.
+                    world.Input.KeysPressed |= Mark(GameKeys.Enter);
+                }
+                else
+                {
+                    Press(world, point);
+                }
+
                 break;
             }
         }

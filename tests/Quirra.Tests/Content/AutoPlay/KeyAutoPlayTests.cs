@@ -39,6 +39,26 @@ public sealed class KeyAutoPlayTests
         Assert.True(saved.GetPlayerStat(PlayerStats.SpentCoins) > 0, "nothing was bought");
     }
 
+    [Theory]
+    [InlineData(AutoPlayInput.Keyboard)]
+    [InlineData(AutoPlayInput.Gamepad)]
+    public void A_new_player_on_the_keys_goes_through_the_tutorial_with_enter_into_games(AutoPlayInput device)
+    {
+        using var app = new AppWorld(seed: 5, autoplay: true, tutorialSeen: false, autoplayInput: device);
+        var enters = 0;
+        while (app.Host.Services.Preferences.GetInt("TutorialSeen") != 1 && app.Host.World.Time.TimeSinceStart < 300)
+        {
+            app.Host.RunFrame();
+            enters += app.Manager.Controller is { InTutorial: true } && app.Host.World.Input.IsKeyPressed(GameKeys.Enter) ? 1 : 0;
+        }
+
+        app.Host.RunSeconds(120f);
+
+        Assert.Equal(1, app.Host.Services.Preferences.GetInt("TutorialSeen"));
+        Assert.True(enters >= 13, $"only {enters} presses of Enter in the tutorial");
+        Assert.True(app.Games.Count >= 1, "no game ended after the tutorial");
+    }
+
     private static PlayerModel Reload(AppWorld app)
     {
         var again = new HeadlessHost(new HeadlessOptions { DataDirectory = app.DataDirectory });
