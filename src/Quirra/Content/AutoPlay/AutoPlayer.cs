@@ -205,8 +205,12 @@ public sealed class AutoPlayer : IInputFeed
         {
             // The pointer was used since (a screen's tap): the first press only brings the target back.
             input.KeysPressed |= Mark(GameKeys.Up);
-            steps++;
-            GiveUpAfterTooMany(controller, aim, input);
+            if (++steps > MaxSteps)
+            {
+                steering = null;
+                nextTapAt = now + gapAfterPop;
+            }
+
             return;
         }
 
@@ -240,14 +244,6 @@ public sealed class AutoPlayer : IInputFeed
         }
 
         input.KeysPressed |= Mark(key);
-    }
-
-    private void GiveUpAfterTooMany(GameController controller, BubbleTarget aim, InputState input)
-    {
-        if (steps > MaxSteps)
-        {
-            GiveUp(controller, aim, input, nextStepAt - SteerGap);
-        }
     }
 
     /// <summary>No press brings the target nearer: it pops what it is on when that keeps the chain, else chooses again.</summary>
