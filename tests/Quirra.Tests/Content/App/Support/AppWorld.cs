@@ -34,6 +34,7 @@ internal sealed class AppWorld : IDisposable
         MemoryPreferenceStore? preferences = null,
         string? askedLanguage = null,
         byte[]? saveFile = null,
+        float frameTime = 1f / 60f,
         AutoPlayInput autoplayInput = AutoPlayInput.Pointer)
     {
         if (dataDirectory is null)
@@ -66,6 +67,7 @@ internal sealed class AppWorld : IDisposable
             Advertising = standIns?.Advertising,
             Social = standIns?.Social,
             ShareSheet = standIns?.ShareSheet,
+            FrameTime = frameTime,
         });
         Assets = new SharedState();
         Model = GameContent.Shared.LoadModel(ModelServices.From(Host.World));
