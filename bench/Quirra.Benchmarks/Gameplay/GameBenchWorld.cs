@@ -29,7 +29,7 @@ internal sealed class GameBenchWorld : IDisposable
         var player = content.LoadModel(ModelServices.From(Host.Services));
         var assets = new SharedState();
         content.FillSounds(assets);
-        var game = Host.World.Instantiate(GameContainer.Create(assets, GameContainer.StandardParts(assets, player, content.Hud)));
+        var game = Host.World.Instantiate(GameContainer.Create(assets, GameContainer.StandardParts(assets, player, content.Hud, content.Pops)));
         Controller = game.GetComponent<GameController>()!;
         Controller.StartGame();
         Host.RunFrames(2);

@@ -3,7 +3,6 @@ using Quirra.Backgrounds;
 using Quirra.Content.Art.Backgrounds;
 using Quirra.Content.Audio;
 using Quirra.Content.Catalogue;
-using Quirra.Content.Game.Bubbles;
 using Quirra.Content.Hud;
 using Quirra.Content.Menu;
 using Quirra.Content.Screens;
@@ -14,6 +13,7 @@ using Quirra.Model.Artwork;
 using Quirra.Model.Items;
 using Quirra.Platform.Rendering;
 using Quirra.GameState;
+using Quirra.InGameUI.Effects;
 
 namespace Quirra.Content.App;
 
@@ -38,6 +38,7 @@ public sealed class GameContent
         Art = art;
         Colors = colors;
         Hud = hud;
+        Pops = PopEffectsTemplate.From(art);
         Backgrounds = SharedBackgrounds.Value;
     }
 
@@ -48,6 +49,9 @@ public sealed class GameContent
     public ColorCatalogue Colors { get; }
 
     public HudArt Hud { get; }
+
+    /// <summary>The pieces the pops' effects are made of.</summary>
+    public PopPictures Pops { get; }
 
     public BackgroundDataList Backgrounds { get; }
 
@@ -111,7 +115,8 @@ public sealed class GameContent
     private static GameContent Build()
     {
         var art = GameArt.Shared;
-        var colors = ColorCatalogue.Build(art, colour => PopEffectTemplates.Create(colour.Colour.Name + " pop", colour.PopDroplet, colour.PopRing, colour.PopSparkle));
+        // A pop's splash is the pooled pop effects' (Content/Hud/PopEffectsTemplate), not a burst made for each bubble.
+        var colors = ColorCatalogue.Build(art);
         return new GameContent(art, colors, GameHudArt.From(art.Interface));
     }
 }
