@@ -94,6 +94,7 @@ public sealed class GameContent
         assets.MusicOffSound.Clip = clips.MusicOff;
         assets.UpgradeSound.Clip = clips.Upgrade;
         assets.CountdownSound.Clip = clips.CountdownWarning;
+        assets.RefusedSound.Clip = clips.PurchaseRefused;
         assets.PopUpSound.Clip = clips.PopUpOpen;
     }
 

@@ -346,7 +346,7 @@ public sealed class PopEffects : Component, IPopFeedback
         return Format(format, chainLength);
     }
 
-    private static string Format(string format, int n) => format.Replace("{0}", n.ToString(CultureInfo.CurrentCulture), StringComparison.Ordinal);
+    private static string Format(string format, int n) => format.Replace("{0}", n.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
     private void Ring(Vector2 at, Sprite ring, float from, float to, float seconds, float delay) => Ring(at, ring, from, to, seconds, delay, ColorF.White);
 
