@@ -168,6 +168,36 @@ public class GameSoundsTests
         Assert.True(chorus > intro * 1.4, "the chorus is not fuller than the intro");
     }
 
+    /// <summary>
+    /// The return is a section of its own, not the opening again: beat by beat, its chords and tunes lie on
+    /// other pitch classes than the verse's at the same place in its bars.
+    /// </summary>
+    [Fact]
+    public void The_return_varies_the_opening_rather_than_repeating_it()
+    {
+        var music = Sounds.MainMusic;
+        var left = Channel(music, 0);
+        var beat = left.Length / (MainMusicScore.Bars * MainMusicScore.BeatsPerBar);
+        double Likeness(int firstBar, int otherBar)
+        {
+            var sum = 0.0;
+            var beats = 4 * MainMusicScore.BeatsPerBar;
+            for (var b = 0; b < beats; b++)
+            {
+                var here = ((firstBar * MainMusicScore.BeatsPerBar) + b) * beat;
+                var there = ((otherBar * MainMusicScore.BeatsPerBar) + b) * beat;
+                sum += Cosine(Spectrum.PitchClasses(left, music.SampleRate, here, here + beat), Spectrum.PitchClasses(left, music.SampleRate, there, there + beat));
+            }
+
+            return sum / beats;
+        }
+
+        var verseToReturn = Likeness(4, 24);
+        var introToVerse = Likeness(0, 4);
+        TestContext.Current.TestOutputHelper?.WriteLine($"verse to return {verseToReturn:F3}, intro to verse {introToVerse:F3}");
+        Assert.True(verseToReturn < 0.75, $"beat by beat the return sounds like the verse ({verseToReturn:F3})");
+    }
+
     [Fact]
     public void A_second_build_gives_the_same_samples()
     {
@@ -187,6 +217,19 @@ public class GameSoundsTests
         }
 
         return frames;
+    }
+
+    private static double Cosine(double[] a, double[] b)
+    {
+        double ab = 0, aa = 0, bb = 0;
+        for (var i = 0; i < a.Length; i++)
+        {
+            ab += a[i] * b[i];
+            aa += a[i] * a[i];
+            bb += b[i] * b[i];
+        }
+
+        return ab / Math.Sqrt(aa * bb);
     }
 
     private static double Correlation(float[] a, float[] b)
