@@ -50,6 +50,7 @@ public static class PopEffectsTemplate
         {
             var piece = world.CreateObject("Piece", pieceRoot);
             pieces[i] = piece.AddComponent(new SpriteRenderer { SortingOrder = PieceSortingOrder, Color = ColorF.Clear });
+            piece.SetActive(false);
         }
 
         var canvas = world.CreateObject("Banners", root);

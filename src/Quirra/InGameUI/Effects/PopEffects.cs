@@ -45,7 +45,7 @@ public sealed class PopEffects : Component, IPopFeedback
     /// <summary>How many chain counts have their text made before the game (more are made when first reached).</summary>
     private const int MadeMilestones = 16;
 
-    /// <summary>The pieces, each a sprite drawn only while it has a part to play; made up front by the template.</summary>
+    /// <summary>The pieces, each a sprite active only while it has a part to play; made up front by the template.</summary>
     public required IReadOnlyList<SpriteRenderer> Pieces { get; init; }
 
     public required PopPictures Pictures { get; init; }
@@ -319,7 +319,9 @@ public sealed class PopEffects : Component, IPopFeedback
         var tier = MilestoneTier(chainLength);
         var colour = ChainColors[Math.Min(tier, ChainColors.Count - 1)];
         var area = PlayArea.Value;
-        var place = new Vector2(Math.Clamp(at.X, area.X + 1.4f, area.Z - 1.4f), Math.Clamp(at.Y + 0.9f, area.Y + 0.8f, area.W - 0.8f));
+        // Across the middle of the play area (a long count is nearly as wide), a little above the pop,
+        // below where the record's banner shows.
+        var place = new Vector2((area.X + area.Z) * 0.5f, Math.Clamp(at.Y + 1f, area.Y + 1f, area.W - 2.4f));
         chain.Start(MilestoneText(chainLength), place, MilestoneScale(tier), colour, ChainSeconds);
         if (!Calm)
         {
@@ -392,6 +394,7 @@ public sealed class PopEffects : Component, IPopFeedback
         p.Live = true;
         renderer.Sprite = picture;
         renderer.Opacity = 0f;
+        renderer.SceneObject.SetActive(true);
         p.Unit = 1f / MathF.Max(0.001f, picture.WorldSize.X);
         return ref p;
     }
@@ -412,15 +415,13 @@ public sealed class PopEffects : Component, IPopFeedback
             {
                 // Arrived: the slot takes it with a little shine.
                 var at = p.Target;
-                p.Live = false;
-                renderer.Opacity = 0f;
+                Rest(ref p);
                 Ring(at, Pictures.GoldRing, 0.3f, 1.1f, 0.3f, 0f);
                 Twinkles(at, Pictures.GoldSparkle, 3, 0.35f, 0.03f);
                 return;
             }
 
-            p.Live = false;
-            renderer.Opacity = 0f;
+            Rest(ref p);
             return;
         }
 
@@ -464,6 +465,14 @@ public sealed class PopEffects : Component, IPopFeedback
         transform.Rotation = p.Rotation;
         transform.SetUniformScale(MathF.Max(0f, size) * p.Unit);
         renderer.Color = p.Tint.MultiplyAlpha(Math.Clamp(alpha, 0f, 1f));
+    }
+
+    /// <summary>A piece whose part is over: hidden, and out of the frame's drawing until it is taken again.</summary>
+    private static void Rest(ref Piece p)
+    {
+        p.Live = false;
+        p.Renderer.Opacity = 0f;
+        p.Renderer.SceneObject.SetActive(false);
     }
 
     private bool TrySlotPosition(int itemId, out Vector2 world)
