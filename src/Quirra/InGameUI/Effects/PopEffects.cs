@@ -194,13 +194,14 @@ public sealed class PopEffects : Component, IPopFeedback
             var colour = i % Pictures.ColorCount;
             ref var p = ref Take(Pictures.Droplets[colour]);
             p.Motion = Motion.Fly;
+            // Thrown up a little from the top, then raining down the whole play area.
             p.Position = new Vector2(area.X + (width * Next01()), area.W - (0.3f * Next01()));
-            p.Velocity = new Vector2(Next(-0.8f, 0.8f), Next(-0.5f, 1.2f));
-            p.Gravity = 2.2f;
-            p.Drag = 0.6f;
+            p.Velocity = new Vector2(Next(-1.2f, 1.2f), Next(-1.8f, 0.8f));
+            p.Gravity = 2.6f;
+            p.Drag = 0.3f;
             p.Spin = Next(-240f, 240f);
-            p.Delay = 0.5f * Next01();
-            p.Life = Next(1.2f, 1.8f);
+            p.Delay = 0.6f * Next01();
+            p.Life = Next(1.8f, 2.6f);
             p.Size = Next(0.16f, 0.28f);
             p.EndSize = p.Size * 0.6f;
             p.Tint = ColorF.White;

@@ -17,16 +17,16 @@ public sealed class PurchaseAnswer : Component
     /// <summary>Seconds the coins take to count down.</summary>
     public const float CountSeconds = 0.6f;
 
-    public const float BounceSeconds = 0.3f;
+    public const float BounceSeconds = 0.35f;
 
-    public const float ShineSeconds = 0.5f;
+    public const float ShineSeconds = 0.6f;
 
     public const float TurnSeconds = 0.5f;
 
     public const float ShakeSeconds = 0.35f;
 
     /// <summary>How far a refused button shakes, in the shop's units.</summary>
-    public const float ShakeReach = 9f;
+    public const float ShakeReach = 12f;
 
     private const int MaxMoves = 12;
 
@@ -87,12 +87,15 @@ public sealed class PurchaseAnswer : Component
     }
 
     /// <summary>A quick swell and settle, as a price changing.</summary>
-    public void Bounce(SceneObject target, float amount = 0.3f) => Start(target, MoveKind.Bounce, BounceSeconds, amount, default);
+    public void Bounce(SceneObject target, float amount = 0.4f) => Start(target, MoveKind.Bounce, BounceSeconds, amount, default);
 
     /// <summary>A level bar just filled: bright and large, settling into its colour.</summary>
     public void Shine(Image bar) => Start(bar.SceneObject, MoveKind.Shine, ShineSeconds, 0.6f, bar.Color);
 
-    /// <summary>A perk bought turns over like a card, swelling a little as it comes round.</summary>
+    /// <summary>
+    /// A perk bought turns over like a card on its long side (its height follows the turn, so its texts
+    /// shrink with it rather than wrap), swelling a little as it comes round.
+    /// </summary>
     public void Turn(SceneObject panel) => Start(panel, MoveKind.Turn, TurnSeconds, 0.08f, default);
 
     /// <summary>A refusal: the button shakes from side to side with the dull knock.</summary>
@@ -242,11 +245,11 @@ public sealed class PurchaseAnswer : Component
 
             case MoveKind.Turn:
                 {
-                    // Edge-on at a quarter, round again by the end: the width follows the turn's cosine.
+                    // Edge-on at a third, round again by the end: the height follows the turn's cosine.
                     var turn = MathF.Abs(MathF.Cos(MathF.PI * MathF.Min(1f, t * 1.6f)));
                     var swell = 1f + (move.Amount * MathF.Sin(MathF.PI * t));
-                    transform.ScaleX = move.BaseScaleX * MathF.Max(0.02f, turn) * swell;
-                    transform.ScaleY = move.BaseScaleY * swell;
+                    transform.ScaleX = move.BaseScaleX * swell;
+                    transform.ScaleY = move.BaseScaleY * MathF.Max(0.02f, turn) * swell;
                     break;
                 }
 

@@ -37,14 +37,14 @@ public sealed partial class ShopController
 
         if (panel is not null && Answer is { } answer)
         {
-            // The bar the new level filled, and the price of the next.
+            // The bar the new level filled, and the button with the price of the next.
             var bar = purchase.LevelBefore % ItemUpgradePanel.BarCount;
             if (bar < panel.LevelBars.Length)
             {
                 answer.Shine(panel.LevelBars[bar]);
             }
 
-            answer.Bounce(panel.PriceText.SceneObject);
+            answer.Bounce(panel.BuyButton.SceneObject);
         }
     }
 

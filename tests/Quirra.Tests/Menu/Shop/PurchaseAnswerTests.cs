@@ -32,6 +32,7 @@ public sealed class PurchaseAnswerTests : IDisposable
         var counted = new List<int> { Coins(shop) };
         Assert.InRange(counted[0], 51, 75);
         Assert.True(bar.Transform.ScaleX > 1.05f, "the new bar does not swell");
+        Assert.True(panel.BuyButton.Transform.ScaleX > 1.02f, "the price does not bounce");
         Assert.NotEqual(bar.Color, barColour);
         for (var t = 0f; t < PurchaseAnswer.CountSeconds; t += screen.Host.FrameTime)
         {
@@ -45,7 +46,7 @@ public sealed class PurchaseAnswerTests : IDisposable
 
         screen.Host.RunSeconds(0.2f);
         Assert.Equal(1f, bar.Transform.ScaleX);
-        Assert.Equal(1f, panel.PriceText.Transform.ScaleX);
+        Assert.Equal(1f, panel.BuyButton.Transform.ScaleX);
         Assert.Equal(1f, shop.CoinsText.Transform.ScaleX);
         Assert.Equal(0, shop.Answer!.MovesRunning);
     }
@@ -101,7 +102,7 @@ public sealed class PurchaseAnswerTests : IDisposable
         var narrowest = float.MaxValue;
         for (var t = 0f; t < PurchaseAnswer.TurnSeconds; t += screen.Host.FrameTime)
         {
-            narrowest = MathF.Min(narrowest, panel.Transform.ScaleX);
+            narrowest = MathF.Min(narrowest, panel.Transform.ScaleY);
             screen.Host.RunFrame();
         }
 
@@ -123,7 +124,7 @@ public sealed class PurchaseAnswerTests : IDisposable
 
         Assert.Equal("50", shop.CoinsText.Value);
         Assert.Equal(1f, panel.LevelBars[1].Transform.ScaleX);
-        Assert.Equal(1f, panel.PriceText.Transform.ScaleX);
+        Assert.Equal(1f, panel.BuyButton.Transform.ScaleX);
         Assert.Equal(0, shop.Answer!.MovesRunning);
     }
 
@@ -141,7 +142,7 @@ public sealed class PurchaseAnswerTests : IDisposable
         Assert.Equal(0, shop.Answer.MovesRunning);
         Assert.Equal("50", shop.CoinsText.Value);
         Assert.Equal(1f, panel.LevelBars[1].Transform.ScaleX);
-        Assert.Equal(1f, panel.PriceText.Transform.ScaleX);
+        Assert.Equal(1f, panel.BuyButton.Transform.ScaleX);
     }
 
     private static int Coins(ShopController shop) => int.Parse(shop.CoinsText.Value!, CultureInfo.InvariantCulture);
