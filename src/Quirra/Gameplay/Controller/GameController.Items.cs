@@ -30,7 +30,7 @@ public sealed partial class GameController
             sameBubbleAudio.Pitch = ItemOnSameBubblePitch;
         }
 
-        var icon = Player.GetItemSprite(itemId) as Sprite;
+        var icon = Player.Items.GetItemSprite(itemId) as Sprite;
         Indicators?.ShowItemIndicator(icon);
         Feedback?.ShowItemCollected(itemId, icon, pop.Position);
         WholeGame.ItemUses[itemId] += 1;
@@ -39,7 +39,7 @@ public sealed partial class GameController
             AfterContinuation.ItemUses[itemId] += 1;
         }
 
-        var name = Player.GetItemInternalName(itemId);
+        var name = Player.Items.GetItemInternalName(itemId);
         if (name == DefaultCatalogues.Heart)
         {
             CollectHeart(pop.Position);

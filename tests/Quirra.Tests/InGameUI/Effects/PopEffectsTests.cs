@@ -123,7 +123,7 @@ public sealed class PopEffectsTests : IDisposable
     public void A_collected_item_flies_to_its_slot_in_the_buff_row_when_it_has_one(string item, bool flies)
     {
         game.Start();
-        var icon = (Sprite)game.Model.GetItemSprite(game.ItemIndex(item))!;
+        var icon = (Sprite)game.Model.Items.GetItemSprite(game.ItemIndex(item))!;
 
         game.PlaceAndTap(0, 0, item);
 

@@ -89,8 +89,8 @@ public class CrowdedGameAllocationTests
         }
 
         var effects = Assert.IsType<PopEffects>(controller.Feedback);
-        var slowTime = app.Model.GetItemIndex(DefaultCatalogues.SlowTime);
-        var icon = (Sprite)app.Model.GetItemSprite(slowTime)!;
+        var slowTime = app.Model.Items.GetItemIndex(DefaultCatalogues.SlowTime);
+        var icon = (Sprite)app.Model.Items.GetItemSprite(slowTime)!;
         PopVerdict[] verdicts = [PopVerdict.Match, PopVerdict.SameBubble, PopVerdict.Match, PopVerdict.Transparent, PopVerdict.Swept, PopVerdict.Match, PopVerdict.Wrong];
         var frame = 0;
 
