@@ -181,7 +181,7 @@ public sealed class PopEffects : Component, IPopFeedback
 
         RecordShown = true;
         var area = PlayArea.Value;
-        record.Start(World.Services.Localization.GetText(RecordTextKey), new Vector2((area.X + area.Z) * 0.5f, area.W - 1.3f), 1.25f, RecordGold, RecordSeconds);
+        record.Start(World.Services.Localization.GetText(RecordTextKey), new Vector2((area.X + area.Z) * 0.5f, area.W - 1.3f), 1.25f, RecordGold, RecordSeconds, area.Z - area.X);
         if (Calm)
         {
             return;
@@ -323,7 +323,7 @@ public sealed class PopEffects : Component, IPopFeedback
         // Across the middle of the play area (a long count is nearly as wide), a little above the pop,
         // below where the record's banner shows.
         var place = new Vector2((area.X + area.Z) * 0.5f, Math.Clamp(at.Y + 1f, area.Y + 1f, area.W - 2.4f));
-        chain.Start(MilestoneText(chainLength), place, MilestoneScale(tier), colour, ChainSeconds);
+        chain.Start(MilestoneText(chainLength), place, MilestoneScale(tier), colour, ChainSeconds, area.Z - area.X);
         if (!Calm)
         {
             Twinkles(place, Pictures.GoldSparkle, 4 + Math.Min(tier, 6), 1.1f + (0.15f * tier), 0.05f);
@@ -555,6 +555,15 @@ public sealed class PopEffects : Component, IPopFeedback
     /// <summary>A text that punches in, holds and fades while it rises a little: a chain count or the record.</summary>
     private struct Banner(Text text)
     {
+        /// <summary>A letter's average width in the game's bold face, as a share of the font size (a little over, to be safe).</summary>
+        private const float AverageAdvance = 0.6f;
+
+        /// <summary>How much larger than its size the punch makes the text at its widest.</summary>
+        private const float PunchPeak = 1.14f;
+
+        /// <summary>What is kept clear at the play area's sides, together.</summary>
+        private const float Margin = 0.4f;
+
         private readonly Text text = text;
         private readonly CanvasGroup? group = text.GetComponent<CanvasGroup>();
         private readonly RectTransform? rect = text.GetComponent<RectTransform>();
@@ -564,12 +573,14 @@ public sealed class PopEffects : Component, IPopFeedback
 
         public Vector2 Position { get; private set; }
 
-        public void Start(string value, Vector2 at, float size, ColorF colour, float seconds)
+        /// <summary>Shows the text at its size, or smaller where that would not fit the width at the punch's widest.</summary>
+        public void Start(string value, Vector2 at, float size, ColorF colour, float seconds, float width)
         {
             text.Value = value;
             text.Color = colour;
             Position = at;
-            scale = size;
+            var wide = AverageAdvance * text.FontSize * value.Length * PunchPeak;
+            scale = MathF.Min(size, (width - Margin) / MathF.Max(0.01f, wide));
             life = seconds;
             age = 0f;
             Place(at);
