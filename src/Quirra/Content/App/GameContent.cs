@@ -3,6 +3,7 @@ using Quirra.Backgrounds;
 using Quirra.Content.Art.Backgrounds;
 using Quirra.Content.Audio;
 using Quirra.Content.Catalogue;
+using Quirra.Content.Game.Bubbles;
 using Quirra.Content.Hud;
 using Quirra.Content.Menu;
 using Quirra.Content.Screens;
@@ -116,8 +117,8 @@ public sealed class GameContent
     private static GameContent Build()
     {
         var art = GameArt.Shared;
-        // A pop's splash is the pooled pop effects' (Content/Hud/PopEffectsTemplate), not a burst made for each bubble.
-        var colors = ColorCatalogue.Build(art);
+        // The catalogue's pop effect is the menu's play bubble's; a game's bubbles splash through the pooled pop effects.
+        var colors = ColorCatalogue.Build(art, colour => PopEffectTemplates.Create(colour.Colour.Name + " pop", colour.PopDroplet, colour.PopRing, colour.PopSparkle));
         return new GameContent(art, colors, GameHudArt.From(art.Interface));
     }
 }
