@@ -143,7 +143,8 @@ public sealed class PopEffects : Component, IPopFeedback
             SameBubbleFlourish(at);
         }
 
-        if (pop.Verdict != PopVerdict.Swept && IsMilestone(chainLength) && chainLength != LastMilestone)
+        // A bomb's pops grow the chain too, and may reach a count.
+        if (IsMilestone(chainLength) && chainLength != LastMilestone)
         {
             ShowMilestone(chainLength, at);
         }
