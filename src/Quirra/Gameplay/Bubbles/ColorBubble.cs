@@ -50,7 +50,7 @@ public class ColorBubble : GameBubble
     /// Whether the bubble makes its colour's pop effect itself when it pops (the menu's play bubble does).
     /// A game's bubbles leave their splash to the pops' effects, which the controller tells of every pop.
     /// </summary>
-    public bool MakesOwnPopEffect { get; init; } = true;
+    public bool MakesOwnPopEffect { get; set; } = true;
 
     private Observable<int>? chainLength;
     private Observable<int>? colorToMatch;
