@@ -91,7 +91,7 @@ public static class GameStartup
     /// </summary>
     private static Template Game(World world, SharedState assets, GameContent content, Manager manager, PlayerModel player)
     {
-        var parts = GameContainer.StandardParts(assets, player, content.Hud) with
+        var parts = GameContainer.StandardParts(assets, player, content.Hud, content.Pops) with
         {
             GameOverScreen = GameOverScreenTemplate.Create(assets, content.Art.Interface, content.Colors.Common, player),
             PauseScreen = PauseScreenTemplate.Create(assets, content.Art.Interface),

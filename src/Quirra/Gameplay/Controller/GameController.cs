@@ -100,6 +100,12 @@ public sealed partial class GameController : Component, ITutorialController, ICo
     /// </summary>
     public IGameIndicators? Indicators { get => indicators is { IsAlive: true } ? indicators : null; set => indicators = value; }
 
+    /// <summary>
+    /// How pops feel (bursts, a long chain, a same bubble, the record passed), handed in with the scene.
+    /// Read back only while it is there, as the indicators are.
+    /// </summary>
+    public IPopFeedback? Feedback { get => feedback is { IsAlive: true } ? feedback : null; set => feedback = value; }
+
     /// <summary>The tutorial's screen, handed in with it; the hosted tutorial shows itself there.</summary>
     public ITutorialScreen? TutorialScreen { get; set; }
 
@@ -112,6 +118,10 @@ public sealed partial class GameController : Component, ITutorialController, ICo
 
     private Template? spawnerTemplate;
     private IGameIndicators? indicators;
+    private IPopFeedback? feedback;
+
+    /// <summary>The running score has passed the record the game started with (told once).</summary>
+    private bool recordPassed;
     private bool internalsLoaded;
 
     /// <summary>The "Countdown Item" perks send their bomb at the first countdown of a game only.</summary>
