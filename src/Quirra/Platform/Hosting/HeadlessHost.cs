@@ -43,6 +43,8 @@ public sealed class HeadlessHost
             Social = Options.Social ?? new ScriptedSocialPlatform(),
             ShareSheet = Options.ShareSheet ?? new RecordingShareSheet(),
             ScreenCapture = Options.ScreenCapture ?? new BlankScreenCapture(Options.ScreenWidth, Options.ScreenHeight),
+            DisplayMode = Options.DisplayMode,
+            SystemPrefersReducedMotion = Options.SystemPrefersReducedMotion,
         };
         World = new World(Services, Options.Seed);
         World.Screen.Resize(Options.ScreenWidth, Options.ScreenHeight);

@@ -7,7 +7,8 @@ namespace Quirra.Widgets.Screen;
 /// <summary>
 /// Scales a screen canvas so that its whole reference layout fits the window: by the window's width in a
 /// window narrower than the layout, by its height in a wider one. A portrait layout thus keeps its
-/// proportions in a wide window instead of growing tall panels that squeeze the play area.
+/// proportions in a wide window instead of growing tall panels that squeeze the play area. The player's
+/// interface scale (<see cref="Platform.View.ScreenInfo.InterfaceScale"/>) multiplies the fitted scale.
 /// </summary>
 public sealed class CanvasFitScaler : Component
 {
@@ -30,7 +31,8 @@ public sealed class CanvasFitScaler : Component
         }
 
         canvas.ScaleMode = CanvasScaleMode.ConstantPixelSize;
-        canvas.ConstantScale = ScaleFor(ReferenceResolution, World.Screen.Width, World.Screen.Height);
+        var screen = World.Screen;
+        canvas.ConstantScale = ScaleFor(ReferenceResolution, screen.Width, screen.Height) * screen.InterfaceScale;
     }
 
     // Also on enabling: a canvas kept inactive for measuring is only switched on for a moment.
