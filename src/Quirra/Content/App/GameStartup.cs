@@ -43,6 +43,7 @@ public static class GameStartup
     {
         var assets = shared ?? new SharedState();
         var content = GameContent.Shared;
+        ApplyComfort(world, player.Comfort);
         content.FillSounds(assets);
 
         var root = world.CreateObject(RootName);
@@ -81,6 +82,13 @@ public static class GameStartup
         }
 
         return manager;
+    }
+
+    /// <summary>The player's interface size and motion wish, before anything is laid out or moves; the settings card changes them later.</summary>
+    public static void ApplyComfort(World world, ComfortSettings comfort)
+    {
+        world.Screen.InterfaceScale = comfort.InterfaceScale / 100f;
+        world.Motion.Reduced = comfort.ReducedMotion;
     }
 
     /// <summary>
