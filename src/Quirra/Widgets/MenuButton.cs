@@ -58,8 +58,16 @@ public class MenuButton : Component
     }
 
     /// <summary>Grows back, then breathes again and takes clicks.</summary>
-    public void Show() =>
+    public void Show()
+    {
+        OnShowing();
         World.Tweens.Scale(SceneObject, 1f, Still ? 0f : HideShowTime).SetOnComplete(onShown ??= ActivateButton);
+    }
+
+    /// <summary>The button is coming back after a pop-up, which may have changed what it shows (the settings, a switch's volume).</summary>
+    protected virtual void OnShowing()
+    {
+    }
 
     /// <summary>The click sound, as an interface sound.</summary>
     public void PlaySound()

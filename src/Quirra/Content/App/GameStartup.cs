@@ -8,6 +8,7 @@ using Quirra.Content.Menu;
 using Quirra.Content.Replay;
 using Quirra.Content.Screens;
 using Quirra.Content.Services;
+using Quirra.Content.Settings;
 using Quirra.Content.Shop;
 using Quirra.Content.Tutorial;
 using Quirra.GameState;
@@ -68,6 +69,7 @@ public static class GameStartup
             TutorialButton = TutorialButtonPart.Create,
             ShopPopUp = ShopTemplate.Create(assets, content.Art.Interface, player),
             InfoPopUp = InfoTemplate.Create(assets, content.Art.Interface, player, manager),
+            SettingsPopUp = SettingsTemplate.Create(assets, content.Art.Interface, player, manager),
             Launcher = manager,
             Languages = manager,
         });
