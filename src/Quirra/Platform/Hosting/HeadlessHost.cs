@@ -46,6 +46,7 @@ public sealed class HeadlessHost
             DisplayMode = Options.DisplayMode,
             SystemPrefersReducedMotion = Options.SystemPrefersReducedMotion,
         };
+        Sounds.Manager = Services.Sound;
         World = new World(Services, Options.Seed);
         World.Screen.Resize(Options.ScreenWidth, Options.ScreenHeight);
     }

@@ -30,9 +30,11 @@ internal sealed class AppWorld : IDisposable
         int height = 960,
         string? dataDirectory = null,
         Func<string, StandIns>? services = null,
-        MemoryPreferenceStore? preferences = null,
+        IPreferenceStore? preferences = null,
         string? askedLanguage = null,
-        byte[]? saveFile = null)
+        byte[]? saveFile = null,
+        IDisplayMode? display = null,
+        bool systemPrefersReducedMotion = false)
     {
         if (dataDirectory is null)
         {
@@ -64,6 +66,8 @@ internal sealed class AppWorld : IDisposable
             Advertising = standIns?.Advertising,
             Social = standIns?.Social,
             ShareSheet = standIns?.ShareSheet,
+            DisplayMode = display,
+            SystemPrefersReducedMotion = systemPrefersReducedMotion,
         });
         Assets = new SharedState();
         Model = GameContent.Shared.LoadModel(ModelServices.From(Host.World));
