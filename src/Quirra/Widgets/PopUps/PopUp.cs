@@ -77,7 +77,12 @@ public sealed class PopUp : Component
             return;
         }
 
-        // Motion back on after a fade-out: the card grows in seen again.
+        // Motion back on after a fade-out: the card grows in from nothing, seen again.
+        if (fader is { Alpha: < 1f } && !wasHiding)
+        {
+            Transform.LocalScale = new Vector3(0f, 0f, 1f);
+        }
+
         fader?.Alpha = 1f;
         showing = World.Tweens.Scale(SceneObject, Vector3.One, Seconds).SetEase(Ease.SineIn);
         if (ShakeOnShow)
