@@ -11,6 +11,7 @@ using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Widgets.PopUps;
+using Quirra.Widgets.Screen;
 
 namespace Quirra.Content.Settings;
 
@@ -29,6 +30,9 @@ public static class SettingsTemplate
     {
         var art = ShopArt.Shared;
         var root = ShopElements.Canvas(world, parent, Name);
+
+        // The card fits the window and its rows scroll: it can grow with the interface's scale whole.
+        root.GetComponent<CanvasFitScaler>()!.Adapts = true;
         var dim = ShopElements.Dim(world, root);
 
         var card = UiElements.Element(world, root, "SettingsCard", ShopElements.Centre, Vector2.Zero, SettingsLayout.CardSize);
