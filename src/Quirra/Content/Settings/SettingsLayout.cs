@@ -37,18 +37,24 @@ public static class SettingsLayout
 
     /// <summary>A stepper's "-" and "+" buttons and the value between them.</summary>
     public static readonly Vector2 StepButtonSize = new(60f, 54f);
-    public const float StepperWidth = 200f;
+    public const float StepperWidth = 212f;
     public const float StepFontSize = 34f;
     public const float ValueFontSize = 28f;
 
     /// <summary>A switch's button, its caption the value.</summary>
-    public static readonly Vector2 SwitchSize = new(200f, 54f);
+    public static readonly Vector2 SwitchSize = new(212f, 54f);
     public const float SwitchFontSize = 26f;
 
-    /// <summary>The note under the pace row.</summary>
+    /// <summary>The note under the pace row, and the room above and below it.</summary>
     public const float NoteHeight = 66f;
     public const float NoteFontSize = 19f;
-    public const float NoteStep = 76f;
+    public const float NoteGap = 5f;
+
+    /// <summary>A label's height above its control, in a card too narrow to put them side by side.</summary>
+    public const float StackedLabelHeight = 40f;
+
+    /// <summary>The room between the plaque's ends and the close button's place, on both sides so it stays centred.</summary>
+    public const float PlaqueClearance = 14f;
 
     public static readonly Vector2 RowStart = Anchors.MiddleLeft;
     public static readonly Vector2 RowEnd = new(1f, 0.5f);

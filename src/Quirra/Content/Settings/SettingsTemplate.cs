@@ -42,7 +42,7 @@ public static class SettingsTemplate
         face.AddComponent(new Image { Sprite = art.InfoCard });
 
         var settings = new SettingsController { Player = player, Languages = languages, Background = dim };
-        ScreenElements.TitlePlaque(world, face, ShopElements.Translate(world, SettingsTextKeys.Title), SettingsLayout.PlaqueSize, art.InfoPlaque, SettingsLayout.PlaqueTop);
+        var title = ScreenElements.TitlePlaque(world, face, ShopElements.Translate(world, SettingsTextKeys.Title), SettingsLayout.PlaqueSize, art.InfoPlaque, SettingsLayout.PlaqueTop);
         var close = ShopElements.PictureButton(
             world, face, "Close", art.Close, ShopElements.TopRight, ShopElements.TopRight, SettingsLayout.CloseOffset,
             new Vector2(SettingsLayout.CloseSize, SettingsLayout.CloseSize), assets);
@@ -50,6 +50,7 @@ public static class SettingsTemplate
 
         var list = ScrollViewElements.Create(world, face, "Rows", SettingsLayout.ListTop, SettingsLayout.ListSide, SettingsLayout.ListBottom, art.Pill);
         var rows = list.content.SceneObject;
+        // Each row and the note are placed by the card's layout, for the room the card has.
         var y = 0f;
         settings.LanguageText = Switch(world, Row(world, rows, "Language", SettingsTextKeys.Language, ref y), ui, assets, settings.OnLanguageButton);
         settings.MusicText = Stepper(world, Row(world, rows, "Music", SettingsTextKeys.Music, ref y), ui, assets, settings.OnMusicDown, settings.OnMusicUp);
@@ -63,7 +64,13 @@ public static class SettingsTemplate
         settings.FullscreenRow = fullscreen;
 
         // The controls' row (the keys and the gamepad's buttons) comes here, last, once they can be chosen.
-        list.content.SizeDelta = new Vector2(0f, -y);
+        face.AddComponent(new SettingsCardLayout
+        {
+            Face = face.GetComponent<RectTransform>()!,
+            Plaque = title.SceneObject.Parent!.GetComponent<RectTransform>()!,
+            Title = title.RectTransform!,
+            Rows = list.content,
+        });
 
         root.AddComponent(settings);
         return root;
@@ -141,6 +148,6 @@ public static class SettingsTemplate
             Color = ShopLayout.SoftInk,
             RaycastTarget = false,
         });
-        y -= SettingsLayout.NoteStep;
+        y -= SettingsLayout.NoteHeight;
     }
 }

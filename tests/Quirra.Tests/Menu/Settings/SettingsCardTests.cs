@@ -205,12 +205,15 @@ internal sealed class SettingsCard(AppWorld app)
         app.Host.RunSeconds(0.6f);
     }
 
-    /// <summary>Presses a control of a row ("Down", "Up" or "Switch") over its middle, as a player does.</summary>
+    /// <summary>Presses a control of a row ("Down", "Up" or "Switch") over its middle, scrolled into view first, as a player does.</summary>
     public void Press(string row, string control, int times = 1)
     {
         for (var i = 0; i < times; i++)
         {
-            Menu.Click(Control(row, control));
+            var button = Control(row, control);
+            Controller.SceneObject.GetComponentInChildren<ScrollRect>()!.ScrollIntoView(button.GetComponent<RectTransform>()!);
+            app.Host.RunFrames(1);
+            Menu.Click(button);
         }
     }
 
