@@ -33,9 +33,16 @@ public sealed class PopUp : Component
     /// <summary>The pop-up is shrinking away after <see cref="Hide"/> (it is still active until it has gone).</summary>
     public bool IsHiding => hiding.IsRunning;
 
-    protected internal override void OnCreate() => Transform.LocalScale = new Vector3(0f, 0f, 1f);
+    protected internal override void OnCreate()
+    {
+        Transform.LocalScale = new Vector3(0f, 0f, 1f);
 
-    /// <summary>The card's opacity, for the fades of reduced motion; added the first time one is needed.</summary>
+        // Made with the card, not when a fade first needs it: that is while the card is being switched on,
+        // and a component may not join an object in the middle of its switching.
+        fader = GetComponent<CanvasGroup>() ?? SceneObject.AddComponent(new CanvasGroup());
+    }
+
+    /// <summary>The card's opacity, for the fades of reduced motion; at full opacity otherwise.</summary>
     private CanvasGroup Fader => fader ??= GetComponent<CanvasGroup>() ?? SceneObject.AddComponent(new CanvasGroup());
 
     private CanvasGroup? fader;
@@ -78,7 +85,7 @@ public sealed class PopUp : Component
         }
 
         // Motion back on after a fade-out: the card grows in from nothing, seen again.
-        if (fader is { Alpha: < 1f } && !wasHiding)
+        if (fader is { Alpha: < 1f } && !wasHiding && Transform.LocalScale == Vector3.One)
         {
             Transform.LocalScale = new Vector3(0f, 0f, 1f);
         }
