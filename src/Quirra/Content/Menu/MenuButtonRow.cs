@@ -26,10 +26,12 @@ public sealed class MenuButtonRow : Component
 
     protected internal override void OnUpdate()
     {
+        // Read every frame: an index loop, as a list seen through its interface would make an enumerator each time.
+        var children = SceneObject.Children;
         var count = 0;
-        foreach (var child in SceneObject.Children)
+        for (var i = 0; i < children.Count; i++)
         {
-            if (Stays(child))
+            if (Stays(children[i]))
             {
                 count++;
             }
@@ -44,11 +46,11 @@ public sealed class MenuButtonRow : Component
         placed = count;
         placedRoom = room;
         var index = 0;
-        foreach (var child in SceneObject.Children)
+        for (var i = 0; i < children.Count; i++)
         {
-            if (Stays(child))
+            if (Stays(children[i]))
             {
-                child.Transform.LocalX = MenuLayout.ButtonX(index++, count);
+                children[i].Transform.LocalX = MenuLayout.ButtonX(index++, count);
             }
         }
 

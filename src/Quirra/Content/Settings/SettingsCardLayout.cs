@@ -41,10 +41,12 @@ public sealed class SettingsCardLayout : Component
     {
         var face = Face.Size.X;
         var width = Rows.Size.X;
+        // Read every frame: an index loop, as a list seen through its interface would make an enumerator each time.
+        var children = Rows.SceneObject.Children;
         var shown = 0;
-        foreach (var child in Rows.SceneObject.Children)
+        for (var i = 0; i < children.Count; i++)
         {
-            shown += child.ActiveSelf ? 1 : 0;
+            shown += children[i].ActiveSelf ? 1 : 0;
         }
 
         if (face == laidFace && width == laidRows && shown == laidRowCount)
@@ -56,11 +58,11 @@ public sealed class SettingsCardLayout : Component
         FitPlaque(face);
         Stacked = width < StackBelow;
         var y = 0f;
-        foreach (var child in Rows.SceneObject.Children)
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.ActiveSelf)
+            if (children[i].ActiveSelf)
             {
-                y -= Place(child, y, width);
+                y -= Place(children[i], y, width);
             }
         }
 
