@@ -1,8 +1,10 @@
 using Quirra.Content.Replay;
+using Quirra.InGameUI.GameOver;
 using Quirra.Model;
 using Quirra.Platform.Replay;
 using Quirra.Platform.Services.Headless;
 using Quirra.Platform.Storage;
+using Quirra.Platform.UI;
 using Quirra.Tests.Content.App.Support;
 using Quirra.Tests.Content.Replay;
 
@@ -33,7 +35,15 @@ public sealed class RelaxedPaceTests
         Assert.True(app.Host.RunUntil(() => recorder.Recording, 60 * 60), "no game started");
         app.Host.RunFrames(10);
         Assert.Equal(pace / 100f, world.Time.Speed);
-        Assert.True(app.Host.RunUntil(() => recorder.LastReplay is not null, 60 * 1200), "the game did not end");
+
+        // The results say a relaxed game is one.
+        Assert.True(app.Host.RunUntil(() => world.FindObjectOfType<GameOverController>() is not null, 60 * 1200), "the game did not end");
+        app.Host.RunFrames(2);
+        var texts = new List<Text>();
+        world.FindObjectOfType<GameOverController>()!.SceneObject.GetComponentsInChildren(texts);
+        Assert.Equal(relaxed, texts.Any(t => t.Value == $"Relaxed pace ({pace} %): no records"));
+
+        Assert.True(app.Host.RunUntil(() => recorder.LastReplay is not null, 60 * 1200), "the game was not left");
         app.Host.RunUntil(() => world.FindWithTag("MainMenu") is not null, 60 * 60);
         var replay = recorder.LastReplay!;
         var score = replay.Outcome.Score;
