@@ -144,6 +144,24 @@ public sealed class SettingsCardTests
         Assert.Equal("On", settings.FullscreenText.Value);
     }
 
+    [Fact]
+    public void The_card_follows_a_change_of_language_at_once()
+    {
+        using var app = new AppWorld();
+        var card = new SettingsCard(app);
+        var settings = card.Open();
+        var texts = new List<Text>();
+
+        card.Press("Language", "Switch");
+
+        settings.SceneObject.GetComponentsInChildren(texts);
+        var shown = texts.Select(t => t.Value).ToList();
+        Assert.Contains("Ajustes", shown);
+        Assert.Contains("Música", shown);
+        Assert.Equal(("Español", "No"), (settings.LanguageText!.Value, settings.MotionText!.Value));
+        Assert.DoesNotContain("Settings", shown);
+    }
+
     [Theory]
     [InlineData(false, false, false)]
     [InlineData(true, false, true)]
