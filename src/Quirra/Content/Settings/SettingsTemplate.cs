@@ -48,7 +48,8 @@ public static class SettingsTemplate
             new Vector2(SettingsLayout.CloseSize, SettingsLayout.CloseSize), assets);
         close.OnClick.Add(settings.OnCloseButton);
 
-        var list = ScrollViewElements.Create(world, face, "Rows", SettingsLayout.ListTop, SettingsLayout.ListSide, SettingsLayout.ListBottom, art.Pill);
+        var list = ScrollViewElements.Create(
+            world, face, "Rows", SettingsLayout.ListTop, SettingsLayout.ListSide, SettingsLayout.ListBottom, art, ShopElements.Translate(world, ShopTextKeys.MoreBelow));
         var rows = list.content.SceneObject;
         // Each row and the note are placed by the card's layout, for the room the card has.
         var y = 0f;

@@ -33,6 +33,7 @@ internal sealed class AppWorld : IDisposable
         IPreferenceStore? preferences = null,
         string? askedLanguage = null,
         byte[]? saveFile = null,
+        float frameTime = 1f / 60f,
         IDisplayMode? display = null,
         bool systemPrefersReducedMotion = false)
     {
@@ -66,6 +67,7 @@ internal sealed class AppWorld : IDisposable
             Advertising = standIns?.Advertising,
             Social = standIns?.Social,
             ShareSheet = standIns?.ShareSheet,
+            FrameTime = frameTime,
             DisplayMode = display,
             SystemPrefersReducedMotion = systemPrefersReducedMotion,
         });
