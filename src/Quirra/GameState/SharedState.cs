@@ -45,12 +45,6 @@ public sealed class SharedState
     /// <summary>Whether the game that just ended beat the score record.</summary>
     public Observable<bool> NewScoreRecord { get; } = new();
 
-    /// <summary>
-    /// Less motion wished for: the pops' and the shop's flourishes keep to a fade in place. The one switch
-    /// every effect reads.
-    /// </summary>
-    public Observable<bool> ReducedMotion { get; } = new();
-
     // Animation clocks shared by the menu's breathing elements.
     public Observable<float> MenuBubblingTime { get; } = new(1.5f);
 

@@ -8,6 +8,7 @@ using Quirra.Content.Menu;
 using Quirra.Content.Replay;
 using Quirra.Content.Screens;
 using Quirra.Content.Services;
+using Quirra.Content.Settings;
 using Quirra.Content.Shop;
 using Quirra.Content.Tutorial;
 using Quirra.GameState;
@@ -45,6 +46,7 @@ public static class GameStartup
     {
         var assets = shared ?? new SharedState();
         var content = GameContent.Shared;
+        ApplyComfort(world, player.Comfort);
         content.FillSounds(assets);
 
         var root = world.CreateObject(RootName);
@@ -69,6 +71,7 @@ public static class GameStartup
             TutorialButton = TutorialButtonPart.Create,
             ShopPopUp = ShopTemplate.Create(assets, content.Art.Interface, player),
             InfoPopUp = InfoTemplate.Create(assets, content.Art.Interface, player, manager),
+            SettingsPopUp = SettingsTemplate.Create(assets, content.Art.Interface, player, manager),
             Launcher = manager,
             Languages = manager,
         });
@@ -83,6 +86,13 @@ public static class GameStartup
         }
 
         return manager;
+    }
+
+    /// <summary>The player's interface size and motion wish, before anything is laid out or moves; the settings card changes them later.</summary>
+    public static void ApplyComfort(World world, ComfortSettings comfort)
+    {
+        world.Screen.InterfaceScale = comfort.InterfaceScale / 100f;
+        world.Motion.Reduced = comfort.ReducedMotion;
     }
 
     /// <summary>

@@ -65,7 +65,6 @@ public static class PopEffectsTemplate
             PlayArea = assets.PlayArea,
             Buffs = assets.BuffTimers,
             ImmunityItemName = DefaultCatalogues.Immunity,
-            ReducedMotion = assets.ReducedMotion,
             ChainColors = ChainColors,
         });
         return root;

@@ -102,6 +102,7 @@ public static class TextKeys
         .. Tutorial(),
         .. ScreenTextKeys.All,
         .. Quirra.Content.Shop.ShopTextKeys.All,
+        .. Quirra.Content.Settings.SettingsTextKeys.All,
         .. SocialTextKeys.All,
         .. ServiceTextKeys.All,
         .. Achievements(),

@@ -32,7 +32,7 @@ public static class ShopTemplate
             world, root, "ShopCard", art.Card, new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(ShopLayout.CardWidth, -2f * ShopLayout.CardMargin),
             assets.PopUpSound);
 
-        var answer = new PurchaseAnswer { RefusedSound = assets.RefusedSound, ReducedMotion = assets.ReducedMotion };
+        var answer = new PurchaseAnswer { RefusedSound = assets.RefusedSound };
         var shop = new ShopController
         {
             Player = player,

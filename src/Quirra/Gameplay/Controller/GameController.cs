@@ -199,8 +199,17 @@ public sealed partial class GameController : Component, ITutorialController, ICo
     /// <summary>The back key on the tutorial's screen.</summary>
     public void OnTutorialBackKey() => HostedTutorial?.OnBackKey();
 
+    /// <summary>The pace this game runs at, in percent of the standard one; read once, as the game is built.</summary>
+    public int Pace { get; private set; } = ComfortSettings.StandardPace;
+
+    /// <summary>A game slower than the standard pace: its coins and statistics count, its figures beat no record.</summary>
+    public bool Relaxed => Pace < ComfortSettings.StandardPace;
+
     protected internal override void OnCreate()
     {
+        // The whole game, its tutorial, screens and countdown included, runs on the slower clock.
+        Pace = Player.Comfort.Pace;
+        World.Time.Speed = Pace / (float)ComfortSettings.StandardPace;
         InitializeGameGlobals();
         LoadRecords();
         InitializeGameInternals();
@@ -222,6 +231,8 @@ public sealed partial class GameController : Component, ITutorialController, ICo
 
     protected internal override void OnDestroy()
     {
+        World.Time.Speed = 1f;
+
         // The timer list outlives the scene: a controller left registered would hear the next game's effects.
         if (observingBuffs)
         {

@@ -20,7 +20,7 @@ namespace Quirra.InGameUI.Effects;
 /// Every piece comes from a pool made with the effects (<see cref="Pieces"/>): a pop takes the next pieces
 /// in turn, the oldest giving way when all are busy, so neither a pop nor a frame allocates. The pieces
 /// scatter by a generator of their own, never the game's: the effects change nothing the game decides.
-/// With <see cref="ReducedMotion"/> on, a pop is only its ring and the banners fade in place.
+/// With the world's reduced motion on, a pop is only its ring and the banners fade in place.
 /// </remarks>
 public sealed class PopEffects : Component, IPopFeedback
 {
@@ -66,8 +66,6 @@ public sealed class PopEffects : Component, IPopFeedback
     /// <summary>Where collected items fly to; without it they only burst where they were.</summary>
     public BuffPanel? BuffSlots { get; set; }
 
-    /// <summary>The player's wish for less motion, when the game has one.</summary>
-    public Observable<bool>? ReducedMotion { get; init; }
 
     /// <summary>The colours a chain count warms through, one per milestone, the last held.</summary>
     public IReadOnlyList<ColorF> ChainColors { get; init; } = [ColorF.White];
@@ -95,7 +93,7 @@ public sealed class PopEffects : Component, IPopFeedback
 
     public bool RecordShown { get; private set; }
 
-    public bool Calm => ReducedMotion?.Value == true;
+    public bool Calm => World.Motion.Reduced;
 
     private Piece[] pieces = [];
     private int cursor;

@@ -36,8 +36,6 @@ public sealed class PurchaseAnswer : Component
     /// <summary>The dull knock of a refusal.</summary>
     public SoundSlot? RefusedSound { get; init; }
 
-    /// <summary>The player's wish for less motion: the coins then show their new count at once, and nothing moves.</summary>
-    public Observable<bool>? ReducedMotion { get; init; }
 
     /// <summary>The coins shown now (the count on its way down while it counts).</summary>
     public int ShownCoins { get; private set; }
@@ -63,7 +61,7 @@ public sealed class PurchaseAnswer : Component
     private int countTo;
     private float countAge = CountSeconds;
 
-    private bool Calm => ReducedMotion?.Value == true;
+    private bool Calm => World.Motion.Reduced;
 
     /// <summary>The coins count from what they were down (or up) to what they are.</summary>
     public void CountCoins(int from, int to)

@@ -150,7 +150,7 @@ public sealed class PopEffectsTests : IDisposable
     [Fact]
     public void With_less_motion_wished_a_pop_is_its_ring_alone_and_nothing_flies()
     {
-        game.Assets.ReducedMotion.Value = true;
+        game.World.Motion.Reduced = true;
         game.Start();
 
         game.PlaceAndTap(0, 0, DefaultCatalogues.SlowTime);

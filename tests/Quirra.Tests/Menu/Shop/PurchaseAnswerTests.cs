@@ -116,7 +116,7 @@ public sealed class PurchaseAnswerTests : IDisposable
     public void With_less_motion_wished_the_coins_show_their_new_count_at_once_and_nothing_moves()
     {
         screen = new ShopScreen(coins: 75);
-        screen.App.Assets.ReducedMotion.Value = true;
+        screen.World.Motion.Reduced = true;
         var shop = screen.OpenShop();
         var panel = shop.ItemPanels[0];
 
