@@ -8,6 +8,7 @@ using Quirra.Content.Menu;
 using Quirra.Content.Replay;
 using Quirra.Content.Screens;
 using Quirra.Content.Services;
+using Quirra.Content.Settings;
 using Quirra.Content.Shop;
 using Quirra.Content.Tutorial;
 using Quirra.GameState;
@@ -33,16 +34,19 @@ public static class GameStartup
 
     /// <summary>Builds the player model from the world's save file, then the game's persistent scene, and shows the main menu; every game in it is recorded.</summary>
     /// <param name="replays">Whether finished games are kept in the data folder's "Replays" (a replay being checked keeps none).</param>
-    public static Manager Start(World world, bool autoplay = false, SharedState? shared = null, bool replays = true) =>
+    /// <param name="autoplayInput">What the self-playing mode plays its games with.</param>
+    public static Manager Start(World world, bool autoplay = false, SharedState? shared = null, bool replays = true, AutoPlayInput autoplayInput = AutoPlayInput.Pointer) =>
         // The model comes first: every other part is handed it and reads it from its creation step on.
-        Start(world, GameContent.Shared.LoadModel(ModelServices.From(world)), autoplay, shared, replays);
+        Start(world, GameContent.Shared.LoadModel(ModelServices.From(world)), autoplay, shared, replays, autoplayInput);
 
     /// <summary>Builds the game's persistent scene around a player model already built, and shows the main menu; every game in it is recorded.</summary>
     /// <param name="replays">Whether finished games are kept in the data folder's "Replays" (a replay being checked keeps none).</param>
-    public static Manager Start(World world, PlayerModel player, bool autoplay = false, SharedState? shared = null, bool replays = true)
+    /// <param name="autoplayInput">What the self-playing mode plays its games with.</param>
+    public static Manager Start(World world, PlayerModel player, bool autoplay = false, SharedState? shared = null, bool replays = true, AutoPlayInput autoplayInput = AutoPlayInput.Pointer)
     {
         var assets = shared ?? new SharedState();
         var content = GameContent.Shared;
+        ApplyComfort(world, player.Comfort);
         content.FillSounds(assets);
 
         var root = world.CreateObject(RootName);
@@ -67,6 +71,7 @@ public static class GameStartup
             TutorialButton = TutorialButtonPart.Create,
             ShopPopUp = ShopTemplate.Create(assets, content.Art.Interface, player),
             InfoPopUp = InfoTemplate.Create(assets, content.Art.Interface, player, manager),
+            SettingsPopUp = SettingsTemplate.Create(assets, content.Art.Interface, player, manager),
             Launcher = manager,
             Languages = manager,
         });
@@ -77,10 +82,17 @@ public static class GameStartup
 
         if (autoplay)
         {
-            world.InputFeed = new AutoPlayer(manager, assets.PlayArea, world.Seed);
+            world.InputFeed = new AutoPlayer(manager, assets.PlayArea, world.Seed, autoplayInput);
         }
 
         return manager;
+    }
+
+    /// <summary>The player's interface size and motion wish, before anything is laid out or moves; the settings card changes them later.</summary>
+    public static void ApplyComfort(World world, ComfortSettings comfort)
+    {
+        world.Screen.InterfaceScale = comfort.InterfaceScale / 100f;
+        world.Motion.Reduced = comfort.ReducedMotion;
     }
 
     /// <summary>
@@ -89,7 +101,7 @@ public static class GameStartup
     /// </summary>
     private static Template Game(World world, SharedState assets, GameContent content, Manager manager, PlayerModel player)
     {
-        var parts = GameContainer.StandardParts(assets, player, content.Hud) with
+        var parts = GameContainer.StandardParts(assets, player, content.Hud, content.Pops) with
         {
             GameOverScreen = GameOverScreenTemplate.Create(assets, content.Art.Interface, content.Colors.Common, player),
             PauseScreen = PauseScreenTemplate.Create(assets, content.Art.Interface),

@@ -10,14 +10,13 @@ namespace Quirra.Content.Menu;
 public sealed class MenuWorldFit : Component
 {
     private int screenVersion = -1;
-    private float fittedScale;
 
     /// <summary>World units per unit of the reference window for a window of this size.</summary>
     public static float ScaleFor(World world)
     {
         var screen = world.Screen;
         var camera = world.Camera;
-        var layoutPixels = CanvasFitScaler.ScaleFor(MenuLayout.ReferenceResolution, null, screen.Width, screen.Height, InterfaceScale.Factor);
+        var layoutPixels = CanvasFitScaler.ScaleFor(MenuLayout.ReferenceResolution, screen.Width, screen.Height);
         var referencePixelsPerUnit = MenuLayout.ReferenceResolution.Y / (2f * camera.OrthographicSize);
         return layoutPixels * referencePixelsPerUnit / camera.PixelsPerUnit;
     }
@@ -26,7 +25,7 @@ public sealed class MenuWorldFit : Component
 
     protected internal override void OnUpdate()
     {
-        if (World.Screen.Version != screenVersion || InterfaceScale.Factor != fittedScale)
+        if (World.Screen.Version != screenVersion)
         {
             Fit();
         }
@@ -35,7 +34,6 @@ public sealed class MenuWorldFit : Component
     private void Fit()
     {
         screenVersion = World.Screen.Version;
-        fittedScale = InterfaceScale.Factor;
         var camera = World.Camera;
         Transform.LocalX = camera.Position.X;
         Transform.LocalY = camera.Position.Y;

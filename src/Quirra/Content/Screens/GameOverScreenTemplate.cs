@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Quirra.Content.Art;
 using Quirra.Content.AutoPlay;
@@ -47,6 +48,7 @@ public static class GameOverScreenTemplate
             Share = manager is null ? null : manager.Share,
             Adverts = AdvertManager.Instance,
             Social = SocialManager.Instance,
+            Relaxed = controller is { Relaxed: true } ? controller.Pace : null,
         });
         var autoPlay = new GameOverAutoPlay { Screen = screen };
         autoPlay.MenuButton = Results(world, root, screen, assets, pictures, out var results);
@@ -91,6 +93,12 @@ public static class GameOverScreenTemplate
             new Vector2(width, 80f), 60f, ScreenLayout.GoldInk);
         newRecord.SceneObject.AddComponent(new NewRecordText { NewRecordScore = assets.NewScoreRecord });
         newRecord.SceneObject.AddComponent(new ExpandShrink { ExpandShrinkTime = assets.ExpandShrinkTime, GrownScale = 1.08f });
+        if (screen.Relaxed is { } pace)
+        {
+            // Where a record would be announced: a relaxed game beats none, and says why.
+            var text = string.Format(CultureInfo.InvariantCulture, ScreenElements.Text(world, ScreenTextKeys.RelaxedPace), pace);
+            ScreenElements.Label(world, card, "RelaxedPace", text, new Vector2(0f, -232f), new Vector2(width, 80f), 44f, ScreenLayout.Ink);
+        }
 
         // The figures and buttons.
         var body = ScreenElements.Group(world, card, "Body");
@@ -113,6 +121,7 @@ public static class GameOverScreenTemplate
         retry.SceneObject.AddComponent<CanvasGroup>();
         retry.SceneObject.AddComponent(new ExpandShrink { ExpandShrinkTime = assets.ExpandShrinkTime, GrownScale = 1.06f });
         retry.SceneObject.AddComponent(new AdvertRetryButton { RewardedWatched = assets.RewardedVideoWatched, UsedFace = art.UsedButton, UsedCaption = ScreenLayout.Ink });
+
 
         var share = ScreenElements.Button(
             world, body, "Share", art.SecondaryButton, ScreenElements.Text(world, ScreenTextKeys.Share), new Vector2(-195f, -1115f),

@@ -21,7 +21,7 @@ internal static class ShopElements
     /// A screen canvas above the menu, fitted to the window like the menu's. A clear layer over the whole
     /// window keeps presses that miss the card from reaching the menu beneath.
     /// </summary>
-    public static SceneObject Canvas(World world, SceneObject? parent, string name, Vector2 content) =>
+    public static SceneObject Canvas(World world, SceneObject? parent, string name, Vector2? content = null) =>
         ScreenElements.Canvas(world, parent, name, ShopLayout.SortingOrder, ShopLayout.ReferenceResolution, content: content);
 
 

@@ -39,7 +39,9 @@ public sealed partial class World
     {
         InputFeed?.Feed(this);
         Recorder?.Record(this, frameDelta, realDelta);
-        var dt = Math.Clamp(frameDelta, 0f, GameTime.MaxFrameTime);
+        lastDevice.Note(Input, Screen.Width, Screen.Height);
+        // A relaxed game runs the world's clocks slower; at full speed the step is the host's, bit for bit.
+        var dt = Math.Clamp(frameDelta, 0f, GameTime.MaxFrameTime) * Time.Speed;
         Time.FrameDeltaTime = dt;
         Time.RealDeltaTime = Math.Max(0f, realDelta);
         Time.TimeSinceStart += dt;

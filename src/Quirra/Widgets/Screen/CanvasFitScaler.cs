@@ -11,8 +11,10 @@ namespace Quirra.Widgets.Screen;
 /// In a window wider than the layout, a canvas whose content needs less than the whole layout (a card
 /// with room around it, <see cref="ContentSize"/>) grows into the spare width until that content meets
 /// the window's height or reaches the width's own fit, so a landscape window does not show its cards and
-/// their words smaller than a portrait one. The player's <see cref="InterfaceScale"/> multiplies the fit,
-/// up to the size at which the content still fits the window.
+/// their words smaller than a portrait one. The player's interface scale
+/// (<see cref="Platform.View.ScreenInfo.InterfaceScale"/>) multiplies the fit: a smaller one always, a larger
+/// one whole for a canvas whose layout keeps inside any window by itself (<see cref="Adapts"/>), and for any
+/// other only up to the size at which its content still fits the window.
 /// </summary>
 public sealed class CanvasFitScaler : Component
 {
@@ -31,7 +33,17 @@ public sealed class CanvasFitScaler : Component
     /// </summary>
     public float LargestGrowth { get; set; } = float.MaxValue;
 
+    /// <summary>
+    /// The canvas's content keeps inside whatever room its canvas has (a card that fits the window and
+    /// scrolls its rows), so it takes a larger interface scale whole; any other canvas stops where its
+    /// content fills the window.
+    /// </summary>
+    public bool Adapts { get; set; }
+
     private Canvas? canvas;
+
+    /// <summary>The part of the player's interface scale a canvas takes.</summary>
+    public static float UserScaleFor(float interfaceScale, bool adapts) => adapts ? interfaceScale : MathF.Min(interfaceScale, 1f);
 
     /// <summary>Screen pixels per layout unit for a window of this size, at the game's own fit.</summary>
     public static float ScaleFor(Vector2 reference, int width, int height) =>
@@ -54,8 +66,14 @@ public sealed class CanvasFitScaler : Component
         return MathF.Max(1e-6f, MathF.Min(fit * userScale, userScale > 1f ? contentFit : float.MaxValue));
     }
 
-    /// <summary>The scale this canvas is given in a window of this size.</summary>
-    public float ScaleIn(int width, int height) => ScaleFor(ReferenceResolution, ContentSize, width, height, InterfaceScale.Factor, LargestGrowth);
+    /// <summary>The scale this canvas is given in a window of this size, at the player's interface scale.</summary>
+    public float ScaleIn(int width, int height, float interfaceScale)
+    {
+        var user = UserScaleFor(interfaceScale, Adapts);
+        return Adapts
+            ? MathF.Max(1e-6f, ScaleFor(ReferenceResolution, width, height) * user)
+            : ScaleFor(ReferenceResolution, ContentSize, width, height, user, LargestGrowth);
+    }
 
     /// <summary>Sets the canvas's scale for the window as it is now.</summary>
     public void Apply()
@@ -67,7 +85,8 @@ public sealed class CanvasFitScaler : Component
         }
 
         canvas.ScaleMode = CanvasScaleMode.ConstantPixelSize;
-        canvas.ConstantScale = ScaleIn(World.Screen.Width, World.Screen.Height);
+        var screen = World.Screen;
+        canvas.ConstantScale = ScaleIn(screen.Width, screen.Height, screen.InterfaceScale);
     }
 
     // Also on enabling: a canvas kept inactive for measuring is only switched on for a moment.

@@ -10,7 +10,7 @@ public readonly record struct Placement(RectTransform Rect, Vector2 NarrowPositi
 
 /// <summary>
 /// A card laid out two ways: as made for a portrait window, and side by side for a wide one, where it is
-/// lower and wider and so can be drawn larger. Whenever the window (or the player's scale) changes, it
+/// lower and wider and so can be drawn larger. Whenever the window (or the player's interface scale) changes, it
 /// takes the arrangement that its canvas can draw the larger, moves its elements, swaps the card's picture
 /// and tells the canvas's fitting how much of the layout the content now needs.
 /// </summary>
@@ -53,8 +53,9 @@ public sealed class WideArrangement : Component
             return false;
         }
 
-        var narrow = CanvasFitScaler.ScaleFor(reference, NarrowContent, width, height, InterfaceScale.Factor);
-        var wide = CanvasFitScaler.ScaleFor(reference, WideContent, width, height, InterfaceScale.Factor);
+        var user = CanvasFitScaler.UserScaleFor(World.Screen.InterfaceScale, Scaler.Adapts);
+        var narrow = CanvasFitScaler.ScaleFor(reference, NarrowContent, width, height, user);
+        var wide = CanvasFitScaler.ScaleFor(reference, WideContent, width, height, user);
         return wide >= narrow * 0.999f;
     }
 
@@ -64,7 +65,7 @@ public sealed class WideArrangement : Component
         var screen = World.Screen;
         fittedWidth = screen.Width;
         fittedHeight = screen.Height;
-        fittedScale = InterfaceScale.Factor;
+        fittedScale = screen.InterfaceScale;
         IsWide = WideSuits(screen.Width, screen.Height);
         foreach (var placement in Placements)
         {
@@ -90,7 +91,7 @@ public sealed class WideArrangement : Component
     protected internal override void OnUpdate()
     {
         var screen = World.Screen;
-        if (screen.Width != fittedWidth || screen.Height != fittedHeight || InterfaceScale.Factor != fittedScale)
+        if (screen.Width != fittedWidth || screen.Height != fittedHeight || screen.InterfaceScale != fittedScale)
         {
             Arrange();
         }

@@ -13,6 +13,8 @@ namespace Quirra.Tests.Content.Screens;
 /// </summary>
 public sealed class LargestScaleTests
 {
+    private const float Largest = 2f;
+
     public static TheoryData<int, int, string> Windows() => new()
     {
         { 1280, 800, "English" },
@@ -28,7 +30,7 @@ public sealed class LargestScaleTests
         var window = new ScreenRect(0f, 0f, width, height);
         ScreenTour.Visit(width, height, language, (screen, world, root) =>
         {
-            InterfaceScale.Factor = InterfaceScale.Largest;
+            world.Screen.InterfaceScale = Largest;
             Refit(world);
             DrawnTexts.Draw(world);
             var rects = new List<RectTransform>();
@@ -48,11 +50,11 @@ public sealed class LargestScaleTests
                 }
             }
 
-            InterfaceScale.Factor = 1f;
+            world.Screen.InterfaceScale = 1f;
             Refit(world);
         });
 
-        Assert.True(outside.Count == 0, $"{outside.Count} parts leave the {width}x{height} window at {InterfaceScale.Largest:0%}:\n" + string.Join("\n", outside.Take(20)));
+        Assert.True(outside.Count == 0, $"{outside.Count} parts leave the {width}x{height} window at {Largest:0%}:\n" + string.Join("\n", outside.Take(20)));
     }
 
     /// <summary>What the next frame does when the scale changes: every canvas fitted again, every card arranged again.</summary>

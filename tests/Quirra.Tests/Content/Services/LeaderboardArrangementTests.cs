@@ -22,7 +22,7 @@ public sealed class LeaderboardArrangementTests
         using var data = new TempFolder();
         var social = new LocalGameServices(data.Path, new FixedWallClock(DateTime.UnixEpoch), new MemoryDebugLog(), "Ana") { SignInSeconds = 0.2f, PostSeconds = 0.2f };
         using var world = new ServicesWorld(social: social, width: 1280, height: 800);
-        InterfaceScale.Factor = userScale;
+        world.World.Screen.InterfaceScale = userScale;
         world.Social.LoginAddScoreAndShow(777);
         world.Host.RunSeconds(1.5f);
         var arrangement = world.Named("Leaderboard").GetComponent<WideArrangement>()!;

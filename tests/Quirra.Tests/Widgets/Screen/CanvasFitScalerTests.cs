@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quirra.Platform.Hosting;
 using Quirra.Widgets.Screen;
 
 namespace Quirra.Tests.Widgets.Screen;
@@ -49,20 +48,5 @@ public sealed class CanvasFitScalerTests
 
         Assert.Equal(expected, scale, 4);
         Assert.True(Card.X * scale <= width + 0.01f && Card.Y * scale <= height + 0.01f, $"the card is {Card * scale} in a {width}x{height} window");
-    }
-
-    [Fact]
-    public void The_players_scale_stays_in_its_range_and_a_new_world_starts_at_one()
-    {
-        InterfaceScale.Factor = 5f;
-        Assert.Equal(InterfaceScale.Largest, InterfaceScale.Factor);
-        InterfaceScale.Factor = 0.1f;
-        Assert.Equal(InterfaceScale.Smallest, InterfaceScale.Factor);
-        InterfaceScale.Factor = float.NaN;
-        Assert.Equal(1f, InterfaceScale.Factor);
-
-        InterfaceScale.Factor = 1.5f;
-        _ = new HeadlessHost(new HeadlessOptions());
-        Assert.Equal(1f, InterfaceScale.Factor);
     }
 }

@@ -1,4 +1,5 @@
 using Quirra.Content.App;
+using Quirra.Content.AutoPlay;
 using Quirra.Gameplay.Controller;
 using Quirra.GameState;
 using Quirra.LoadScenes;
@@ -30,10 +31,13 @@ internal sealed class AppWorld : IDisposable
         int height = 960,
         string? dataDirectory = null,
         Func<string, StandIns>? services = null,
-        MemoryPreferenceStore? preferences = null,
+        IPreferenceStore? preferences = null,
         string? askedLanguage = null,
         byte[]? saveFile = null,
-        float frameTime = 1f / 60f)
+        float frameTime = 1f / 60f,
+        AutoPlayInput autoplayInput = AutoPlayInput.Pointer,
+        IDisplayMode? display = null,
+        bool systemPrefersReducedMotion = false)
     {
         if (dataDirectory is null)
         {
@@ -66,10 +70,12 @@ internal sealed class AppWorld : IDisposable
             Social = standIns?.Social,
             ShareSheet = standIns?.ShareSheet,
             FrameTime = frameTime,
+            DisplayMode = display,
+            SystemPrefersReducedMotion = systemPrefersReducedMotion,
         });
         Assets = new SharedState();
         Model = GameContent.Shared.LoadModel(ModelServices.From(Host.World));
-        Manager = GameStartup.Start(Host.World, Model, autoplay, Assets);
+        Manager = GameStartup.Start(Host.World, Model, autoplay, Assets, autoplayInput: autoplayInput);
         Manager.SceneChanged.AddListener(WatchGame);
     }
 
