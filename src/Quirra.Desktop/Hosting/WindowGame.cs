@@ -70,7 +70,7 @@ public sealed class WindowGame : IDisposable
             var sound = new SoundManager(audio);
             audio.Attach(sound);
             var clock = new SystemWallClock();
-            var standIns = DesktopServices.Create(options, folders, clock, log);
+            var standIns = DesktopServices.Create(options, folders, clock, log, replay is null ? null : ReplayAdverts.ModeOf(replay.Start));
             var world = new World(
                 new PlatformServices
                 {

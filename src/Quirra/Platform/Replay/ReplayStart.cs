@@ -12,7 +12,7 @@ public readonly record struct ClockState(
 
 /// <summary>
 /// What a game began from: the version that played it, its own seed, whether the tutorial came first,
-/// the language, the screen and focus, the clocks, and the player record's bytes, so the file stands alone.
+/// the language, the screen and focus, the adverts' mode, the clocks, and the player record's bytes, so the file stands alone.
 /// </summary>
 public sealed record ReplayStart(
     string GameVersion,
@@ -23,7 +23,14 @@ public sealed record ReplayStart(
     int ScreenHeight,
     bool HasFocus,
     ClockState Clocks,
-    byte[] Record);
+    byte[] Record)
+{
+    /// <summary>
+    /// The stand-in adverts' mode the game was played with, by the host's numbers (below
+    /// <see cref="ReplayFormat.AdvertModes"/>): where the game offers its continuation, the adverts decide it.
+    /// </summary>
+    public byte Adverts { get; init; }
+}
 
 /// <summary>How the game ended: the final score and coins and the SHA-256 of the record after it.</summary>
 /// <param name="Finished">False for a game cut short (a crash, the run's end) while it was played.</param>

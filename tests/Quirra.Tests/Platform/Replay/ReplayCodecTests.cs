@@ -20,6 +20,20 @@ public sealed class ReplayCodecTests
         Assert.Equal(ReplayFormat.HashBytes, replay.Outcome.RecordHash.Length);
     }
 
+    [Theory]
+    [InlineData((byte)0)]
+    [InlineData((byte)1)]
+    [InlineData((byte)2)]
+    public void The_adverts_mode_reads_back_as_it_was_written(byte adverts)
+    {
+        var replay = ReplayCodec.Decode(Recorded.Value);
+
+        var read = ReplayCodec.Decode(ReplayCodec.Encode(replay with { Start = replay.Start with { Adverts = adverts } }));
+
+        Assert.Equal(adverts, read.Start.Adverts);
+        Assert.Equal(replay.Start.Record, read.Start.Record);
+    }
+
     [Fact]
     public void Every_cut_of_a_replay_is_refused_as_damaged()
     {
@@ -55,6 +69,7 @@ public sealed class ReplayCodecTests
     [InlineData(2, "more than a replay holds")]
     [InlineData(3, "frames cannot fit")]
     [InlineData(4, "bytes follow the end")]
+    [InlineData(5, "the adverts' mode 3 is none the game knows")]
     public void Hostile_headers_are_refused_with_their_reason(int damage, string reason)
     {
         var bytes = Hostile(Recorded.Value, damage);
@@ -65,7 +80,7 @@ public sealed class ReplayCodecTests
         Assert.DoesNotContain('\n', e.Message);
     }
 
-    /// <summary>A recorded replay damaged one way: its mark, its layout, a huge record length, a huge frame count, trailing bytes.</summary>
+    /// <summary>A recorded replay damaged one way: its mark, its layout, a huge record length, a huge frame count, trailing bytes, an adverts' mode no game has.</summary>
     internal static byte[] Hostile(byte[] recorded, int damage)
     {
         var bytes = (byte[])recorded.Clone();
@@ -85,6 +100,9 @@ public sealed class ReplayCodecTests
             case 3:
                 BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(recordLengthAt + 4 + replay.Start.Record.Length), int.MaxValue);
                 break;
+            case 5:
+                bytes[AdvertsOffset(replay)] = ReplayFormat.AdvertModes;
+                break;
             default:
                 return [.. bytes, 0];
         }
@@ -94,5 +112,7 @@ public sealed class ReplayCodecTests
 
     private static int RecordLengthOffset(ReplayFile replay) =>
         4 + 2 + 1 + System.Text.Encoding.UTF8.GetByteCount(replay.Start.GameVersion) + 4 + 1
-        + 1 + System.Text.Encoding.UTF8.GetByteCount(replay.Start.Language) + 4 + 4 + 1 + (8 * 5) + 4 + 4;
+        + 1 + System.Text.Encoding.UTF8.GetByteCount(replay.Start.Language) + 4 + 4 + 1 + 1 + (8 * 5) + 4 + 4;
+
+    private static int AdvertsOffset(ReplayFile replay) => RecordLengthOffset(replay) - (8 * 5) - 4 - 4 - 1;
 }
