@@ -172,6 +172,7 @@ public sealed class WindowRun
         Started?.Invoke(world);
         // A replay being watched is nobody's new game: only played runs post to a score server.
         using var online = frame.Watching is null ? OnlineLink.Start(options, folders, log) : null;
+        online?.ShowBoardsIn(world);
         var limits = RunLimits.From(options);
         long frames = 0;
         var lastFrameStart = Stopwatch.GetTimestamp();
