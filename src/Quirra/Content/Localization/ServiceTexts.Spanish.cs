@@ -56,7 +56,7 @@ public static partial class ServiceTexts
         ["leaderboard_asking"] = "En este ordenador (consultando el servidor...)",
         ["leaderboard_not_answering"] = "En este ordenador (el servidor no responde)",
         ["leaderboard_switch"] = "Otra tabla",
-        ["leaderboard_empty_place"] = "Juega una partida para poner aquí una puntuación",
+        ["leaderboard_empty_place"] = "Juega para poner aquí tu puntuación",
         ["player_default_name"] = "Jugador",
 
         ["share_saved"] = "Imagen guardada en {0}",

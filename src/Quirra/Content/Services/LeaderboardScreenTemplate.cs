@@ -48,8 +48,8 @@ public static class LeaderboardScreenTemplate
         var player = ServiceElements.Label(world, card, "Player", new Vector2(0f, -98f), new Vector2(420f, 30f), 21f, ServiceLayout.SoftInk);
 
         // Which board is shown, and the button that goes to the next one (there only with the server's boards).
-        var boardLabel = ServiceElements.Label(world, card, "BoardLabel", new Vector2(-58f, -126f), new Vector2(290f, 24f), 17f, ServiceLayout.Ink, TextAlign.Left);
-        var switchButton = ServiceElements.Button(world, card, "OtherBoard", art.WideButtonBlue, ServiceTextKeys.LeaderboardSwitch, new Vector2(140f, -126f), new Vector2(120f, 34f));
+        var boardLabel = ServiceElements.Label(world, card, "BoardLabel", new Vector2(-70f, -126f), new Vector2(260f, 26f), 17f, ServiceLayout.Ink, TextAlign.Left);
+        var switchButton = ServiceElements.Button(world, card, "OtherBoard", art.WideButtonBlue, ServiceTextKeys.LeaderboardSwitch, new Vector2(135f, -126f), new Vector2(130f, 42f));
 
         // The scores: a header, a rule, then one row per score, every column at one size.
         var headers = new TextSizeGroup();

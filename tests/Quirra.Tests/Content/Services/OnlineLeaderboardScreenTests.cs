@@ -60,7 +60,7 @@ public sealed class OnlineLeaderboardScreenTests : IDisposable
 
         Assert.Equal(BoardShown.Local, Screen(world).Shown);
         Assert.Equal("En este ordenador (el servidor no responde)", Label(world));
-        Assert.Equal("Juega una partida para poner aquí una puntuación", Screen(world).RowViews[1].Hint.Value);
+        Assert.Equal("Juega para poner aquí tu puntuación", Screen(world).RowViews[1].Hint.Value);
         Assert.False(world.Named("OtherBoard").ActiveSelf);
     }
 
