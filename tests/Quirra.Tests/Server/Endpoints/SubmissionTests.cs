@@ -10,12 +10,15 @@ namespace Quirra.Tests.Server.Endpoints;
 
 public sealed class SubmissionTests
 {
-    [Fact]
-    public async Task A_self_played_game_is_checked_and_its_replayed_score_leads_both_boards_with_the_player_s_row()
+    [Theory]
+    [MemberData(nameof(TestPostgres.Stores), MemberType = typeof(TestPostgres))]
+    public async Task A_self_played_game_is_checked_and_its_replayed_score_leads_both_boards_with_the_player_s_row(ServerStore store)
     {
-        await using var server = new ScoreServer();
+        await using var server = new ScoreServer(store);
         using var player = server.NewPlayer();
         await player.RegisterAsync("Ana");
+        var health = await player.Client.GetFromJsonAsync<HealthAnswer>("/health", TestContext.Current.CancellationToken);
+        Assert.Equal(store == ServerStore.Postgres ? "postgresql" : "sqlite", health!.Database);
 
         var response = await player.SubmitAsync(SelfPlayedReplay.Bytes);
         Assert.Equal(HttpStatusCode.Accepted, response.StatusCode);
@@ -32,10 +35,11 @@ public sealed class SubmissionTests
         }
     }
 
-    [Fact]
-    public async Task The_same_replay_posted_again_is_the_same_submission_and_another_player_s_copy_is_refused()
+    [Theory]
+    [MemberData(nameof(TestPostgres.Stores), MemberType = typeof(TestPostgres))]
+    public async Task The_same_replay_posted_again_is_the_same_submission_and_another_player_s_copy_is_refused(ServerStore store)
     {
-        await using var server = new ScoreServer();
+        await using var server = new ScoreServer(store);
         using var player = server.NewPlayer();
         using var copier = server.NewPlayer();
         await player.RegisterAsync("Ana");
@@ -66,7 +70,7 @@ public sealed class SubmissionTests
             "other coins" => replay with { Outcome = replay.Outcome with { Coins = replay.Outcome.Coins + 1 } },
             _ => replay with { Frames = Moved(replay.Frames) },
         };
-        await using var server = new ScoreServer();
+        await using var server = new ScoreServer(ServerStore.Sqlite);
         using var player = server.NewPlayer();
         await player.RegisterAsync("Eve");
 
@@ -104,26 +108,28 @@ public sealed class SubmissionTests
             "huge" => new byte[600 * 1024],
             _ => SelfPlayedReplay.Bytes,
         };
-        await using var server = new ScoreServer(new() { ["MaxReplayFrames"] = kind == "too many frames" ? "100" : "216000" });
+        await using var server = new ScoreServer(ServerStore.Sqlite, new() { ["MaxReplayFrames"] = kind == "too many frames" ? "100" : "216000" });
         using var player = server.NewPlayer();
         await player.RegisterAsync("Eve");
 
         await SignedRequestTests.AssertRefused(await player.SubmitAsync(bytes), status, reasonPart);
     }
 
-    [Fact]
-    public async Task A_key_that_never_registered_cannot_submit()
+    [Theory]
+    [MemberData(nameof(TestPostgres.Stores), MemberType = typeof(TestPostgres))]
+    public async Task A_key_that_never_registered_cannot_submit(ServerStore store)
     {
-        await using var server = new ScoreServer();
+        await using var server = new ScoreServer(store);
         using var player = server.NewPlayer();
 
         await SignedRequestTests.AssertRefused(await player.SubmitAsync(SelfPlayedReplay.Bytes), HttpStatusCode.Forbidden, "not registered");
     }
 
-    [Fact]
-    public async Task A_check_past_its_time_bound_refuses_the_replay_instead_of_playing_on()
+    [Theory]
+    [MemberData(nameof(TestPostgres.Stores), MemberType = typeof(TestPostgres))]
+    public async Task A_check_past_its_time_bound_refuses_the_replay_instead_of_playing_on(ServerStore store)
     {
-        await using var server = new ScoreServer(new() { ["MaxVerifySeconds"] = "0" });
+        await using var server = new ScoreServer(store, new() { ["MaxVerifySeconds"] = "0" });
         using var player = server.NewPlayer();
         await player.RegisterAsync("Ana");
 

@@ -21,7 +21,7 @@ public sealed class SubmissionLoadTests
     [Fact]
     public async Task Five_thousand_submissions_from_two_hundred_players_are_each_answered_once_and_queued()
     {
-        await using var server = new ScoreServer(new()
+        await using var server = new ScoreServer(ServerStore.Sqlite, new()
         {
             ["QueueCapacity"] = "10000",
             ["RequestsPerAddressPerMinute"] = "100000",
