@@ -3,6 +3,7 @@ using System.Net.Http.Json;
 using Quirra.Platform.Replay;
 using Quirra.Server.Endpoints;
 using Quirra.Tests.Content.Replay;
+using Quirra.Tests.Model.Support;
 using Quirra.Tests.Server.Signing;
 using Quirra.Tests.Server.Support;
 
@@ -92,6 +93,7 @@ public sealed class SubmissionTests
         { "truncated", HttpStatusCode.UnprocessableEntity, "not a replay" },
         { "huge", HttpStatusCode.RequestEntityTooLarge, "at most" },
         { "too many frames", HttpStatusCode.UnprocessableEntity, "frames" },
+        { "item level beyond the catalogue", HttpStatusCode.UnprocessableEntity, "the starting record has \"Extra Luck\" at level 4, above its highest, 3" },
     };
 
     [Theory]
@@ -106,6 +108,7 @@ public sealed class SubmissionTests
             "garbage" => new byte[1000],
             "truncated" => SelfPlayedReplay.Bytes[..^10],
             "huge" => new byte[600 * 1024],
+            "item level beyond the catalogue" => ReplayCodec.Encode(replay with { Start = replay.Start with { Record = RecordWithLevel(replay.Start.Record, "Extra Luck", 4) } }),
             _ => SelfPlayedReplay.Bytes,
         };
         await using var server = new ScoreServer(ServerStore.Sqlite, new() { ["MaxReplayFrames"] = kind == "too many frames" ? "100" : "216000" });
@@ -145,5 +148,15 @@ public sealed class SubmissionTests
         var copy = (byte[])frames.Clone();
         Assert.True(FrameEdits.ShiftPositions(copy, dx: 60f) > 0);
         return copy;
+    }
+
+    /// <summary>A saved record with one item's level set, as the game's own model would write it.</summary>
+    internal static byte[] RecordWithLevel(byte[] record, string item, int level)
+    {
+        using var world = new ModelWorld();
+        File.WriteAllBytes(world.SaveFilePath, record);
+        var model = world.OpenModel();
+        model.SetPlayerItemLevel(item, level);
+        return model.EncodeRecord();
     }
 }
