@@ -26,11 +26,11 @@ public static class RecordItemLevels
 
         foreach (var (name, level) in read.Record.itemLevels)
         {
-            foreach (var item in catalogue.list)
+            foreach (var item in catalogue.Items)
             {
-                if (item.iName == name && level > item.maxLevel)
+                if (item.InternalName == name && level > item.MaxLevel)
                 {
-                    return string.Create(CultureInfo.InvariantCulture, $"\"{name}\" at level {level}, above its highest, {item.maxLevel}");
+                    return string.Create(CultureInfo.InvariantCulture, $"\"{name}\" at level {level}, above its highest, {item.MaxLevel}");
                 }
             }
         }
