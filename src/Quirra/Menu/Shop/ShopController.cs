@@ -167,8 +167,8 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
     }
 
     /// <summary>
-    /// Shows an item's description where the pointer is; a request made while the previous one is still
-    /// closing waits for it to finish.
+    /// Shows an item's description over the item's row (where the pointer is, for an item without one); a
+    /// request made while the previous one is still closing waits for it to finish.
     /// </summary>
     private IEnumerator<Wait> ShowInfoPanel(int id)
     {
@@ -202,8 +202,41 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
         var scale = InfoPopUp.Transform.LocalScale;
         InfoPopUp.Transform.LocalScale = Vector3.One;
         panel.SetYPosition(y);
+        if (id >= 0 && id < ItemPanels.Length && ItemPanels[id] is { } row && Exists(row))
+        {
+            OverRow(panel.Rect, row.Rect);
+        }
+
         KeepOnScreen(panel.Rect);
         InfoPopUp.Transform.LocalScale = scale;
+    }
+
+    /// <summary>
+    /// The information, with the word on how to close it under it, stands in the middle of the item's own
+    /// row, so it covers the row it tells about and none of its neighbours.
+    /// </summary>
+    private static void OverRow(RectTransform panel, RectTransform row)
+    {
+        var (rowBottom, rowTop) = Span(row);
+        var (bottom, top) = Span(panel);
+        var parts = new List<RectTransform>();
+        panel.SceneObject.GetComponentsInChildren(parts);
+        foreach (var part in parts)
+        {
+            var (b, t) = Span(part);
+            (bottom, top) = (MathF.Min(bottom, b), MathF.Max(top, t));
+        }
+
+        var shift = ((rowBottom + rowTop) * 0.5f) - ((bottom + top) * 0.5f);
+        panel.WorldPosition = panel.WorldPosition with { Y = panel.WorldPosition.Y + shift };
+    }
+
+    /// <summary>The bottom and top of an element on the screen.</summary>
+    private static (float Bottom, float Top) Span(RectTransform rect)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetScreenCorners(corners);
+        return (MathF.Min(corners[1].Y, corners[0].Y), MathF.Max(corners[1].Y, corners[0].Y));
     }
 
     /// <summary>The information stays wholly inside the window, wherever the pointer was.</summary>
