@@ -2,6 +2,7 @@ using Quirra.Gameplay.Bubbles;
 using Quirra.Gameplay.Spawner;
 using Quirra.GameState;
 using Quirra.Model;
+using Quirra.Platform.Input;
 using Quirra.Platform.Scene;
 
 namespace Quirra.Gameplay.Tutorial;
@@ -207,10 +208,16 @@ public sealed partial class Tutorial : IHostedTutorial
     /// <summary>
     /// On a computer a click this frame; on a touch screen any finger on the screen. The application
     /// decides which kind of device this is and tells the world's input; until it does the platform says.
+    /// Enter (a gamepad's south button) goes on too, for a player on the keys.
     /// </summary>
     private bool PlayerTapped()
     {
         var input = world.Input;
+        if (input.IsKeyPressed(GameKeys.Enter))
+        {
+            return true;
+        }
+
         var touch = input.TouchScreen ?? !world.Services.IsDesktop;
         return touch ? input.PointerHeld : input.PointerPressed;
     }

@@ -150,6 +150,22 @@ public sealed class PauseController : GameMenuController, IPauseScreen, IBackKey
 
     public void OnBackKey() => OnEscapePressed();
 
+    /// <summary>The pause key (a gamepad's Start) resumes at once, an open confirmation or not.</summary>
+    protected internal override void OnUpdate()
+    {
+        if (!World.Input.IsKeyPressed(GameKeys.Pause) || closing)
+        {
+            return;
+        }
+
+        if (ConfirmationOpen)
+        {
+            ConfirmationCard.GetComponent<PopUp>()?.Hide();
+        }
+
+        Resume();
+    }
+
     protected internal override void OnStart()
     {
         Dimming = PopUpBackground.Find(World);
