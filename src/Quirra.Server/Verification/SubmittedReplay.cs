@@ -8,9 +8,10 @@ namespace Quirra.Server.Verification;
 
 /// <summary>
 /// The checks a replay passes before it is queued, cheap enough for the request: it decodes (the codec
-/// bounds every length and reads every frame once), it is this version's, it is a finished game, and it
-/// holds no more frames than a check plays, and its starting record holds no item above the catalogue's
-/// highest level (the game would set it back as it loads, and play another game than the record says).
+/// bounds every length and reads every frame once), it is this version's, it is a finished game at the
+/// standard pace (a relaxed game's score goes to no board), it holds no more frames than a check plays, and
+/// its starting record holds no item above the catalogue's highest level (the game would set it back as it
+/// loads, and play another game than the record says).
 /// </summary>
 public static class SubmittedReplay
 {
@@ -39,6 +40,12 @@ public static class SubmittedReplay
         if (!replay.Outcome.Finished)
         {
             reason = "the game was cut short before the player left it";
+            return null;
+        }
+
+        if (replay.Start.Comfort.Relaxed)
+        {
+            reason = $"the game was played at a relaxed pace ({replay.Start.Comfort.Pace} %), which no board ranks";
             return null;
         }
 

@@ -89,6 +89,7 @@ public sealed class GameRecorder : Component
             Player.EncodeRecord())
         {
             Adverts = ReplayAdverts.Of(services.Advertising),
+            Comfort = new ReplayComfort(Player.Comfort.Pace, Player.Comfort.InterfaceScale, World.Motion.Reduced),
         };
         World.Recorder = new FrameRecorder(World.Input.HasFocus, World.Screen.Width, World.Screen.Height);
     }

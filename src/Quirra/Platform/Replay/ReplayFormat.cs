@@ -33,6 +33,14 @@ public static class ReplayFormat
     /// <summary>The adverts' modes a replay may name (0 to this, less one).</summary>
     public const byte AdvertModes = 3;
 
+    /// <summary>The pace a game may have been played at, in percent of the standard one (the slowest is the game clock's).</summary>
+    public const int MinPace = 50;
+    public const int MaxPace = 100;
+
+    /// <summary>The interface scale a game may have been played at, in percent.</summary>
+    public const int MinInterfaceScale = 50;
+    public const int MaxInterfaceScale = 250;
+
     /// <summary>The length of the record hash at the end.</summary>
     public const int HashBytes = 32;
 }
