@@ -27,6 +27,7 @@ public static class LeaderboardScreenTemplate
     private const float RowSpacing = 29f;
     private const float FirstRowY = -186f;
     private const float RowsFontSize = 19f;
+    private const float HeaderY = -150f;
     private const float AchievementsY = -484f;
     private const float TileWidth = 214f;
     private const float TileHeight = 30f;
@@ -60,7 +61,7 @@ public static class LeaderboardScreenTemplate
 
         // The scores: a header, a rule, then one row per score, every column at one size.
         var headers = new TextSizeGroup();
-        var header = UiElements.Element(world, card, "Header", ServiceElements.TopCentre, new Vector2(0f, -150f), new Vector2(RowWidth, 26f));
+        var header = UiElements.Element(world, card, "Header", ServiceElements.TopCentre, new Vector2(0f, HeaderY), new Vector2(RowWidth, 26f));
         var lastColumn = Cell(world, header, "Date", 250f, 150f, TextAlign.Right, 16f, ServiceLayout.SoftInk, ServiceTextKeys.LeaderboardDate);
         headers.With(
             Cell(world, header, "Rank", 0f, 44f, TextAlign.Center, 16f, ServiceLayout.SoftInk, ServiceTextKeys.LeaderboardRank),
@@ -137,7 +138,7 @@ public static class LeaderboardScreenTemplate
         arrangement.Placements.Add(new Placement(cardRect, Vector2.Zero, ServiceLayout.LeaderboardCardSize, Vector2.Zero, ServiceLayout.LeaderboardWideCardSize));
 
         // The achievements' header comes up to the scores' header; everything under it follows.
-        var rise = -142f - AchievementsY;
+        var rise = HeaderY - AchievementsY;
         foreach (var child in card.Children)
         {
             var rect = child.GetComponent<RectTransform>()!;
