@@ -20,6 +20,8 @@ public sealed class InputState
     private readonly PointerEvent[] queued = new PointerEvent[MaxQueuedPointerEvents];
     private int queuedCount;
     private GameKeys pressed;
+    private Vector2 lastPointerPosition;
+    private bool pointerSeen;
 
     public Vector2 PointerPosition { get; set; }
 
@@ -72,6 +74,32 @@ public sealed class InputState
 
         queued[queuedCount++] = new PointerEvent(position, down);
         return true;
+    }
+
+    /// <summary>
+    /// The device the player used last, as the frames so far show it: the pointer when it moved, went down or
+    /// came up (or the wheel turned), the keyboard when a key went down, the gamepad when the keys that went
+    /// down carry <see cref="GameKeys.FromGamepad"/>; keys win over the pointer within one frame. The world
+    /// works it out at the start of each frame from what the frame was given, so a replay knows it too. The
+    /// focus ring shows only while it is not the pointer, and the prompts show the keys or buttons of it.
+    /// </summary>
+    public InputDevice LastDevice { get; private set; }
+
+    /// <summary>Works out <see cref="LastDevice"/> from this frame's input; the world calls it once a frame.</summary>
+    public void NoteDevice()
+    {
+        var moved = pointerSeen && PointerPosition != lastPointerPosition;
+        if (moved || PointerPressed || PointerReleased || queuedCount > 0 || ScrollDelta != 0f)
+        {
+            LastDevice = InputDevice.Pointer;
+        }
+
+        lastPointerPosition = PointerPosition;
+        pointerSeen = true;
+        if ((pressed & ~GameKeys.FromGamepad) != GameKeys.None)
+        {
+            LastDevice = (pressed & GameKeys.FromGamepad) != 0 ? InputDevice.Gamepad : InputDevice.Keyboard;
+        }
     }
 
     /// <summary>Clears the one-frame flags and queue; the host calls it before writing a new frame's input.</summary>
