@@ -86,6 +86,7 @@ public sealed class UiPointerLayer : IPointerLayer
             Release();
             if (clicked)
             {
+                FocusNavigator.For(world).Clicked(button);
                 button.Click();
             }
         }
@@ -185,6 +186,7 @@ public sealed class UiPointerLayer : IPointerLayer
     {
         var layer = new UiPointerLayer(world);
         world.AddPointerLayer(layer);
+        FocusNavigator.For(world);
         return layer;
     }
 }
