@@ -58,6 +58,11 @@ public static class ShopTemplate
         shop.InfoPopUp = ItemInformation(world, root, ui);
         shop.InfoPopUp.AddComponent(new ItemInfoBackKey { Shop = shop });
 
+        // The information is closed by a press anywhere, or Enter: nothing on it takes the focus.
+        shop.InfoPopUp.AddComponent(new FocusScope());
+
+        // The close button until the shop has laid out its items (the controller then names the first's).
+        root.AddComponent(new FocusScope { Main = close });
         root.AddComponent(shop);
         root.AddComponent(new ShopAutoPlay { Shop = shop, Card = card, CloseButton = close, ItemsPage = items, PerksPage = perks });
         return root;

@@ -133,6 +133,21 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
         LoadItems();
         PerksLoaded = false;
         Background?.FadeIn();
+        FocusFirstItem();
+    }
+
+    /// <summary>The keys start on the first item: its upgrade when the coins buy it, else its information.</summary>
+    private void FocusFirstItem()
+    {
+        var scope = GetComponent<FocusScope>();
+        if (scope is null || ItemPanels.Length == 0)
+        {
+            return;
+        }
+
+        var first = ItemPanels[0];
+        scope.Main = first.BuyButton.Interactable ? first.BuyButton : first.InfoButton;
+        scope.Refocus();
     }
 
     public void OnBackKey() => OnEscapePressed();
@@ -160,10 +175,11 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
         {
             infoHiding = false;
         }
-        else if ((World.Input.PointerPressed || World.Input.PointerHeld) && !infoHiding && World.Time.FrameCount > infoOpenedFrame)
+        else if ((World.Input.PointerPressed || World.Input.PointerHeld || World.Input.IsKeyPressed(GameKeys.Enter))
+            && !infoHiding && World.Time.FrameCount > infoOpenedFrame)
         {
-            // Any press anywhere closes the information; not the click that opened it, which may have gone
-            // down and come up within the very frame the information opened in.
+            // Any press anywhere (or Enter) closes the information; not the click that opened it, which may have
+            // gone down and come up within the very frame the information opened in.
             HideInfo();
         }
     }
@@ -194,7 +210,7 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
 
         // The pop-up grows from where the pointer is. It is placed as it will stand once grown: at the
         // start of its growth it has no size, and nothing can be placed through it.
-        var y = World.Input.PointerPosition.Y;
+        var y = World.Input.LastDevice == InputDevice.Pointer ? World.Input.PointerPosition.Y : InfoButtonY(id);
         var popUpRect = InfoPopUp.GetComponent<RectTransform>();
         if (popUpRect is not null)
         {
@@ -206,6 +222,20 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
         panel.SetYPosition(y);
         KeepOnScreen(panel.Rect);
         InfoPopUp.Transform.LocalScale = scale;
+    }
+
+    /// <summary>The height of an item's information button on the screen: where the information grows from when a key opened it.</summary>
+    private float InfoButtonY(int id)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        var rect = id >= 0 && id < ItemPanels.Length ? ItemPanels[id].InfoButton.GetComponent<RectTransform>() : null;
+        if (rect is null)
+        {
+            return World.Input.PointerPosition.Y;
+        }
+
+        rect.GetScreenCorners(corners);
+        return (corners[0].Y + corners[1].Y) * 0.5f;
     }
 
     /// <summary>The information stays wholly inside the window, wherever the pointer was.</summary>
