@@ -249,6 +249,11 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler, IGameLaunch
         {
             World.BackKey.Press();
         }
+        else if (input.IsKeyPressed(GameKeys.Pause) && World.BackKey.Top == this)
+        {
+            // The pause key pauses a game nothing stands over, as the back key does (the pause screen answers it itself).
+            EscapePressed.Invoke();
+        }
 
         var focus = input.HasFocus;
         if (hadFocus && !focus)

@@ -5,6 +5,7 @@ using Quirra.GameState;
 using Quirra.InGameUI.Indicators;
 using Quirra.Model;
 using Quirra.Platform.Scene;
+using Quirra.Platform.UI;
 
 namespace Quirra.Content.Game;
 
@@ -22,6 +23,9 @@ public static class GameContainer
         var root = world.CreateObject("Game", parent);
         root.Tag = Tag;
         var controller = root.AddComponent(new GameController { Player = parts.Player });
+
+        // A game starts with nothing focused: the arrows are the game's, Tab reaches the HUD's buttons.
+        root.AddComponent(new FocusScope { Directions = false });
         Wire(controller, assets, parts);
         foreach (var overlay in parts.Overlays)
         {

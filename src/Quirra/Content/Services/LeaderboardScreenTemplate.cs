@@ -97,6 +97,7 @@ public static class LeaderboardScreenTemplate
         });
         var close = ServiceElements.Button(world, card, "Close", art.WideButtonBlue, ServiceTextKeys.LeaderboardClose, new Vector2(0f, -760f), new Vector2(280f, 76f));
         close.OnClick.Add(screen.Close);
+        panel.AddComponent(new FocusScope { Main = close });
         return screen;
     }
 

@@ -2,6 +2,7 @@ using Quirra.Gameplay.Bubbles;
 using Quirra.Gameplay.Spawner;
 using Quirra.GameState;
 using Quirra.Model;
+using Quirra.Platform.Input;
 using Quirra.Platform.Scene;
 
 namespace Quirra.Gameplay.Tutorial;
@@ -207,12 +208,13 @@ public sealed partial class Tutorial : IHostedTutorial
     /// <summary>
     /// On a computer a click this frame; on a touch screen any finger on the screen. The application
     /// decides which kind of device this is and tells the world's input; until it does the platform says.
+    /// Enter, when the focus did not take it for a button, is a tap too.
     /// </summary>
     private bool PlayerTapped()
     {
         var input = world.Input;
         var touch = input.TouchScreen ?? !world.Services.IsDesktop;
-        return touch ? input.PointerHeld : input.PointerPressed;
+        return (touch ? input.PointerHeld : input.PointerPressed) || input.IsKeyPressed(GameKeys.Enter);
     }
 
     /// <summary>The translation of a key, its written line breaks made real.</summary>

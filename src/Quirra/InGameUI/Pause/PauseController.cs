@@ -150,6 +150,15 @@ public sealed class PauseController : GameMenuController, IPauseScreen, IBackKey
 
     public void OnBackKey() => OnEscapePressed();
 
+    /// <summary>The pause key, while this screen is the topmost: the back key's step (a confirmation first, then resume).</summary>
+    protected internal override void OnUpdate()
+    {
+        if (World.Input.IsKeyPressed(GameKeys.Pause) && World.BackKey.Top == this)
+        {
+            OnEscapePressed();
+        }
+    }
+
     protected internal override void OnStart()
     {
         Dimming = PopUpBackground.Find(World);
