@@ -11,8 +11,10 @@ namespace Quirra.Platform.UI;
 /// The keyboard's (and a gamepad's) way about the interface: one button at a time has the focus, the arrows
 /// move it to the nearest button in their direction, Tab and Shift+Tab (<see cref="GameKeys.Next"/>,
 /// <see cref="GameKeys.Previous"/>) to the next or previous one in reading order, and Enter presses it as a
-/// click would. Only buttons beneath an open <see cref="FocusScope"/> that a click at them would reach take
-/// the focus: active, drawn, interactable (not greyed), and not under anything else that takes presses there
+/// click would. An arrow goes to the button with the least distance along its direction plus twice the
+/// distance across it, among those ahead within 45 degrees of it, or among all ahead when none is. Only
+/// buttons beneath an open <see cref="FocusScope"/> that a click at them would reach take the focus:
+/// active, drawn, interactable (not greyed), and not under anything else that takes presses there
 /// (a card over the menu covers the menu). A row of a scrolling list that is out of its window takes it when
 /// the list's window is uncovered there, and the list scrolls to show it.
 /// </summary>
@@ -64,6 +66,11 @@ public sealed class FocusNavigator : IKeyLayer
             FocusScope? top = null;
             foreach (var scope in scopes)
             {
+                if (Leaving(scope.SceneObject))
+                {
+                    continue;
+                }
+
                 if (top is null || scope.depth > top.depth || (scope.depth == top.depth && scope.opened > top.opened))
                 {
                     top = scope;
@@ -111,7 +118,7 @@ public sealed class FocusNavigator : IKeyLayer
     {
         if (focused is not null && !Usable(focused))
         {
-            focused = FallBack(null);
+            focused = FallBackTo(null);
         }
 
         var keys = input.KeysPressed & FocusKeys;
@@ -179,7 +186,10 @@ public sealed class FocusNavigator : IKeyLayer
     {
         scope.opened = ++opened;
         scope.depth = BackKey.DepthOf(scope);
-        scope.before = focused;
+
+        // A scope built inside this one opened first and took the focus: what was focused before it is this one's before too.
+        var inner = focused is null ? null : ScopeOf(focused.SceneObject);
+        scope.before = inner is not null && inner != scope && IsUnder(inner.SceneObject, scope.SceneObject) ? inner.before : focused;
         scopes.Add(scope);
         focused = scope.Main;
     }
@@ -193,8 +203,30 @@ public sealed class FocusNavigator : IKeyLayer
 
         if (focused is null || !Usable(focused) || IsUnder(focused.SceneObject, scope.SceneObject))
         {
-            focused = FallBack(scope.before);
+            focused = FallBack(scope);
         }
+    }
+
+    /// <summary>
+    /// Where the focus goes when a scope holding it closes: where it was before the scope opened, or before the
+    /// scopes around it opened (a card's side turned over and then the card closed), or the top scope's main button.
+    /// </summary>
+    private Component? FallBack(FocusScope closing)
+    {
+        if (Usable(closing.before))
+        {
+            return closing.before;
+        }
+
+        for (var o = closing.SceneObject.Parent; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<FocusScope>() is { } outer && scopes.Contains(outer) && Usable(outer.before))
+            {
+                return outer.before;
+            }
+        }
+
+        return FallBackTo(null);
     }
 
     /// <summary>A click with the pointer focuses the button it clicked, when a scope holds it.</summary>
@@ -244,20 +276,39 @@ public sealed class FocusNavigator : IKeyLayer
     {
         for (var o = obj; o is not null; o = o.Parent)
         {
+            if (o.IsDestroyPending)
+            {
+                return null;
+            }
+
             var scope = o.GetComponent<FocusScope>();
             if (scope is not null && scopes.Contains(scope))
             {
-                return scope;
+                return Leaving(scope.SceneObject) ? null : scope;
             }
         }
 
         return null;
     }
 
+    /// <summary>Whether the object or one above it is to leave the scene at the end of the frame.</summary>
+    private static bool Leaving(SceneObject obj)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            if (o.IsDestroyPending)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Alive, active and held by an open scope (as a button beneath it, or as its collider).</summary>
     private bool Usable(Component? target)
     {
-        if (target is null || !Component.Exists(target) || !target.IsActiveAndEnabled || target.SceneObject.IsDestroyPending)
+        if (target is null || !Component.Exists(target) || !target.IsActiveAndEnabled || Leaving(target.SceneObject))
         {
             return false;
         }
@@ -266,7 +317,7 @@ public sealed class FocusNavigator : IKeyLayer
         {
             foreach (var scope in scopes)
             {
-                if (scope.Main == target)
+                if (scope.Main == target && !Leaving(scope.SceneObject))
                 {
                     return true;
                 }
@@ -279,7 +330,7 @@ public sealed class FocusNavigator : IKeyLayer
     }
 
     /// <summary>Where the focus goes when what held it went away: where it was before, or the top scope's main button.</summary>
-    private Component? FallBack(Component? before)
+    private Component? FallBackTo(Component? before)
     {
         if (Usable(before))
         {
@@ -313,8 +364,10 @@ public sealed class FocusNavigator : IKeyLayer
 
         // From the focused button, or from where it stands while it is out of reach.
         var origin = Centre(index >= 0 ? candidates[index].Bounds : Describe(focused).Bounds);
+        // Those within 45 degrees of the direction come first; the rest of the half-plane only when none is.
         var best = -1;
         var bestScore = float.MaxValue;
+        var bestInCone = false;
         for (var i = 0; i < candidates.Count; i++)
         {
             if (i == index)
@@ -331,10 +384,12 @@ public sealed class FocusNavigator : IKeyLayer
 
             var across = MathF.Abs((offset.X * direction.Y) - (offset.Y * direction.X));
             var score = along + (OffAxisWeight * across);
-            if (score < bestScore)
+            var inCone = along >= across;
+            if ((inCone && !bestInCone) || (inCone == bestInCone && score < bestScore))
             {
                 best = i;
                 bestScore = score;
+                bestInCone = inCone;
             }
         }
 
