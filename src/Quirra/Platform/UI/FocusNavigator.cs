@@ -12,7 +12,8 @@ namespace Quirra.Platform.UI;
 /// move it to the nearest button in their direction, Tab and Shift+Tab (<see cref="GameKeys.Next"/>,
 /// <see cref="GameKeys.Previous"/>) to the next or previous one in reading order, and Enter presses it as a
 /// click would. An arrow goes to the button with the least distance along its direction plus twice the
-/// distance across it, among those ahead within 45 degrees of it, or among all ahead when none is. Only
+/// distance across it, among those ahead within 45 degrees of it, or when none is, among those at least a
+/// quarter as far along it as across. Only
 /// buttons beneath an open <see cref="FocusScope"/> that a click at them would reach take the focus:
 /// active, drawn, interactable (not greyed), and not under anything else that takes presses there
 /// (a card over the menu covers the menu). A row of a scrolling list that is out of its window takes it when
@@ -364,7 +365,8 @@ public sealed class FocusNavigator : IKeyLayer
 
         // From the focused button, or from where it stands while it is out of reach.
         var origin = Centre(index >= 0 ? candidates[index].Bounds : Describe(focused).Bounds);
-        // Those within 45 degrees of the direction come first; the rest of the half-plane only when none is.
+        // Those within 45 degrees of the direction come first; those wider (at least a quarter as far along
+        // as across) only when none is; what lies more to the side is not that way at all.
         var best = -1;
         var bestScore = float.MaxValue;
         var bestInCone = false;
@@ -383,6 +385,11 @@ public sealed class FocusNavigator : IKeyLayer
             }
 
             var across = MathF.Abs((offset.X * direction.Y) - (offset.Y * direction.X));
+            if (along * 4f < across)
+            {
+                continue;
+            }
+
             var score = along + (OffAxisWeight * across);
             var inCone = along >= across;
             if ((inCone && !bestInCone) || (inCone == bestInCone && score < bestScore))
@@ -447,6 +454,25 @@ public sealed class FocusNavigator : IKeyLayer
         if (focused is Button button && Usable(button) && ListOf(button.SceneObject) is { } list
             && button.GetComponent<RectTransform>() is { } rect)
         {
+            // The whole entry of the list the button is on (an item's panel) when it fits, then the button itself.
+            for (var o = button.SceneObject; o.Parent is not null; o = o.Parent)
+            {
+                if (o.Parent == list.content.SceneObject)
+                {
+                    // The first entry brings the list back to its very top, the margin above it too.
+                    if (o.SiblingIndex == 0)
+                    {
+                        list.ScrollTo(0f);
+                    }
+                    else if (o.GetComponent<RectTransform>() is { } entry)
+                    {
+                        list.ScrollIntoView(entry);
+                    }
+
+                    break;
+                }
+            }
+
             list.ScrollIntoView(rect);
         }
     }

@@ -1,0 +1,147 @@
+using Quirra.Platform.Input;
+using Quirra.Platform.Scene;
+using Quirra.Platform.UI;
+using Quirra.Tests.Content.App.Support;
+using Quirra.Tests.Menu.Support;
+
+namespace Quirra.Tests.Menu;
+
+/// <summary>The keys on the menu's real layout, and on the shop and the item information it opens.</summary>
+public sealed class MenuKeysTests
+{
+    [Theory]
+    [InlineData("PlayBubble", GameKeys.Down, "LeaderboardButton")]
+    [InlineData("PlayBubble", GameKeys.Up, "LanguageButton")]
+    [InlineData("PlayBubble", GameKeys.Right, "MusicButton")]
+    [InlineData("LeaderboardButton", GameKeys.Left, "ShopButton")]
+    [InlineData("ShopButton", GameKeys.Left, "InfoButton")]
+    [InlineData("InfoButton", GameKeys.Left, "InfoButton")]
+    [InlineData("TutorialButton", GameKeys.Right, "MusicButton")]
+    [InlineData("SoundButton", GameKeys.Right, "SoundButton")]
+    [InlineData("MusicButton", GameKeys.Up, "PlayBubble")]
+    [InlineData("InfoButton", GameKeys.Up, "PlayBubble")]
+    [InlineData("LanguageButton", GameKeys.Up, "LanguageButton")]
+    [InlineData("SoundButton", GameKeys.Down, "SoundButton")]
+    public void On_the_menu_an_arrow_reaches_the_nearest_button_that_way(string from, GameKeys key, string to)
+    {
+        using var screen = new ShopScreen();
+        var keys = new Keys(screen.App);
+        keys.Focus.Focus(Target(screen.World, keys, from));
+
+        keys.Press(key);
+
+        Assert.Equal(to, keys.Focused);
+    }
+
+    [Fact]
+    public void The_menu_opens_on_its_play_bubble_and_every_button_of_it_is_within_reach_in_reading_order()
+    {
+        using var screen = new ShopScreen();
+        var keys = new Keys(screen.App);
+
+        Assert.Equal("PlayBubble", keys.Focused);
+        Assert.Equal(
+            ["LanguageButton", "PlayBubble", "InfoButton", "ShopButton", "LeaderboardButton", "TutorialButton", "MusicButton", "SoundButton"],
+            keys.Reachable());
+    }
+
+    [Theory]
+    [InlineData(0, "Icon")]
+    [InlineData(5000, "Buy")]
+    public void The_shop_covers_the_menu_and_opens_on_its_first_item_whose_greyed_upgrades_are_out_of_reach(int coins, string first)
+    {
+        using var screen = new ShopScreen(coins: coins);
+        var keys = new Keys(screen.App);
+        screen.OpenShop();
+
+        Assert.Equal(first, keys.Focused);
+        Assert.Same(screen.Shop.ItemPanels[0].SceneObject, keys.Focus.Focused!.SceneObject.Parent);
+        var reachable = keys.Reachable();
+        Assert.DoesNotContain(reachable, name => name.EndsWith("Button", StringComparison.Ordinal) || name == "PlayBubble");
+        Assert.DoesNotContain("ItemsTab", reachable);
+        Assert.Equal(coins == 0 ? 0 : screen.Shop.ItemPanels.Count(p => p.BuyButton.Interactable), reachable.Count(n => n == "Buy"));
+        Assert.Equal(screen.Shop.ItemPanels.Length, reachable.Count(n => n == "Icon"));
+    }
+
+    [Fact]
+    public void Going_down_the_shops_list_scrolls_it_to_keep_the_focused_row_in_its_window_and_up_brings_it_back()
+    {
+        using var screen = new ShopScreen();
+        var keys = new Keys(screen.App);
+        screen.OpenShop();
+        var list = screen.World.FindObjectOfType<ScrollRect>()!;
+        Assert.True(list.Overflows);
+
+        var panels = screen.Shop.ItemPanels;
+        for (var i = 1; i < panels.Length; i++)
+        {
+            keys.Press(GameKeys.Down);
+            Assert.Same(panels[i].InfoButton, keys.Focus.Focused);
+            AssertInside(MenuScreen.ScreenRect(list.viewport), MenuScreen.ScreenRect(panels[i].InfoButton));
+        }
+
+        Assert.True(list.Offset > 0f);
+        keys.Press(GameKeys.Down);
+        Assert.Same(panels[^1].InfoButton, keys.Focus.Focused);
+
+        for (var i = panels.Length - 2; i >= 0; i--)
+        {
+            keys.Press(GameKeys.Up);
+            Assert.Same(panels[i].InfoButton, keys.Focus.Focused);
+            AssertInside(MenuScreen.ScreenRect(list.viewport), MenuScreen.ScreenRect(panels[i].InfoButton));
+        }
+
+        keys.Press(GameKeys.Up);
+        Assert.Equal("PerksTab", keys.Focused);
+        Assert.Equal(0f, list.Offset, 0.5);
+    }
+
+    [Fact]
+    public void An_items_information_covers_the_shop_and_enter_closes_it_back_onto_its_button()
+    {
+        using var screen = new ShopScreen();
+        var keys = new Keys(screen.App);
+        screen.OpenShop();
+        keys.Press(GameKeys.Down);
+        var info = screen.Shop.ItemPanels[1].InfoButton;
+        Assert.Same(info, keys.Focus.Focused);
+
+        keys.Press(GameKeys.Enter, 30);
+        Assert.True(screen.Shop.InfoPopUp.ActiveSelf);
+        Assert.Empty(keys.Reachable());
+        keys.Press(GameKeys.Down);
+        Assert.True(screen.Shop.InfoPopUp.ActiveSelf);
+
+        keys.Press(GameKeys.Enter, 60);
+        Assert.False(screen.Shop.InfoPopUp.ActiveSelf);
+        Assert.Same(info, keys.Focus.Focused);
+    }
+
+    [Fact]
+    public void The_perks_tab_pressed_with_enter_shows_the_perks_and_down_goes_into_their_list()
+    {
+        using var screen = new ShopScreen(coins: 5000);
+        var keys = new Keys(screen.App);
+        screen.OpenShop();
+        keys.Focus.Focus(screen.Shop.PerksTabButton);
+
+        keys.Press(GameKeys.Enter, 30);
+        Assert.True(screen.Shop.PerksLoaded);
+        keys.Press(GameKeys.Down);
+
+        var perk = screen.Shop.PerkPanels.First(p => p is not null)!;
+        Assert.Same(perk.SceneObject, keys.Focus.Focused!.SceneObject.Parent);
+    }
+
+    private static void AssertInside(System.Numerics.Vector4 outer, System.Numerics.Vector4 inner)
+    {
+        Assert.True(inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.Z <= outer.Z + 0.5f && inner.W <= outer.W + 0.5f, $"{inner} outside {outer}");
+    }
+
+    private static Component Target(World world, Keys keys, string name)
+    {
+        var targets = new List<Component>();
+        keys.Focus.ReachableTargets(targets);
+        return targets.Single(t => t.SceneObject.Name == name);
+    }
+}
