@@ -89,7 +89,7 @@ public static class InfoTemplate
         next.OnClick.Add(info.OnNextButton);
 
         // Each side, as it comes round, puts the keys on its turning button, so Enter turns the card back.
-        page.AddComponent(new FocusScope { Main = next });
+        page.AddComponent(new FocusScope { Main = next, CoversBelow = false });
         return page;
     }
 
@@ -122,7 +122,7 @@ public static class InfoTemplate
         var previous = ShopElements.PictureButton(
             world, page, "Previous", art.Previous, InfoLayout.BottomLeft, InfoLayout.BottomLeft, new Vector2(InfoLayout.FlipInset, InfoLayout.ButtonsBottom), new Vector2(InfoLayout.FlipSize, InfoLayout.FlipSize), assets);
         previous.OnClick.Add(info.OnPreviousButton);
-        page.AddComponent(new FocusScope { Main = previous });
+        page.AddComponent(new FocusScope { Main = previous, CoversBelow = false });
         return page;
     }
 

@@ -60,27 +60,10 @@ public sealed class FocusNavigator : IKeyLayer
     public Component? Focused => Usable(focused) ? focused : null;
 
     /// <summary>The scope the keys answer to: the one drawn highest, and among equals the one opened last.</summary>
-    public FocusScope? TopScope
-    {
-        get
-        {
-            FocusScope? top = null;
-            foreach (var scope in scopes)
-            {
-                if (Leaving(scope.SceneObject))
-                {
-                    continue;
-                }
+    public FocusScope? TopScope => Top(cardsOnly: false);
 
-                if (top is null || scope.depth > top.depth || (scope.depth == top.depth && scope.opened > top.opened))
-                {
-                    top = scope;
-                }
-            }
-
-            return top;
-        }
-    }
+    /// <summary>The topmost scope that covers what lies below it: only buttons beneath it take the focus.</summary>
+    public FocusScope? TopCard => Top(cardsOnly: true);
 
     /// <summary>
     /// Where the focus ring goes, in screen pixels: around the focused button while the keyboard or a gamepad
@@ -90,11 +73,11 @@ public sealed class FocusNavigator : IKeyLayer
     {
         bounds = default;
         var target = Focused;
-        return target is not null && world.Input.LastDevice != InputDevice.Pointer && Reachable(Describe(target), out bounds);
+        return target is not null && world.Input.LastDevice != InputDevice.Pointer && InTopCard(target) && Reachable(Describe(target), out bounds);
     }
 
     /// <summary>Whether the keys could put the focus on this button (or collider) now.</summary>
-    public bool CanFocus(Component target) => Usable(target) && Reachable(Describe(target), out _);
+    public bool CanFocus(Component target) => Usable(target) && InTopCard(target) && Reachable(Describe(target), out _);
 
     /// <summary>Puts the focus on a button (or a scope's collider), or on nothing.</summary>
     public void Focus(Component? target)
@@ -181,6 +164,25 @@ public sealed class FocusNavigator : IKeyLayer
         {
             Step((keys & GameKeys.Next) != 0 ? 1 : -1, index, top);
         }
+    }
+
+    private FocusScope? Top(bool cardsOnly)
+    {
+        FocusScope? top = null;
+        foreach (var scope in scopes)
+        {
+            if (Leaving(scope.SceneObject) || (cardsOnly && !scope.CoversBelow))
+            {
+                continue;
+            }
+
+            if (top is null || scope.depth > top.depth || (scope.depth == top.depth && scope.opened > top.opened))
+            {
+                top = scope;
+            }
+        }
+
+        return top;
     }
 
     internal void Open(FocusScope scope)
@@ -291,6 +293,20 @@ public sealed class FocusNavigator : IKeyLayer
 
         return null;
     }
+
+    private bool InTopCard(Component target)
+    {
+        var card = TopCard;
+        if (target is Collider)
+        {
+            return card is null || IsUnder(target.SceneObject, card.SceneObject) || card.Main == target;
+        }
+
+        return ScopeOf(target.SceneObject) is { } scope && InCard(scope, card);
+    }
+
+    /// <summary>Whether a scope is the topmost card or lies within it.</summary>
+    private static bool InCard(FocusScope scope, FocusScope? card) => card is null || IsUnder(scope.SceneObject, card.SceneObject);
 
     /// <summary>Whether the object or one above it is to leave the scene at the end of the frame.</summary>
     private static bool Leaving(SceneObject obj)
@@ -510,11 +526,12 @@ public sealed class FocusNavigator : IKeyLayer
             Walk((Canvas)entry.Target);
         }
 
+        var card = TopCard;
         var write = 0;
         for (var i = 0; i < candidates.Count; i++)
         {
             var c = candidates[i];
-            if (ScopeOf(c.Target.SceneObject) is not null && Reachable(c, out _))
+            if (ScopeOf(c.Target.SceneObject) is { } scope && InCard(scope, card) && Reachable(c, out _))
             {
                 candidates[write++] = c;
             }
@@ -523,7 +540,7 @@ public sealed class FocusNavigator : IKeyLayer
         candidates.RemoveRange(write, candidates.Count - write);
         foreach (var scope in scopes)
         {
-            if (scope.Main is Collider collider && collider.IsActiveAndEnabled && IndexOf(collider) < 0)
+            if (scope.Main is Collider collider && collider.IsActiveAndEnabled && IndexOf(collider) < 0 && InCard(scope, card))
             {
                 var candidate = Describe(collider);
                 if (Reachable(candidate, out _))

@@ -197,11 +197,15 @@ public sealed class FocusNavigatorTests
     [Fact]
     public void A_scope_of_a_collider_presses_it_as_a_tap_and_only_while_no_interface_stands_over_it()
     {
-        var bubble = scene.World.CreateObject("bubble");
+        // A screen of the canvas and a bubble in the world beside it, as the menu is.
+        var menu = scene.World.CreateObject("menu");
+        scope.Enabled = false;
+        canvas.SceneObject.SetParent(menu);
+        var bubble = scene.World.CreateObject("bubble", menu);
         bubble.Transform.LocalPosition = new Vector3(0f, -3.5f, 0f);
         bubble.AddComponent(new Collider { Radius = 0.4f });
         var taps = bubble.AddComponent<TapCount>();
-        bubble.AddComponent(new FocusScope { Main = bubble.GetComponent<Collider>() });
+        menu.AddComponent(new FocusScope { Main = bubble.GetComponent<Collider>() });
         scene.Host.RunFrame();
         Assert.Equal("bubble", Focused);
 
