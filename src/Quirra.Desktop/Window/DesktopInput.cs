@@ -67,6 +67,10 @@ public static class DesktopInput
                 case KeyboardKey.F3:
                     toggleFigures = !toggleFigures;
                     break;
+                case KeyboardKey.LeftShift or KeyboardKey.RightShift:
+                    // A Shift+Tab quicker than a frame has let go of Shift before the frame reads the keys.
+                    shift = true;
+                    break;
                 default:
                     keys |= bindings.Map(key, shift);
                     break;

@@ -12,7 +12,7 @@ public sealed class MenuKeysTests
     [Theory]
     [InlineData("PlayBubble", GameKeys.Down, "LeaderboardButton")]
     [InlineData("PlayBubble", GameKeys.Up, "LanguageButton")]
-    [InlineData("PlayBubble", GameKeys.Right, "MusicButton")]
+    [InlineData("PlayBubble", GameKeys.Right, "PlayBubble")]
     [InlineData("LeaderboardButton", GameKeys.Left, "ShopButton")]
     [InlineData("ShopButton", GameKeys.Left, "InfoButton")]
     [InlineData("InfoButton", GameKeys.Left, "InfoButton")]
@@ -118,7 +118,7 @@ public sealed class MenuKeysTests
     }
 
     [Fact]
-    public void The_perks_tab_pressed_with_enter_shows_the_perks_and_down_goes_into_their_list()
+    public void A_tab_pressed_with_enter_shows_its_page_and_the_keys_go_on_to_its_first_entry()
     {
         using var screen = new ShopScreen(coins: 5000);
         var keys = new Keys(screen.App);
@@ -127,10 +127,14 @@ public sealed class MenuKeysTests
 
         keys.Press(GameKeys.Enter, 30);
         Assert.True(screen.Shop.PerksLoaded);
+        var perks = screen.Shop.PerkPanels.Where(p => p?.BuyButton is { Interactable: true }).Select(p => p!.BuyButton).ToList();
+        Assert.Same(perks[0], keys.Focus.Focused);
         keys.Press(GameKeys.Down);
+        Assert.Same(perks[1], keys.Focus.Focused);
 
-        var perk = screen.Shop.PerkPanels.First(p => p is not null)!;
-        Assert.Same(perk.SceneObject, keys.Focus.Focused!.SceneObject.Parent);
+        keys.Focus.Focus(screen.Shop.ItemsTabButton);
+        keys.Press(GameKeys.Enter, 30);
+        Assert.Same(screen.Shop.ItemPanels[0].BuyButton, keys.Focus.Focused);
     }
 
     private static void AssertInside(System.Numerics.Vector4 outer, System.Numerics.Vector4 inner)

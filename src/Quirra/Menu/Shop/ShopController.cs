@@ -119,9 +119,27 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
         PerksLoaded = true;
     }
 
-    public void OnItemTabSelected() => StartRoutine(WaitAndEnable(PerksTabButton));
+    public void OnItemTabSelected()
+    {
+        StartRoutine(WaitAndEnable(PerksTabButton));
+        FocusPageAfterTab(ItemsTabButton, ItemPanels.Length > 0 ? FirstChoice(ItemPanels[0]) : null);
+    }
 
-    public void OnPerksTabSelected() => StartRoutine(WaitAndEnable(ItemsTabButton));
+    public void OnPerksTabSelected()
+    {
+        StartRoutine(WaitAndEnable(ItemsTabButton));
+        Button? first = null;
+        foreach (var panel in PerkPanels)
+        {
+            if (panel?.BuyButton is { Interactable: true } buy)
+            {
+                first = buy;
+                break;
+            }
+        }
+
+        FocusPageAfterTab(PerksTabButton, first);
+    }
 
     public void OnInfoCloseButtonClick() => HideInfo();
 
@@ -145,9 +163,20 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
             return;
         }
 
-        var first = ItemPanels[0];
-        scope.Main = first.BuyButton.Interactable ? first.BuyButton : first.InfoButton;
+        scope.Main = FirstChoice(ItemPanels[0]);
         scope.Refocus();
+    }
+
+    private static Button FirstChoice(ItemUpgradePanel panel) => panel.BuyButton.Interactable ? panel.BuyButton : panel.InfoButton;
+
+    /// <summary>A tab pressed from the keys greys itself: the keys go on to the first entry of the page it shows.</summary>
+    private void FocusPageAfterTab(Button tab, Button? first)
+    {
+        var navigator = FocusNavigator.For(World);
+        if (first is not null && navigator.Focused == tab)
+        {
+            navigator.Focus(first);
+        }
     }
 
     public void OnBackKey() => OnEscapePressed();

@@ -12,8 +12,8 @@ namespace Quirra.Platform.UI;
 /// move it to the nearest button in their direction, Tab and Shift+Tab (<see cref="GameKeys.Next"/>,
 /// <see cref="GameKeys.Previous"/>) to the next or previous one in reading order, and Enter presses it as a
 /// click would. An arrow goes to the button with the least distance along its direction plus twice the
-/// distance across it, among those ahead within 45 degrees of it, or when none is, among those at least a
-/// quarter as far along it as across. Only
+/// distance across it, among those ahead within 45 degrees of it; up and down, when none is, among those at
+/// least a quarter as far along it as across. Only
 /// buttons beneath an open <see cref="FocusScope"/> that a click at them would reach take the focus:
 /// active, drawn, interactable (not greyed), and not under anything else that takes presses there
 /// (a card over the menu covers the menu). A row of a scrolling list that is out of its window takes it when
@@ -381,8 +381,9 @@ public sealed class FocusNavigator : IKeyLayer
 
         // From the focused button, or from where it stands while it is out of reach.
         var origin = Centre(index >= 0 ? candidates[index].Bounds : Describe(focused).Bounds);
-        // Those within 45 degrees of the direction come first; those wider (at least a quarter as far along
-        // as across) only when none is; what lies more to the side is not that way at all.
+        // Those within 45 degrees of the direction come first. The screens stand upright, their rows read
+        // across: a step up or down may go wider (at least a quarter as far along as across) when nothing
+        // lies within 45 degrees, a step along a row never leaves it for what lies above or below.
         var best = -1;
         var bestScore = float.MaxValue;
         var bestInCone = false;
@@ -401,7 +402,7 @@ public sealed class FocusNavigator : IKeyLayer
             }
 
             var across = MathF.Abs((offset.X * direction.Y) - (offset.Y * direction.X));
-            if (along * 4f < across)
+            if (along * (direction.Y != 0f ? 4f : 1f) < across)
             {
                 continue;
             }

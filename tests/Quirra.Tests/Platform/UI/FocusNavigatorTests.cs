@@ -54,12 +54,13 @@ public sealed class FocusNavigatorTests
     [InlineData("D", GameKeys.Up, "A")]
     [InlineData("B", GameKeys.Right, "C")]
     [InlineData("E", GameKeys.Up, "C")]
-    [InlineData("E", GameKeys.Right, "D")]
-    [InlineData("E", GameKeys.Left, "B")]
+    [InlineData("E", GameKeys.Right, "E")]
+    [InlineData("E", GameKeys.Left, "E")]
+    [InlineData("D", GameKeys.Down, "E")]
     [InlineData("A", GameKeys.Up, "A")]
     [InlineData("E", GameKeys.Down, "E")]
     [InlineData("D", GameKeys.Right, "D")]
-    public void An_arrow_moves_to_the_nearest_button_that_way_and_never_to_a_hidden_greyed_or_inactive_one(string from, GameKeys key, string to)
+    public void An_arrow_moves_to_the_nearest_button_that_way_along_a_row_only_within_it_and_never_to_a_hidden_greyed_or_inactive_one(string from, GameKeys key, string to)
     {
         Focus.Focus(buttons[from]);
 
