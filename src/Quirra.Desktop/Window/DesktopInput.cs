@@ -53,7 +53,10 @@ public static class DesktopInput
         // pressed and released between two frames is then still seen. A held arrow (or Tab) repeats.
         var keys = GameKeys.None;
         var toggleFullscreen = false;
-        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        // Shift counts when it is held, or was let go since the last frame: a quick Shift+Tab may have let go of
+        // it before the frame reads the keys, or pressed it a frame before the Tab.
+        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift)
+            || Raylib.IsKeyReleased(KeyboardKey.LeftShift) || Raylib.IsKeyReleased(KeyboardKey.RightShift);
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
             switch (key)
@@ -68,7 +71,6 @@ public static class DesktopInput
                     toggleFigures = !toggleFigures;
                     break;
                 case KeyboardKey.LeftShift or KeyboardKey.RightShift:
-                    // A Shift+Tab quicker than a frame has let go of Shift before the frame reads the keys.
                     shift = true;
                     break;
                 default:

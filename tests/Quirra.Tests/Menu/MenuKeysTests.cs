@@ -149,3 +149,37 @@ public sealed class MenuKeysTests
         return targets.Single(t => t.SceneObject.Name == name);
     }
 }
+
+/// <summary>The desktop's leaderboard screen, opened from the menu with the keys over the sign-in's overlay.</summary>
+public sealed class LeaderboardKeysTests : IDisposable
+{
+    private readonly AppWorld app = new(services: data => new AppWorld.StandIns(
+        Social: new Quirra.Services.Desktop.LocalGameServices(
+            data, new Quirra.Platform.Hosting.FixedWallClock(new DateTime(2026, 5, 1, 0, 0, 0, DateTimeKind.Utc)), new Quirra.Platform.Hosting.MemoryDebugLog(), "Tester")
+        {
+            SignInSeconds = 0.3f,
+            PostSeconds = 0.2f,
+        }));
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void The_leaderboard_opens_on_its_close_button_and_closing_it_gives_the_keys_back_to_the_menus_button()
+    {
+        var keys = new Keys(app);
+        app.Host.RunSeconds(1.5f);
+        keys.Press(GameKeys.Down);
+        Assert.Equal("LeaderboardButton", keys.Focused);
+
+        keys.Press(GameKeys.Enter);
+        var board = app.Host.World.FindObjectOfType<Quirra.Services.Desktop.LeaderboardScreen>(includeInactive: true)!;
+        Assert.True(app.Host.RunUntil(() => board.IsOpen, 240));
+        app.Host.RunSeconds(1f);
+        Assert.Equal("Close", keys.Focused);
+        Assert.Equal(["Close"], keys.Reachable());
+
+        keys.Press(GameKeys.Enter, 30);
+        Assert.False(board.IsOpen);
+        Assert.Equal("LeaderboardButton", keys.Focused);
+    }
+}

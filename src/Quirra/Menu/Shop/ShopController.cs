@@ -138,7 +138,8 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
             }
         }
 
-        FocusPageAfterTab(PerksTabButton, first);
+        // Nothing to buy among the perks: the keys wait on the other tab, which takes them once it wakes.
+        FocusPageAfterTab(PerksTabButton, first ?? ItemsTabButton);
     }
 
     public void OnInfoCloseButtonClick() => HideInfo();

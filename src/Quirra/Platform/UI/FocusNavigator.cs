@@ -166,6 +166,20 @@ public sealed class FocusNavigator : IKeyLayer
         }
     }
 
+    private FocusScope? LatestOpened()
+    {
+        FocusScope? latest = null;
+        foreach (var scope in scopes)
+        {
+            if (latest is null || scope.opened > latest.opened)
+            {
+                latest = scope;
+            }
+        }
+
+        return latest;
+    }
+
     private FocusScope? Top(bool cardsOnly)
     {
         FocusScope? top = null;
@@ -191,8 +205,10 @@ public sealed class FocusNavigator : IKeyLayer
         scope.depth = BackKey.DepthOf(scope);
 
         // A scope built inside this one opened first and took the focus: what was focused before it is this one's before too.
+        // Nothing focused (an overlay without buttons stands open, such as the sign-in's): what was focused before it.
         var inner = focused is null ? null : ScopeOf(focused.SceneObject);
-        scope.before = inner is not null && inner != scope && IsUnder(inner.SceneObject, scope.SceneObject) ? inner.before : focused;
+        scope.before = inner is not null && inner != scope && IsUnder(inner.SceneObject, scope.SceneObject) ? inner.before
+            : focused ?? LatestOpened()?.before;
         scopes.Add(scope);
         focused = scope.Main;
     }
