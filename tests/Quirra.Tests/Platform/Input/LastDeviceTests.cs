@@ -54,10 +54,15 @@ public class LastDeviceTests
         Assert.Equal(InputDevice.Pointer, input.LastDevice);
     }
 
-    [Fact]
-    public void The_gamepads_mark_alone_is_no_key()
+    [Theory]
+    [InlineData(GameKeys.FromGamepad)]
+    [InlineData(GameKeys.Space)]
+    [InlineData(GameKeys.LanguageCaptures)]
+    [InlineData(GameKeys.BackgroundSwap)]
+    public void The_gamepads_mark_alone_and_the_developers_aids_are_no_sign_of_a_player_at_the_keys(GameKeys key)
     {
-        host.PressKey(GameKeys.FromGamepad);
+        // A store screenshot taken with its key shows no focus ring.
+        host.PressKey(key);
         host.RunFrame();
 
         Assert.Equal(InputDevice.Pointer, host.World.Input.LastDevice);
