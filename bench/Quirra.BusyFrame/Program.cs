@@ -7,10 +7,8 @@ using Quirra.Desktop.Diagnostics;
 using Quirra.Desktop.Rendering;
 using Quirra.Desktop.Text;
 using Quirra.LoadScenes;
-using Quirra.Model;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Rendering;
-using Quirra.Platform.Services;
 using Quirra.Platform.Storage;
 using Raylib_cs;
 

@@ -1,4 +1,3 @@
-using Quirra.Platform.Online;
 using Microsoft.AspNetCore.RateLimiting;
 using Microsoft.Extensions.Options;
 using Quirra.Server.Endpoints;

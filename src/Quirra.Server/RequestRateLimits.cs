@@ -1,7 +1,6 @@
 using Quirra.Platform.Online;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.RateLimiting;
-using Quirra.Server.Signing;
 
 namespace Quirra.Server;
 

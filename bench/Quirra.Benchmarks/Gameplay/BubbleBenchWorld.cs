@@ -26,13 +26,13 @@ internal sealed class BubbleBenchWorld : IDisposable
             new ModelCatalogues
             {
                 Items = DefaultCatalogues.CreateItemDataList(name => Picture(name)),
-                Backgrounds = new BackgroundDataList { list = [] },
-                Colors = new ColorListList { list = [.. Enumerable.Range(0, Colours).Select(c => Colour("colour " + c))] },
+                Backgrounds = new BackgroundDataList { Backgrounds = [] },
+                Colors = new ColorListList { Colors = [.. Enumerable.Range(0, Colours).Select(c => Colour("colour " + c))] },
                 ImmunityColor = Colour("immunity"),
             },
             ModelServices.From(Host.Services));
 
-        var items = player.GetItemNames();
+        var items = player.Items.GetItemNames();
         for (var i = 0; i < items.Length; i++)
         {
             Shared.BuffTimers.AddBuff(items[i], i);
@@ -63,9 +63,9 @@ internal sealed class BubbleBenchWorld : IDisposable
 
     private static ColorList Colour(string name) => new()
     {
-        colorName = name,
-        list = [.. Enumerable.Range(0, Shapes).Select(s => Picture(name + " shape " + s))],
-        popParticle = PopEffectTemplates.Create(name + " pop", ColorF.White),
+        ColorName = name,
+        ShapeSprites = [.. Enumerable.Range(0, Shapes).Select(s => Picture(name + " shape " + s))],
+        PopParticle = PopEffectTemplates.Create(name + " pop", ColorF.White),
     };
 
     private static Sprite Picture(string name) => ShapeImages.Circle(name, 4, 4f);

@@ -15,10 +15,10 @@ internal static class PlayedRecord
             record.SetStat(stat, 1000 + (int)stat);
         }
 
-        foreach (var item in DefaultCatalogues.CreateItemDataList().list)
+        foreach (var item in DefaultCatalogues.CreateItemDataList().Items)
         {
-            record.SetItemLevel(item.iName, 7);
-            record.IncreaseItemUseStat(item.iName, 42);
+            record.SetItemLevel(item.InternalName, 7);
+            record.IncreaseItemUseStat(item.InternalName, 42);
         }
 
         foreach (var achievement in new[]

@@ -73,8 +73,8 @@ public class SaveFileBenchmarks
     private static ModelCatalogues PlainCatalogues() => new()
     {
         Items = DefaultCatalogues.CreateItemDataList(),
-        Backgrounds = new BackgroundDataList { list = [] },
-        Colors = new ColorListList { list = [] },
-        ImmunityColor = new ColorList { colorName = "Immune", list = [] },
+        Backgrounds = new BackgroundDataList { Backgrounds = [] },
+        Colors = new ColorListList { Colors = [] },
+        ImmunityColor = new ColorList { ColorName = "Immune", ShapeSprites = [] },
     };
 }

@@ -1,8 +1,6 @@
 using System.Diagnostics;
-using Quirra.Content.App;
 using Quirra.Content.Replay;
 using Quirra.Platform.Replay;
-using Quirra.Desktop.Audio;
 using Quirra.Desktop.Cli;
 using Quirra.Desktop.Diagnostics;
 using Quirra.Desktop.Hosting;
@@ -12,11 +10,9 @@ using Quirra.Desktop.Online;
 using Quirra.Desktop.Rendering;
 using Quirra.Desktop.Services;
 using Quirra.Desktop.Text;
-using Quirra.Platform.Audio;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Services;
-using Quirra.Platform.Storage;
 using Raylib_cs;
 
 namespace Quirra.Desktop.Window;

@@ -1,4 +1,3 @@
-using Quirra.Platform.Online;
 using System.Text.Json;
 using Microsoft.Extensions.Options;
 using Quirra.Server.Players;

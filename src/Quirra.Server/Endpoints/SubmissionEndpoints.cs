@@ -1,4 +1,3 @@
-using Quirra.Platform.Online;
 using System.Security.Cryptography;
 using Microsoft.Extensions.Options;
 using Quirra.Server.Signing;

@@ -18,7 +18,7 @@ public sealed record Submission(string Id, string KeyId, int ClaimedScore, Submi
 /// </summary>
 public sealed class SubmissionStore(ServerDatabase database)
 {
-    /// <summary>Stores a new submission as pending; null when the replay was submitted before (the earlier one is returned in <paramref name="existing"/>).</summary>
+    /// <summary>Stores a new submission as pending; null when the replay was submitted before (the earlier one is found by its hash, <see cref="FindByHashAsync"/>).</summary>
     public async Task<Submission?> AddAsync(string keyId, byte[] replay, string replayHash, int claimedScore, long now, CancellationToken cancel)
     {
         await using var connection = await database.OpenAsync(cancel);

@@ -68,7 +68,7 @@ public sealed class Background : Component
         id = newId;
         SceneObject.Name = "Background " + newId.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-        var n = Player.GetBackgroundLayerCount(newId);
+        var n = Player.Backgrounds.GetLayerCount(newId);
         Layers = new LayerCopies[n];
         LayerSizes = new Vector2[n];
         LayerSpeeds = new float[n];
@@ -78,7 +78,7 @@ public sealed class Background : Component
         {
             var container = World.Instantiate(LayerContainerTemplate, SceneObject);
             var first = World.Instantiate(LayerTemplate, container);
-            var layer = Player.GetBackgroundLayer(newId, k);
+            var layer = Player.Backgrounds.GetLayer(newId, k);
             var tint = new ColorF(layer.Tint.R, layer.Tint.G, layer.Tint.B, layer.Tint.A);
             Paint(first, layer.Image, tint);
 

@@ -111,7 +111,7 @@ public sealed partial class DynamicBackgroundCanvas : Component
     /// </summary>
     public void SwapToNextBackground()
     {
-        var next = ((Current?.GetId() ?? FirstBackground) + 1) % Player.GetBackgroundCount();
+        var next = ((Current?.GetId() ?? FirstBackground) + 1) % Player.Backgrounds.GetCount();
         StartRoutine(SwapBackground(next));
         var label = FindByName(World, ChangeTextName)?.GetComponent<Text>();
         if (label is not null)

@@ -1,5 +1,4 @@
 using Quirra.GameState;
-using Quirra.InGameUI.Indicators;
 using Quirra.Model;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;

@@ -21,7 +21,7 @@ public static class DefaultCatalogues
     /// <summary>A new list each call, so a caller can fill in icons without touching anyone else's.</summary>
     public static ItemDataList CreateItemDataList(Func<string, Sprite?>? icons = null) => new()
     {
-        list =
+        Items =
         [
             Item(Heart, 15, hasMult: false, hasTime: false, icons),
             Item(Bomb, 15, hasMult: true, hasTime: false, icons),
@@ -35,10 +35,10 @@ public static class DefaultCatalogues
 
     private static ItemData Item(string name, int maxLevel, bool hasMult, bool hasTime, Func<string, Sprite?>? icons) => new()
     {
-        iName = name,
-        sprite = icons?.Invoke(name),
-        maxLevel = maxLevel,
-        hasMult = hasMult,
-        hasTime = hasTime,
+        InternalName = name,
+        Icon = icons?.Invoke(name),
+        MaxLevel = maxLevel,
+        HasMult = hasMult,
+        HasTime = hasTime,
     };
 }

@@ -1,4 +1,7 @@
+using Quirra.Model.Achievements;
 using Quirra.Model.Artwork;
+using Quirra.Model.Items;
+using Quirra.Model.Perks;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 
@@ -7,113 +10,53 @@ namespace Quirra.Model;
 /// <summary>What the catalogues hold, and the item formulas at the player's own levels.</summary>
 public sealed partial class PlayerModel
 {
-    // The item catalogue.
-    public string[] GetItemNames() => itemList.GetItemNames();
+    /// <summary>The items with their formulas; the position is the item's index.</summary>
+    public ItemList Items { get; }
 
-    public int GetItemCount() => itemList.GetCount();
+    /// <summary>The layered backgrounds; the position is the background's id.</summary>
+    public BackgroundList Backgrounds { get; }
 
-    public string GetItemInternalName(int index) => itemList.GetItemInternalName(index);
+    /// <summary>The achievements with their game-services identifiers.</summary>
+    public AchievementList Achievements { get; }
 
-    public string GetItemTranslatedName(int index) => itemList.GetItemTranslatedName(index);
+    /// <summary>The shop's one-off purchases and what each requires.</summary>
+    public PerkList Perks { get; }
 
-    public int GetItemIndex(string name) => itemList.GetItemIndex(name);
+    // The item formulas at the player's own levels.
+    public float GetItemFreqPlayerLevel(string name) => Items.GetItemFreq(name, GetPlayerItemLevel(name));
 
-    public int GetItemMaxLevel(int index) => itemList.GetItemMaxLevel(index);
+    public float GetItemFreqPlayerLevel(int index) => Items.GetItemFreq(index, GetPlayerItemLevel(index));
 
-    public Sprite? GetItemSprite(string name) => itemList.GetItemSprite(name);
+    public float GetItemTimePlayerLevel(string name) => Items.GetItemTime(name, GetPlayerItemLevel(name));
 
-    public Sprite? GetItemSprite(int index) => itemList.GetItemSprite(index);
+    public float GetItemTimePlayerLevel(int index) => Items.GetItemTime(index, GetPlayerItemLevel(index));
 
-    public string GetItemDescription(int index) => itemList.GetItemDescription(index);
+    public float GetItemMultPlayerLevel(string name) => Items.GetItemMult(name, GetPlayerItemLevel(name));
 
-    public float GetItemFreq(string name, int level) => itemList.GetItemFreq(name, level);
-
-    public float GetItemFreq(int index, int level) => itemList.GetItemFreq(index, level);
-
-    public float GetItemTime(string name, int level) => itemList.GetItemTime(name, level);
-
-    public float GetItemTime(int index, int level) => itemList.GetItemTime(index, level);
-
-    public float GetItemMult(string name, int level) => itemList.GetItemMult(name, level);
-
-    public float GetItemMult(int index, int level) => itemList.GetItemMult(index, level);
-
-    public float GetItemFreqPlayerLevel(string name) => itemList.GetItemFreq(name, GetPlayerItemLevel(name));
-
-    public float GetItemFreqPlayerLevel(int index) => itemList.GetItemFreq(index, GetPlayerItemLevel(index));
-
-    public float GetItemTimePlayerLevel(string name) => itemList.GetItemTime(name, GetPlayerItemLevel(name));
-
-    public float GetItemTimePlayerLevel(int index) => itemList.GetItemTime(index, GetPlayerItemLevel(index));
-
-    public float GetItemMultPlayerLevel(string name) => itemList.GetItemMult(name, GetPlayerItemLevel(name));
-
-    public float GetItemMultPlayerLevel(int index) => itemList.GetItemMult(index, GetPlayerItemLevel(index));
-
-    public bool HasItemFreq(int index) => itemList.HasItemFreq(index);
-
-    public bool HasItemTime(int index) => itemList.HasItemTime(index);
-
-    public bool HasItemMult(int index) => itemList.HasItemMult(index);
-
-    public string GetItemFreqText(int index) => itemList.GetFreqText(index);
-
-    public string GetItemTimeText(int index) => itemList.GetTimeText(index);
-
-    public string GetItemMultText(int index) => itemList.GetMultText(index);
-
-    /// <summary>The price of upgrading the item from <paramref name="level"/> to the next; 0 past the price table.</summary>
-    public int GetItemPrice(int index, int level) => itemList.GetPrice(index, level);
-
-    // The backgrounds.
-    public int GetBackgroundCount() => backgroundList.GetCount();
-
-    public int GetBackgroundLayerCount(int id) => backgroundList.GetLayerCount(id);
-
-    public BackgroundLayer GetBackgroundLayer(int id, int layer) => backgroundList.GetLayer(id, layer);
-
-    // The achievements.
-    public int GetAchievementCount() => achievementList.GetCount();
-
-    public string GetAchievementInternalName(int index) => achievementList.GetInternalName(index);
-
-    public string GetAchievementIOSID(int index) => achievementList.GetIOSID(index);
-
-    public string GetAchievementAndroidID(int index) => achievementList.GetAndroidID(index);
+    public float GetItemMultPlayerLevel(int index) => Items.GetItemMult(index, GetPlayerItemLevel(index));
 
     // The bubble colours.
-    public int GetCommonColorCount() => commonColors.list.Length;
+    public int GetCommonColorCount() => commonColors.Colors.Length;
 
     /// <summary>The shape count: the first common colour's shape pictures.</summary>
-    public int GetShapeCount() => commonColors.list[0].list.Length;
+    public int GetShapeCount() => commonColors.Colors[0].ShapeSprites.Length;
 
-    public string GetColorName(int colorId) => commonColors.list[colorId].colorName;
+    public string GetColorName(int colorId) => commonColors.Colors[colorId].ColorName;
 
-    public Sprite? GetColorTitle(int colorId) => commonColors.list[colorId].title;
+    public Sprite? GetColorTitle(int colorId) => commonColors.Colors[colorId].Title;
 
-    public Sprite GetCommonColorSprite(int colorId, int shapeId) => commonColors.list[colorId].list[shapeId];
+    public Sprite GetCommonColorSprite(int colorId, int shapeId) => commonColors.Colors[colorId].ShapeSprites[shapeId];
 
-    public Template? GetCommonColorPopParticle(int colorId) => commonColors.list[colorId].popParticle;
+    public Template? GetCommonColorPopParticle(int colorId) => commonColors.Colors[colorId].PopParticle;
 
-    public Sprite? GetCommonColorBody(int colorId) => commonColors.list[colorId].body;
+    public Sprite? GetCommonColorBody(int colorId) => commonColors.Colors[colorId].Body;
 
-    public Sprite? GetImmunityColorBody() => immunityColor.body;
+    public Sprite? GetImmunityColorBody() => immunityColor.Body;
 
-    public Sprite GetImmunityColorShape(int shapeId) => immunityColor.list[shapeId];
+    public Sprite GetImmunityColorShape(int shapeId) => immunityColor.ShapeSprites[shapeId];
 
-    public Template? GetImmunityColorPopParticle() => immunityColor.popParticle;
-
-    // The perk catalogue.
-    public int GetPerkCount() => perkList.GetCount();
-
-    public string GetPerkInternalName(int index) => perkList.GetInternalName(index);
-
-    public string GetPerkTranslatedName(int index) => perkList.GetTranslatedName(index);
-
-    public string GetPerkDescription(int index) => perkList.GetDesc(index);
-
-    public int GetPerkPrice(int index) => perkList.GetPrice(index);
+    public Template? GetImmunityColorPopParticle() => immunityColor.PopParticle;
 
     /// <summary>Whether all prerequisites of the perk are owned, so the shop may sell it.</summary>
-    public bool HasPerkPrerequisites(int index) => perkList.HasReq(index, record.GetActivePerks());
+    public bool HasPerkPrerequisites(int index) => Perks.HasRequirements(index, record.GetActivePerks());
 }

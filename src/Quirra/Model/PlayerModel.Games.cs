@@ -45,7 +45,7 @@ public sealed partial class PlayerModel
         record.IncreaseStat(PlayerStats.TotalScore, added.Score);
         for (var i = 0; i < added.ItemUses.Length; i++)
         {
-            record.IncreaseItemUseStat(itemList.GetItemInternalName(i), added.ItemUses[i]);
+            record.IncreaseItemUseStat(Items.GetItemInternalName(i), added.ItemUses[i]);
         }
 
         var beaten = recordsAtStart.BeatenBy(wholeGame);

@@ -18,12 +18,12 @@ public sealed partial class PlayerModel
     public bool CanUpgrade(int item)
     {
         var level = GetPlayerItemLevel(item);
-        return level < GetItemMaxLevel(item) && record.GetCoins() >= GetItemPrice(item, level);
+        return level < Items.GetItemMaxLevel(item) && record.GetCoins() >= Items.GetPrice(item, level);
     }
 
     /// <summary>Whether the perk is for sale to the player: affordable, not owned yet, and all it requires owned.</summary>
     public bool CanBuyPerk(int perk) =>
-        record.GetCoins() >= perkList.GetPrice(perk) && !GetPerk(perk) && HasPerkPrerequisites(perk);
+        record.GetCoins() >= Perks.GetPrice(perk) && !GetPerk(perk) && HasPerkPrerequisites(perk);
 
     /// <summary>Buys the item's next level, while it is affordable and the item is not at its top.</summary>
     public PurchaseResult TryUpgrade(int item)
@@ -34,10 +34,10 @@ public sealed partial class PlayerModel
         }
 
         var level = GetPlayerItemLevel(item);
-        var max = GetItemMaxLevel(item);
-        var price = GetItemPrice(item, level);
+        var max = Items.GetItemMaxLevel(item);
+        var price = Items.GetPrice(item, level);
 
-        record.SetItemLevel(itemList.GetItemInternalName(item), level + 1);
+        record.SetItemLevel(Items.GetItemInternalName(item), level + 1);
         Spend(price);
         record.SetAchievement(FirstPurchaseAchievement);
         if (UpgradesBought() >= UpgradesForCompulsiveShopper)
@@ -57,8 +57,8 @@ public sealed partial class PlayerModel
             return PurchaseResult.Refused(record.GetCoins());
         }
 
-        Spend(perkList.GetPrice(perk));
-        record.SetPerk(perkList.GetInternalName(perk), true);
+        Spend(Perks.GetPrice(perk));
+        record.SetPerk(Perks.GetInternalName(perk), true);
         saveFile.RequestSave();
         return new PurchaseResult(true, 0, 0, record.GetCoins());
     }
@@ -74,7 +74,7 @@ public sealed partial class PlayerModel
     private int UpgradesBought()
     {
         var bought = 0;
-        for (var i = 0; i < itemList.GetCount(); i++)
+        for (var i = 0; i < Items.GetCount(); i++)
         {
             bought += GetPlayerItemLevel(i) - 1;
         }

@@ -21,25 +21,21 @@ public sealed partial class PlayerModel
 {
     private readonly SaveFile saveFile;
     private readonly PlayerData record;
-    private readonly ItemList itemList;
-    private readonly BackgroundList backgroundList;
-    private readonly AchievementList achievementList;
     private readonly ColorListList commonColors;
     private readonly ColorList immunityColor;
-    private readonly PerkList perkList;
 
     /// <summary>Builds the catalogues, then reads the save file, or creates it for a new player.</summary>
     public PlayerModel(ModelCatalogues catalogues, ModelServices services)
     {
         // The item catalogue first (it reads no file), so levels in the save file are kept within its maximums.
-        itemList = new ItemList(catalogues.Items, services.Localization);
-        saveFile = new SaveFile(services, itemList.MaxLevelOf);
+        Items = new ItemList(catalogues.Items, services.Localization);
+        saveFile = new SaveFile(services, Items.MaxLevelOf);
         record = saveFile.Record;
-        backgroundList = new BackgroundList(catalogues.Backgrounds);
-        achievementList = new AchievementList();
+        Backgrounds = new BackgroundList(catalogues.Backgrounds);
+        Achievements = new AchievementList();
         commonColors = catalogues.Colors;
         immunityColor = catalogues.ImmunityColor;
-        perkList = new PerkList(services.Localization);
+        Perks = new PerkList(services.Localization);
         Sound = new SoundSwitches(services.Preferences);
     }
 
@@ -68,11 +64,11 @@ public sealed partial class PlayerModel
     }
 
     /// <summary>The player's level of the item; 1 for an item never upgraded.</summary>
-    public int GetPlayerItemLevel(int index) => record.GetItemLevel(itemList.GetItemInternalName(index));
+    public int GetPlayerItemLevel(int index) => record.GetItemLevel(Items.GetItemInternalName(index));
 
     public int GetPlayerItemLevel(string name) => record.GetItemLevel(name);
 
-    public void SetPlayerItemLevel(int index, int value) => SetPlayerItemLevel(itemList.GetItemInternalName(index), value);
+    public void SetPlayerItemLevel(int index, int value) => SetPlayerItemLevel(Items.GetItemInternalName(index), value);
 
     public void SetPlayerItemLevel(string name, int value)
     {
@@ -95,11 +91,11 @@ public sealed partial class PlayerModel
         saveFile.RequestSave();
     }
 
-    public int GetItemUseStat(int index) => record.GetItemUseStat(itemList.GetItemInternalName(index));
+    public int GetItemUseStat(int index) => record.GetItemUseStat(Items.GetItemInternalName(index));
 
     public int GetItemUseStat(string name) => record.GetItemUseStat(name);
 
-    public void IncreaseItemUseStat(int index, int value) => IncreaseItemUseStat(itemList.GetItemInternalName(index), value);
+    public void IncreaseItemUseStat(int index, int value) => IncreaseItemUseStat(Items.GetItemInternalName(index), value);
 
     public void IncreaseItemUseStat(string name, int value)
     {
@@ -115,7 +111,7 @@ public sealed partial class PlayerModel
 
     public bool GetAchievement(string name) => record.GetAchievement(name);
 
-    public void SetPerk(int index, bool active) => SetPerk(perkList.GetInternalName(index), active);
+    public void SetPerk(int index, bool active) => SetPerk(Perks.GetInternalName(index), active);
 
     public void SetPerk(string name, bool active)
     {
@@ -123,7 +119,7 @@ public sealed partial class PlayerModel
         saveFile.RequestSave();
     }
 
-    public bool GetPerk(int index) => record.GetPerk(perkList.GetInternalName(index));
+    public bool GetPerk(int index) => record.GetPerk(Perks.GetInternalName(index));
 
     public bool GetPerk(string name) => record.GetPerk(name);
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quirra.Backgrounds;
-using Quirra.Model;
 using Quirra.Platform.UI;
 using Quirra.Tests.Backgrounds.Support;
 
@@ -50,7 +49,7 @@ public sealed class BackgroundTests : IDisposable
             foreach (var copy in new[] { first, second })
             {
                 var image = copy.GetComponent<Image>()!;
-                Assert.Same(world.Catalogue.list[2].layers[k], image.Sprite);
+                Assert.Same(world.Catalogue.Backgrounds[2].Layers[k], image.Sprite);
                 Assert.Equal(tint.G, image.Color.G);
             }
         }

@@ -1,5 +1,4 @@
 using Quirra.Menu;
-using Quirra.Model;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.UI;
 using Quirra.Tests.Content.App.Support;

@@ -31,7 +31,7 @@ public sealed class PlayerModelTests : IDisposable
         model = new PlayerModel(Catalogues(), world.Services);
 
         Assert.True(File.Exists(world.SaveFilePath));
-        Assert.Equal(7, model.GetItemCount());
+        Assert.Equal(7, model.Items.GetCount());
     }
 
     [Theory]
@@ -94,12 +94,12 @@ public sealed class PlayerModelTests : IDisposable
     {
         Load();
 
-        Assert.Equal(model.GetItemFreq("Bomb", 1), model.GetItemFreqPlayerLevel("Bomb"));
+        Assert.Equal(model.Items.GetItemFreq("Bomb", 1), model.GetItemFreqPlayerLevel("Bomb"));
         model.SetPlayerItemLevel("Slow Time", 6);
 
-        Assert.Equal(model.GetItemMult(3, 6), model.GetItemMultPlayerLevel("Slow Time"));
-        Assert.Equal(model.GetItemTime(3, 6), model.GetItemTimePlayerLevel(3));
-        Assert.Equal(model.GetItemFreq(3, 6), model.GetItemFreqPlayerLevel(3));
+        Assert.Equal(model.Items.GetItemMult(3, 6), model.GetItemMultPlayerLevel("Slow Time"));
+        Assert.Equal(model.Items.GetItemTime(3, 6), model.GetItemTimePlayerLevel(3));
+        Assert.Equal(model.Items.GetItemFreq(3, 6), model.GetItemFreqPlayerLevel(3));
     }
 
     [Fact]
@@ -135,12 +135,12 @@ public sealed class PlayerModelTests : IDisposable
         Load();
         var red = new RgbaColor(1f, 0f, 0f, 1f);
 
-        Assert.Equal(2, model.GetBackgroundCount());
-        Assert.Equal(3, model.GetBackgroundLayerCount(0));
-        Assert.Equal(("sky", red), Named(model.GetBackgroundLayer(0, 0)));
-        Assert.Equal(("hills", RgbaColor.White), Named(model.GetBackgroundLayer(0, 1)));
-        Assert.Equal(("trees", RgbaColor.White), Named(model.GetBackgroundLayer(0, 2)));
-        Assert.Equal(("sea", RgbaColor.White), Named(model.GetBackgroundLayer(1, 0)));
+        Assert.Equal(2, model.Backgrounds.GetCount());
+        Assert.Equal(3, model.Backgrounds.GetLayerCount(0));
+        Assert.Equal(("sky", red), Named(model.Backgrounds.GetLayer(0, 0)));
+        Assert.Equal(("hills", RgbaColor.White), Named(model.Backgrounds.GetLayer(0, 1)));
+        Assert.Equal(("trees", RgbaColor.White), Named(model.Backgrounds.GetLayer(0, 2)));
+        Assert.Equal(("sea", RgbaColor.White), Named(model.Backgrounds.GetLayer(1, 0)));
     }
 
     [Fact]
@@ -163,43 +163,43 @@ public sealed class PlayerModelTests : IDisposable
     {
         Load();
 
-        Assert.Equal(9, model.GetPerkCount());
-        Assert.Equal("Countdown Item 2", model.GetPerkInternalName(6));
-        Assert.Equal(10000, model.GetPerkPrice(6));
-        Assert.Equal(11, model.GetAchievementCount());
-        Assert.Equal("sharing_is_caring", model.GetAchievementInternalName(8));
-        Assert.Equal("sharing_is_caring", model.GetAchievementIOSID(8));
-        Assert.Equal(18, model.GetAchievementAndroidID(8).Length);
-        Assert.Equal(5000, model.GetItemPrice(6, 1));
-        Assert.Equal("None", model.GetItemInternalName(-1));
+        Assert.Equal(9, model.Perks.GetCount());
+        Assert.Equal("Countdown Item 2", model.Perks.GetInternalName(6));
+        Assert.Equal(10000, model.Perks.GetPrice(6));
+        Assert.Equal(11, model.Achievements.GetCount());
+        Assert.Equal("sharing_is_caring", model.Achievements.GetInternalName(8));
+        Assert.Equal("sharing_is_caring", model.Achievements.GetIosId(8));
+        Assert.Equal(18, model.Achievements.GetAndroidId(8).Length);
+        Assert.Equal(5000, model.Items.GetPrice(6, 1));
+        Assert.Equal("None", model.Items.GetItemInternalName(-1));
     }
 
     private static (string, RgbaColor) Named(BackgroundLayer layer) => (layer.Image.Name, layer.Tint);
 
     private static BackgroundDataList Backgrounds() => new()
     {
-        list =
+        Backgrounds =
         [
             new BackgroundData
             {
-                name = "meadow",
-                layers = [TestArt.Sprite("sky"), TestArt.Sprite("hills"), TestArt.Sprite("trees")],
-                colors = [new RgbaColor(1f, 0f, 0f, 1f), new RgbaColor(0f, 0f, 0f, 1e-6f)],
+                Name = "meadow",
+                Layers = [TestArt.Sprite("sky"), TestArt.Sprite("hills"), TestArt.Sprite("trees")],
+                LayerTints = [new RgbaColor(1f, 0f, 0f, 1f), new RgbaColor(0f, 0f, 0f, 1e-6f)],
             },
-            new BackgroundData { name = "coast", layers = [TestArt.Sprite("sea")] },
+            new BackgroundData { Name = "coast", Layers = [TestArt.Sprite("sea")] },
         ],
     };
 
-    private static ColorListList Colours() => new() { list = [Colour("Red"), Colour("Blue")] };
+    private static ColorListList Colours() => new() { Colors = [Colour("Red"), Colour("Blue")] };
 
     private static ColorList ImmunityColour() => Colour("Immune");
 
     private static ColorList Colour(string name) => new()
     {
-        colorName = name,
-        title = TestArt.Sprite("title:" + name),
-        popParticle = TestArt.Template("pop:" + name),
-        list = [TestArt.Sprite(name + "-0"), TestArt.Sprite(name + "-1"), TestArt.Sprite(name + "-2")],
+        ColorName = name,
+        Title = TestArt.Sprite("title:" + name),
+        PopParticle = TestArt.Template("pop:" + name),
+        ShapeSprites = [TestArt.Sprite(name + "-0"), TestArt.Sprite(name + "-1"), TestArt.Sprite(name + "-2")],
     };
 
     private static ModelCatalogues Catalogues() => new()

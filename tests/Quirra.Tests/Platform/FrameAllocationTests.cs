@@ -1,6 +1,5 @@
 using Quirra.LoadScenes;
 using Quirra.Platform.Hosting;
-using Quirra.Tests.Platform.Tweening;
 
 namespace Quirra.Tests.Platform;
 

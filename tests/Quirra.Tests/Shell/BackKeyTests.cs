@@ -1,11 +1,9 @@
 using System.Numerics;
-using Quirra.Gameplay.Controller;
 using Quirra.InGameUI.GameOver;
 using Quirra.InGameUI.Pause;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Input;
 using Quirra.Platform.Scene;
-using Quirra.Platform.Services.Headless;
 using Quirra.Platform.UI;
 using Quirra.Services.Advertising;
 using Quirra.Services.Desktop;

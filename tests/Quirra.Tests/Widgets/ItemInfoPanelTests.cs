@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quirra.Content.Tutorial;
-using Quirra.InGameUI.Tutorial;
 using Quirra.Platform.UI;
 using Quirra.Tests.Gameplay.Tutorial.Support;
 using Quirra.Tests.InGameUI.Support;

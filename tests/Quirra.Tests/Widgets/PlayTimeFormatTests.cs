@@ -1,4 +1,3 @@
-using Quirra.InGameUI.GameOver;
 using Quirra.Widgets;
 
 namespace Quirra.Tests.Widgets;

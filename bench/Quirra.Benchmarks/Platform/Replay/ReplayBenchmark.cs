@@ -1,7 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Quirra.Platform.Hosting;
-using Quirra.Platform.Input;
 using Quirra.Platform.Replay;
 
 namespace Quirra.Benchmarks.Platform.Replay;

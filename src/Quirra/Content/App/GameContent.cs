@@ -66,7 +66,7 @@ public sealed class GameContent
         return Shared;
     }
 
-    private static void PaintFirstBackground() => _ = SharedBackgrounds.Value.list[DynamicBackgroundCanvas.FirstBackground].layers;
+    private static void PaintFirstBackground() => _ = SharedBackgrounds.Value.Backgrounds[DynamicBackgroundCanvas.FirstBackground].Layers;
 
     /// <summary>
     /// The pictures of the screens that open over the menu and the game (cards, plaques, badges, the

@@ -1,5 +1,4 @@
 using Quirra.Content.Art.Bubbles;
-using Quirra.Content.Art.Hud;
 using Quirra.Content.Art.Icons;
 using Quirra.Content.Art.Raster;
 using Quirra.Content.Art.Title;

@@ -2,8 +2,6 @@ using System.Numerics;
 using Quirra.InGameUI.GameOver;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Services.Advertising;
-using Quirra.Shell;
 using Quirra.Widgets;
 
 namespace Quirra.Content.AutoPlay;
@@ -49,7 +47,7 @@ public sealed class GameOverAutoPlay : Component, IAutoPlayTarget
             lastChange = now;
         }
 
-        if (AdvertManager.Instance is { Waiting: true } ads)
+        if (Screen.Adverts is { Waiting: true } ads)
         {
             // A video on the screen is watched to its end; one that never loads is declined.
             waitingSince ??= now;

@@ -1,9 +1,7 @@
 using System.Numerics;
-using Quirra.Content.Screens;
 using Quirra.Menu.Info;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell;
 using Quirra.Widgets;
 
 namespace Quirra.Content.AutoPlay;

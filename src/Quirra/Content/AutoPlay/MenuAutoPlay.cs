@@ -4,7 +4,6 @@ using Quirra.Menu.Shop;
 using Quirra.Model;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell;
 using Quirra.Widgets;
 
 namespace Quirra.Content.AutoPlay;
@@ -62,7 +61,7 @@ public sealed class MenuAutoPlay : Component, IAutoPlayTarget
     /// <summary>Whether the coins buy an upgrade or a perk the shop lists.</summary>
     public static bool CanAffordSomething(PlayerModel player)
     {
-        for (var i = 0; i < player.GetItemCount(); i++)
+        for (var i = 0; i < player.Items.GetCount(); i++)
         {
             if (player.CanUpgrade(i))
             {
@@ -70,7 +69,7 @@ public sealed class MenuAutoPlay : Component, IAutoPlayTarget
             }
         }
 
-        for (var i = 0; i < player.GetPerkCount(); i++)
+        for (var i = 0; i < player.Perks.GetCount(); i++)
         {
             if (PerkListing.IsListed(player, i) && player.CanBuyPerk(i))
             {

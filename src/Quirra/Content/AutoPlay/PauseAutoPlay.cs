@@ -2,7 +2,6 @@ using System.Numerics;
 using Quirra.InGameUI.Pause;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell;
 using Quirra.Widgets;
 
 namespace Quirra.Content.AutoPlay;

@@ -3,7 +3,6 @@ using Quirra.Menu.Shop;
 using Quirra.Model;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell;
 using Quirra.Widgets;
 
 namespace Quirra.Content.AutoPlay;
@@ -121,7 +120,7 @@ public sealed class ShopAutoPlay : Component, IAutoPlayTarget
         for (var i = 0; i < Shop.ItemPanels.Length; i++)
         {
             var button = Shop.ItemPanels[i].BuyButton;
-            var price = Shop.Player.GetItemPrice(i, Shop.Player.GetPlayerItemLevel(i));
+            var price = Shop.Player.Items.GetPrice(i, Shop.Player.GetPlayerItemLevel(i));
             if (button.Interactable && coins - price >= left && price < bestPrice)
             {
                 (best, bestPrice) = (button, price);
@@ -137,9 +136,9 @@ public sealed class ShopAutoPlay : Component, IAutoPlayTarget
         var bestPrice = int.MaxValue;
         foreach (var panel in Shop.PerkPanels)
         {
-            if (panel?.BuyButton is { } buy && buy.IsActiveAndEnabled && buy.Interactable && Shop.Player.GetPerkPrice(panel.Id) < bestPrice)
+            if (panel?.BuyButton is { } buy && buy.IsActiveAndEnabled && buy.Interactable && Shop.Player.Perks.GetPrice(panel.Id) < bestPrice)
             {
-                (best, bestPrice) = (buy, Shop.Player.GetPerkPrice(panel.Id));
+                (best, bestPrice) = (buy, Shop.Player.Perks.GetPrice(panel.Id));
             }
         }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quirra.Gameplay.Controller;
 using Quirra.Platform.Scene;
-using Quirra.Shell;
 using Quirra.Widgets;
 using TutorialFlow = Quirra.Gameplay.Tutorial.Tutorial;
 

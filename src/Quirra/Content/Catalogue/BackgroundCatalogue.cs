@@ -12,15 +12,15 @@ public static class BackgroundCatalogue
 {
     public static BackgroundDataList Build(IReadOnlyList<BackgroundScene> scenes) => new()
     {
-        list = [.. scenes.Select(Entry)],
+        Backgrounds = [.. scenes.Select(Entry)],
     };
 
     private static BackgroundData Entry(BackgroundScene scene) => new()
     {
-        name = scene.Name,
-        paintLayers = scene.PaintLayers,
-        layerCount = scene.Tints.Length,
-        colors = [.. scene.Tints.Select(ToCatalogue)],
+        Name = scene.Name,
+        PaintLayers = scene.PaintLayers,
+        PaintedLayerCount = scene.Tints.Length,
+        LayerTints = [.. scene.Tints.Select(ToCatalogue)],
     };
 
     private static RgbaColor ToCatalogue(ColorF c) => new(c.R, c.G, c.B, c.A);

@@ -25,7 +25,7 @@ public sealed class ColorCatalogue
     public ColorList Immunity { get; }
 
     public static ColorCatalogue Build(GameArt art, Func<ColorArt, Template?>? popParticle = null) => new(
-        new ColorListList { list = [.. art.Common.Select(colour => Entry(colour, popParticle))] },
+        new ColorListList { Colors = [.. art.Common.Select(colour => Entry(colour, popParticle))] },
         Entry(art.Immunity, popParticle));
 
     private static ColorList Entry(ColorArt art, Func<ColorArt, Template?>? popParticle)
@@ -33,12 +33,12 @@ public sealed class ColorCatalogue
         var tone = art.Colour.Base;
         return new ColorList
         {
-            colorName = art.Colour.Name,
-            title = art.Title,
-            color = new RgbaColor(tone.R, tone.G, tone.B, tone.A),
-            popParticle = popParticle?.Invoke(art),
-            list = [.. art.Shapes],
-            body = art.Body,
+            ColorName = art.Colour.Name,
+            Title = art.Title,
+            Color = new RgbaColor(tone.R, tone.G, tone.B, tone.A),
+            PopParticle = popParticle?.Invoke(art),
+            ShapeSprites = [.. art.Shapes],
+            Body = art.Body,
         };
     }
 }

@@ -7,7 +7,6 @@ using Quirra.Content.Hud;
 using Quirra.Content.Screens;
 using Quirra.Content.Shop;
 using Quirra.GameState;
-using Quirra.InGameUI.PopUps;
 using Quirra.Menu.Info;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;

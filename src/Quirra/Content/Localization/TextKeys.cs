@@ -30,13 +30,13 @@ public static class TextKeys
     {
         yield return "Frequency";
         yield return "Time";
-        foreach (var item in DefaultCatalogues.CreateItemDataList().list)
+        foreach (var item in DefaultCatalogues.CreateItemDataList().Items)
         {
-            yield return item.iName;
-            yield return item.iName + "_Desc";
-            if (item.hasMult)
+            yield return item.InternalName;
+            yield return item.InternalName + "_Desc";
+            if (item.HasMult)
             {
-                yield return item.iName + "_Mult";
+                yield return item.InternalName + "_Mult";
             }
         }
     }

@@ -4,9 +4,7 @@ using Quirra.Content.AutoPlay;
 using Quirra.Content.Hud;
 using Quirra.GameState;
 using Quirra.InGameUI.GameOver;
-using Quirra.InGameUI.PopUps;
 using Quirra.Model.Artwork;
-using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Widgets;
@@ -36,13 +34,13 @@ internal static class GameOverInfoTemplate
         var watch = ScreenElements.Button(
             world, offer, "Watch", art.OfferButton, ScreenElements.Text(world, ScreenTextKeys.WatchVideo), new Vector2(0f, L.WatchButtonY),
             L.WatchButtonSize, ScreenLayout.ButtonFontSize, assets);
-        watch.OnClick.Add(screen.OnWatchAddButon);
+        watch.OnClick.Add(screen.OnWatchAdvertButton);
         watch.SceneObject.AddComponent(new ExpandShrink { ExpandShrinkTime = assets.ExpandShrinkTime, GrownScale = 1.06f });
         var noThanks = ScreenElements.TextButton(
             world, offer, "NoThanks", ScreenElements.Text(world, ScreenTextKeys.NoThanks), new Vector2(0f, L.NoThanksY), L.NoThanksSize,
             ScreenLayout.SmallButtonFontSize, assets);
         noThanks.OnClick.Add(Close);
-        RewardedVideoStatusTemplate.Build(world, offer, offerText.SceneObject, watch.SceneObject);
+        RewardedVideoStatusTemplate.Build(world, offer, offerText.SceneObject, watch.SceneObject, screen.Adverts);
         screen.WatchAdvertContainer = offer;
         offer.AddComponent(new FocusScope { Main = watch });
         autoPlay.WatchButton = watch;
@@ -86,10 +84,10 @@ internal static class GameOverInfoTemplate
         var crowd = L.Crowd;
         for (var i = 0; i < crowd.Length; i++)
         {
-            var colour = colors.list[i % colors.list.Length];
+            var colour = colors.Colors[i % colors.Colors.Length];
             var (body, shape) = BubblePicture(world, group, "Crowd" + i, new Vector2(crowd[i].X, crowd[i].Y), crowd[i].Z);
-            body.Sprite = colour.body;
-            shape.Sprite = colour.list[(i * 2) % colour.list.Length];
+            body.Sprite = colour.Body;
+            shape.Sprite = colour.ShapeSprites[(i * 2) % colour.ShapeSprites.Length];
         }
 
         return group;

@@ -8,10 +8,11 @@ using Quirra.InGameUI.GameOver;
 using Quirra.InGameUI.PopUps;
 using Quirra.Model;
 using Quirra.Model.Artwork;
-using Quirra.Platform.Events;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Services.Advertising;
+using Quirra.Services.Social;
 using Quirra.Shell;
 
 namespace Quirra.Content.Screens;
@@ -43,6 +44,8 @@ public static class GameOverScreenTemplate
             Colors = colors,
             RewardedWatched = assets.RewardedVideoWatched,
             Share = manager is null ? null : manager.Share,
+            Adverts = AdvertManager.Instance,
+            Social = SocialManager.Instance,
         });
         var autoPlay = new GameOverAutoPlay { Screen = screen };
         autoPlay.MenuButton = Results(world, root, screen, assets, pictures, out var results);
@@ -96,7 +99,7 @@ public static class GameOverScreenTemplate
         var retry = ScreenElements.Button(
             world, body, "Continue", art.OfferButton, ScreenElements.Text(world, ScreenTextKeys.Continue), new Vector2(0f, -935f),
             new Vector2(680f, 170f), ScreenLayout.ButtonFontSize, assets);
-        retry.OnClick.Add(screen.OnWatchAddButon);
+        retry.OnClick.Add(screen.OnWatchAdvertButton);
         retry.DisabledColor = ColorF.White;
         retry.SceneObject.AddComponent<CanvasGroup>();
         retry.SceneObject.AddComponent(new ExpandShrink { ExpandShrinkTime = assets.ExpandShrinkTime, GrownScale = 1.06f });
@@ -110,7 +113,7 @@ public static class GameOverScreenTemplate
         var leaderboard = ScreenElements.Button(
             world, body, "Leaderboard", art.SecondaryButton, ScreenElements.Text(world, ScreenTextKeys.Leaderboard), new Vector2(195f, -1115f),
             new Vector2(370f, 130f), ScreenLayout.SmallButtonFontSize, assets);
-        leaderboard.OnClick.Add(screen.OnLeaderBoardsButton);
+        leaderboard.OnClick.Add(screen.OnLeaderboardButton);
 
         ScreenElements.Pair(share, leaderboard);
 

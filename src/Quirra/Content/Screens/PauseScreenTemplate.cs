@@ -4,12 +4,9 @@ using Quirra.Content.AutoPlay;
 using Quirra.Gameplay.Controller;
 using Quirra.GameState;
 using Quirra.InGameUI.Pause;
-using Quirra.InGameUI.PopUps;
-using Quirra.Menu;
-using Quirra.Platform.Events;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell;
+using Quirra.Services.Advertising;
 using Quirra.Widgets;
 using Quirra.Widgets.PopUps;
 
@@ -30,7 +27,7 @@ public static class PauseScreenTemplate
         var pictures = ScreenArt.From(art);
         ScreenDimmer.Ensure(world, parent);
         var root = ScreenElements.Canvas(world, parent, Name);
-        var screen = root.AddComponent(new PauseController());
+        var screen = root.AddComponent(new PauseController { Adverts = AdvertManager.Instance });
         var autoPlay = new PauseAutoPlay { Screen = screen };
         autoPlay.ResumeButton = Card(world, root, screen, assets, pictures);
         screen.ConfirmationCard = Confirmation(world, root, screen, assets, pictures);

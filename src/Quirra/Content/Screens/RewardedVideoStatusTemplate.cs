@@ -4,6 +4,7 @@ using Quirra.Content.Services;
 using Quirra.InGameUI.GameOver;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
+using Quirra.Services.Advertising;
 using Quirra.Services.Social;
 using Quirra.Widgets;
 using L = Quirra.Content.Screens.GameOverInfoLayout;
@@ -18,7 +19,7 @@ internal static class RewardedVideoStatusTemplate
 {
     private static readonly Vector2 RingSize = new(120f, 120f);
 
-    public static RewardedVideoStatus Build(World world, SceneObject offer, SceneObject offerText, SceneObject watchButton)
+    public static RewardedVideoStatus Build(World world, SceneObject offer, SceneObject offerText, SceneObject watchButton, AdvertManager? adverts)
     {
         var status = ScreenElements.Label(
             world, offer, "Status", string.Empty, new Vector2(0f, L.OfferTextY), new Vector2(L.TextWidth, L.OfferTextHeight),
@@ -35,6 +36,7 @@ internal static class RewardedVideoStatusTemplate
             StatusText = status,
             Indicator = ring,
             WatchButton = watchButton,
+            Adverts = adverts,
         });
     }
 }

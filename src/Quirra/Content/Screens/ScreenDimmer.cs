@@ -1,5 +1,4 @@
 using Quirra.Content.Hud;
-using Quirra.InGameUI.PopUps;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Widgets.PopUps;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quirra.Content.Hud;
 using Quirra.GameState;
-using Quirra.InGameUI.PopUps;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;

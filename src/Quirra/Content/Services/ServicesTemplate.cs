@@ -24,9 +24,10 @@ public static class ServicesTemplate
     {
         var root = world.CreateObject(Name, parent);
         root.AddComponent(new AdvertManager { RewardedWatched = assets.RewardedVideoWatched });
-        root.AddComponent(new ScreenshotSharer { Player = player });
+        var sharer = root.AddComponent(new ScreenshotSharer { Player = player });
         root.AddComponent<ServicePump>();
         world.Instantiate(SocialOverlayTemplate.Create(assets, player), root);
+        sharer.AchievementReporter = root.GetComponentInChildren<SocialManager>(includeInactive: true);
 
         var services = world.Services;
         if (services.Advertising is LocalAdvertising)

@@ -2,7 +2,6 @@ using System.Numerics;
 using Quirra.Content.Hud;
 using Quirra.Content.Screens;
 using Quirra.GameState;
-using Quirra.InGameUI.PopUps;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;

@@ -6,12 +6,10 @@ using Quirra.Content.Hud;
 using Quirra.Content.Screens;
 using Quirra.Content.Tutorial;
 using Quirra.GameState;
-using Quirra.InGameUI.PopUps;
 using Quirra.Menu.Shop;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Shell;
 using Quirra.Widgets.PopUps;
 
 namespace Quirra.Content.Shop;

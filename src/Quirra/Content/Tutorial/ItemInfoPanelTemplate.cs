@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quirra.Content.Hud;
-using Quirra.InGameUI.Tutorial;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;

@@ -30,14 +30,14 @@ public sealed partial class GameController
             sameBubbleAudio.Pitch = ItemOnSameBubblePitch;
         }
 
-        Indicators?.ShowItemIndicator(Player.GetItemSprite(itemId) as Sprite);
+        Indicators?.ShowItemIndicator(Player.Items.GetItemSprite(itemId) as Sprite);
         WholeGame.ItemUses[itemId] += 1;
         if (RewardedWatched.Value)
         {
             AfterContinuation.ItemUses[itemId] += 1;
         }
 
-        var name = Player.GetItemInternalName(itemId);
+        var name = Player.Items.GetItemInternalName(itemId);
         if (name == DefaultCatalogues.Heart)
         {
             CollectHeart(pop.Position);

@@ -46,7 +46,7 @@ public sealed partial class GameController
         }
 
         countdownItemGiven = true;
-        var bomb = Player.GetItemIndex(DefaultCatalogues.Bomb);
+        var bomb = Player.Items.GetItemIndex(DefaultCatalogues.Bomb);
         if (Player.GetPerk(PerkNames.CountdownItem2))
         {
             Spawner.SpawnTransparentBubble(bomb);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quirra.Gameplay.Bubbles;
 using Quirra.Gameplay.Countdown;
 using Quirra.Gameplay.Spawner;
@@ -256,10 +255,10 @@ public sealed partial class GameController : Component, ITutorialController, ICo
             ?? throw new InvalidOperationException("The spawner template carries no BubbleSpawner.");
         Spawner.BubblePopped.AddListener(OnBubblePopped);
 
-        var itemCount = Player.GetItemCount();
+        var itemCount = Player.Items.GetCount();
         for (var i = 0; i < itemCount; i++)
         {
-            Buffs.AddBuff(Player.GetItemInternalName(i), i);
+            Buffs.AddBuff(Player.Items.GetItemInternalName(i), i);
         }
 
         Buffs.RegisterObserver(this);

@@ -108,7 +108,7 @@ public sealed partial class BubbleSpawner
     {
         var boost = 1f + (Math.Min(level, ItemBoostLevels) / (float)ItemBoostLevels);
         var spawned = false;
-        var count = Player.GetItemCount();
+        var count = Player.Items.GetCount();
         for (var i = 0; i < count; i++)
         {
             var chance = SpawnsLevelBatches ? Player.GetItemFreqPlayerLevel(i) / 100f : 0f;

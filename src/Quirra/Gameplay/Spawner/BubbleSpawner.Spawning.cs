@@ -72,7 +72,7 @@ public sealed partial class BubbleSpawner
         SpawnBubble(colorId, shapeId, angle, speed, itemId, GetRandomInitPos());
 
     public ColorBubble SpawnBubble(int colorId, int shapeId, float angle, float speed, string itemName) =>
-        SpawnBubble(colorId, shapeId, angle, speed, Player.GetItemIndex(itemName));
+        SpawnBubble(colorId, shapeId, angle, speed, Player.Items.GetItemIndex(itemName));
 
     /// <summary>Creates a coloured bubble; every other coloured spawn ends here.</summary>
     public ColorBubble SpawnBubble(int colorId, int shapeId, float angle, float speed, int itemId, Vector2 position)
@@ -92,7 +92,7 @@ public sealed partial class BubbleSpawner
         bubble.SetSpeed(new Vector2(cos * speed, sin * speed));
         if (itemId != -1)
         {
-            bubble.SetItem(itemId, Player.GetItemSprite(itemId));
+            bubble.SetItem(itemId, Player.Items.GetItemSprite(itemId));
         }
 
         AddBubbleToList(colorId, shapeId);
@@ -100,7 +100,7 @@ public sealed partial class BubbleSpawner
         return bubble;
     }
 
-    /// <summary>A coloured bubble within <see cref="Bubble.offset"/> of a position, kept inside the play area.</summary>
+    /// <summary>A coloured bubble within <see cref="Bubble.EdgeMargin"/> of a position, kept inside the play area.</summary>
     public ColorBubble SpawnBubbleNearPosition(bool hasItem, Vector2 position)
     {
         var itemId = hasItem ? RandomItem() : -1;
@@ -154,7 +154,7 @@ public sealed partial class BubbleSpawner
     public TransparentBubble SpawnTransparentBubble(int itemId)
     {
         var bubble = SpawnTransparentBubble();
-        bubble.SetItem(itemId, Player.GetItemSprite(itemId));
+        bubble.SetItem(itemId, Player.Items.GetItemSprite(itemId));
         return bubble;
     }
 
@@ -170,7 +170,7 @@ public sealed partial class BubbleSpawner
         return bubble;
     }
 
-    /// <summary>A point inside the play area, <see cref="Bubble.offset"/> clear of its edges.</summary>
+    /// <summary>A point inside the play area, <see cref="Bubble.EdgeMargin"/> clear of its edges.</summary>
     private Vector2 GetRandomInitPos()
     {
         var area = PlayArea.Value;
@@ -196,7 +196,7 @@ public sealed partial class BubbleSpawner
         return angle;
     }
 
-    private int RandomItem() => random.Next(Player.GetItemCount());
+    private int RandomItem() => random.Next(Player.Items.GetCount());
 
     private int Pick(List<int> unlocked) => unlocked[random.Next(unlocked.Count)];
 

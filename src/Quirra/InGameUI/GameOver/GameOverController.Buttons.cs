@@ -1,6 +1,4 @@
 using Quirra.Model;
-using Quirra.Services.Advertising;
-using Quirra.Services.Social;
 
 namespace Quirra.InGameUI.GameOver;
 
@@ -12,9 +10,9 @@ namespace Quirra.InGameUI.GameOver;
 public sealed partial class GameOverController
 {
     /// <summary>Asks for the rewarded video that buys the continuation.</summary>
-    public void OnWatchAddButon()
+    public void OnWatchAdvertButton()
     {
-        var ads = AdvertManager.Instance;
+        var ads = Adverts;
         if (!Courteous || ads is null || ads.Waiting)
         {
             return;
@@ -34,14 +32,14 @@ public sealed partial class GameOverController
     }
 
     /// <summary>Posts the player's record score and shows the leaderboard.</summary>
-    public void OnLeaderBoardsButton()
+    public void OnLeaderboardButton()
     {
         if (!Courteous || AdvertPending)
         {
             return;
         }
 
-        SocialManager.Instance?.LoginAddScoreAndShow(Player.GetPlayerStat(PlayerStats.RecordScore));
+        Social?.LoginAddScoreAndShow(Player.GetPlayerStat(PlayerStats.RecordScore));
     }
 
     public void OnBackButton()
@@ -59,7 +57,7 @@ public sealed partial class GameOverController
     /// <summary>Calls off the pending video (it will not be shown) and takes one step back.</summary>
     public void CancelAndBack()
     {
-        var ads = AdvertManager.Instance;
+        var ads = Adverts;
         if (ads is not null)
         {
             ads.CancelRewardedVideo();
@@ -92,5 +90,5 @@ public sealed partial class GameOverController
     /// <summary>The courtesy second is over: the screen's buttons answer.</summary>
     public bool Courteous => CourtesyWaited >= CourtesyTime;
 
-    private static bool AdvertPending => AdvertManager.Instance is { Waiting: true };
+    private bool AdvertPending => Adverts is { Waiting: true };
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quirra.Gameplay.Controller;
 using Quirra.GameState;
-using Quirra.InGameUI.PopUps;
 using Quirra.Model;
 using Quirra.Model.Artwork;
 using Quirra.Platform.Events;
@@ -10,6 +9,8 @@ using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
 using Quirra.Platform.UI;
+using Quirra.Services.Advertising;
+using Quirra.Services.Social;
 using Quirra.Widgets;
 using Quirra.Widgets.PopUps;
 
@@ -75,6 +76,12 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
     public int CoinsToAdd { get; private set; }
     /// <summary>The player's model: a watched advert and its achievement are recorded in it.</summary>
     public required PlayerModel Player { get; init; }
+
+    /// <summary>The advertising front the rewarded video is asked of; none where the game has no adverts.</summary>
+    public required AdvertManager? Adverts { get; init; }
+
+    /// <summary>The game-services front the record score is posted to; none where the game has no game services.</summary>
+    public required SocialManager? Social { get; init; }
     public bool IsInfoOpen { get; private set; }
     public float CourtesyWaited { get; private set; }
     public PopUpBackground? Dimming { get; set; }
@@ -119,16 +126,16 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
     /// <summary>The bubble to match (colour and shape ids) and the wrong one popped.</summary>
     public void SetBubbleImages(int id1, int shape1, int id2, int shape2)
     {
-        LastBubbleImage.Sprite = Colors.list[id1].list[shape1];
-        YourBubbleImage.Sprite = Colors.list[id2].list[shape2];
+        LastBubbleImage.Sprite = Colors.Colors[id1].ShapeSprites[shape1];
+        YourBubbleImage.Sprite = Colors.Colors[id2].ShapeSprites[shape2];
         if (LastBubbleBody is not null)
         {
-            LastBubbleBody.Sprite = Colors.list[id1].body;
+            LastBubbleBody.Sprite = Colors.Colors[id1].Body;
         }
 
         if (YourBubbleBody is not null)
         {
-            YourBubbleBody.Sprite = Colors.list[id2].body;
+            YourBubbleBody.Sprite = Colors.Colors[id2].Body;
         }
     }
 

@@ -31,6 +31,9 @@ public sealed class RewardedVideoStatus : Component
 
     public required SceneObject WatchButton { get => field ?? throw Wiring.Missing(this, nameof(WatchButton)); set; }
 
+    /// <summary>The advertising front the video is asked of; none where the game has no adverts.</summary>
+    public required AdvertManager? Adverts { get; init; }
+
     public float NoVideoSeconds { get; set; } = DefaultNoVideoSeconds;
 
     private Action? onFailed;
@@ -51,7 +54,7 @@ public sealed class RewardedVideoStatus : Component
 
     protected internal override void OnEnable()
     {
-        listenedTo = AdvertManager.Instance;
+        listenedTo = Adverts;
         if (listenedTo is not null)
         {
             listenedTo.RewardedFailed.AddListener(onFailed ??= OnRewardedFailed);
@@ -70,7 +73,7 @@ public sealed class RewardedVideoStatus : Component
 
     protected internal override void OnUpdate()
     {
-        var ads = AdvertManager.Instance;
+        var ads = Adverts;
         if (ads is { Waiting: true, ShowingVideo: false })
         {
             if (Current != State.Loading)
@@ -99,7 +102,7 @@ public sealed class RewardedVideoStatus : Component
     private void OnRewardedFailed()
     {
         // A skipped video is the player's choice: the offer simply stands again.
-        Show(AdvertManager.Instance is { LastResult: ShowResult.Failed } ? State.Failed : State.Offer);
+        Show(Adverts is { LastResult: ShowResult.Failed } ? State.Failed : State.Offer);
     }
 
     private void Show(State state)

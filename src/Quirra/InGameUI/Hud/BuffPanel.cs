@@ -35,13 +35,13 @@ public sealed class BuffPanel : Component
     {
         ItemIds.Clear();
         names.Clear();
-        var count = Player.GetItemCount();
+        var count = Player.Items.GetCount();
         for (var i = 0; i < count; i++)
         {
-            if (Player.HasItemTime(i))
+            if (Player.Items.HasItemTime(i))
             {
                 ItemIds.Add(i);
-                names.Add(Player.GetItemInternalName(i));
+                names.Add(Player.Items.GetItemInternalName(i));
             }
         }
 
@@ -64,7 +64,7 @@ public sealed class BuffPanel : Component
 
             slot.Transform.LocalX = ((w - (w * n)) * 0.5f) + (w * i);
             var item = slot.GetComponent<BuffPanelItem>()!;
-            item.SetSprite(Player.GetItemSprite(ItemIds[i]));
+            item.SetSprite(Player.Items.GetItemSprite(ItemIds[i]));
             item.SetFill(BuffPanelItem.Inactive);
             Slots.Add(item);
         }

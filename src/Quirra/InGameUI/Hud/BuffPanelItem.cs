@@ -1,5 +1,4 @@
 using Quirra.GameState;
-using Quirra.Platform.Audio;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;

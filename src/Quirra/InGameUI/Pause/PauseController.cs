@@ -1,8 +1,5 @@
-using System.Numerics;
 using Quirra.Gameplay.Controller;
 using Quirra.InGameUI.GameOver;
-using Quirra.InGameUI.PopUps;
-using Quirra.Menu;
 using Quirra.Platform.Events;
 using Quirra.Platform.Input;
 using Quirra.Platform.Scene;
@@ -34,6 +31,9 @@ public sealed class PauseController : GameMenuController, IPauseScreen, IBackKey
 
     /// <summary>The player confirmed leaving.</summary>
     public bool IsLeaving { get; private set; }
+
+    /// <summary>The advertising front whose banner shows while the game is paused; none where the game has no adverts.</summary>
+    public required AdvertManager? Adverts { get; init; }
 
     private readonly List<MenuButton> buttons = new(4);
     private Action? onUnPop;
@@ -131,7 +131,7 @@ public sealed class PauseController : GameMenuController, IPauseScreen, IBackKey
             buttons[i].Hide();
         }
 
-        AdvertManager.Instance?.HideBanner();
+        Adverts?.HideBanner();
     }
 
     public void OnUnPop()
@@ -169,7 +169,7 @@ public sealed class PauseController : GameMenuController, IPauseScreen, IBackKey
 
         Dimming.TargetAlpha = PopUpBackground.PauseAlpha;
         Dimming.FadeIn();
-        AdvertManager.Instance?.ShowBanner();
+        Adverts?.ShowBanner();
     }
 
     // The screen is created while the press that paused the game is being handled; that press has

@@ -1,4 +1,3 @@
-using Quirra.Menu;
 using Quirra.Model;
 using Quirra.Platform.Events;
 using Quirra.Widgets;

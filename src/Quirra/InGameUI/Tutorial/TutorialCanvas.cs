@@ -153,16 +153,16 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler, ITutorialScreen
         var parent = list[^1].PanelParent;
         var pages = ItemPanelPagesTemplate is null ? null : World.Instantiate(ItemPanelPagesTemplate, parent).GetComponent<ItemPanelPages>();
         var panelParent = pages?.Sheet ?? parent;
-        var count = Player.GetItemCount();
+        var count = Player.Items.GetCount();
         var panels = new List<ItemInfoPanel>(count);
         for (var i = 0; i < count; i++)
         {
             var panel = World.Instantiate(ItemInfoPanelTemplate, panelParent).GetComponent<ItemInfoPanel>()!;
             panel.Rect.PositionInParent = PanelPosition(i, count, panel.GetWidth(), panel.GetHeight());
             panel.Transform.LocalZ = 0f;
-            panel.SetName(Player.GetItemTranslatedName(i));
-            panel.SetSprite(Player.GetItemSprite(i));
-            panel.SetDescription(Player.GetItemDescription(i));
+            panel.SetName(Player.Items.GetItemTranslatedName(i));
+            panel.SetSprite(Player.Items.GetItemSprite(i));
+            panel.SetDescription(Player.Items.GetItemDescription(i));
             panels.Add(panel);
         }
 

@@ -1,7 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Quirra.InGameUI.GameOver;
-using Quirra.InGameUI.PopUps;
 using Quirra.Model;
 using Quirra.Platform.Events;
 using Quirra.Platform.Input;

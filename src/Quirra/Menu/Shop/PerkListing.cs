@@ -21,7 +21,7 @@ public static class PerkListing
 
     public static bool IsListed(PlayerModel player, int index)
     {
-        var name = player.GetPerkInternalName(index);
+        var name = player.Perks.GetInternalName(index);
         foreach (var (perk, successor) in Chains)
         {
             if (perk == name && player.GetPerk(successor))

@@ -30,7 +30,7 @@ public sealed partial class ShopController
 
     private void LoadItems()
     {
-        ItemPanels = new ItemUpgradePanel[Player.GetItemCount()];
+        ItemPanels = new ItemUpgradePanel[Player.Items.GetCount()];
         for (var i = 0; i < ItemPanels.Length; i++)
         {
             var panel = World.Instantiate(ItemPanelTemplate, ItemContainer.SceneObject).GetComponent<ItemUpgradePanel>()!;
@@ -48,22 +48,22 @@ public sealed partial class ShopController
         panel.SetId(id);
         panel.SetUpgradeButtonReceiver(this);
         panel.SetInfoButtonReceiver(this);
-        panel.SetName(Player.GetItemTranslatedName(id));
-        panel.SetSprite(Player.GetItemSprite(id));
-        panel.SetMaxLevel(Player.GetItemMaxLevel(id));
-        if (Player.HasItemFreq(id))
+        panel.SetName(Player.Items.GetItemTranslatedName(id));
+        panel.SetSprite(Player.Items.GetItemSprite(id));
+        panel.SetMaxLevel(Player.Items.GetItemMaxLevel(id));
+        if (Player.Items.HasItemFreq(id))
         {
-            panel.SetFrequencyText(Player.GetItemFreqText(id));
+            panel.SetFrequencyText(Player.Items.GetFreqText(id));
         }
 
-        if (Player.HasItemTime(id))
+        if (Player.Items.HasItemTime(id))
         {
-            panel.SetTimeText(Player.GetItemTimeText(id));
+            panel.SetTimeText(Player.Items.GetTimeText(id));
         }
 
-        if (Player.HasItemMult(id))
+        if (Player.Items.HasItemMult(id))
         {
-            panel.SetMultiplierText(Player.GetItemMultText(id));
+            panel.SetMultiplierText(Player.Items.GetMultText(id));
         }
 
         UpdatePanelInfo(id);
@@ -73,9 +73,9 @@ public sealed partial class ShopController
     {
         var panel = ItemPanels[id];
         var level = Player.GetPlayerItemLevel(id);
-        var max = Player.GetItemMaxLevel(id);
+        var max = Player.Items.GetItemMaxLevel(id);
         panel.SetLevel(level);
-        var price = Player.GetItemPrice(id, level);
+        var price = Player.Items.GetPrice(id, level);
         if (level < max)
         {
             panel.SetPrice(price);
@@ -96,38 +96,38 @@ public sealed partial class ShopController
 
         if (level < max)
         {
-            if (Player.HasItemFreq(id))
+            if (Player.Items.HasItemFreq(id))
             {
-                panel.SetFrequency(Player.GetItemFreq(id, level), Player.GetItemFreq(id, level + 1));
+                panel.SetFrequency(Player.Items.GetItemFreq(id, level), Player.Items.GetItemFreq(id, level + 1));
             }
 
-            if (Player.HasItemTime(id))
+            if (Player.Items.HasItemTime(id))
             {
-                panel.SetTime(Player.GetItemTime(id, level), Player.GetItemTime(id, level + 1));
+                panel.SetTime(Player.Items.GetItemTime(id, level), Player.Items.GetItemTime(id, level + 1));
             }
 
-            if (Player.HasItemMult(id))
+            if (Player.Items.HasItemMult(id))
             {
-                panel.SetMultiplier(Player.GetItemMult(id, level), Player.GetItemMult(id, level + 1));
+                panel.SetMultiplier(Player.Items.GetItemMult(id, level), Player.Items.GetItemMult(id, level + 1));
             }
 
             return;
         }
 
         panel.DeleteUpgradeInfo();
-        if (Player.HasItemFreq(id))
+        if (Player.Items.HasItemFreq(id))
         {
-            panel.SetFrequency(Player.GetItemFreq(id, level));
+            panel.SetFrequency(Player.Items.GetItemFreq(id, level));
         }
 
-        if (Player.HasItemTime(id))
+        if (Player.Items.HasItemTime(id))
         {
-            panel.SetTime(Player.GetItemTime(id, level));
+            panel.SetTime(Player.Items.GetItemTime(id, level));
         }
 
-        if (Player.HasItemMult(id))
+        if (Player.Items.HasItemMult(id))
         {
-            panel.SetMultiplier(Player.GetItemMult(id, level));
+            panel.SetMultiplier(Player.Items.GetItemMult(id, level));
         }
     }
 

@@ -27,7 +27,7 @@ public sealed partial class ShopController
             World.Destroy(child);
         }
 
-        PerkPanels = new PerkPanel?[Player.GetPerkCount()];
+        PerkPanels = new PerkPanel?[Player.Perks.GetCount()];
         PerkContainer.SetSizeWithCurrentAnchors(RectAxis.Vertical, PerkContainerHeight);
         var slot = 0;
         for (var id = 0; id < PerkPanels.Length; id++)
@@ -52,9 +52,9 @@ public sealed partial class ShopController
     {
         var panel = PerkPanels[slot]!;
         panel.SetId(id);
-        panel.SetName(Player.GetPerkTranslatedName(id));
-        panel.SetDescription(Player.GetPerkDescription(id));
-        panel.SetPrice(Player.GetPerkPrice(id));
+        panel.SetName(Player.Perks.GetTranslatedName(id));
+        panel.SetDescription(Player.Perks.GetDescription(id));
+        panel.SetPrice(Player.Perks.GetPrice(id));
         panel.SetBuyButtonReceiver(this);
         UpdatePerkPanelInfo(slot, id);
     }

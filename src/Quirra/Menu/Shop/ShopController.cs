@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Quirra.GameState;
-using Quirra.InGameUI.PopUps;
-using Quirra.InGameUI.Tutorial;
 using Quirra.Model;
 using Quirra.Platform.Events;
 using Quirra.Platform.Input;
@@ -234,9 +232,9 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
             yield break;
         }
 
-        panel.SetName(Player.GetItemTranslatedName(id));
-        panel.SetDescription(Player.GetItemDescription(id));
-        panel.SetSprite(Player.GetItemSprite(id));
+        panel.SetName(Player.Items.GetItemTranslatedName(id));
+        panel.SetDescription(Player.Items.GetItemDescription(id));
+        panel.SetSprite(Player.Items.GetItemSprite(id));
 
         // The pop-up grows from where the pointer is. It is placed as it will stand once grown: at the
         // start of its growth it has no size, and nothing can be placed through it.

@@ -3,13 +3,13 @@ namespace Quirra.Model.Achievements;
 /// <summary>An achievement's identifiers at the two game-services platforms.</summary>
 public sealed class Achievement
 {
-    public Achievement(string androidID, string iosID)
+    public Achievement(string androidId, string iosId)
     {
-        this.androidID = androidID;
-        IOSID = iosID;
+        AndroidId = androidId;
+        IosId = iosId;
     }
 
-    public string androidID { get; }
+    public string AndroidId { get; }
 
-    public string IOSID { get; }
+    public string IosId { get; }
 }

@@ -28,13 +28,13 @@ public sealed class AchievementList
 
     public string GetInternalName(int index) => keyList[index];
 
-    public string GetIOSID(int index) => dict[keyList[index]].IOSID;
+    public string GetIosId(int index) => dict[keyList[index]].IosId;
 
-    public string GetAndroidID(int index) => dict[keyList[index]].androidID;
+    public string GetAndroidId(int index) => dict[keyList[index]].AndroidId;
 
-    public string GetIOSID(string name) => dict[name].IOSID;
+    public string GetIosId(string name) => dict[name].IosId;
 
-    public string GetAndroidID(string name) => dict[name].androidID;
+    public string GetAndroidId(string name) => dict[name].AndroidId;
 
     private void Add(string name, string androidId)
     {

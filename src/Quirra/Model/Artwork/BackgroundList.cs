@@ -13,20 +13,20 @@ public sealed class BackgroundList
         this.list = list;
     }
 
-    public int GetCount() => list.list.Length;
+    public int GetCount() => list.Backgrounds.Length;
 
-    public int GetLayerCount(int id) => list.list[id].LayerCount;
+    public int GetLayerCount(int id) => list.Backgrounds[id].LayerCount;
 
     public BackgroundLayer GetLayer(int id, int layer)
     {
-        var background = list.list[id];
+        var background = list.Backgrounds[id];
         var tint = RgbaColor.White;
-        var colors = background.colors;
+        var colors = background.LayerTints;
         if (colors is not null && colors.Length > layer && !colors[layer].ApproximatelyEquals(UntintedMarker))
         {
             tint = colors[layer];
         }
 
-        return new BackgroundLayer(background.layers[layer], tint);
+        return new BackgroundLayer(background.Layers[layer], tint);
     }
 }

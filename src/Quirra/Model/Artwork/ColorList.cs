@@ -9,17 +9,17 @@ namespace Quirra.Model.Artwork;
 /// </summary>
 public sealed class ColorList
 {
-    public required string colorName { get; init; }
+    public required string ColorName { get; init; }
 
-    public Sprite? title { get; init; }
+    public Sprite? Title { get; init; }
 
     /// <summary>The colour itself, for the content layer; the model does not read it.</summary>
-    public RgbaColor color { get; init; }
+    public RgbaColor Color { get; init; }
 
-    public Template? popParticle { get; init; }
+    public Template? PopParticle { get; init; }
 
-    public required Sprite[] list { get; init; }
+    public required Sprite[] ShapeSprites { get; init; }
 
     /// <summary>The bubble's body in this colour, behind the shape; none keeps the bubble's own picture.</summary>
-    public Sprite? body { get; init; }
+    public Sprite? Body { get; init; }
 }

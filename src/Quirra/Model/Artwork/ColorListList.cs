@@ -6,5 +6,5 @@ namespace Quirra.Model.Artwork;
 /// </summary>
 public sealed class ColorListList
 {
-    public required ColorList[] list { get; init; }
+    public required ColorList[] Colors { get; init; }
 }

@@ -11,57 +11,57 @@ public sealed class Item
 
     public Item(int id, ItemData data, ILocalization localization)
     {
-        this.id = id;
-        this.data = data;
+        Id = id;
+        Data = data;
         this.localization = localization;
-        priceFormula = FormulaFactory.GetPriceFormula(data.iName)!;
-        freqFormula = FormulaFactory.GetFreqFormula(data.iName)!;
-        multFormula = data.hasMult ? FormulaFactory.GetMultFormula(data.iName) : null;
-        timeFormula = data.hasTime ? FormulaFactory.GetTimeFormula(data.iName) : null;
+        PriceFormula = FormulaFactory.GetPriceFormula(data.InternalName)!;
+        FreqFormula = FormulaFactory.GetFreqFormula(data.InternalName)!;
+        MultFormula = data.HasMult ? FormulaFactory.GetMultFormula(data.InternalName) : null;
+        TimeFormula = data.HasTime ? FormulaFactory.GetTimeFormula(data.InternalName) : null;
     }
 
-    public int id { get; }
+    public int Id { get; }
 
     /// <summary>The content layer's entry, shared rather than copied.</summary>
-    public ItemData data { get; }
+    public ItemData Data { get; }
 
-    public IPriceFormula priceFormula { get; }
+    public IPriceFormula PriceFormula { get; }
 
-    public IFreqFormula freqFormula { get; }
+    public IFreqFormula FreqFormula { get; }
 
-    public IMultFormula? multFormula { get; }
+    public IMultFormula? MultFormula { get; }
 
-    public ITimeFormula? timeFormula { get; }
+    public ITimeFormula? TimeFormula { get; }
 
-    public string GetInternalName() => data.iName;
+    public string GetInternalName() => Data.InternalName;
 
-    public string GetTranslatedName() => localization.GetText(data.iName);
+    public string GetTranslatedName() => localization.GetText(Data.InternalName);
 
-    public string GetDescription() => localization.GetText(data.iName + "_Desc");
+    public string GetDescription() => localization.GetText(Data.InternalName + "_Desc");
 
-    public int GetMaxLevel() => data.maxLevel;
+    public int GetMaxLevel() => Data.MaxLevel;
 
-    public Sprite? GetSprite() => data.sprite;
+    public Sprite? GetSprite() => Data.Icon;
 
-    public float GetFreq(int level) => freqFormula.GetFreq(level);
+    public float GetFreq(int level) => FreqFormula.GetFreq(level);
 
     /// <summary>Only for items with a multiplier: callers check <see cref="HasMult"/> or use a fixed item name.</summary>
-    public float GetMult(int level) => multFormula!.GetMult(level);
+    public float GetMult(int level) => MultFormula!.GetMult(level);
 
     /// <summary>Only for items with a duration: callers check <see cref="HasTime"/> or use a fixed item name.</summary>
-    public float GetTime(int level) => timeFormula!.GetTime(level);
+    public float GetTime(int level) => TimeFormula!.GetTime(level);
 
-    public int GetPrice(int level) => priceFormula.GetPrice(level);
+    public int GetPrice(int level) => PriceFormula.GetPrice(level);
 
     public bool HasFreq() => true;
 
-    public bool HasMult() => data.hasMult;
+    public bool HasMult() => Data.HasMult;
 
-    public bool HasTime() => data.hasTime;
+    public bool HasTime() => Data.HasTime;
 
     public string GetFreqText() => localization.GetText("Frequency");
 
     public string GetTimeText() => localization.GetText("Time");
 
-    public string GetMultText() => data.hasMult ? localization.GetText(data.iName + "_Mult") : string.Empty;
+    public string GetMultText() => Data.HasMult ? localization.GetText(Data.InternalName + "_Mult") : string.Empty;
 }

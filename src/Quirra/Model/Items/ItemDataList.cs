@@ -3,5 +3,5 @@ namespace Quirra.Model.Items;
 /// <summary>The item catalogue's entries in catalogue order; the position is the item's id.</summary>
 public sealed class ItemDataList
 {
-    public required ItemData[] list { get; init; }
+    public required ItemData[] Items { get; init; }
 }

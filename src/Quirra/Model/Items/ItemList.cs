@@ -17,11 +17,11 @@ public sealed class ItemList
 
     public ItemList(ItemDataList dataList, ILocalization localization)
     {
-        list = new Item[dataList.list.Length];
+        list = new Item[dataList.Items.Length];
         itemNames = new string[list.Length];
         for (var i = 0; i < list.Length; i++)
         {
-            list[i] = new Item(i, dataList.list[i], localization);
+            list[i] = new Item(i, dataList.Items[i], localization);
             itemNames[i] = list[i].GetInternalName();
         }
     }
@@ -76,5 +76,6 @@ public sealed class ItemList
 
     public float GetItemMult(string name, int level) => GetItemMult(GetItemIndex(name), level);
 
+    /// <summary>The price of upgrading the item from <paramref name="level"/> to the next; 0 past the price table.</summary>
     public int GetPrice(int index, int level) => list[index].GetPrice(level);
 }

@@ -14,32 +14,32 @@ public sealed class Perk
 
     public Perk(string internalName, int price, Perk[] requirements, ILocalization localization)
     {
-        this.internalName = internalName;
-        this.price = price;
-        this.requirements = requirements;
+        InternalName = internalName;
+        Price = price;
+        Requirements = requirements;
         this.localization = localization;
     }
 
     /// <summary>The record key, and the translation key of the perk's name.</summary>
-    public string internalName { get; }
+    public string InternalName { get; }
 
-    public int price { get; }
+    public int Price { get; }
 
     /// <summary>The catalogue's own perk objects; the check compares them by identity.</summary>
-    public Perk[] requirements { get; }
+    public Perk[] Requirements { get; }
 
-    public string GetInternalName() => internalName;
+    public string GetInternalName() => InternalName;
 
-    public int GetPrice() => price;
+    public int GetPrice() => Price;
 
-    public string GetTranslatedName() => localization.GetText(internalName);
+    public string GetTranslatedName() => localization.GetText(InternalName);
 
-    public string GetDesc() => localization.GetText(internalName + "_Desc");
+    public string GetDescription() => localization.GetText(InternalName + "_Desc");
 
     /// <summary>True when every required perk is among <paramref name="perks"/>; always true without requirements.</summary>
     public bool HasRequirements(IReadOnlyList<Perk?> perks)
     {
-        foreach (var required in requirements)
+        foreach (var required in Requirements)
         {
             var owned = false;
             foreach (var perk in perks)

@@ -43,7 +43,7 @@ public sealed class PerkList
     {
         foreach (var perk in list)
         {
-            if (string.Equals(perk.internalName, internalName, StringComparison.Ordinal))
+            if (string.Equals(perk.InternalName, internalName, StringComparison.Ordinal))
             {
                 return perk;
             }
@@ -58,7 +58,7 @@ public sealed class PerkList
 
     public string GetTranslatedName(int index) => list[index].GetTranslatedName();
 
-    public string GetDesc(int index) => list[index].GetDesc();
+    public string GetDescription(int index) => list[index].GetDescription();
 
     public int GetPrice(int index) => list[index].GetPrice();
 
@@ -66,7 +66,7 @@ public sealed class PerkList
     /// Whether every prerequisite of the perk at <paramref name="index"/> is among the owned
     /// names. Names outside the catalogue match nothing.
     /// </summary>
-    public bool HasReq(int index, IReadOnlyList<string> internalNames)
+    public bool HasRequirements(int index, IReadOnlyList<string> internalNames)
     {
         var owned = new Perk?[internalNames.Count];
         for (var i = 0; i < owned.Length; i++)

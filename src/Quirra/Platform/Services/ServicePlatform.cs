@@ -15,7 +15,7 @@ public enum ServicePlatform
 
     Android,
 
-    IOS,
+    Ios,
 
     /// <summary>Anything else: no advertising identifier, the game services as the platform provides them.</summary>
     Other,

@@ -154,7 +154,7 @@ public sealed class AdvertManager : Component, IAdvertisingListener
         {
             // The desktop is where the game is made and tried: it runs on the Android build's identifier.
             ServicePlatform.Android or ServicePlatform.Desktop => AdvertisingGameIds.Android,
-            ServicePlatform.IOS => AdvertisingGameIds.IOS,
+            ServicePlatform.Ios => AdvertisingGameIds.Ios,
             _ => GameId,
         };
         RewardedCancelled = false;

@@ -8,7 +8,7 @@ public static class AdvertisingGameIds
 {
     public const string Android = "3518207";
 
-    public const string IOS = "3518206";
+    public const string Ios = "3518206";
 
     /// <summary>Where no advertising build exists.</summary>
     public const string None = "0";

@@ -183,7 +183,7 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
         shownAchievements = record.Version;
         var texts = World.Services.Localization;
         var model = PlayerModel;
-        var count = model?.GetAchievementCount() ?? 0;
+        var count = model?.Achievements.GetCount() ?? 0;
         for (var i = 0; i < AchievementTiles.Length; i++)
         {
             var tile = AchievementTiles[i];
@@ -194,8 +194,8 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
                 continue;
             }
 
-            var unlocked = IsUnlocked(record, model!.GetAchievementIOSID(i), model.GetAchievementAndroidID(i));
-            tile.Name.Value = texts.GetText(model.GetAchievementInternalName(i));
+            var unlocked = IsUnlocked(record, model!.Achievements.GetIosId(i), model.Achievements.GetAndroidId(i));
+            tile.Name.Value = texts.GetText(model.Achievements.GetInternalName(i));
             tile.Name.Color = unlocked ? tile.UnlockedInk : tile.LockedInk;
             tile.Icon.Sprite = unlocked ? UnlockedIcon : LockedIcon;
             tile.Group.Alpha = unlocked ? 1f : LockedOpacity;

@@ -3,7 +3,6 @@ using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Services;
 using Quirra.Services.Social;
-using Quirra.Shell;
 
 namespace Quirra.Services.Share;
 
@@ -22,6 +21,9 @@ public sealed class ScreenshotSharer : Component, IScreenshotSharer
 
     /// <summary>The player's model, which records the sharing achievement.</summary>
     public required PlayerModel Player { get; init; }
+
+    /// <summary>Told after each share, so an achievement the share unlocked is posted at once.</summary>
+    public IAchievementReporter? AchievementReporter { get; set; }
 
     static ScreenshotSharer() => World.RegisterStaticReset(() => Instance = null);
 
@@ -56,7 +58,7 @@ public sealed class ScreenshotSharer : Component, IScreenshotSharer
             Player.SetAchievement(Achievement);
         }
 
-        SocialManager.Instance?.UpdateAchievements();
+        AchievementReporter?.UpdateAchievements();
     }
 
     protected internal override void OnCreate()

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quirra.Platform.Input;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Services;
@@ -153,7 +152,7 @@ public sealed partial class SocialManager
         var (logging, failure) = Platform switch
         {
             ServicePlatform.Android or ServicePlatform.Desktop => (SocialTextKeys.LoggingGooglePlay, SocialTextKeys.FailureGooglePlay),
-            ServicePlatform.IOS => (SocialTextKeys.LoggingGameCenter, SocialTextKeys.FailureGameCenter),
+            ServicePlatform.Ios => (SocialTextKeys.LoggingGameCenter, SocialTextKeys.FailureGameCenter),
             _ => (null, null),
         };
         if (logging is null || failure is null)

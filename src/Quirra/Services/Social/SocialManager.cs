@@ -1,12 +1,10 @@
 using Quirra.GameState;
-using Quirra.Menu;
 using Quirra.Model;
 using Quirra.Platform.Input;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Services;
 using Quirra.Platform.UI;
-using Quirra.Shell;
 
 namespace Quirra.Services.Social;
 
@@ -114,10 +112,10 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
     public void UpdateAchievements()
     {
         CheckForAchievements();
-        var count = Player.GetAchievementCount();
+        var count = Player.Achievements.GetCount();
         for (var i = 0; i < count; i++)
         {
-            if (Player.GetAchievement(Player.GetAchievementInternalName(i)))
+            if (Player.GetAchievement(Player.Achievements.GetInternalName(i)))
             {
                 UnlockAchievement(GetAchievementId(i));
             }
@@ -199,7 +197,7 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
             ScoreLeaderboardId = PlayGamesIds.ScoreLeaderboard;
             Social.Activate(debugLogging: false);
         }
-        else if (Platform == ServicePlatform.IOS)
+        else if (Platform == ServicePlatform.Ios)
         {
             ScoreLeaderboardId = IosScoreLeaderboard;
         }
@@ -252,7 +250,7 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
         {
             Social.ShowLeaderboardUI(ScoreLeaderboardId);
         }
-        else if (Platform == ServicePlatform.IOS)
+        else if (Platform == ServicePlatform.Ios)
         {
             Social.ShowLeaderboardUI();
         }
@@ -287,6 +285,6 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
 
     private string GetAchievementId(int index)
     {
-        return Platform == ServicePlatform.Android ? Player.GetAchievementAndroidID(index) : Player.GetAchievementIOSID(index);
+        return Platform == ServicePlatform.Android ? Player.Achievements.GetAndroidId(index) : Player.Achievements.GetIosId(index);
     }
 }

@@ -4,7 +4,6 @@ using Quirra.Platform.Events;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Widgets;
 
 namespace Quirra.Widgets.Screen;
 

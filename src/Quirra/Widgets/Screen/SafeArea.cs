@@ -2,7 +2,6 @@ using System.Numerics;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Platform.View;
-using Quirra.Widgets;
 
 namespace Quirra.Widgets.Screen;
 

@@ -44,8 +44,8 @@ internal sealed class BackgroundWorld : IDisposable
             {
                 Items = DefaultCatalogues.CreateItemDataList(name => Picture(name, 1)),
                 Backgrounds = Catalogue,
-                Colors = new ColorListList { list = [new ColorList { colorName = "Red", list = [Picture("red", 1)] }] },
-                ImmunityColor = new ColorList { colorName = "Gold", list = [Picture("gold", 1)] },
+                Colors = new ColorListList { Colors = [new ColorList { ColorName = "Red", ShapeSprites = [Picture("red", 1)] }] },
+                ImmunityColor = new ColorList { ColorName = "Gold", ShapeSprites = [Picture("gold", 1)] },
             },
             ModelServices.From(Host.Services));
     }
@@ -88,9 +88,9 @@ internal sealed class BackgroundWorld : IDisposable
     /// <summary>Starts the buff timers the game would, so "Freeze" and "Slow Time" can be switched on.</summary>
     public void AddBuffTimers()
     {
-        for (var i = 0; i < Model.GetItemCount(); i++)
+        for (var i = 0; i < Model.Items.GetCount(); i++)
         {
-            Assets.BuffTimers.AddBuff(Model.GetItemInternalName(i), i);
+            Assets.BuffTimers.AddBuff(Model.Items.GetItemInternalName(i), i);
         }
     }
 
@@ -104,13 +104,13 @@ internal sealed class BackgroundWorld : IDisposable
 
     private static BackgroundDataList Catalog(int[] layerCounts) => new()
     {
-        list =
+        Backgrounds =
         [
             .. layerCounts.Select((n, id) => new BackgroundData
             {
-                name = "test " + id,
-                layers = [.. Enumerable.Range(0, n).Select(k => Picture($"bg{id} layer{k}", k == 0 ? BackdropAspect : DriftingAspect))],
-                colors = [.. Enumerable.Range(0, n).Select(k => Tint(id, k))],
+                Name = "test " + id,
+                Layers = [.. Enumerable.Range(0, n).Select(k => Picture($"bg{id} layer{k}", k == 0 ? BackdropAspect : DriftingAspect))],
+                LayerTints = [.. Enumerable.Range(0, n).Select(k => Tint(id, k))],
             }),
         ],
     };

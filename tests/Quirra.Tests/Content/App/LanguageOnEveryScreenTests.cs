@@ -1,4 +1,3 @@
-using Quirra.Content.App;
 using Quirra.Content.AutoPlay;
 using Quirra.Content.Localization;
 using Quirra.InGameUI.GameOver;

@@ -135,7 +135,7 @@ public class GameArtTests
     [Fact]
     public void Every_catalogue_item_has_its_own_icon()
     {
-        var names = DefaultCatalogues.CreateItemDataList().list.Select(item => item.iName).ToArray();
+        var names = DefaultCatalogues.CreateItemDataList().Items.Select(item => item.InternalName).ToArray();
 
         var icons = names.Select(Art.ItemIcon).ToArray();
 

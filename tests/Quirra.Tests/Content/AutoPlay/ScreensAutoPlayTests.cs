@@ -1,6 +1,4 @@
 using Quirra.Content.AutoPlay;
-using Quirra.Content.Screens;
-using Quirra.Shell;
 using Quirra.Tests.Content.Screens.Support;
 using Quirra.Widgets;
 

@@ -63,7 +63,7 @@ public sealed class ShopAutoPlayTests
         var spent = saved.GetPlayerStat(PlayerStats.SpentCoins);
         Assert.True(spent > 0, $"nothing was bought with {earned} coins earned");
         Assert.Equal(earned - spent, saved.GetPlayerCoins());
-        Assert.True(Enumerable.Range(0, saved.GetItemCount()).Count(i => saved.GetPlayerItemLevel(i) > 1) >= 3, "fewer than three items were upgraded");
+        Assert.True(Enumerable.Range(0, saved.Items.GetCount()).Count(i => saved.GetPlayerItemLevel(i) > 1) >= 3, "fewer than three items were upgraded");
         Assert.NotEmpty(saved.GetActivePerks());
     }
 

@@ -14,21 +14,21 @@ public class ColorCatalogueTests
     {
         var catalogue = ColorCatalogue.Build(Art);
 
-        var list = catalogue.Common.list;
+        var list = catalogue.Common.Colors;
         Assert.Equal(Art.Common.Count, list.Length);
         for (var colorId = 0; colorId < list.Length; colorId++)
         {
-            Assert.Equal(Art.Common[colorId].Colour.Name, list[colorId].colorName);
-            Assert.Same(Art.Common[colorId].Title, list[colorId].title);
-            Assert.Equal(Art.ShapeCount, list[colorId].list.Length);
+            Assert.Equal(Art.Common[colorId].Colour.Name, list[colorId].ColorName);
+            Assert.Same(Art.Common[colorId].Title, list[colorId].Title);
+            Assert.Equal(Art.ShapeCount, list[colorId].ShapeSprites.Length);
             for (var shapeId = 0; shapeId < Art.ShapeCount; shapeId++)
             {
-                Assert.Same(Art.GetCommonColorSprite(colorId, shapeId), list[colorId].list[shapeId]);
+                Assert.Same(Art.GetCommonColorSprite(colorId, shapeId), list[colorId].ShapeSprites[shapeId]);
             }
         }
 
-        Assert.Equal(list.Length, list.Select(c => c.colorName).Distinct().Count());
-        Assert.Null(list[0].popParticle);
+        Assert.Equal(list.Length, list.Select(c => c.ColorName).Distinct().Count());
+        Assert.Null(list[0].PopParticle);
     }
 
     [Fact]
@@ -37,10 +37,10 @@ public class ColorCatalogueTests
         var catalogue = ColorCatalogue.Build(Art);
 
         var immunity = catalogue.Immunity;
-        Assert.DoesNotContain(catalogue.Common.list, c => c.colorName == immunity.colorName);
-        Assert.Equal(Art.ShapeCount, immunity.list.Length);
-        Assert.Same(Art.GetImmunityColorShape(2), immunity.list[2]);
-        Assert.Equal(Palette.Immunity.Base.R, immunity.color.R);
+        Assert.DoesNotContain(catalogue.Common.Colors, c => c.ColorName == immunity.ColorName);
+        Assert.Equal(Art.ShapeCount, immunity.ShapeSprites.Length);
+        Assert.Same(Art.GetImmunityColorShape(2), immunity.ShapeSprites[2]);
+        Assert.Equal(Palette.Immunity.Base.R, immunity.Color.R);
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public class ColorCatalogueTests
         var catalogue = ColorCatalogue.Build(Art, Make);
 
         Assert.Equal(Art.Common.Append(Art.Immunity), asked);
-        Assert.Equal("pop Red", catalogue.Common.list[0].popParticle?.Name);
-        Assert.Equal("pop Gold", catalogue.Immunity.popParticle?.Name);
+        Assert.Equal("pop Red", catalogue.Common.Colors[0].PopParticle?.Name);
+        Assert.Equal("pop Gold", catalogue.Immunity.PopParticle?.Name);
     }
 }

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Quirra.Content.Screens;
-using Quirra.InGameUI.PopUps;
 using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;

@@ -1,9 +1,6 @@
-using System.Numerics;
 using Quirra.Content.Localization;
-using Quirra.Model;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Scene;
-using Quirra.Platform.Services;
 using Quirra.Platform.UI;
 using Quirra.Services.Desktop;
 using Quirra.Services.Share;
@@ -156,7 +153,7 @@ public sealed class DesktopServiceScreensTests : IDisposable
 
         // Every achievement has its tile: the unlocked one with the medal, the others locked and fainter.
         var tiles = screen.AchievementTiles.Where(t => t.Root.ActiveSelf).ToList();
-        Assert.Equal(world.Model.GetAchievementCount(), tiles.Count);
+        Assert.Equal(world.Model.Achievements.GetCount(), tiles.Count);
         var sharing = tiles.Single(t => t.Name.Value == "Sharing Is Caring");
         Assert.Same(screen.UnlockedIcon, sharing.Icon.Sprite);
         Assert.All(tiles.Where(t => t != sharing), t => Assert.Same(screen.LockedIcon, t.Icon.Sprite));

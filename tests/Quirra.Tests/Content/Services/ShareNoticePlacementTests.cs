@@ -1,9 +1,6 @@
-using System.Numerics;
 using Quirra.InGameUI.GameOver;
 using Quirra.Platform.Hosting;
-using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
-using Quirra.Platform.View;
 using Quirra.Services.Desktop;
 using Quirra.Tests.Content.App.Support;
 using Quirra.Tests.Desktop;

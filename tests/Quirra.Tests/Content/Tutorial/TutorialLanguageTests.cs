@@ -1,6 +1,5 @@
 using Quirra.Content.Localization;
 using Quirra.Content.Tutorial;
-using Quirra.InGameUI.Tutorial;
 using Quirra.Platform.UI;
 using Quirra.Tests.Gameplay.Tutorial.Support;
 using Quirra.Widgets;
@@ -34,7 +33,7 @@ public sealed class TutorialLanguageTests
 
         var panels = new List<ItemInfoPanel>();
         game.Canvas.Texts![game.Flow.TextId].SceneObject.GetComponentsInChildren(panels);
-        var bomb = panels[game.Model.GetItemIndex("Bomb")];
+        var bomb = panels[game.Model.Items.GetItemIndex("Bomb")];
         Assert.Equal(GameTexts.For(language)!["Bomb"], bomb.NameText.Value);
         Assert.Equal(GameTexts.For(language)!["Bomb_Desc"], bomb.DescriptionText.Value);
     }

@@ -89,7 +89,7 @@ public sealed class TutorialScreenLayoutTests
         var title = Box(game.Canvas.Texts[0].GetComponent<RectTransform>()!);
         var panels = new List<ItemInfoPanel>();
         text.SceneObject.GetComponentsInChildren(panels);
-        Assert.Equal(game.Model.GetItemCount(), panels.Count);
+        Assert.Equal(game.Model.Items.GetCount(), panels.Count);
 
         var pages = text.SceneObject.GetComponentInChildren<ItemPanelPages>()!;
         for (var page = 0; page < pages.PageCount; page++)

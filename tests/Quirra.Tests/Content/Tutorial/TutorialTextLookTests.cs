@@ -65,7 +65,7 @@ public sealed class TutorialTextLookTests
         var text = game.Canvas.Texts![game.Flow.TextId];
         var panels = new List<ItemInfoPanel>();
         text.SceneObject.GetComponentsInChildren(panels);
-        Assert.Equal(game.Model.GetItemCount(), panels.Count);
+        Assert.Equal(game.Model.Items.GetCount(), panels.Count);
         var pages = text.SceneObject.GetComponentInChildren<ItemPanelPages>();
         var scale = game.Canvas.GetComponent<Canvas>()!.ScaleFactor;
         var measurer = new ApproximateTextMeasurer();

@@ -1,6 +1,5 @@
 using Quirra.Desktop;
 using Quirra.Desktop.Services;
-using Quirra.Model;
 using Quirra.Model.Save;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Storage;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Quirra.Desktop.Rendering;
 using Quirra.Platform.Rendering;
 using Quirra.Tests.Content.App.Support;
-using Xunit;
 
 namespace Quirra.Tests.Desktop.Rendering;
 

@@ -1,5 +1,4 @@
 using Quirra.Desktop.Storage;
-using Quirra.Platform.Storage;
 
 [assembly: AssemblyFixture(typeof(Quirra.Tests.Desktop.Storage.NativeFileKindsFixture))]
 

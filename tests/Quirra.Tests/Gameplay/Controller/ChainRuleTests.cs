@@ -30,7 +30,7 @@ public sealed class ChainRuleTests : IDisposable
         // carrying a heart. Read back from the shared values it would be a wrong bubble and end the game.
         game.Assets.LastBubbleColorId.Value = 3;
         game.Assets.LastBubbleShapeId.Value = 3;
-        var heart = game.Model.GetItemIndex(DefaultCatalogues.Heart);
+        var heart = game.Model.Items.GetItemIndex(DefaultCatalogues.Heart);
 
         game.Spawner.BubblePopped.Invoke(new BubblePop(BubbleKind.Coloured, 0, 0, new Vector2(0.5f, 0.5f), heart));
 

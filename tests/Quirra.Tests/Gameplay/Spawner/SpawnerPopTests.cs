@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quirra.Gameplay.Bubbles;
 using Quirra.Platform.Rendering;
 using Quirra.Tests.Gameplay.Bubbles.Support;
 

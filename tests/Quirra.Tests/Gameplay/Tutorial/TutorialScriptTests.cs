@@ -5,7 +5,6 @@ using Quirra.Gameplay.Tutorial;
 using Quirra.InGameUI.Tutorial;
 using Quirra.Platform.UI;
 using Quirra.Tests.Gameplay.Tutorial.Support;
-using Quirra.Widgets;
 
 namespace Quirra.Tests.Gameplay.Tutorial;
 
@@ -62,14 +61,14 @@ public sealed class TutorialScriptTests
         var colourOnly = Bubble(game);
         Assert.Equal(reference.Color, colourOnly.ColorId);
         Assert.NotEqual(reference.Shape, colourOnly.ShapeId);
-        Assert.Equal(game.Model.GetItemIndex("Heart"), colourOnly.ItemId);
+        Assert.Equal(game.Model.Items.GetItemIndex("Heart"), colourOnly.ItemId);
         reference = Pop(game, colourOnly);
         Assert.Equal(1, game.Lifes);
 
         // ...but one on a same bubble is.
         var sameWithHeart = Bubble(game);
         Assert.Equal(reference, (sameWithHeart.ColorId, sameWithHeart.ShapeId));
-        Assert.Equal(game.Model.GetItemIndex("Heart"), sameWithHeart.ItemId);
+        Assert.Equal(game.Model.Items.GetItemIndex("Heart"), sameWithHeart.ItemId);
         reference = Pop(game, sameWithHeart);
         Assert.Equal(2, game.Lifes);
 

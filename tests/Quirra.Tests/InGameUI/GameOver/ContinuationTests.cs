@@ -125,7 +125,7 @@ public sealed class ContinuationTests : IDisposable
         game.Click(ScreensGame.ButtonNamed(screen, "Watch"));
 
         screen.OnShareButton();
-        screen.OnWatchAddButon();
+        screen.OnWatchAdvertButton();
         game.Host.RunFrames(3);
         Assert.Equal(0, shares);
 

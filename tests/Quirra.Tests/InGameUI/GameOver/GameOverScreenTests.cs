@@ -1,7 +1,4 @@
-using Quirra.Gameplay.Bubbles;
 using Quirra.InGameUI.GameOver;
-using Quirra.Model;
-using Quirra.Platform.Services;
 using Quirra.Platform.UI;
 using Quirra.Tests.Content.Screens.Support;
 
@@ -21,10 +18,10 @@ public sealed class GameOverScreenTests : IDisposable
 
         var screen = game.GameOver!;
         var colours = ScreensGame.Content.Colors.Common;
-        Assert.Same(colours.list[0].list[1], screen.LastBubbleImage.Sprite);
-        Assert.Same(colours.list[2].list[3], screen.YourBubbleImage.Sprite);
-        Assert.Same(colours.list[0].body, screen.LastBubbleBody!.Sprite);
-        Assert.Same(colours.list[2].body, screen.YourBubbleBody!.Sprite);
+        Assert.Same(colours.Colors[0].ShapeSprites[1], screen.LastBubbleImage.Sprite);
+        Assert.Same(colours.Colors[2].ShapeSprites[3], screen.YourBubbleImage.Sprite);
+        Assert.Same(colours.Colors[0].Body, screen.LastBubbleBody!.Sprite);
+        Assert.Same(colours.Colors[2].Body, screen.YourBubbleBody!.Sprite);
         Assert.True(screen.WrongBubbleContainer.ActiveSelf);
         Assert.False(screen.CountdownContainer.ActiveSelf);
         Assert.True(screen.WatchAdvertContainer.ActiveSelf);

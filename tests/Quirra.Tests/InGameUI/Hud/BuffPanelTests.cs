@@ -23,15 +23,15 @@ public sealed class BuffPanelTests : IDisposable
 
         // The controller lists every item's timer at its set-up.
         var model = hud.World.Model;
-        for (var i = 0; i < model.GetItemCount(); i++)
+        for (var i = 0; i < model.Items.GetCount(); i++)
         {
-            hud.World.Assets.BuffTimers.AddBuff(model.GetItemInternalName(i), i);
+            hud.World.Assets.BuffTimers.AddBuff(model.Items.GetItemInternalName(i), i);
         }
     }
 
     public void Dispose() => hud.Dispose();
 
-    private BuffPanelItem FreezeSlot => row.Slots[row.ItemIds.IndexOf(hud.World.Model.GetItemIndex(Freeze))];
+    private BuffPanelItem FreezeSlot => row.Slots[row.ItemIds.IndexOf(hud.World.Model.Items.GetItemIndex(Freeze))];
 
     [Fact]
     public void One_slot_per_lasting_item_in_catalogue_order_spaced_by_the_slot_width_and_centred()
@@ -39,14 +39,14 @@ public sealed class BuffPanelTests : IDisposable
         var model = hud.World.Model;
         Assert.Equal(
             [DefaultCatalogues.ScoreMultiplier, DefaultCatalogues.SlowTime, DefaultCatalogues.Freeze, DefaultCatalogues.Immunity],
-            row.ItemIds.Select(model.GetItemInternalName));
+            row.ItemIds.Select(model.Items.GetItemInternalName));
         var w = HudLayout.BuffSlotWidth;
         Assert.Equal([-1.5f * w, -0.5f * w, 0.5f * w, 1.5f * w], row.Slots.Select(slot => slot.Transform.LocalX));
 
         for (var i = 0; i < row.ItemIds.Count; i++)
         {
             var slot = row.Slots[i].SceneObject;
-            var icon = HudWorld.ItemIcon(model.GetItemInternalName(row.ItemIds[i])).Name;
+            var icon = HudWorld.ItemIcon(model.Items.GetItemInternalName(row.ItemIds[i])).Name;
             Assert.Equal(icon, slot.Children[0].GetComponent<Image>()!.Sprite!.Name);
             Assert.Equal(icon, slot.Children[1].GetComponent<Image>()!.Sprite!.Name);
             Assert.Equal(-1f, row.Slots[i].Fill);
@@ -57,7 +57,7 @@ public sealed class BuffPanelTests : IDisposable
     public void Without_lasting_items_in_the_catalogue_the_row_is_empty()
     {
         var catalogue = DefaultCatalogues.CreateItemDataList(HudWorld.ItemIcon);
-        using var plain = new HudFixture(items: new ItemDataList { list = [.. catalogue.list.Where(item => !item.hasTime)] });
+        using var plain = new HudFixture(items: new ItemDataList { Items = [.. catalogue.Items.Where(item => !item.HasTime)] });
         plain.RunSeconds(0.1f);
 
         Assert.Empty(plain.Parts.Buffs.ItemIds);
@@ -86,7 +86,7 @@ public sealed class BuffPanelTests : IDisposable
         buffs.AddTime(Freeze, 5f);
         hud.RunSeconds(0.05f);
         Assert.Equal(1f, FreezeSlot.Fill);
-        Assert.Equal(13f, row.LongestTimes[row.ItemIds.IndexOf(hud.World.Model.GetItemIndex(Freeze))], 4);
+        Assert.Equal(13f, row.LongestTimes[row.ItemIds.IndexOf(hud.World.Model.Items.GetItemIndex(Freeze))], 4);
 
         buffs.UpdateTime(20f);
         hud.RunSeconds(0.05f);

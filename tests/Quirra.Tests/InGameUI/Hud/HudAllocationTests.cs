@@ -15,9 +15,9 @@ public sealed class HudAllocationTests
         world.Instantiate(ScreenFittingTemplate.Create(assets));
         var canvas = world.Instantiate(IndicatorTemplates.Canvas(PlaceholderHudArt.Shared)).GetComponent<IndicatorCanvas>()!;
         var model = hud.World.Model;
-        for (var i = 0; i < model.GetItemCount(); i++)
+        for (var i = 0; i < model.Items.GetCount(); i++)
         {
-            assets.BuffTimers.AddBuff(model.GetItemInternalName(i), i);
+            assets.BuffTimers.AddBuff(model.Items.GetItemInternalName(i), i);
         }
 
         // Two buffs pulsing, the countdown text blinking, three hearts and a score on display.

@@ -3,7 +3,6 @@ using Quirra.Content.Hud;
 using Quirra.GameState;
 using Quirra.InGameUI.Indicators;
 using Quirra.Platform.Rendering;
-using Quirra.Platform.Scene;
 using Quirra.Tests.InGameUI.Support;
 
 namespace Quirra.Tests.InGameUI.Indicators;

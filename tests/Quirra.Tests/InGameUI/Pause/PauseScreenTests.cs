@@ -1,5 +1,4 @@
 using Quirra.InGameUI.Pause;
-using Quirra.Menu;
 using Quirra.Model;
 using Quirra.Platform.UI;
 using Quirra.Tests.Content.Screens.Support;

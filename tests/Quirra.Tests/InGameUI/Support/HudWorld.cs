@@ -33,8 +33,8 @@ internal sealed class HudWorld : IDisposable
             new ModelCatalogues
             {
                 Items = items ?? DefaultCatalogues.CreateItemDataList(ItemIcon),
-                Backgrounds = new BackgroundDataList { list = [new BackgroundData { name = "plain", layers = [Picture("layer")] }] },
-                Colors = new ColorListList { list = [Colour("Red"), Colour("Blue")] },
+                Backgrounds = new BackgroundDataList { Backgrounds = [new BackgroundData { Name = "plain", Layers = [Picture("layer")] }] },
+                Colors = new ColorListList { Colors = [Colour("Red"), Colour("Blue")] },
                 ImmunityColor = Colour("Immune"),
             },
             new ModelServices
@@ -70,7 +70,7 @@ internal sealed class HudWorld : IDisposable
 
     private static ColorList Colour(string name) => new()
     {
-        colorName = name,
-        list = [Picture(name + "-0"), Picture(name + "-1"), Picture(name + "-2")],
+        ColorName = name,
+        ShapeSprites = [Picture(name + "-0"), Picture(name + "-1"), Picture(name + "-2")],
     };
 }

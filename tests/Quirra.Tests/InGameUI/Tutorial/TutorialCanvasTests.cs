@@ -149,9 +149,9 @@ public sealed class TutorialCanvasTests : IDisposable
         var model = hud.Model;
         for (var i = 0; i < panels.Count; i++)
         {
-            Assert.Equal(model.GetItemTranslatedName(i), panels[i].NameText.Value);
-            Assert.Equal(model.GetItemDescription(i), panels[i].DescriptionText.Value);
-            Assert.Same(model.GetItemSprite(i), panels[i].Image.Sprite);
+            Assert.Equal(model.Items.GetItemTranslatedName(i), panels[i].NameText.Value);
+            Assert.Equal(model.Items.GetItemDescription(i), panels[i].DescriptionText.Value);
+            Assert.Same(model.Items.GetItemSprite(i), panels[i].Image.Sprite);
         }
 
         // They go with their text.
@@ -164,7 +164,7 @@ public sealed class TutorialCanvasTests : IDisposable
     public void With_an_even_number_of_items_the_last_one_keeps_its_column()
     {
         var seven = DefaultCatalogues.CreateItemDataList(HudWorld.ItemIcon);
-        using var six = new HudWorld(items: new Quirra.Model.Items.ItemDataList { list = seven.list[..^1] });
+        using var six = new HudWorld(items: new Quirra.Model.Items.ItemDataList { Items = seven.Items[..^1] });
         var sixCanvas = six.World.Instantiate(TutorialCanvasTemplate.Create(six.Assets, TutorialGame.Art, six.Model)).GetComponent<TutorialCanvas>()!;
         var index = sixCanvas.ShowTutorialText("Items:", TutorialTextPosition.TopCenter);
         var text = sixCanvas.Texts![index];

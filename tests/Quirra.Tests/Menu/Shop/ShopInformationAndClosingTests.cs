@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quirra.InGameUI.Tutorial;
 using Quirra.Menu.Shop;
 using Quirra.Platform.Input;
 using Quirra.Platform.UI;
@@ -39,8 +38,8 @@ public sealed class ShopInformationAndClosingTests : IDisposable
         var panel = shop.InfoPopUp.GetComponentInChildren<ItemInfoPanel>()!;
         Assert.Equal(at.Y, MenuScreen.ScreenRect(panel).W, 1.0);
         Assert.Equal("Bomb", panel.NameText.Value);
-        Assert.Equal(screen.Model.GetItemDescription(1), panel.DescriptionText.Value);
-        Assert.Same(screen.Model.GetItemSprite(1), panel.Image.Sprite);
+        Assert.Equal(screen.Model.Items.GetItemDescription(1), panel.DescriptionText.Value);
+        Assert.Same(screen.Model.Items.GetItemSprite(1), panel.Image.Sprite);
         AssertInsideWindow(panel);
 
         screen.Click(shop.ItemPanels[0].BuyButton);

@@ -32,7 +32,7 @@ public sealed class ShopPerksTests : IDisposable
         Assert.Equal(listed, screen!.Listed(shop));
         foreach (var panel in shop.PerkPanels.Where(p => p is not null))
         {
-            var isOwned = owned.Contains(screen!.Model.GetPerkInternalName(panel!.Id));
+            var isOwned = owned.Contains(screen!.Model.Perks.GetInternalName(panel!.Id));
             Assert.Equal(isOwned ? panel.OwnedNameColor : panel.NameColor, panel.NameText.Color);
             Assert.Equal(isOwned, panel.BuyButton is null);
             Assert.Equal(isOwned ? PerkPanel.WideDescriptionWidth : 300f, panel.DescriptionText.RectTransform!.Size.X, 0.01);
@@ -114,7 +114,7 @@ public sealed class ShopPerksTests : IDisposable
         screen = new ShopScreen(saveFile: MaxedRecord.Bytes());
         var shop = screen.OpenShop();
         screen.ChoosePerks();
-        var price = screen!.Model.GetPerkPrice(shop.PerkPanels[0]!.Id);
+        var price = screen!.Model.Perks.GetPrice(shop.PerkPanels[0]!.Id);
 
         screen.Click(shop.PerkPanels[0]!.BuyButton!);
         screen.Host.RunFrames(1);

@@ -1,12 +1,10 @@
 using System.Numerics;
 using Quirra.Content.App;
-using Quirra.Menu;
 using Quirra.Menu.Info;
 using Quirra.Menu.Shop;
 using Quirra.Model;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Scene;
-using Quirra.Platform.UI;
 using Quirra.Tests.Content.App.Support;
 
 namespace Quirra.Tests.Menu.Support;
@@ -80,7 +78,7 @@ internal sealed class ShopScreen : IDisposable
     }
 
     public string[] Listed(ShopController shop) =>
-        [.. shop.PerkPanels.Where(p => p is not null).Select(p => Model.GetPerkInternalName(p!.Id))];
+        [.. shop.PerkPanels.Where(p => p is not null).Select(p => Model.Perks.GetInternalName(p!.Id))];
 
     /// <summary>A new model read from the file the game wrote, as the next run would read it.</summary>
     public PlayerModel Reload()

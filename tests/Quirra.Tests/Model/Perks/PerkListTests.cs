@@ -16,13 +16,13 @@ public class PerkListTests
              ("Countdown Item 1", 5000), ("Countdown Item 2", 10000), ("Better Start 1", 500), ("Better Start 2", 5000)],
             Enumerable.Range(0, 9).Select(i => (perks.GetInternalName(i), perks.GetPrice(i))));
         Assert.Equal("[Better Start 1]", perks.GetTranslatedName(7));
-        Assert.Equal("[Better Start 1_Desc]", perks.GetDesc(7));
+        Assert.Equal("[Better Start 1_Desc]", perks.GetDescription(7));
     }
 
     [Fact]
     public void WithNothingOwnedOnlyPerksWithoutPrerequisitesMayBeBought()
     {
-        Assert.Equal([0, 4, 5, 7], Enumerable.Range(0, 9).Where(i => perks.HasReq(i, [])));
+        Assert.Equal([0, 4, 5, 7], Enumerable.Range(0, 9).Where(i => perks.HasRequirements(i, [])));
     }
 
     public static TheoryData<string[], int[]> Owned => new()
@@ -39,7 +39,7 @@ public class PerkListTests
     [MemberData(nameof(Owned))]
     public void APerkMayBeBoughtOnceAllItsPrerequisitesAreOwned(string[] owned, int[] purchasable)
     {
-        Assert.Equal(purchasable, Enumerable.Range(0, 9).Where(i => perks.HasReq(i, owned)));
+        Assert.Equal(purchasable, Enumerable.Range(0, 9).Where(i => perks.HasRequirements(i, owned)));
     }
 
     [Fact]
@@ -47,9 +47,9 @@ public class PerkListTests
     {
         var countdown2 = perks.GetPerk("Countdown Item 2")!;
 
-        Assert.Equal(2, countdown2.requirements.Length);
-        Assert.Same(perks.GetPerk("Transparent Item"), countdown2.requirements[0]);
-        Assert.Same(perks.GetPerk("Countdown Item 1"), countdown2.requirements[1]);
+        Assert.Equal(2, countdown2.Requirements.Length);
+        Assert.Same(perks.GetPerk("Transparent Item"), countdown2.Requirements[0]);
+        Assert.Same(perks.GetPerk("Countdown Item 1"), countdown2.Requirements[1]);
         Assert.Null(perks.GetPerk("10 coins"));
     }
 }

@@ -1,5 +1,4 @@
 using Quirra.Model;
-using Quirra.Model.Items;
 using Quirra.Model.Save;
 using Quirra.Platform.Storage;
 using Quirra.Tests.Model.Save.Nrbf.Corpus;

@@ -85,7 +85,7 @@ public sealed class DamagedValuesTests : IDisposable
         Assert.Equal(0, model.GetPlayerStat(PlayerStats.TotalPops));
         Assert.Equal(900, model.GetPlayerStat(PlayerStats.RecordScore));
         Assert.Equal(0, model.GetPlayerStat(PlayerStats.SpentCoins));
-        Assert.Equal(model.GetItemMaxLevel(model.GetItemIndex("Bomb")), model.GetPlayerItemLevel("Bomb"));
+        Assert.Equal(model.Items.GetItemMaxLevel(model.Items.GetItemIndex("Bomb")), model.GetPlayerItemLevel("Bomb"));
         Assert.Equal(1, model.GetPlayerItemLevel("Heart"));
         Assert.Equal(4, model.GetPlayerItemLevel("Freeze"));
         Assert.Equal(0, model.GetItemUseStat("Freeze"));
@@ -160,9 +160,9 @@ public sealed class DamagedValuesTests : IDisposable
         new ModelCatalogues
         {
             Items = DefaultCatalogues.CreateItemDataList(),
-            Backgrounds = new BackgroundDataList { list = [] },
-            Colors = new ColorListList { list = [] },
-            ImmunityColor = new ColorList { colorName = "Immune", list = [] },
+            Backgrounds = new BackgroundDataList { Backgrounds = [] },
+            Colors = new ColorListList { Colors = [] },
+            ImmunityColor = new ColorList { ColorName = "Immune", ShapeSprites = [] },
         },
         world.Services);
 }

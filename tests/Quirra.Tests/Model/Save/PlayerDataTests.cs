@@ -1,4 +1,3 @@
-using Quirra.Model;
 using Quirra.Model.Save;
 using Quirra.Tests.Model.Support;
 

@@ -43,9 +43,9 @@ public sealed class ModelWorld : IDisposable
     public static ModelCatalogues PlainCatalogues() => new()
     {
         Items = DefaultCatalogues.CreateItemDataList(),
-        Backgrounds = new BackgroundDataList { list = [] },
-        Colors = new ColorListList { list = [] },
-        ImmunityColor = new ColorList { colorName = "Immune", list = [] },
+        Backgrounds = new BackgroundDataList { Backgrounds = [] },
+        Colors = new ColorListList { Colors = [] },
+        ImmunityColor = new ColorList { ColorName = "Immune", ShapeSprites = [] },
     };
 
     public void PlaceSaveFile(byte[] bytes) => File.WriteAllBytes(SaveFilePath, bytes);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;

@@ -1,6 +1,5 @@
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Scene;
-using Quirra.Platform.Tweening;
 
 namespace Quirra.Tests.Platform.Tweening;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quirra.Platform.Rendering;
 using Quirra.Platform.UI;
 using Quirra.Platform.View;
 using Quirra.Tests.Platform.Rendering;

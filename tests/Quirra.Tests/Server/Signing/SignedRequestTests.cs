@@ -4,7 +4,6 @@ using System.Net.Http.Json;
 using System.Security.Cryptography;
 using System.Text;
 using Quirra.Server.Endpoints;
-using Quirra.Server.Signing;
 using Quirra.Tests.Server.Support;
 
 namespace Quirra.Tests.Server.Signing;

@@ -8,7 +8,6 @@ using Microsoft.Extensions.DependencyInjection;
 using Microsoft.AspNetCore.Mvc.Testing;
 using Quirra.Server;
 using Quirra.Server.Endpoints;
-using Quirra.Server.Signing;
 
 namespace Quirra.Tests.Server.Support;
 

@@ -1,5 +1,4 @@
 using Quirra.Platform.Services;
-using Quirra.Platform.Services.Headless;
 using Quirra.Services.Advertising;
 using Quirra.Services.Desktop;
 using Quirra.Tests.Services.Support;
@@ -14,7 +13,7 @@ public sealed class AdvertManagerTests
     [Theory]
     [InlineData(ServicePlatform.Desktop, AdvertisingGameIds.Android)]
     [InlineData(ServicePlatform.Android, AdvertisingGameIds.Android)]
-    [InlineData(ServicePlatform.IOS, AdvertisingGameIds.IOS)]
+    [InlineData(ServicePlatform.Ios, AdvertisingGameIds.Ios)]
     [InlineData(ServicePlatform.Other, "0")]
     public void Start_initialises_the_service_with_the_platforms_game_identifier_in_normal_mode(ServicePlatform platform, string gameId)
     {
@@ -24,7 +23,7 @@ public sealed class AdvertManagerTests
         Assert.False(world.ScriptedAds.TestMode);
         Assert.Equal(1, world.ScriptedAds.InitializeCount);
         Assert.Equal(7, AdvertisingGameIds.Android.Length);
-        Assert.Equal(7, AdvertisingGameIds.IOS.Length);
+        Assert.Equal(7, AdvertisingGameIds.Ios.Length);
     }
 
     [Fact]

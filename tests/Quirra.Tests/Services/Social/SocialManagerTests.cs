@@ -1,7 +1,6 @@
 using Quirra.Content.Localization;
 using Quirra.Model;
 using Quirra.Platform.Services;
-using Quirra.Platform.Services.Headless;
 using Quirra.Platform.UI;
 using Quirra.Services.Social;
 using Quirra.Tests.Services.Support;
@@ -16,7 +15,7 @@ public sealed class SocialManagerTests
     {
         { ServicePlatform.Desktop, PlayGamesIds.ScoreLeaderboard, "logging_google_play", false },
         { ServicePlatform.Android, PlayGamesIds.ScoreLeaderboard, "logging_google_play", false },
-        { ServicePlatform.IOS, "quirra_score", "logging_game_center", null },
+        { ServicePlatform.Ios, "quirra_score", "logging_game_center", null },
     };
 
     [Theory]
@@ -159,7 +158,7 @@ public sealed class SocialManagerTests
     }
 
     [Theory]
-    [InlineData(ServicePlatform.IOS, true)]
+    [InlineData(ServicePlatform.Ios, true)]
     [InlineData(ServicePlatform.Other, false)]
     public void Away_from_play_games_the_leaderboard_is_the_platforms_own_screen_or_none(ServicePlatform platform, bool screen)
     {
@@ -200,7 +199,7 @@ public sealed class SocialManagerTests
     [Theory]
     [InlineData(ServicePlatform.Desktop, false)]
     [InlineData(ServicePlatform.Android, true)]
-    [InlineData(ServicePlatform.IOS, false)]
+    [InlineData(ServicePlatform.Ios, false)]
     public void Recorded_achievements_are_reported_in_full_by_the_platforms_identifiers(ServicePlatform platform, bool android)
     {
         using var world = new ServicesWorld(platform);
@@ -280,11 +279,11 @@ public sealed class SocialManagerTests
 
     private static string AndroidId(PlayerModel model, string name)
     {
-        for (var i = 0; i < model.GetAchievementCount(); i++)
+        for (var i = 0; i < model.Achievements.GetCount(); i++)
         {
-            if (model.GetAchievementInternalName(i) == name)
+            if (model.Achievements.GetInternalName(i) == name)
             {
-                return model.GetAchievementAndroidID(i);
+                return model.Achievements.GetAndroidId(i);
             }
         }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quirra.InGameUI.PopUps;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.UI;
 using Quirra.Widgets.PopUps;

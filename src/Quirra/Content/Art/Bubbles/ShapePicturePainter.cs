@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quirra.Content.Art.Raster;
 using Quirra.Platform.Rendering;
 

@@ -44,7 +44,7 @@ public static class HourglassIcon
     /// <summary>The two thin posts that hold the bars apart, either side of the glass.</summary>
     private static float Rods(Vector2 p) => Sdf.Box(new Vector2(MathF.Abs(p.X), p.Y), new Vector2(0.47f, 0f), new Vector2(0.045f, 0.6f), 0.03f);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     /// <summary>The whole frame: the sticker's white shows between the glass and the posts.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Silhouette(Vector2 p) => Sdf.Box(p, Vector2.Zero, new Vector2(0.58f, 0.74f), 0.07f);
 }

@@ -7,7 +7,6 @@ using Quirra.Gameplay.Controller;
 using Quirra.GameState;
 using Quirra.InGameUI.GameOver;
 using Quirra.InGameUI.Pause;
-using Quirra.InGameUI.PopUps;
 using Quirra.Model;
 using Quirra.Platform.Audio;
 using Quirra.Platform.Events;

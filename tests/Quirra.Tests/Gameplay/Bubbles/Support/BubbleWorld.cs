@@ -32,9 +32,9 @@ public sealed class BubbleWorld : IDisposable
             new ModelCatalogues
             {
                 Items = DefaultCatalogues.CreateItemDataList(name => Picture("item " + name)),
-                Backgrounds = new BackgroundDataList { list = [] },
+                Backgrounds = new BackgroundDataList { Backgrounds = [] },
                 Colors = Colours(colors, shapes),
-                ImmunityColor = new ColorList { colorName = "Immunity", list = Shapes("immunity", shapes), popParticle = PopEffectTemplates.Create("immunity pop", ColorF.White) },
+                ImmunityColor = new ColorList { ColorName = "Immunity", ShapeSprites = Shapes("immunity", shapes), PopParticle = PopEffectTemplates.Create("immunity pop", ColorF.White) },
             },
             new ModelServices
             {
@@ -47,7 +47,7 @@ public sealed class BubbleWorld : IDisposable
         player?.Invoke(Model);
 
         Shared.PopSound.Clip = new AudioClip(PopClipName, 8000, new float[8]);
-        var items = Model.GetItemNames();
+        var items = Model.Items.GetItemNames();
         for (var i = 0; i < items.Length; i++)
         {
             Shared.BuffTimers.AddBuff(items[i], i);
@@ -152,13 +152,13 @@ public sealed class BubbleWorld : IDisposable
         {
             list[c] = new ColorList
             {
-                colorName = "colour " + c,
-                list = Shapes("colour " + c, shapes),
-                popParticle = PopEffectTemplates.Create("pop " + c, new ColorF(c / (float)colors, 0.5f, 0.5f)),
+                ColorName = "colour " + c,
+                ShapeSprites = Shapes("colour " + c, shapes),
+                PopParticle = PopEffectTemplates.Create("pop " + c, new ColorF(c / (float)colors, 0.5f, 0.5f)),
             };
         }
 
-        return new ColorListList { list = list };
+        return new ColorListList { Colors = list };
     }
 
     private static Sprite[] Shapes(string colour, int shapes)

@@ -15,16 +15,16 @@ internal static class GameCatalogues
             new ModelCatalogues
             {
                 Items = DefaultCatalogues.CreateItemDataList(name => Pixel("icon " + name)),
-                Backgrounds = new BackgroundDataList { list = [new BackgroundData { name = "plain", layers = [Pixel("layer")] }] },
-                Colors = new ColorListList { list = [.. Enumerable.Range(0, Colors).Select(c => Colour("colour " + c))] },
+                Backgrounds = new BackgroundDataList { Backgrounds = [new BackgroundData { Name = "plain", Layers = [Pixel("layer")] }] },
+                Colors = new ColorListList { Colors = [.. Enumerable.Range(0, Colors).Select(c => Colour("colour " + c))] },
                 ImmunityColor = Colour("immunity"),
             },
             services);
 
     private static ColorList Colour(string name) => new()
     {
-        colorName = name,
-        list = [.. Enumerable.Range(0, Shapes).Select(s => Pixel(name + " shape " + s))],
+        ColorName = name,
+        ShapeSprites = [.. Enumerable.Range(0, Shapes).Select(s => Pixel(name + " shape " + s))],
     };
 
     private static Sprite Pixel(string name) => new(name, 1, 1, new byte[4]);

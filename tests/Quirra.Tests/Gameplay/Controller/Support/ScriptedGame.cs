@@ -120,7 +120,7 @@ internal sealed class ScriptedGame : IDisposable
         if (item is not null)
         {
             var index = ItemIndex(item);
-            bubble.SetItem(index, Model.GetItemSprite(index));
+            bubble.SetItem(index, Model.Items.GetItemSprite(index));
         }
 
         RaiseAboveSchedule(bubble);
@@ -147,7 +147,7 @@ internal sealed class ScriptedGame : IDisposable
         PlaceAndTap(color, shape);
     }
 
-    public int ItemIndex(string? item) => item is null ? -1 : Model.GetItemIndex(item);
+    public int ItemIndex(string? item) => item is null ? -1 : Model.Items.GetItemIndex(item);
 
     public int ItemUses(string item) => Model.GetItemUseStat(item);
 

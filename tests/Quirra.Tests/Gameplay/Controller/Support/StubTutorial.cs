@@ -1,4 +1,3 @@
-using Quirra.Gameplay.Controller;
 using Quirra.Gameplay.Tutorial;
 
 namespace Quirra.Tests.Gameplay.Controller.Support;
