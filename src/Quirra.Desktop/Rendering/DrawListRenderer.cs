@@ -13,6 +13,12 @@ namespace Quirra.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class DrawListRenderer
 {
+    /// <summary>Texels of room around a picture's visible part, at a texel a pixel or closer, when its quad is cut down to it.</summary>
+    private const float TrimRoom = 4f;
+
+    /// <summary>The fewest pixels of the target a picture's cut corners must leave out for it to be drawn over an octagon.</summary>
+    private const float MinCutPixels = 4096f;
+
     private readonly TextureCache textures;
     private readonly GameFont font;
     private readonly DrawCounters counters;
@@ -20,6 +26,9 @@ public sealed unsafe class DrawListRenderer
     private readonly FadedTextPass? faded;
     private readonly SoftBackTarget? softBack;
     private int commandIndex;
+
+    /// <summary>Pixels of the target drawn into for each framebuffer pixel of the commands: less than one in the soft back.</summary>
+    private float targetScale = 1f;
     private float width;
     private float height;
     private uint lastTexture;
@@ -58,33 +67,42 @@ public sealed unsafe class DrawListRenderer
         // Before the screen is drawn on: the faded texts' layer is another target.
         PrepareFadedTexts(list);
         counters.Window(framebufferWidth, framebufferHeight);
-        var (softWidth, softHeight) = softBack is null || list.SoftBackCount == 0 ? (0, 0) : SoftBackTarget.SizeFor(framebufferWidth, framebufferHeight, list.SoftHeight);
-        var first = 0;
+
+        // What an opaque cover over the whole window hides is not drawn: a cover in the soft back starts the
+        // soft back there, one after it leaves out the soft back and the clear as well.
+        var commands = list.Commands;
+        var cover = OpaqueCover.Last(commands, framebufferWidth, framebufferHeight, textures);
+        var softCount = list.SoftBackCount;
+        var (softWidth, softHeight) = softBack is null || softCount == 0 || cover >= softCount ? (0, 0) : SoftBackTarget.SizeFor(framebufferWidth, framebufferHeight, list.SoftHeight);
+        var first = Math.Max(0, cover);
         if (softWidth > 0)
         {
             softBack!.Begin(softWidth, softHeight, framebufferWidth, framebufferHeight, backdrop);
             counters.Scale = softWidth * (double)softHeight / ((double)framebufferWidth * framebufferHeight);
             counters.Cover((double)framebufferWidth * framebufferHeight);
             Start(framebufferWidth, framebufferHeight);
-            DrawRange(list.Commands[..list.SoftBackCount], 0);
+            targetScale = softHeight / (float)framebufferHeight;
+            DrawRange(commands[first..softCount], first);
+            targetScale = 1f;
             softBack.End();
             counters.Scale = 1;
-            first = list.SoftBackCount;
+            first = softCount;
         }
 
         ScreenProjection(framebufferWidth, framebufferHeight);
         if (softWidth > 0)
         {
             softBack!.Lay(framebufferWidth, framebufferHeight);
+            counters.Cover((double)framebufferWidth * framebufferHeight);
         }
-        else
+        else if (cover < 0)
         {
             Raylib.ClearBackground(backdrop);
+            counters.Cover((double)framebufferWidth * framebufferHeight);
         }
 
-        counters.Cover((double)framebufferWidth * framebufferHeight);
         Start(framebufferWidth, framebufferHeight);
-        DrawRange(list.Commands[first..], first);
+        DrawRange(commands[first..], first);
         Finish();
     }
 
@@ -219,6 +237,152 @@ public sealed unsafe class DrawListRenderer
         }
 
         var (texture, region) = textures.Get(c.Sprite);
+        if (c.FillMethod == FillMethod.None && textures.TryGetContent(c.Sprite, out var content))
+        {
+            if (!c.FlipX && CutCorners(in c, region, content, targetScale, out var outline))
+            {
+                DrawOutlined(in c, texture, region, in outline);
+                return;
+            }
+
+            if (Trimmed(in c, region, content, targetScale, out var trimmed, out var trimmedRegion))
+            {
+                DrawImage(in trimmed, texture, trimmedRegion);
+                return;
+            }
+        }
+
+        DrawImage(in c, texture, region);
+    }
+
+    /// <summary>Texels of room a picture drawn by the command needs around its visible part (see <see cref="Trimmed"/>).</summary>
+    private static int Room(in DrawCommand c, Rectangle region, float targetScale)
+    {
+        var texelsPerPixel = MathF.Max(region.Width / MathF.Abs(c.Width), region.Height / MathF.Abs(c.Height)) / targetScale;
+        return (int)MathF.Ceiling(TrimRoom * MathF.Max(1f, texelsPerPixel));
+    }
+
+    /// <summary>
+    /// The outline of the picture's visible part with room for filtering, as its bounds with their corners
+    /// cut where the picture is see-through (a round picture's corners), when the cut corners leave out
+    /// enough pixels to be worth the extra points: an octagon, its points in texels of the picture, rows down, clockwise
+    /// from the top edge's left end.
+    /// </summary>
+    internal static bool CutCorners(in DrawCommand c, Rectangle region, ContentBounds content, float targetScale, out Octagon outline)
+    {
+        outline = default;
+        var width = (int)region.Width;
+        var height = (int)region.Height;
+        if (content.IsEmpty || width <= 0 || height <= 0 || c.Width == 0f || c.Height == 0f)
+        {
+            return false;
+        }
+
+        var kept = content.Grown(Room(in c, region, targetScale), width, height);
+        float l = kept.Left, t = kept.Top, r = kept.Right, b = kept.Bottom;
+        float tl = kept.TopLeftCorner, tr = kept.TopRightCorner, bl = kept.BottomLeftCorner, br = kept.BottomRightCorner;
+        var (w, h) = ((float)width, (float)height);
+        outline = new Octagon(
+            new Vector2(Math.Clamp(tl - t, l, r), t),
+            new Vector2(Math.Clamp(w - (tr - t), l, r), t),
+            new Vector2(r, Math.Clamp(tr - (w - r), t, b)),
+            new Vector2(r, Math.Clamp(h - (br - (w - r)), t, b)),
+            new Vector2(Math.Clamp(w - (br - (h - b)), l, r), b),
+            new Vector2(Math.Clamp(bl - (h - b), l, r), b),
+            new Vector2(l, Math.Clamp(h - (bl - l), t, b)),
+            new Vector2(l, Math.Clamp(tl - l, t, b)));
+
+        // Cuts that cross each other leave no octagon; cuts of little area are not worth the extra points.
+        if (outline.TopLeft.X > outline.TopRight.X || outline.BottomLeft.X > outline.BottomRight.X
+            || outline.LeftTop.Y > outline.LeftBottom.Y || outline.RightTop.Y > outline.RightBottom.Y)
+        {
+            return false;
+        }
+
+        // Each point costs the drawing thread more than a quad's corner does: worth it for pixels by the thousand.
+        var box = (r - l) * (b - t);
+        var pixelsPerTexel = MathF.Abs(c.Width) / region.Width * (MathF.Abs(c.Height) / region.Height) * targetScale * targetScale;
+        return box > 0f && (box - outline.Area()) * pixelsPerTexel >= MinCutPixels;
+    }
+
+    /// <summary>
+    /// Draws the command's picture over an outline of its texels, as three quads that continue the batch,
+    /// each point placed and textured as the whole quad would place it.
+    /// </summary>
+    private void DrawOutlined(in DrawCommand c, Texture2D texture, Rectangle region, in Octagon outline)
+    {
+        counters.Draw(texture.Id);
+        counters.Cover(CoveredArea.Of(in c, width, height) * outline.Area() / (region.Width * region.Height));
+        lastTexture = texture.Id;
+        var tint = ToColor(c.Color);
+        var (sin, cos) = MathF.SinCos(c.Rotation * (MathF.PI / 180f));
+        Rlgl.CheckRenderBatchLimit(12);
+        // As for the radial fill: the texture after Begin, which resets it when the primitive changes.
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        Rlgl.Normal3f(0f, 0f, 1f);
+
+        // Each quad counter-clockwise as the screen shows it, the order raylib gives a whole quad.
+        OutlineQuad(in c, texture, region, outline.RightTop, outline.TopRight, outline.TopLeft, outline.LeftTop, sin, cos);
+        OutlineQuad(in c, texture, region, outline.LeftTop, outline.LeftBottom, outline.RightBottom, outline.RightTop, sin, cos);
+        OutlineQuad(in c, texture, region, outline.LeftBottom, outline.BottomLeft, outline.BottomRight, outline.RightBottom, sin, cos);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void OutlineQuad(in DrawCommand c, Texture2D texture, Rectangle region, Vector2 a, Vector2 b, Vector2 d, Vector2 e, float sin, float cos)
+    {
+        Vertex(in c, texture, region, ToUnit(a, region), sin, cos);
+        Vertex(in c, texture, region, ToUnit(b, region), sin, cos);
+        Vertex(in c, texture, region, ToUnit(d, region), sin, cos);
+        Vertex(in c, texture, region, ToUnit(e, region), sin, cos);
+    }
+
+    /// <summary>A point in texels of the picture, rows down, as a point of its unit square, y up.</summary>
+    private static Vector2 ToUnit(Vector2 texel, Rectangle region) => new(texel.X / region.Width, 1f - (texel.Y / region.Height));
+
+    /// <summary>
+    /// The command cut down to the part of its picture with any opacity, grown by room for the filtering
+    /// at the scale it is drawn (a mipmap level's texel reaches as many texels of the picture as it stands
+    /// for, twice over with trilinear filtering between levels): every pixel left out would have been
+    /// drawn with no opacity at all. The point it is placed by stays where it was. False when nothing is
+    /// left to cut.
+    /// </summary>
+    internal static bool Trimmed(in DrawCommand c, Rectangle region, ContentBounds content, float targetScale, out DrawCommand trimmed, out Rectangle trimmedRegion)
+    {
+        trimmed = default;
+        trimmedRegion = region;
+        var width = (int)region.Width;
+        var height = (int)region.Height;
+        if (content.IsEmpty || width <= 0 || height <= 0 || c.Width == 0f || c.Height == 0f)
+        {
+            return false;
+        }
+
+        var kept = content.Grown(Room(in c, region, targetScale), width, height);
+        if (kept.Left == 0 && kept.Top == 0 && kept.Right == width && kept.Bottom == height)
+        {
+            return false;
+        }
+
+        // The kept part in the picture's unit square, y up, mirrored as the picture is.
+        var (u0, u1) = c.FlipX
+            ? (1f - ((float)kept.Right / width), 1f - ((float)kept.Left / width))
+            : ((float)kept.Left / width, (float)kept.Right / width);
+        var v0 = 1f - ((float)kept.Bottom / height);
+        var v1 = 1f - ((float)kept.Top / height);
+        trimmed = c;
+        trimmed.Width = (u1 - u0) * c.Width;
+        trimmed.Height = (v1 - v0) * c.Height;
+        trimmed.PivotX = (c.PivotX - u0) / (u1 - u0);
+        trimmed.PivotY = (c.PivotY - v0) / (v1 - v0);
+        trimmedRegion = new Rectangle(region.X + kept.Left, region.Y + kept.Top, kept.Right - kept.Left, kept.Bottom - kept.Top);
+        return true;
+    }
+
+    private void DrawImage(in DrawCommand c, Texture2D texture, Rectangle region)
+    {
         counters.Draw(texture.Id);
         counters.Cover(CoveredArea.Of(in c, width, height));
         lastTexture = texture.Id;

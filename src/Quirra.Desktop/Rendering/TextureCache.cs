@@ -13,7 +13,7 @@ namespace Quirra.Desktop.Rendering;
 /// of their own either. A large picture of white light (<see cref="Sprite.OpacityOnly"/>) keeps its
 /// opacity alone.
 /// </summary>
-public sealed unsafe class TextureCache : IDisposable
+public sealed unsafe class TextureCache : IDisposable, ISpriteOpacity
 {
     /// <summary>
     /// Side of an atlas page: 16 MiB, 21 MiB with its mipmaps. Smaller pages would cost less memory
@@ -183,6 +183,25 @@ public sealed unsafe class TextureCache : IDisposable
             && (long)slotWidth * slotHeight <= (long)(PageSize * (float)PageSize * MaxPageShare);
     }
 
+    /// <summary>
+    /// Whether the sprite, as uploaded, has no see-through pixel (so filtering and mipmaps, made from its own
+    /// pixels and edge, never show anything behind it); false for one not uploaded yet.
+    /// </summary>
+    public bool IsOpaque(Sprite sprite) => entries.TryGetValue(sprite, out var entry) && entry.Opaque;
+
+    /// <summary>The texels of an uploaded sprite that have any opacity; false for one not uploaded yet.</summary>
+    public bool TryGetContent(Sprite sprite, out ContentBounds content)
+    {
+        if (entries.TryGetValue(sprite, out var entry))
+        {
+            content = entry.Content;
+            return true;
+        }
+
+        content = default;
+        return false;
+    }
+
     private bool NeedsUpload(Sprite sprite) =>
         !entries.TryGetValue(sprite, out var entry) || (entry.Version != sprite.Version && sprite.Pixels.Length > 0);
 
@@ -212,11 +231,16 @@ public sealed unsafe class TextureCache : IDisposable
             }
 
             entry.Version = sprite.Version;
+            entry.Opaque = AllOpaque(pixels);
+            entry.Content = ContentBounds.Of(pixels, sprite.Width, sprite.Height);
         }
         else
         {
             // The pages have mipmaps; a picture that wants none keeps a texture of its own.
-            entries.Add(sprite, sprite.Mipmaps && FitsAtlas(sprite.Width, sprite.Height) ? PlaceOnPage(sprite, pixels) : OwnTexture(sprite, pixels));
+            var added = sprite.Mipmaps && FitsAtlas(sprite.Width, sprite.Height) ? PlaceOnPage(sprite, pixels) : OwnTexture(sprite, pixels);
+            added.Opaque = AllOpaque(pixels);
+            added.Content = ContentBounds.Of(pixels, sprite.Width, sprite.Height);
+            entries.Add(sprite, added);
         }
 
         if (ReleasePixels)
@@ -381,8 +405,31 @@ public sealed unsafe class TextureCache : IDisposable
         return scratch;
     }
 
+    /// <summary>Every pixel's opacity (the fourth byte of each) is full; an empty picture is not opaque.</summary>
+    internal static bool AllOpaque(ReadOnlySpan<byte> pixels)
+    {
+        if (pixels.Length < 4)
+        {
+            return false;
+        }
+
+        for (var i = 3; i < pixels.Length; i += 4)
+        {
+            if (pixels[i] != 255)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     private sealed class Entry(SpriteTexture texture, int version, AtlasPage? page)
     {
+        public bool Opaque { get; set; }
+
+        public ContentBounds Content { get; set; }
+
         public SpriteTexture Texture { get; set; } = texture;
 
         public int Version { get; set; } = version;

@@ -21,7 +21,6 @@ public static class InfoLayout
 
     public const float RowWidth = 420f;
     public const float RowHeight = 44f;
-    public const float RowSpacing = 50f;
     public const float RowFontSize = 28f;
     public const float LabelWidth = 260f;
 
@@ -48,10 +47,23 @@ public static class InfoLayout
     /// <summary>The flip buttons' distance from the card's side.</summary>
     public const float FlipInset = 28f;
 
-    /// <summary>The statistics: the gap under the title, under each heading, and between the two groups of rows.</summary>
-    public const float StatsTitleGap = 16f;
-    public const float StatsHeadingGap = 12f;
-    public const float StatsGroupGap = 18f;
+    /// <summary>The room kept between the statistics' last row and the buttons under them.</summary>
+    public const float StatsBottomMargin = 24f;
+
+    /// <summary>
+    /// The statistics fill the card from its title down to its buttons: the height the two headings and the
+    /// seven rows leave over is shared among the gaps between them, so the card has no empty stretch above its
+    /// buttons. The gap under each heading and between two rows is one share; the one under the title one and
+    /// a half; the two groups stand two and a half apart.
+    /// </summary>
+    public static readonly float StatsGap =
+        (CardSize.Y - TitleTop - TitleHeight - ButtonsBottom - ShareSize.Y - StatsBottomMargin - (2f * HeadingHeight) - (7f * RowHeight)) / 11f;
+
+    /// <summary>The statistics: the gap under the title, under each heading, the step from row to row, and the room added between the two groups.</summary>
+    public static readonly float StatsTitleGap = 1.5f * StatsGap;
+    public static readonly float StatsHeadingGap = StatsGap;
+    public static readonly float StatsRowStep = RowHeight + StatsGap;
+    public static readonly float StatsGroupGap = 1.5f * StatsGap;
 
     /// <summary>The room between a row's label and its figure.</summary>
     public const float ValueGap = 10f;

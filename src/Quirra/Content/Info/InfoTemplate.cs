@@ -140,7 +140,7 @@ public static class InfoTemplate
         ShopElements.Text(
             world, row, "Label", ShopElements.Translate(world, labelKey), InfoLayout.RowStart, InfoLayout.RowStart, Vector2.Zero, new Vector2(InfoLayout.LabelWidth, InfoLayout.RowHeight),
             InfoLayout.RowFontSize, ShopLayout.SoftInk, TextAlign.Left);
-        y -= InfoLayout.RowSpacing;
+        y -= InfoLayout.StatsRowStep;
         return ShopElements.Text(
             world, row, "Value", "0", InfoLayout.RowEnd, InfoLayout.RowEnd, Vector2.Zero, new Vector2(InfoLayout.RowWidth - InfoLayout.LabelWidth - InfoLayout.ValueGap, InfoLayout.RowHeight),
             InfoLayout.RowFontSize, ShopLayout.Ink, TextAlign.Right);

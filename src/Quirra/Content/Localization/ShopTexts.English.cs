@@ -10,6 +10,7 @@ public static partial class ShopTexts
         ["shop_perks"] = "Perks",
         ["shop_level"] = "Lv.",
         ["shop_info_hint"] = "Click anywhere to close",
+        ["shop_more_below"] = "More below",
         ["stats_title"] = "Your records",
         ["stats_records"] = "Best in one game",
         ["stats_totals"] = "All games together",

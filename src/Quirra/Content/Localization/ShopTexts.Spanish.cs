@@ -9,6 +9,7 @@ public static partial class ShopTexts
         ["shop_perks"] = "Ventajas",
         ["shop_level"] = "Nv.",
         ["shop_info_hint"] = "Haz clic para cerrar",
+        ["shop_more_below"] = "Hay más abajo",
         ["stats_title"] = "Tus récords",
         ["stats_records"] = "Lo mejor en una partida",
         ["stats_totals"] = "Todas las partidas",

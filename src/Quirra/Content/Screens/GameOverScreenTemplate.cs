@@ -51,8 +51,8 @@ public static class GameOverScreenTemplate
         autoPlay.MenuButton = Results(world, root, screen, assets, pictures, out var results);
         GameOverInfoTemplate.Build(world, root, screen, autoPlay, assets, pictures, colors);
 
-        // The info card is the smaller one: the results wait under it, out of sight, until it goes.
-        results.AddComponent(new CoveredContent { Cover = screen.InfoCard.SceneObject, Contents = results.FindChild("Body")!.GetComponent<CanvasGroup>()! });
+        // The info card is the smaller one: the results card waits under it, out of sight, until it goes.
+        results.AddComponent(new CoveredContent { Cover = screen.InfoCard.SceneObject, Contents = results.AddComponent<CanvasGroup>() });
         root.AddComponent(autoPlay);
 
         if (controller is not null)
@@ -91,9 +91,8 @@ public static class GameOverScreenTemplate
         newRecord.SceneObject.AddComponent(new NewRecordText { NewRecordScore = assets.NewScoreRecord });
         newRecord.SceneObject.AddComponent(new ExpandShrink { ExpandShrinkTime = assets.ExpandShrinkTime, GrownScale = 1.08f });
 
-        // The figures and buttons, which the info card keeps out of sight while it is up.
+        // The figures and buttons.
         var body = ScreenElements.Group(world, card, "Body");
-        body.AddComponent<CanvasGroup>();
         ResultsRows.Build(world, body, screen, art, -335f, ResultsRows.Figures);
 
         var retry = ScreenElements.Button(

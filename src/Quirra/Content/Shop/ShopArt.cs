@@ -46,9 +46,17 @@ public sealed class ShopArt
     /// <summary>A soft rounded pill, tinted for the coins display, the scroll bar's track and its handle.</summary>
     public required Sprite Pill { get; init; }
 
+    /// <summary>A white chevron pointing down, tinted: the list goes on below.</summary>
+    public required Sprite Down { get; init; }
+
+    /// <summary>White from clear to solid towards the top, and towards the bottom: a list fading into the card at its window's edges.</summary>
+    public required Sprite FadeAbove { get; init; }
+
+    public required Sprite FadeBelow { get; init; }
+
     public static ShopArt Shared => Drawn.Value;
 
-    public IEnumerable<Sprite> All() => [Card, InfoCard, Plaque, InfoPlaque, Panel, LevelBar, Close, Next, Previous, Share, InfoBadge, Pill];
+    public IEnumerable<Sprite> All() => [Card, InfoCard, Plaque, InfoPlaque, Panel, LevelBar, Close, Next, Previous, Share, InfoBadge, Pill, Down, FadeAbove, FadeBelow];
 
     private static ShopArt Draw()
     {
@@ -67,6 +75,9 @@ public sealed class ShopArt
             Share = Round("info-share", ppu, ShareMark),
             InfoBadge = Badge(ppu),
             Pill = DrawPill("shop-pill", 64, 32, ppu),
+            Down = Mark("shop-down", ppu, p => Arrow(new Vector2(-p.Y, p.X), 1f)),
+            FadeAbove = DrawFade("shop-fade-above", solidAtTop: true, ppu),
+            FadeBelow = DrawFade("shop-fade-below", solidAtTop: false, ppu),
         };
     }
 
@@ -110,6 +121,42 @@ public sealed class ShopArt
         canvas.Fill(p => Sdf.Circle(p, Vector2.Zero, 0.84f), Shade.Vertical(Tone.Hex(0xE4E3F4), ColorF.White, -0.84f, 0.84f));
         canvas.Fill(symbol, Tone.Hex(0x3B3275));
         return canvas.ToSprite(name, ppu, Tone.Hex(0xB9BAD6));
+    }
+
+    /// <summary>
+    /// White, solid along one long edge and clear at the other, and softening to clear at both ends, so laid
+    /// over a list's cut edge near the card's rounded corners it shows no square corner of its own.
+    /// </summary>
+    private static Sprite DrawFade(string name, bool solidAtTop, float ppu)
+    {
+        // As wide as a list's window is in the largest windows' pixels, so the soft ends stay short.
+        const int width = 480;
+        const int height = 32;
+        const float ends = 22f;
+        var pixels = new byte[width * height * 4];
+        for (var y = 0; y < height; y++)
+        {
+            var down = y / (height - 1f);
+            var across = solidAtTop ? 1f - down : down;
+            for (var x = 0; x < width; x++)
+            {
+                var side = Math.Min(x + 0.5f, width - x - 0.5f) / ends;
+                var alpha = Tone.Smooth(0f, 1f, across) * Tone.Smooth(0f, 1f, Math.Min(1f, side));
+                var i = ((y * width) + x) * 4;
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+                pixels[i + 3] = (byte)MathF.Round(alpha * 255f);
+            }
+        }
+
+        return new Sprite(name, width, height, pixels, ppu) { Mipmaps = false };
+    }
+
+    /// <summary>A symbol alone, white, to be tinted.</summary>
+    private static Sprite Mark(string name, float ppu, Func<Vector2, float> symbol)
+    {
+        var canvas = new PaintCanvas(48);
+        canvas.Fill(symbol, ColorF.White);
+        return canvas.ToSprite(name, ppu, ColorF.White);
     }
 
     private static float CloseMark(Vector2 p) => MathF.Min(

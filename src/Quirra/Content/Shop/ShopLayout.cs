@@ -39,13 +39,32 @@ public static class ShopLayout
     public const float TabGap = 12f;
     public const float TabFontSize = 28f;
 
+    /// <summary>The chosen tab stands this much higher than the other, over a short bar under it.</summary>
+    public const float TabRaise = 5f;
+    public static readonly Vector2 TabMarkSize = new(120f, 6f);
+    public const float TabMarkGap = 4f;
+    public static readonly ColorF TabMark = Tone.Hex(0x2E9E57);
+
     /// <summary>
     /// The lists' windows start below the tabs and keep this margin from the card's sides and bottom; the
-    /// bottom one is the deeper, as the card's shadow lies under its face.
+    /// bottom one is the deeper, as the card's shadow lies under its face (34 units), and the window ends a
+    /// little above the face's rim, so a list fading out at its bottom edge leaves the rim in view.
     /// </summary>
     public const float PageTop = 204f;
     public const float PageSide = 12f;
-    public const float PageBottom = 34f;
+    public const float PageBottom = 46f;
+
+    /// <summary>How far into a list's window it fades into the card where the window cuts it.</summary>
+    public const float ListFadeHeight = 44f;
+
+    /// <summary>The hint that a list goes on below: a small pill just above the window's bottom edge.</summary>
+    public static readonly Vector2 MoreBelowSize = new(168f, 28f);
+    public const float MoreBelowBottom = 6f;
+    public const float MoreBelowFontSize = 17f;
+
+    /// <summary>The card's face where the lists' windows start and end, for the fades at their edges.</summary>
+    public static readonly ColorF CardFaceTop = Tone.Hex(0xFAFAFD);
+    public static readonly ColorF CardFaceBottom = Tone.Hex(0xE7E5F6);
 
     public const float ScrollbarWidth = 14f;
     public const float ScrollbarGap = 6f;
@@ -100,7 +119,7 @@ public static class ShopLayout
     public static readonly ColorF Dim = Tone.Hex(0x0D0A24);
     public static readonly ColorF CoinsBack = Tone.Hex(0x2B2350, 0.85f);
 
-    /// <summary>The closing hint's pill is solid: it hangs over the next panel's name, which must not show through.</summary>
+    /// <summary>The hints' pills are solid: the closing hint's lies over its row's figures, the one under a list over the panels, which must not show through.</summary>
     public static readonly ColorF HintBack = Tone.Hex(0x2B2350);
     public static readonly ColorF Track = Tone.Hex(0x2B2350, 0.16f);
     public static readonly ColorF Handle = Tone.Hex(0x5A4FBE);

@@ -42,13 +42,13 @@ public static class ShopTemplate
         };
 
         var close = Header(world, card, shop, art, ui, assets);
-        var items = ScrollViewElements.Create(world, card, "ItemsPage", ShopLayout.PageTop, ShopLayout.PageSide, ShopLayout.PageBottom, art.Pill);
-        var perks = ScrollViewElements.Create(world, card, "PerksPage", ShopLayout.PageTop, ShopLayout.PageSide, ShopLayout.PageBottom, art.Pill);
+        var moreBelow = ShopElements.Translate(world, ShopTextKeys.MoreBelow);
+        var items = ScrollViewElements.Create(world, card, "ItemsPage", ShopLayout.PageTop, ShopLayout.PageSide, ShopLayout.PageBottom, art, moreBelow);
+        var perks = ScrollViewElements.Create(world, card, "PerksPage", ShopLayout.PageTop, ShopLayout.PageSide, ShopLayout.PageBottom, art, moreBelow);
         shop.ItemContainer = items.content;
         shop.PerkContainer = perks.content;
         shop.PerkContainer.SetSizeWithCurrentAnchors(RectAxis.Vertical, ShopController.PerkContainerHeight);
         Tabs(world, card, shop, items.SceneObject, perks.SceneObject, ui, assets);
-        perks.SceneObject.SetActive(false);
 
         shop.InfoBlocker = UiElements.Stretched(world, root, "InfoBlocker");
         shop.InfoBlocker.AddComponent(new Image { Color = ColorF.Clear });
@@ -90,7 +90,8 @@ public static class ShopTemplate
 
     /// <summary>
     /// The two tabs. Choosing one shows its page and makes both tabs unclickable for a moment; the shop then
-    /// makes the other one clickable again. The chosen tab is green, the other blue.
+    /// makes the other one clickable again. The chosen tab is green, stands a little higher than the other,
+    /// blue one, and is underlined, so it is told by more than its colour.
     /// </summary>
     private static void Tabs(World world, SceneObject card, ShopController shop, SceneObject itemsPage, SceneObject perksPage, InterfaceArt ui, SharedState assets)
     {
@@ -105,31 +106,42 @@ public static class ShopTemplate
         shop.PerksTabButton = perks;
         items.DisabledColor = ColorF.White;
         perks.DisabledColor = ColorF.White;
-        items.Interactable = false;
 
-        var itemsFace = items.GetComponent<Image>()!;
-        var perksFace = perks.GetComponent<Image>()!;
+        var mark = UiElements.Element(
+            world, card, "ChosenTab", ShopElements.Top, ShopElements.Top, ShopElements.Top, Vector2.Zero, ShopLayout.TabMarkSize);
+        mark.AddComponent(new Image { Sprite = ShopArt.Shared.Pill, Color = ShopLayout.TabMark, RaycastTarget = false });
+        var tabs = new Tab[] { new(items, itemsPage, -offset), new(perks, perksPage, offset) };
+        // The shop opens on its items; the perks tab can be chosen at once.
+        Choose(tabs[0], tabs[1], mark, ui);
+        perks.Interactable = true;
+
         items.OnClick.Add(() =>
         {
-            Choose(items, perks, itemsFace, perksFace, itemsPage, perksPage, ui);
+            Choose(tabs[0], tabs[1], mark, ui);
             shop.OnItemTabSelected();
         });
         perks.OnClick.Add(() =>
         {
-            Choose(perks, items, perksFace, itemsFace, perksPage, itemsPage, ui);
+            Choose(tabs[1], tabs[0], mark, ui);
             shop.OnChangeToPerks();
             shop.OnPerksTabSelected();
         });
     }
 
-    private static void Choose(Button chosen, Button other, Image chosenFace, Image otherFace, SceneObject shown, SceneObject hidden, InterfaceArt ui)
+    /// <summary>A tab's button, the page it shows and its place across the card.</summary>
+    private sealed record Tab(Button Button, SceneObject Page, float X);
+
+    private static void Choose(Tab chosen, Tab other, SceneObject mark, InterfaceArt ui)
     {
-        chosen.Interactable = false;
-        other.Interactable = false;
-        chosenFace.Sprite = ui.WideButtonGreen;
-        otherFace.Sprite = ui.WideButtonBlue;
-        hidden.SetActive(false);
-        shown.SetActive(true);
+        chosen.Button.Interactable = false;
+        other.Button.Interactable = false;
+        chosen.Button.GetComponent<Image>()!.Sprite = ui.WideButtonGreen;
+        other.Button.GetComponent<Image>()!.Sprite = ui.WideButtonBlue;
+        chosen.Button.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(chosen.X, -ShopLayout.TabsTop + ShopLayout.TabRaise);
+        other.Button.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(other.X, -ShopLayout.TabsTop);
+        mark.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(chosen.X, -ShopLayout.TabsTop + ShopLayout.TabRaise - ShopLayout.TabSize.Y - ShopLayout.TabMarkGap);
+        other.Page.SetActive(false);
+        chosen.Page.SetActive(true);
     }
 
     /// <summary>The item information: the tutorial's item panel, larger, with a word on how to close it.</summary>

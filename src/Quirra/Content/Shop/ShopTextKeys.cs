@@ -8,6 +8,7 @@ public static class ShopTextKeys
     public const string PerksTab = "shop_perks";
     public const string Level = "shop_level";
     public const string InfoHint = "shop_info_hint";
+    public const string MoreBelow = "shop_more_below";
 
     public const string StatsTitle = "stats_title";
     public const string RecordScore = "stats_record_score";
@@ -32,7 +33,7 @@ public static class ShopTextKeys
 
     public static IReadOnlyList<string> All { get; } =
     [
-        ShopTitle, ItemsTab, PerksTab, Level, InfoHint,
+        ShopTitle, ItemsTab, PerksTab, Level, InfoHint, MoreBelow,
         StatsTitle, RecordScore, RecordTotalPops, RecordPopStrike, RecordTime, GamesPlayed, TotalTimePlayed, TotalPops,
         StatsRecords, StatsTotals, Share,
         CreditsTitle, CreditsGame, CreditsVersion, CreditsUses, CreditsFont, CreditsRaylib, CreditsRaylibCs, CreditsDotnet,

@@ -8,10 +8,12 @@ using Quirra.Widgets;
 namespace Quirra.InGameUI.Indicators;
 
 /// <summary>
-/// The blinking countdown text shown while too many bubbles crowd the play area. It blinks at two opacity
-/// units per second of (slowable) game time as the countdown hands it its step, and it can fade out to be
+/// The blinking countdown text shown while too many bubbles crowd the play area. It blinks at two units
+/// per second of (slowable) game time as the countdown hands it its step, and it can fade out to be
 /// removed, be taken back while fading out when the countdown restarts, or be erased quickly when the
-/// game is left.
+/// game is left. The blink is a pulse, not a disappearance: once in, the plate and its letters never drop
+/// below <see cref="LowestOpacity"/>, so the warning reads at every moment over any crowd of bubbles; only
+/// coming in, fading out for good and erasing take it all the way from or to nothing.
 /// </summary>
 public sealed class TooManyText : Component, ITranslatable
 {
@@ -21,8 +23,15 @@ public sealed class TooManyText : Component, ITranslatable
     /// <summary>Opacity lost per second of fixed steps while erasing: gone in about a sixth of a second.</summary>
     private const float EraseSpeed = 6f;
 
-    /// <summary>Opacity gained or lost per second of the countdown's time while blinking.</summary>
+    /// <summary>Blink gained or lost per second of the countdown's time.</summary>
     private const float BlinkSpeed = 2f;
+
+    /// <summary>
+    /// The opacity at the bottom of the blink. The dark letters on the light plate keep better than 6 to 1
+    /// against it there even over the brightest and the darkest bubble, and the plate hides most of what lies
+    /// beneath it.
+    /// </summary>
+    public const float LowestOpacity = 0.85f;
 
     /// <summary>What the text is doing: blinking in or out, fading out to be removed, coming back, erasing.</summary>
     public enum Phase
@@ -36,12 +45,20 @@ public sealed class TooManyText : Component, ITranslatable
 
     public Phase CurrentPhase { get; set; } = Phase.FadingIn;
 
-    /// <summary>The group whose opacity fades the whole text.</summary>
+    /// <summary>The group whose opacity fades the whole text, plate and letters.</summary>
     public CanvasGroup Group { get => field ?? throw Wiring.Missing(this, nameof(Group)); set; }
 
+    /// <summary>The blink, from 0 to 1 and back; the text's opacity pulses with it.</summary>
+    public float Blink { get; private set; }
+
+    // How far the text has come in (0 to 1): it rises as the text appears and follows the blink down as it
+    // fades out for good or is erased, so the text arrives and leaves through nothing but never blinks out;
+    // taken back while leaving, it is all there again.
+    private float presence;
+
     /// <summary>
-    /// Factor on the fade-in while recovering: the opacity still missing when recovery began, so full
-    /// opacity always comes back in half a second.
+    /// Factor on the blink's rise while recovering: what was still missing when recovery began, so the
+    /// blink always comes back to its top in half a second.
     /// </summary>
     public float RecoverFactor { get; set; } = 1f;
 
@@ -67,8 +84,11 @@ public sealed class TooManyText : Component, ITranslatable
     {
         if (CurrentPhase == Phase.FadingOutToRemove)
         {
+            // The crowd is back before the warning had gone: it stands again at once, and its blink climbs back.
             CurrentPhase = Phase.Recovering;
-            RecoverFactor = 1f - Group.Alpha;
+            RecoverFactor = 1f - Blink;
+            presence = 1f;
+            ShowOpacity();
         }
 
         if (text is null || (seconds == shownSeconds && warning is not null))
@@ -131,42 +151,53 @@ public sealed class TooManyText : Component, ITranslatable
         switch (CurrentPhase)
         {
             case Phase.FadingIn:
-                Group.Alpha += d;
-                if (Group.Alpha >= 1f)
+                Blink = Math.Min(1f, Blink + d);
+                if (Blink >= 1f)
                 {
                     CurrentPhase = Phase.FadingOut;
                 }
 
+                presence = Math.Min(1f, presence + d);
                 break;
             case Phase.FadingOut:
-                Group.Alpha -= d;
-                if (Group.Alpha <= 0f)
+                Blink = Math.Max(0f, Blink - d);
+                if (Blink <= 0f)
                 {
                     CurrentPhase = Phase.FadingIn;
                 }
 
+                presence = Math.Min(1f, presence + d);
                 break;
             case Phase.FadingOutToRemove:
-                Group.Alpha -= d;
-                if (Group.Alpha <= 0f)
+                Blink = Math.Max(0f, Blink - d);
+                presence = Math.Min(presence, Blink);
+                if (Blink <= 0f)
                 {
                     World.Destroy(SceneObject);
                 }
 
                 break;
             case Phase.Recovering:
-                Group.Alpha += d * RecoverFactor;
-                if (Group.Alpha >= 1f)
+                Blink = Math.Min(1f, Blink + (d * RecoverFactor));
+                if (Blink >= 1f)
                 {
                     CurrentPhase = Phase.FadingOut;
                 }
 
+                presence = Math.Min(1f, presence + d);
                 break;
             default:
                 // Erasing runs on the fixed step.
                 break;
         }
+
+        ShowOpacity();
     }
+
+    /// <summary>The opacity a blink level is drawn at, once the text is in.</summary>
+    public static float PulseOpacity(float blink) => LowestOpacity + ((1f - LowestOpacity) * Math.Clamp(blink, 0f, 1f));
+
+    private void ShowOpacity() => Group.Alpha = Math.Min(presence, PulseOpacity(Blink));
 
     public void FadeOutAndDestroy() => CurrentPhase = Phase.FadingOutToRemove;
 
@@ -175,6 +206,8 @@ public sealed class TooManyText : Component, ITranslatable
     protected internal override void OnCreate()
     {
         Group = GetComponent<CanvasGroup>()!;
+        Blink = 0f;
+        presence = 0f;
         Group.Alpha = 0f;
         RecoverFactor = 1f;
         text = SceneObject.GetComponentInChildren<Text>(includeInactive: true);
@@ -187,8 +220,10 @@ public sealed class TooManyText : Component, ITranslatable
             return;
         }
 
-        Group.Alpha -= EraseSpeed * Time.DeltaTime;
-        if (Group.Alpha <= 0f)
+        Blink = Math.Max(0f, Blink - (EraseSpeed * Time.DeltaTime));
+        presence = Math.Min(presence, Blink);
+        ShowOpacity();
+        if (Blink <= 0f)
         {
             World.Destroy(SceneObject);
         }

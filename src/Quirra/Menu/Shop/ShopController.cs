@@ -213,8 +213,8 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
     }
 
     /// <summary>
-    /// Shows an item's description where the pointer is; a request made while the previous one is still
-    /// closing waits for it to finish.
+    /// Shows an item's description over the item's row (where the pointer is, for an item without one); a
+    /// request made while the previous one is still closing waits for it to finish.
     /// </summary>
     private IEnumerator<Wait> ShowInfoPanel(int id)
     {
@@ -238,7 +238,7 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
 
         // The pop-up grows from where the pointer is. It is placed as it will stand once grown: at the
         // start of its growth it has no size, and nothing can be placed through it.
-        var y = World.Input.LastDevice == InputDevice.Pointer ? World.Input.PointerPosition.Y : InfoButtonY(id);
+        var y = World.Input.PointerPosition.Y;
         var popUpRect = InfoPopUp.GetComponent<RectTransform>();
         if (popUpRect is not null)
         {
@@ -248,22 +248,41 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
         var scale = InfoPopUp.Transform.LocalScale;
         InfoPopUp.Transform.LocalScale = Vector3.One;
         panel.SetYPosition(y);
+        if (id >= 0 && id < ItemPanels.Length && ItemPanels[id] is { } row && Exists(row))
+        {
+            OverRow(panel.Rect, row.Rect);
+        }
+
         KeepOnScreen(panel.Rect);
         InfoPopUp.Transform.LocalScale = scale;
     }
 
-    /// <summary>The height of an item's information button on the screen: where the information grows from when a key opened it.</summary>
-    private float InfoButtonY(int id)
+    /// <summary>
+    /// The information, with the word on how to close it under it, stands in the middle of the item's own
+    /// row, so it covers the row it tells about and none of its neighbours.
+    /// </summary>
+    private static void OverRow(RectTransform panel, RectTransform row)
     {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        var rect = id >= 0 && id < ItemPanels.Length ? ItemPanels[id].InfoButton.GetComponent<RectTransform>() : null;
-        if (rect is null)
+        var (rowBottom, rowTop) = Span(row);
+        var (bottom, top) = Span(panel);
+        var parts = new List<RectTransform>();
+        panel.SceneObject.GetComponentsInChildren(parts);
+        foreach (var part in parts)
         {
-            return World.Input.PointerPosition.Y;
+            var (b, t) = Span(part);
+            (bottom, top) = (MathF.Min(bottom, b), MathF.Max(top, t));
         }
 
+        var shift = ((rowBottom + rowTop) * 0.5f) - ((bottom + top) * 0.5f);
+        panel.WorldPosition = panel.WorldPosition with { Y = panel.WorldPosition.Y + shift };
+    }
+
+    /// <summary>The bottom and top of an element on the screen.</summary>
+    private static (float Bottom, float Top) Span(RectTransform rect)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
         rect.GetScreenCorners(corners);
-        return (corners[0].Y + corners[1].Y) * 0.5f;
+        return (MathF.Min(corners[1].Y, corners[0].Y), MathF.Max(corners[1].Y, corners[0].Y));
     }
 
     /// <summary>The information stays wholly inside the window, wherever the pointer was.</summary>

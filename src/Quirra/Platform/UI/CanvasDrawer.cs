@@ -100,10 +100,13 @@ internal sealed class CanvasDrawer(ITextMeasurer measurer) : CanvasTreeWalker
             return;
         }
 
-        // Font sizes are layout units, so they grow with the element's vertical scale on the screen.
+        // Font sizes are layout units, so they grow with the element's scale on the screen. Squeezed one way
+        // (a card turning edge-on, say) the letters take the smaller of the two scales: they keep their line
+        // breaks and stay inside their rectangle, shrinking with it, instead of spilling over its sides.
         var size = text.ResolveFontSize(measurer, frame.Rect.Width, frame.Rect.Height, pass);
         var m = frame.ToScreen;
-        var verticalScale = MathF.Sqrt((m.M21 * m.M21) + (m.M22 * m.M22));
+        var horizontalScale = MathF.Sqrt((m.M11 * m.M11) + (m.M12 * m.M12));
+        var verticalScale = MathF.Min(MathF.Sqrt((m.M21 * m.M21) + (m.M22 * m.M22)), horizontalScale);
         cmd.Kind = DrawKind.Text;
         cmd.Text = text.DrawnValue(measurer, size, frame.Rect.Width);
         cmd.Color = color;

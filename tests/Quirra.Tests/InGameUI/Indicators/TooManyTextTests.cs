@@ -51,7 +51,7 @@ public sealed class TooManyTextTests : IDisposable
         foreach (var (step, alpha, state) in expected)
         {
             canvas.UpdateTooManyBubblesTextAlpha(step);
-            Assert.Equal(alpha, text.Group.Alpha, 4);
+            Assert.Equal(alpha, text.Blink, 4);
             Assert.Equal(state, text.CurrentPhase);
         }
     }
@@ -65,7 +65,7 @@ public sealed class TooManyTextTests : IDisposable
         canvas.HideTooManyBubblesText();
         canvas.UpdateTooManyBubblesTextAlpha(0.1f);
         Assert.Equal(Phase.FadingOutToRemove, text.CurrentPhase);
-        Assert.Equal(0.6f, text.Group.Alpha, 4);
+        Assert.Equal(0.6f, text.Blink, 4);
 
         canvas.ShowTooManyBubblesText(10);
         Assert.Same(text, Text);
@@ -73,10 +73,10 @@ public sealed class TooManyTextTests : IDisposable
         Assert.Equal(0.4f, text.RecoverFactor, 4);
 
         canvas.UpdateTooManyBubblesTextAlpha(0.25f);
-        Assert.Equal(0.8f, text.Group.Alpha, 4);
+        Assert.Equal(0.8f, text.Blink, 4);
         Assert.Equal(Phase.Recovering, text.CurrentPhase);
         canvas.UpdateTooManyBubblesTextAlpha(0.25f);
-        Assert.Equal(1f, text.Group.Alpha, 4);
+        Assert.Equal(1f, text.Blink, 4);
         Assert.Equal(Phase.FadingOut, text.CurrentPhase);
     }
 

@@ -31,12 +31,13 @@ public sealed class ShopInformationAndClosingTests : IDisposable
     {
         var shop = screen.OpenShop();
 
-        var at = ShopScreen.Centre(shop.ItemPanels[1].InfoButton);
+        var row = MenuScreen.ScreenRect(shop.ItemPanels[1]);
         screen.Click(shop.ItemPanels[1].InfoButton);
         screen.Host.RunSeconds(0.3f);
         Assert.True(shop.InfoPopUp.ActiveSelf);
         var panel = shop.InfoPopUp.GetComponentInChildren<ItemInfoPanel>()!;
-        Assert.Equal(at.Y, MenuScreen.ScreenRect(panel).W, 1.0);
+        Assert.InRange(MenuScreen.ScreenRect(panel).Y, row.Y, row.W);
+        Assert.InRange(MenuScreen.ScreenRect(panel).W, row.Y, row.W);
         Assert.Equal("Bomb", panel.NameText.Value);
         Assert.Equal(screen.Model.Items.GetItemDescription(1), panel.DescriptionText.Value);
         Assert.Same(screen.Model.Items.GetItemSprite(1), panel.Image.Sprite);

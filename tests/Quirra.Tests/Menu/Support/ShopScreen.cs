@@ -16,9 +16,10 @@ namespace Quirra.Tests.Menu.Support;
 internal sealed class ShopScreen : IDisposable
 {
     /// <param name="saveFile">The save file the application starts from; the coins are given only without one.</param>
-    public ShopScreen(int coins = 0, int width = 540, int height = 960, string language = "English", int seed = 1, bool autoplay = false, byte[]? saveFile = null)
+    /// <param name="frameTime">Seconds a frame lasts: finer to follow an animation closely.</param>
+    public ShopScreen(int coins = 0, int width = 540, int height = 960, string language = "English", int seed = 1, bool autoplay = false, byte[]? saveFile = null, float frameTime = 1f / 60f)
     {
-        App = new AppWorld(seed: seed, autoplay: autoplay, systemLanguage: language, width: width, height: height, saveFile: saveFile);
+        App = new AppWorld(seed: seed, autoplay: autoplay, systemLanguage: language, width: width, height: height, saveFile: saveFile, frameTime: frameTime);
         if (saveFile is null)
         {
             App.Model.SetPlayerCoins(coins);

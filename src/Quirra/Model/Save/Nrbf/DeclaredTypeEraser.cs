@@ -22,39 +22,43 @@ internal sealed class DeclaredTypeEraser
 {
     private const int MaxDepth = 64;
 
+    /// <summary>The ids a save file's message usually holds, so the set of them grows rarely or never.</summary>
+    private const int UsualObjectCount = 128;
+
     private readonly ReadOnlyMemory<byte> source;
-    private readonly List<byte> output;
-    private readonly Dictionary<int, MemberKinds> classes = [];
-    private readonly HashSet<int> objectIds = [];
+
+    /// <summary>Where the erased message is written; null when the walk only looks (erasing never makes a message longer).</summary>
+    private readonly byte[]? output;
+    private readonly Dictionary<int, MemberKinds> classes = new(16);
+    private readonly HashSet<int> objectIds = new(UsualObjectCount);
     private int at;
     private int copiedTo;
+    private int written;
     private int depth;
 
-    private DeclaredTypeEraser(ReadOnlyMemory<byte> source)
+    private DeclaredTypeEraser(ReadOnlyMemory<byte> source, byte[]? output)
     {
         this.source = source;
-        output = new List<byte>(source.Length);
+        this.output = output;
     }
 
     private ReadOnlySpan<byte> Bytes => source.Span;
 
     /// <summary>
-    /// The message with its member declarations erased, or the message itself when it cannot be walked;
-    /// answers why no device reads the message whatever else it holds, or null. Such a message has a text
-    /// that is not UTF-8 (the serializer decodes every text strictly, erased declarations included) or
-    /// two objects of one id (the serializer registers each object by its id, and refuses the second).
+    /// Walks the message without writing anything: answers why no device reads the message whatever else
+    /// it holds, or null. Such a message has a text that is not UTF-8 (the serializer decodes every text
+    /// strictly, erased declarations included) or two objects of one id (the serializer registers each
+    /// object by its id, and refuses the second). <paramref name="erasable"/> tells whether the walk
+    /// understood the whole message, so that <see cref="Erase"/> gives its erased form; when it did not,
+    /// the message is decoded as it is, for the decoder to refuse.
     /// </summary>
-    public static string? Erase(ReadOnlyMemory<byte> message, out ReadOnlyMemory<byte> erased)
+    public static string? Check(ReadOnlyMemory<byte> message, out bool erasable)
     {
-        var eraser = new DeclaredTypeEraser(message);
-        erased = message;
+        var eraser = new DeclaredTypeEraser(message, null);
+        erasable = false;
         try
         {
-            if (eraser.Walk())
-            {
-                erased = eraser.Result();
-            }
-
+            erasable = eraser.Walk();
             return null;
         }
         catch (Malformed)
@@ -71,10 +75,36 @@ internal sealed class DeclaredTypeEraser
         }
     }
 
-    private ReadOnlyMemory<byte> Result()
+    /// <summary>
+    /// The message with its member declarations erased, for a message <see cref="Check"/> found erasable
+    /// and without a refusal. Asked for only when the message as written does not decode, so a readable
+    /// file is never copied.
+    /// </summary>
+    public static ReadOnlyMemory<byte> Erase(ReadOnlyMemory<byte> message)
     {
-        Copy(Bytes.Length);
-        return output.ToArray();
+        var output = new byte[message.Length];
+        var eraser = new DeclaredTypeEraser(message, output);
+        if (!eraser.Walk())
+        {
+            throw new InvalidOperationException("only a message the walk understands can be erased");
+        }
+
+        eraser.Copy(message.Length);
+        return output.AsMemory(0, eraser.written);
+    }
+
+    /// <summary>
+    /// The message's header as the erased message holds it (its kind and minor version as every writer
+    /// writes them), written into <paramref name="header"/>, which holds the first 17 bytes or fewer.
+    /// </summary>
+    public static void EraseHeader(ReadOnlySpan<byte> message, Span<byte> header)
+    {
+        message[..header.Length].CopyTo(header);
+        if (header.Length >= 17)
+        {
+            header[0] = 0;
+            header[13..17].Clear();
+        }
     }
 
     private bool Walk()
@@ -85,12 +115,15 @@ internal sealed class DeclaredTypeEraser
         }
 
         // The header: its kind and minor version as every writer writes them.
-        output.Add(0);
+        Emit(0);
         Skip(1);
         copiedTo = 1;
         Skip(12);
         Copy(at);
-        output.AddRange([0, 0, 0, 0]);
+        Emit(0);
+        Emit(0);
+        Emit(0);
+        Emit(0);
         Skip(4);
         copiedTo = at;
         while (true)
@@ -233,15 +266,16 @@ internal sealed class DeclaredTypeEraser
     /// <summary>Reads the member type declarations, writing class-typed ones as "any object".</summary>
     private MemberKinds MemberTypes(int count)
     {
-        var kinds = new byte[count];
-        var primitives = new byte[count];
+        var members = new MemberKinds(count);
+        var kinds = members.Kinds;
+        var primitives = members.Primitives;
         var start = at;
         Skip(count);
         Bytes.Slice(start, count).CopyTo(kinds);
         Copy(start);
-        for (var i = 0; i < count; i++)
+        foreach (var declared in kinds)
         {
-            output.Add(kinds[i] is (byte)BinaryType.SystemClass or (byte)BinaryType.Class ? (byte)BinaryType.Object : kinds[i]);
+            Emit(declared is (byte)BinaryType.SystemClass or (byte)BinaryType.Class ? (byte)BinaryType.Object : declared);
         }
 
         copiedTo = at;
@@ -276,16 +310,18 @@ internal sealed class DeclaredTypeEraser
             }
         }
 
-        return new MemberKinds(kinds, primitives);
+        return members;
     }
 
     private bool Values(MemberKinds members)
     {
-        for (var i = 0; i < members.Kinds.Length; i++)
+        var kinds = members.Kinds;
+        var primitives = members.Primitives;
+        for (var i = 0; i < kinds.Length; i++)
         {
-            if (members.Kinds[i] == (byte)BinaryType.Primitive)
+            if (kinds[i] == (byte)BinaryType.Primitive)
             {
-                Primitive(members.Primitives[i]);
+                Primitive(primitives[i]);
             }
             else if (!Record(out var nulls) || nulls > 1)
             {
@@ -495,12 +531,25 @@ internal sealed class DeclaredTypeEraser
     /// <summary>Copies the source bytes not yet copied, up to <paramref name="end"/>.</summary>
     private void Copy(int end)
     {
-        for (var i = copiedTo; i < end; i++)
+        if (end > copiedTo)
         {
-            output.Add(Bytes[i]);
-        }
+            if (output is not null)
+            {
+                Bytes[copiedTo..end].CopyTo(output.AsSpan(written));
+                written += end - copiedTo;
+            }
 
-        copiedTo = Math.Max(copiedTo, end);
+            copiedTo = end;
+        }
+    }
+
+    /// <summary>Writes one byte of the erased message in place of source bytes skipped.</summary>
+    private void Emit(byte value)
+    {
+        if (output is not null)
+        {
+            output[written++] = value;
+        }
     }
 
     private enum Kind : byte
@@ -536,14 +585,23 @@ internal sealed class DeclaredTypeEraser
         PrimitiveArray = 7,
     }
 
-    /// <summary>How a class's member values are written: kinds as declared (class types already erased) and their primitive types.</summary>
-    private readonly record struct MemberKinds(byte[] Kinds, byte[] Primitives)
+    /// <summary>
+    /// How a class's member values are written: kinds as declared (class types already erased) and their
+    /// primitive types, the two halves of one array.
+    /// </summary>
+    private readonly struct MemberKinds(int count)
     {
+        private readonly byte[] both = new byte[2 * count];
+
+        public Span<byte> Kinds => both.AsSpan(0, both.Length / 2);
+
+        public Span<byte> Primitives => both.AsSpan(both.Length / 2);
+
         public static MemberKinds AllObjects(int count)
         {
-            var kinds = new byte[count];
-            Array.Fill(kinds, (byte)BinaryType.Object);
-            return new MemberKinds(kinds, new byte[count]);
+            var members = new MemberKinds(count);
+            members.Kinds.Fill((byte)BinaryType.Object);
+            return members;
         }
     }
 

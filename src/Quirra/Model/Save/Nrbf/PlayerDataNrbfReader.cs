@@ -44,12 +44,12 @@ internal static class PlayerDataNrbfReader
         }
 
         // Judged as a device's serializer judges it: declarations it never reads cannot fail the file.
-        if (DeclaredTypeEraser.Erase(bytes, out var erased) is { } refusal)
+        if (DeclaredTypeEraser.Check(bytes, out var erasable) is { } refusal)
         {
             return SaveFileReadResult.Refused(refusal);
         }
 
-        if (!NrbfDecoder.StartsWithPayloadHeader(erased.Span))
+        if (!StartsWithHeader(bytes.Span, erasable))
         {
             return SaveFileReadResult.Refused("the file does not start with a serialization header");
         }
@@ -57,7 +57,7 @@ internal static class PlayerDataNrbfReader
         try
         {
             var tolerated = new List<string>();
-            var root = Decode(bytes, erased, tolerated, out var records);
+            var root = Decode(bytes, erasable, tolerated, out var records);
             CheckEveryRecord(records.Values);
             return SaveFileReadResult.Read(ReadPlayerData(root, tolerated), tolerated);
         }
@@ -71,28 +71,46 @@ internal static class PlayerDataNrbfReader
     }
 
     /// <summary>
+    /// Whether the message starts with a serialization header, as its erased form would start: the header's
+    /// kind and minor version, which the serializer does not check, are judged as every writer writes them.
+    /// </summary>
+    private static bool StartsWithHeader(ReadOnlySpan<byte> message, bool erasable)
+    {
+        if (!erasable)
+        {
+            return NrbfDecoder.StartsWithPayloadHeader(message);
+        }
+
+        Span<byte> header = stackalloc byte[Math.Min(message.Length, 17)];
+        DeclaredTypeEraser.EraseHeader(message, header);
+        return NrbfDecoder.StartsWithPayloadHeader(header);
+    }
+
+    /// <summary>
     /// Decodes the message as written; only when that fails is it decoded with its declarations erased,
-    /// and then the file holds damage the record does not.
+    /// and then the file holds damage the record does not. The erased copy is made only then.
     /// </summary>
     private static SerializationRecord Decode(
         ReadOnlyMemory<byte> written,
-        ReadOnlyMemory<byte> erased,
+        bool erasable,
         List<string> tolerated,
         out IReadOnlyDictionary<SerializationRecordId, SerializationRecord> records)
     {
-        if (!erased.Equals(written))
+        if (!erasable)
         {
-            try
-            {
-                return DecodeMessage(written, out records);
-            }
-            catch (Exception)
-            {
-                tolerated.Add("declarations the serializer does not read are damaged");
-            }
+            return DecodeMessage(written, out records);
         }
 
-        return DecodeMessage(erased, out records);
+        try
+        {
+            return DecodeMessage(written, out records);
+        }
+        catch (Exception)
+        {
+            tolerated.Add("declarations the serializer does not read are damaged");
+        }
+
+        return DecodeMessage(DeclaredTypeEraser.Erase(written), out records);
     }
 
     private static SerializationRecord DecodeMessage(ReadOnlyMemory<byte> bytes, out IReadOnlyDictionary<SerializationRecordId, SerializationRecord> records)
@@ -166,20 +184,55 @@ internal static class PlayerDataNrbfReader
             return;
         }
 
+        // The elements of one class share the name their class was declared with, so it is compared once.
+        TypeName? matched = null;
         foreach (var value in elements)
         {
-            if (value is not null && (value is not ClassRecord instance || ClassName(instance.TypeName) != ClassName(element)))
+            if (value is null || (value is ClassRecord { TypeName: var name } && ReferenceEquals(name, matched)))
+            {
+                continue;
+            }
+
+            if (value is not ClassRecord instance || !SameClass(instance.TypeName, element))
             {
                 throw new SaveFileFormatException($"an array of {element.FullName} holds {Describe(value)}");
             }
+
+            matched = instance.TypeName;
         }
     }
 
-    /// <summary>A class's name with its type arguments' names, whatever form their libraries are named in.</summary>
-    private static string ClassName(TypeName name) =>
-        name.IsConstructedGenericType
-            ? name.GetGenericTypeDefinition().FullName + "[" + string.Join(",", name.GetGenericArguments().Select(ClassName)) + "]"
-            : name.FullName;
+    /// <summary>Two names of one class with the same type arguments, whatever form their libraries are named in.</summary>
+    private static bool SameClass(TypeName first, TypeName second)
+    {
+        if (first.IsConstructedGenericType != second.IsConstructedGenericType)
+        {
+            return false;
+        }
+
+        if (!first.IsConstructedGenericType)
+        {
+            return first.FullName == second.FullName;
+        }
+
+        var firstArguments = first.GetGenericArguments();
+        var secondArguments = second.GetGenericArguments();
+        if (first.GetGenericTypeDefinition().FullName != second.GetGenericTypeDefinition().FullName
+            || firstArguments.Length != secondArguments.Length)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < firstArguments.Length; i++)
+        {
+            if (!SameClass(firstArguments[i], secondArguments[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     private static PlayerData ReadPlayerData(SerializationRecord root, List<string> tolerated)
     {

@@ -32,7 +32,8 @@ internal sealed class AppWorld : IDisposable
         Func<string, StandIns>? services = null,
         MemoryPreferenceStore? preferences = null,
         string? askedLanguage = null,
-        byte[]? saveFile = null)
+        byte[]? saveFile = null,
+        float frameTime = 1f / 60f)
     {
         if (dataDirectory is null)
         {
@@ -64,6 +65,7 @@ internal sealed class AppWorld : IDisposable
             Advertising = standIns?.Advertising,
             Social = standIns?.Social,
             ShareSheet = standIns?.ShareSheet,
+            FrameTime = frameTime,
         });
         Assets = new SharedState();
         Model = GameContent.Shared.LoadModel(ModelServices.From(Host.World));

@@ -36,9 +36,10 @@ internal sealed class ScreensGame : IDisposable
     private int placed;
 
     public ScreensGame(
-        int width = 540, int height = 960, string language = "English", bool withAds = true, bool withHud = true, Action<PlayerModel>? player = null)
+        int width = 540, int height = 960, string language = "English", bool withAds = true, bool withHud = true, Action<PlayerModel>? player = null,
+        float frameTime = 1f / 60f)
     {
-        Host = new HeadlessHost(new HeadlessOptions { DataDirectory = folder.PersistentDataPath, ScreenWidth = width, ScreenHeight = height });
+        Host = new HeadlessHost(new HeadlessOptions { DataDirectory = folder.PersistentDataPath, ScreenWidth = width, ScreenHeight = height, FrameTime = frameTime });
         Host.Services.Localization.CurrentLanguage = language;
         Model = Content.LoadModel(ModelServices.From(Host.Services));
         player?.Invoke(Model);
