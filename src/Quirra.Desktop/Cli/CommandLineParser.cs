@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Quirra.Content.AutoPlay;
 using Quirra.Services.Desktop;
 
 namespace Quirra.Desktop.Cli;
@@ -29,6 +30,7 @@ public static class CommandLineParser
         new("--lang", "English|Spanish", "play in this language instead of the system's", SetLanguage),
         new("--window", "WxH", "open the window W by H in size (default: the last size, else 540x960)", SetWindow),
         new("--autoplay", null, "let the game play by itself (repeatable with --seed)", (o, _) => Set(() => o.Autoplay = true)),
+        new("--autoplay-input", "pointer|keyboard|gamepad", "what the self-playing games are played with (implies --autoplay; default: pointer)", SetAutoplayInput),
         new("--replay", "FILE", "play a replay back in the window; with --headless, check that it ends as the file says", SetReplay),
         new("--server", "URL", "post finished games to this score server (http or https) and show its boards", SetServer),
         new("--name", "NAME", "the name the score server shows beside your scores (1 to 20 characters)", SetName),
@@ -281,6 +283,25 @@ public static class CommandLineParser
         }
 
         o.Ads = mode;
+        return null;
+    }
+
+    private static string? SetAutoplayInput(DesktopOptions o, string value)
+    {
+        AutoPlayInput? input = value.ToLowerInvariant() switch
+        {
+            "pointer" => AutoPlayInput.Pointer,
+            "keyboard" => AutoPlayInput.Keyboard,
+            "gamepad" => AutoPlayInput.Gamepad,
+            _ => null,
+        };
+        if (input is null)
+        {
+            return $"'{value}' is not one of pointer, keyboard, gamepad";
+        }
+
+        o.Autoplay = true;
+        o.AutoplayInput = input.Value;
         return null;
     }
 

@@ -1,3 +1,4 @@
+using Quirra.Content.AutoPlay;
 using Quirra.Services.Desktop;
 
 namespace Quirra.Desktop.Cli;
@@ -45,6 +46,9 @@ public sealed class DesktopOptions
 
     /// <summary>The game plays by itself.</summary>
     public bool Autoplay { get; set; }
+
+    /// <summary>What the self-playing games are played with: the pointer (the default), the keys or a gamepad.</summary>
+    public AutoPlayInput AutoplayInput { get; set; }
 
     /// <summary>How the stand-in adverts behave; from "ads.ini" in the data folder when not given.</summary>
     public AdvertisingMode? Ads { get; set; }

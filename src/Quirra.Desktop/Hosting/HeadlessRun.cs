@@ -87,7 +87,7 @@ public static class HeadlessRun
         });
         // Nobody listens to a headless run's sounds: keeping a record of every one would only grow for hours.
         host.Sounds.Recording = false;
-        GameStartup.Start(host.World, options.Autoplay);
+        GameStartup.Start(host.World, options.Autoplay, autoplayInput: options.AutoplayInput);
         return host;
     }
 }

@@ -94,7 +94,7 @@ public sealed class WindowGame : IDisposable
             ReplayGame? watched = null;
             if (replay is null)
             {
-                GameStartup.Start(world, options.Autoplay, shared);
+                GameStartup.Start(world, options.Autoplay, shared, autoplayInput: options.AutoplayInput);
             }
             else
             {

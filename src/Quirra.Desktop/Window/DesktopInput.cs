@@ -10,7 +10,8 @@ namespace Quirra.Desktop.Window;
 /// units from the top-left; the game wants framebuffer pixels from the bottom-left, so the position is
 /// scaled by the framebuffer-to-window ratio (2 on a HiDPI screen) and flipped. Where the mouse buttons
 /// are caught as they arrive (<see cref="MouseButtonCapture"/>) every press and release is queued for the
-/// game, so none is lost however short; otherwise raylib's state once a frame is all there is.
+/// game, so none is lost however short; otherwise raylib's state once a frame is all there is. A gamepad's
+/// buttons and stick come as the game's keys too (<see cref="GamepadInput"/>).
 /// </summary>
 public static class DesktopInput
 {
@@ -27,6 +28,8 @@ public static class DesktopInput
         input.BeginFrame();
         input.HasFocus = Raylib.IsWindowFocused();
 
+        // First the gamepad, whose right stick may move the mouse this frame.
+        var padKeys = GamepadInput.Read(Raylib.GetFrameTime(), out var padPress, out var padRelease);
         var mouse = Raylib.GetMousePosition();
         var windowWidth = Math.Max(1, Raylib.GetScreenWidth());
         var windowHeight = Math.Max(1, Raylib.GetScreenHeight());
@@ -48,6 +51,12 @@ public static class DesktopInput
             input.PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
         }
         input.ScrollDelta = Raylib.GetMouseWheelMove();
+        if (padPress || padRelease)
+        {
+            // The right stick pressed in clicks where the cursor stands, as the left button would.
+            input.QueuePointer(input.PointerPosition, padPress);
+            input.PointerHeld |= padPress;
+        }
 
         // Keys come from raylib's queue of presses rather than its per-frame key states: a key
         // pressed and released between two frames is then still seen. A held arrow (or Tab) repeats.
@@ -88,7 +97,7 @@ public static class DesktopInput
             }
         }
 
-        input.KeysPressed = keys;
+        input.KeysPressed = keys | padKeys;
         return toggleFullscreen;
     }
 

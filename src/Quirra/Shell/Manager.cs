@@ -249,14 +249,9 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler, IGameLaunch
         {
             World.BackKey.Press();
         }
-        else if (input.IsKeyPressed(GameKeys.Pause) && World.BackKey.Top == this)
-        {
-            // The pause key pauses a game nothing stands over, as the back key does (the pause screen answers it itself).
-            EscapePressed.Invoke();
-        }
 
         var focus = input.HasFocus;
-        if (hadFocus && !focus)
+        if ((hadFocus && !focus) || input.IsKeyPressed(GameKeys.GamepadLost))
         {
             PauseOnFocusLost();
         }
@@ -287,8 +282,8 @@ public sealed class Manager : Component, IGameExit, IBackKeyHandler, IGameLaunch
     }
 
     /// <summary>
-    /// A desktop player who switches to another window should not come back to a lost game: it pauses as
-    /// its pause button would. Without a pause screen there would be no way to resume, so it is left running;
+    /// A desktop player who switches to another window, or whose gamepad goes away, should not come back to a
+    /// lost game: it pauses as its pause button would. Without a pause screen there would be no way to resume, so it is left running;
     /// the tutorial cannot be paused and carries on.
     /// </summary>
     private void PauseOnFocusLost()

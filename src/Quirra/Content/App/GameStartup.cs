@@ -33,13 +33,15 @@ public static class GameStartup
 
     /// <summary>Builds the player model from the world's save file, then the game's persistent scene, and shows the main menu; every game in it is recorded.</summary>
     /// <param name="replays">Whether finished games are kept in the data folder's "Replays" (a replay being checked keeps none).</param>
-    public static Manager Start(World world, bool autoplay = false, SharedState? shared = null, bool replays = true) =>
+    /// <param name="autoplayInput">What the self-playing mode plays its games with.</param>
+    public static Manager Start(World world, bool autoplay = false, SharedState? shared = null, bool replays = true, AutoPlayInput autoplayInput = AutoPlayInput.Pointer) =>
         // The model comes first: every other part is handed it and reads it from its creation step on.
-        Start(world, GameContent.Shared.LoadModel(ModelServices.From(world)), autoplay, shared, replays);
+        Start(world, GameContent.Shared.LoadModel(ModelServices.From(world)), autoplay, shared, replays, autoplayInput);
 
     /// <summary>Builds the game's persistent scene around a player model already built, and shows the main menu; every game in it is recorded.</summary>
     /// <param name="replays">Whether finished games are kept in the data folder's "Replays" (a replay being checked keeps none).</param>
-    public static Manager Start(World world, PlayerModel player, bool autoplay = false, SharedState? shared = null, bool replays = true)
+    /// <param name="autoplayInput">What the self-playing mode plays its games with.</param>
+    public static Manager Start(World world, PlayerModel player, bool autoplay = false, SharedState? shared = null, bool replays = true, AutoPlayInput autoplayInput = AutoPlayInput.Pointer)
     {
         var assets = shared ?? new SharedState();
         var content = GameContent.Shared;
@@ -78,7 +80,7 @@ public static class GameStartup
 
         if (autoplay)
         {
-            world.InputFeed = new AutoPlayer(manager, assets.PlayArea, world.Seed);
+            world.InputFeed = new AutoPlayer(manager, assets.PlayArea, world.Seed, autoplayInput);
         }
 
         return manager;

@@ -45,4 +45,10 @@ public static class ArtSizes
     public const int EdgeGlowAcross = 64;
     public const int EdgeGlowAlong = 8;
     public const int Halo = 96;
+
+    /// <summary>The target's reticle: one world unit, as a bubble.</summary>
+    public const int Reticle = 256;
+
+    /// <summary>A key cap or a gamepad button shown as a prompt: 0.625 world units, a little smaller than the tap hint's hand.</summary>
+    public const int Prompt = 160;
 }

@@ -62,11 +62,26 @@ public sealed class InterfaceArt
     /// <summary>A soft white halo behind a buff slot whose effect runs.</summary>
     public required Sprite Halo { get; init; }
 
+    /// <summary>The ring over the bubble a player on the keys or a gamepad has targeted (one unit across).</summary>
+    public required Sprite TargetReticle { get; init; }
+
+    /// <summary>The Enter key's cap: the prompt for a tap, on the keys.</summary>
+    public required Sprite EnterKey { get; init; }
+
+    /// <summary>The P key's cap: the prompt for the pause, on the keys.</summary>
+    public required Sprite PauseKey { get; init; }
+
+    /// <summary>A gamepad's face buttons with the south one lit: the prompt for a tap, on a gamepad.</summary>
+    public required Sprite SouthButton { get; init; }
+
+    /// <summary>A gamepad's Start button: the prompt for the pause, on a gamepad.</summary>
+    public required Sprite StartButton { get; init; }
+
     public IEnumerable<Sprite> All() =>
     [
         HeartFull, HeartEmpty, HeartBroken, Coin, BuffSlot, TapHand, TapHalo, Pause, RoundButton,
         WideButtonGreen, WideButtonBlue, WideButtonOrange, WideButtonGrey, HudPanel, PopUpCard,
-        WarningPlate, EdgeGlow, EdgeGlowVertical, Halo,
+        WarningPlate, EdgeGlow, EdgeGlowVertical, Halo, TargetReticle, EnterKey, PauseKey, SouthButton, StartButton,
     ];
 
     public static InterfaceArt Build()
@@ -108,6 +123,11 @@ public sealed class InterfaceArt
             EdgeGlow = Sprite.Later("edge-glow", ArtSizes.EdgeGlowAcross, ArtSizes.EdgeGlowAlong, ui, () => PanelArt.EdgeGlow("edge-glow", ArtSizes.EdgeGlowAcross, ArtSizes.EdgeGlowAlong, vertical: false, ui)),
             EdgeGlowVertical = Sprite.Later("edge-glow-vertical", ArtSizes.EdgeGlowAlong, ArtSizes.EdgeGlowAcross, ui, () => PanelArt.EdgeGlow("edge-glow-vertical", ArtSizes.EdgeGlowAcross, ArtSizes.EdgeGlowAlong, vertical: true, ui)),
             Halo = Square("halo", ArtSizes.Halo, ui, PanelArt.Halo),
+            TargetReticle = Square("target-reticle", ArtSizes.Reticle, world, PromptArt.Reticle),
+            EnterKey = Square("prompt-enter", ArtSizes.Prompt, world, PromptArt.EnterKey),
+            PauseKey = Square("prompt-pause-key", ArtSizes.Prompt, world, PromptArt.PauseKey),
+            SouthButton = Square("prompt-south", ArtSizes.Prompt, world, PromptArt.SouthButton),
+            StartButton = Square("prompt-start", ArtSizes.Prompt, world, PromptArt.StartButton),
         };
     }
 }

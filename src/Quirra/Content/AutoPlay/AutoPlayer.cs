@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quirra.Gameplay.Bubbles;
 using Quirra.Gameplay.Controller;
+using Quirra.Gameplay.Targeting;
 using Quirra.GameState;
 using Quirra.Platform.Input;
 using Quirra.Platform.Scene;
@@ -18,6 +19,13 @@ namespace Quirra.Content.AutoPlay;
 /// back key (when the game has a pause screen to come back from). Its choices come from its own seeded
 /// generator, so a run with the same seed plays the same game.
 /// </summary>
+/// <remarks>
+/// On the keys or a gamepad (<see cref="AutoPlayInput"/>) it plays the games as such a player does: it chooses
+/// the bubble as before, then steers the game's bubble target to it with the direction keys, one press every
+/// few frames, each the direction whose neighbour lies nearest the chosen bubble, and pops it with Enter; it
+/// pauses with the pause key and goes through the tutorial with Enter. Other screens it still taps through the pointer. The pointer run draws the same numbers
+/// in the same order as it always did.
+/// </remarks>
 public sealed class AutoPlayer : IInputFeed
 {
     /// <summary>Chance that a tap goes to a bubble that breaks the chain.</summary>
@@ -37,6 +45,17 @@ public sealed class AutoPlayer : IInputFeed
     /// <summary>Seconds between two taps a screen asked for, so each screen can be seen.</summary>
     private const float ScreenTapGap = 0.6f;
 
+    /// <summary>Seconds between two presses of the keys while steering the target.</summary>
+    private const float SteerGap = 0.05f;
+
+    /// <summary>Presses after which a steering that has not reached its bubble pops what it is on, if that keeps the chain.</summary>
+    private const int MaxSteps = 12;
+
+    private static readonly (GameKeys Key, Vector2 Direction)[] Steps =
+    [
+        (GameKeys.Up, TargetRule.Up), (GameKeys.Down, TargetRule.Down), (GameKeys.Left, TargetRule.Left), (GameKeys.Right, TargetRule.Right),
+    ];
+
     private readonly Manager manager;
     private readonly Observable<Vector4> gameBoundaries;
     private readonly Random random;
@@ -50,16 +69,27 @@ public sealed class AutoPlayer : IInputFeed
     private double nextPauseAt = PlayBetweenPauses;
     private bool releasePending;
     private Vector2 pressedAt;
+    private Bubble? steering;
+    private int steps;
+    private double nextStepAt;
+    private double gapAfterPop;
 
-    public AutoPlayer(Manager manager, Observable<Vector4> gameBoundaries, int seed)
+    public AutoPlayer(Manager manager, Observable<Vector4> gameBoundaries, int seed, AutoPlayInput device = AutoPlayInput.Pointer)
     {
         this.manager = manager;
         this.gameBoundaries = gameBoundaries;
+        Device = device;
         random = new Random(seed);
     }
 
+    /// <summary>What the games are played with.</summary>
+    public AutoPlayInput Device { get; }
+
     /// <summary>Taps made so far.</summary>
     public int Taps { get; private set; }
+
+    /// <summary>Bubbles popped on the keys (or the gamepad) so far.</summary>
+    public int KeyPops { get; private set; }
 
     public void Feed(World world)
     {
@@ -76,6 +106,12 @@ public sealed class AutoPlayer : IInputFeed
         }
 
         var now = world.Time.TimeSinceStart;
+        if (steering is not null)
+        {
+            Steer(world, now);
+            return;
+        }
+
         if (now < nextTapAt)
         {
             return;
@@ -95,7 +131,7 @@ public sealed class AutoPlayer : IInputFeed
         if (now >= nextPauseAt && controller.PauseScreen is not null && !controller.IsGameOver)
         {
             nextPauseAt = now + PlayBetweenPauses + (random.NextDouble() * PlayBetweenPauses * 0.5);
-            input.KeysPressed |= GameKeys.Escape;
+            input.KeysPressed |= Device == AutoPlayInput.Pointer ? GameKeys.Escape : Mark(GameKeys.Pause);
             return;
         }
 
@@ -130,8 +166,120 @@ public sealed class AutoPlayer : IInputFeed
             return;
         }
 
+        if (Device != AutoPlayInput.Pointer && world.FindObjectOfType<BubbleTarget>() is not null)
+        {
+            // The gap is kept for after the pop; the steering starts at once.
+            gapAfterPop = nextTapAt - now;
+            steering = target;
+            steps = 0;
+            nextStepAt = now;
+            Steer(world, now);
+            return;
+        }
+
         var p = target.Transform.Position;
         Press(world, world.Camera.WorldToScreen(new Vector2(p.X, p.Y)));
+    }
+
+    /// <summary>One press towards the bubble chosen, or the pop once the target is on it.</summary>
+    private void Steer(World world, double now)
+    {
+        var controller = manager.Controller;
+        var aim = world.FindObjectOfType<BubbleTarget>();
+        var chosen = steering!;
+        if (controller is null || !controller.IsAlive || controller.Paused.Value || aim is null
+            || !Component.Exists(chosen) || chosen.IsPopping())
+        {
+            steering = null;
+            return;
+        }
+
+        if (now < nextStepAt)
+        {
+            return;
+        }
+
+        nextStepAt = now + SteerGap;
+        var input = world.Input;
+        if (!aim.Armed || aim.Target is null)
+        {
+            // The pointer was used since (a screen's tap): the first press only brings the target back.
+            input.KeysPressed |= Mark(GameKeys.Up);
+            if (++steps > MaxSteps)
+            {
+                steering = null;
+                nextTapAt = now + gapAfterPop;
+            }
+
+            return;
+        }
+
+        if (ReferenceEquals(aim.Target, chosen))
+        {
+            PopTarget(input, now);
+            return;
+        }
+
+        var goal = Place(chosen);
+        var best = Vector2.DistanceSquared(Place(aim.Target), goal);
+        var key = GameKeys.None;
+        foreach (var (stepKey, direction) in Steps)
+        {
+            if (aim.Neighbour(direction) is { } next)
+            {
+                var distance = Vector2.DistanceSquared(Place(next), goal);
+                if (distance < best)
+                {
+                    best = distance;
+                    key = stepKey;
+                }
+            }
+        }
+
+        steps++;
+        if (key == GameKeys.None || steps > MaxSteps)
+        {
+            GiveUp(controller, aim, input, now);
+            return;
+        }
+
+        input.KeysPressed |= Mark(key);
+    }
+
+    /// <summary>No press brings the target nearer: it pops what it is on when that keeps the chain, else chooses again.</summary>
+    private void GiveUp(GameController controller, BubbleTarget aim, InputState input, double now)
+    {
+        if (aim.Armed && aim.Target is { } on && KeepsChain(controller, on))
+        {
+            PopTarget(input, now);
+            return;
+        }
+
+        steering = null;
+        nextTapAt = now + gapAfterPop;
+    }
+
+    private void PopTarget(InputState input, double now)
+    {
+        input.KeysPressed |= Mark(GameKeys.Enter);
+        steering = null;
+        nextTapAt = now + gapAfterPop;
+        KeyPops++;
+    }
+
+    private GameKeys Mark(GameKeys keys) => Device == AutoPlayInput.Gamepad ? keys | GameKeys.FromGamepad : keys;
+
+    private static bool KeepsChain(GameController controller, Bubble bubble) => bubble switch
+    {
+        TransparentBubble => true,
+        ColorBubble c => c.ColorId == controller.ChainColorId || c.ShapeId == controller.ChainShapeId || controller.Buffs.IsActive("Immunity"),
+        _ => false,
+    };
+
+    private static Vector2 Place(Component bubble)
+    {
+        var p = bubble.Transform.Position;
+        return new Vector2(p.X, p.Y);
     }
 
     /// <summary>Taps where an active screen asks; true while any screen is up, so the game is left alone.</summary>
@@ -150,7 +298,16 @@ public sealed class AutoPlayer : IInputFeed
             if (targets[i].NextAutoPlayTap() is { } point)
             {
                 nextTapAt = now + ScreenTapGap;
-                Press(world, point);
+                if (Device != AutoPlayInput.Pointer && targets[i] is TutorialAutoPlay)
+                {
+                    // The tutorial's tap, on its one bubble or anywhere: Enter, on the targeted bubble or the text.
+                    world.Input.KeysPressed |= Mark(GameKeys.Enter);
+                }
+                else
+                {
+                    Press(world, point);
+                }
+
                 break;
             }
         }

@@ -38,8 +38,8 @@ public static class GameContainer
     });
 
     /// <summary>
-    /// The game's own parts: the spawner with its bubbles, the indicator canvas over the play area and
-    /// the HUD. The screens and the hooks to the application are added by whoever assembles the game.
+    /// The game's own parts: the spawner with its bubbles, the glows over the play area, the bubble target of
+    /// the keys and gamepads, the indicator canvas over the play area and the HUD. The screens and the hooks to the application are added by whoever assembles the game.
     /// </summary>
     public static GameContainerParts StandardParts(SharedState assets, PlayerModel player, HudArt? art = null)
     {
@@ -48,7 +48,11 @@ public static class GameContainer
         {
             Player = player,
             SpawnerTemplate = BubbleSpawnerTemplate.Create(assets, player),
-            Overlays = [FieldEffectsTemplate.Create(assets, pictures), IndicatorTemplates.Canvas(pictures, assets), HudTemplate.Create(assets, pictures, player)],
+            Overlays =
+            [
+                FieldEffectsTemplate.Create(assets, pictures), BubbleTargetTemplate.Create(assets, pictures),
+                IndicatorTemplates.Canvas(pictures, assets), HudTemplate.Create(assets, pictures, player),
+            ],
         };
     }
 

@@ -20,5 +20,10 @@ public static class GameHudArt
         EdgeGlow = art.EdgeGlow,
         EdgeGlowVertical = art.EdgeGlowVertical,
         SlotGlow = art.Halo,
+        TargetReticle = art.TargetReticle,
+        EnterKey = art.EnterKey,
+        PauseKey = art.PauseKey,
+        SouthButton = art.SouthButton,
+        StartButton = art.StartButton,
     };
 }

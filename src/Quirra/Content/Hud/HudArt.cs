@@ -41,4 +41,16 @@ public sealed class HudArt
 
     /// <summary>A soft white halo behind a buff slot whose effect runs.</summary>
     public required Sprite SlotGlow { get; init; }
+
+    /// <summary>Over the bubble the keys or a gamepad have targeted; one unit across.</summary>
+    public required Sprite TargetReticle { get; init; }
+
+    /// <summary>The prompts for a tap and for the pause, on the keys and on a gamepad.</summary>
+    public required Sprite EnterKey { get; init; }
+
+    public required Sprite PauseKey { get; init; }
+
+    public required Sprite SouthButton { get; init; }
+
+    public required Sprite StartButton { get; init; }
 }

@@ -32,6 +32,9 @@ public static class HudLayout
 
     public const float PauseSize = 64f;
 
+    /// <summary>A key or button prompt on a HUD button, against the button's size.</summary>
+    public const float PromptShare = 0.55f;
+
     public const float LastBubbleSize = 84f;
     public const float LastBubblePictureSize = 62f;
 

@@ -114,6 +114,12 @@ public static class HudTemplate
             new Vector2(-HudLayout.EdgeMargin - (HudLayout.PauseSize * 0.5f), HudLayout.TopRowY),
             new Vector2(HudLayout.PauseSize, HudLayout.PauseSize));
         obj.AddComponent(new Image { Sprite = art.PauseIcon, PreserveAspect = true });
+
+        // On the keys or a gamepad, the key (P) or button (Start) that pauses sits on the button's lower left corner.
+        var badgeSize = HudLayout.PauseSize * HudLayout.PromptShare;
+        var badge = UiElements.Element(world, obj, "Prompt", Vector2.Zero, new Vector2(badgeSize * 0.1f, badgeSize * 0.1f), new Vector2(badgeSize, badgeSize));
+        badge.AddComponent(new Image { Sprite = art.PauseKey, PreserveAspect = true, RaycastTarget = false });
+        obj.AddComponent(new DevicePrompt { Picture = badge, KeyboardSprite = art.PauseKey, GamepadSprite = art.StartButton });
         return obj.AddComponent<Button>();
     }
 

@@ -141,6 +141,9 @@ public static class IndicatorTemplates
         var halo = Element(world, obj, "Halo", IndicatorLayout.TapHaloSize);
         halo.AddComponent(new Image { Sprite = art.TapHalo, Color = ColorF.White.WithAlpha(0f), RaycastTarget = false });
         obj.AddComponent<TapIcon>();
+
+        // On the keys or a gamepad the hand gives way to the key or the button that pops the targeted bubble.
+        obj.AddComponent(new DevicePrompt { PointerSprite = art.TapHint, KeyboardSprite = art.EnterKey, GamepadSprite = art.SouthButton });
         return obj;
     });
 

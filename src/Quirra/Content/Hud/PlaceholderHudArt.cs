@@ -35,6 +35,11 @@ public static class PlaceholderHudArt
         EdgeGlow = ShapeImages.VerticalGradient("edge glow", 8, ColorF.White, ColorF.White),
         EdgeGlowVertical = ShapeImages.VerticalGradient("edge glow vertical", 8, ColorF.White, ColorF.White.WithAlpha(0f)),
         SlotGlow = ShapeImages.Circle("slot glow", 64),
+        TargetReticle = ShapeImages.Ring("target reticle", 256, 0.05f, 256f),
+        EnterKey = ShapeImages.Circle("enter key", 64),
+        PauseKey = ShapeImages.Circle("pause key", 64),
+        SouthButton = ShapeImages.Circle("south button", 64),
+        StartButton = ShapeImages.Circle("start button", 64),
     };
 
     /// <summary>The white picture in a colour of its own.</summary>

@@ -95,6 +95,10 @@ public static class MenuTemplate
         obj.AddComponent(new SpriteRenderer { Sprite = art.Interface.TapHand, Color = ColorF.White.WithAlpha(0f), SortingOrder = HandOrder });
         var halo = world.CreateObject("Halo", obj);
         halo.AddComponent(new SpriteRenderer { Sprite = art.Interface.TapHalo, Color = ColorF.White.WithAlpha(0f), SortingOrder = HaloOrder });
+
+        // On the keys or a gamepad the hand gives way to the key or the button that pops the play bubble.
+        var ui = art.Interface;
+        obj.AddComponent(new DevicePrompt { PointerSprite = ui.TapHand, KeyboardSprite = ui.EnterKey, GamepadSprite = ui.SouthButton });
         return obj.AddComponent(new MainMenuTapIcon { MainBubblingTime = assets.MenuBubblingTime });
     }
 

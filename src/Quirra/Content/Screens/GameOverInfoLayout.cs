@@ -37,6 +37,11 @@ public static class GameOverInfoLayout
     public const float OfferTextY = -588f;
     public const float OfferTextHeight = 90f;
     public static readonly Vector2 WatchButtonSize = new(560f, 150f);
+
+    /// <summary>The key or button prompt on the watch button's left edge (half over it), for a player on the keys or a gamepad.</summary>
+    public static readonly Vector2 PromptSize = new(84f, 84f);
+
+    public const float PromptInset = 4f;
     public const float WatchButtonY = -718f;
     public static readonly Vector2 NoThanksSize = new(420f, 70f);
     public const float NoThanksY = -848f;

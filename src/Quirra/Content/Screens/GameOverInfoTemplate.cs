@@ -36,6 +36,11 @@ internal static class GameOverInfoTemplate
             L.WatchButtonSize, ScreenLayout.ButtonFontSize, assets);
         watch.OnClick.Add(screen.OnWatchAdvertButton);
         watch.SceneObject.AddComponent(new ExpandShrink { ExpandShrinkTime = assets.ExpandShrinkTime, GrownScale = 1.06f });
+
+        // The offer is where the keys start on this card: on the keys or a gamepad, a badge on its left edge shows the press that takes it.
+        var prompt = UiElements.Element(world, watch.SceneObject, "Prompt", Anchors.MiddleLeft, new Vector2(L.PromptInset, 0f), L.PromptSize);
+        prompt.AddComponent(new Image { Sprite = art.EnterKey, PreserveAspect = true, RaycastTarget = false });
+        watch.SceneObject.AddComponent(new DevicePrompt { Picture = prompt, KeyboardSprite = art.EnterKey, GamepadSprite = art.SouthButton, ForButton = watch });
         var noThanks = ScreenElements.TextButton(
             world, offer, "NoThanks", ScreenElements.Text(world, ScreenTextKeys.NoThanks), new Vector2(0f, L.NoThanksY), L.NoThanksSize,
             ScreenLayout.SmallButtonFontSize, assets);

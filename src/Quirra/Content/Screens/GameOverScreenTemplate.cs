@@ -104,6 +104,7 @@ public static class GameOverScreenTemplate
         retry.SceneObject.AddComponent(new ExpandShrink { ExpandShrinkTime = assets.ExpandShrinkTime, GrownScale = 1.06f });
         retry.SceneObject.AddComponent(new AdvertRetryButton { RewardedWatched = assets.RewardedVideoWatched, UsedFace = art.UsedButton, UsedCaption = ScreenLayout.Ink });
 
+
         var share = ScreenElements.Button(
             world, body, "Share", art.SecondaryButton, ScreenElements.Text(world, ScreenTextKeys.Share), new Vector2(-195f, -1115f),
             new Vector2(370f, 130f), ScreenLayout.SmallButtonFontSize, assets);

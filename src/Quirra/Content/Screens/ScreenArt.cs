@@ -34,6 +34,8 @@ public sealed class ScreenArt
         OfferButton = art.WideButtonOrange;
         UsedButton = art.WideButtonGrey;
         Coin = art.Coin;
+        EnterKey = art.EnterKey;
+        SouthButton = art.SouthButton;
     }
 
     public Sprite ResultsCard { get; }
@@ -70,6 +72,11 @@ public sealed class ScreenArt
 
     /// <summary>Grey: an offer already used.</summary>
     public Sprite UsedButton { get; }
+
+    /// <summary>The prompts on the button the keys or a gamepad press first: the Enter key, the south button.</summary>
+    public Sprite EnterKey { get; }
+
+    public Sprite SouthButton { get; }
 
     public Sprite Coin { get; }
 

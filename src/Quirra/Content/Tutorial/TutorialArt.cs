@@ -44,6 +44,11 @@ public sealed class TutorialArt
 
     public required Sprite PanelCard { get; init; }
 
+    /// <summary>The prompts at a text's corner for a player on the keys or a gamepad: the key and the button that go on.</summary>
+    public Sprite? EnterKey { get; init; }
+
+    public Sprite? SouthButton { get; init; }
+
     public Sprite ItemCard => ItemCardSprite.Value;
 
     /// <summary>A white dot that tells which page of item cards is on view.</summary>
@@ -54,6 +59,8 @@ public sealed class TutorialArt
         Hand = ArrowSprite.Value,
         SkipButton = art.WideButtonBlue,
         PanelCard = PanelCardSprite.Value,
+        EnterKey = art.EnterKey,
+        SouthButton = art.SouthButton,
     };
 
     private static Sprite PaintArrow()

@@ -34,7 +34,7 @@ public static class TutorialCanvasTemplate
         var canvas = root.AddComponent(new TutorialCanvas
         {
             Player = player,
-            TutorialTextTemplate = TutorialTextTemplates.Text(controller),
+            TutorialTextTemplate = TutorialTextTemplates.Text(controller, art),
             SkipButtonTemplate = TutorialTextTemplates.SkipButton(controller, assets, art),
             PointerTemplate = TutorialPointerTemplate.Create(art),
             ItemInfoPanelTemplate = ItemInfoPanelTemplate.CreateCard(art),

@@ -21,6 +21,11 @@ public static class TutorialLayout
     /// above the bottom-left title.
     /// </summary>
     public static readonly Vector2 TextSize = new(500f, 130f);
+
+    /// <summary>The key or button prompt on a text's lower right corner (for a player on the keys or a gamepad).</summary>
+    public static readonly Vector2 PromptSize = new(46f, 46f);
+
+    public static readonly Vector2 PromptPosition = new(-6f, 6f);
     public const float TextFontSize = 32f;
 
     /// <summary>No text is drawn smaller than this: 14 pixels in the smallest window (400 × 600).</summary>

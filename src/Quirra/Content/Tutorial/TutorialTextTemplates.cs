@@ -21,7 +21,7 @@ public static class TutorialTextTemplates
     public const string SkipKey = "tutorial_skip";
 
     /// <summary>A text box with a soft shadow; item panels hang from its lower edge.</summary>
-    public static Template Text(GameController? controller) => new("tutorial text", (world, parent) =>
+    public static Template Text(GameController? controller, TutorialArt? art = null) => new("tutorial text", (world, parent) =>
     {
         var obj = TutorialElements.Root(world, parent, "TutorialText", Anchors.Centre, Anchors.Centre, Vector2.Zero, TutorialLayout.TextSize);
         obj.AddComponent<CanvasGroup>();
@@ -34,6 +34,14 @@ public static class TutorialTextTemplates
         shadow.Transform.LocalY += TutorialLayout.ShadowOffset.Y;
         shadow.AddComponent(Label(TutorialLayout.ShadowColor));
         Padded(world, obj, "Label").AddComponent(Label(TutorialLayout.TextColor));
+
+        // On the keys or a gamepad, the key that goes on (or pops the bubble the text asks for) sits on the box's corner.
+        if (art?.EnterKey is not null)
+        {
+            var prompt = UiElements.Element(world, obj, "Prompt", Anchors.BottomRight, TutorialLayout.PromptPosition, TutorialLayout.PromptSize);
+            prompt.AddComponent(new Image { Sprite = art.EnterKey, PreserveAspect = true, RaycastTarget = false });
+            obj.AddComponent(new DevicePrompt { Picture = prompt, KeyboardSprite = art.EnterKey, GamepadSprite = art.SouthButton });
+        }
 
         // A point on the box's lower edge, in the middle.
         var anchor = UiElements.Element(world, obj, "PanelAnchor", Anchors.BottomCentre, Vector2.Zero, Vector2.Zero);

@@ -119,22 +119,29 @@ public abstract class GameBubble : Bubble, ITimerListObserver
         Buffs.IsActive(SlowTimeName) ? GameFirstBubblingTime * SlowTimeFactor() : GameFirstBubblingTime;
 
     /// <summary>A tap counts only inside the play area, while the game runs, on a bubble not yet popping.</summary>
-    public override void OnTap()
-    {
-        var point = World.Camera.ScreenToWorld(World.Input.PointerPosition);
-        var area = PlayArea.Value;
-        if (point.Y > area.W || point.Y < area.Y || point.X < area.X || point.X > area.Z)
-        {
-            return;
-        }
+    public override void OnTap() => TapAt(World.Camera.ScreenToWorld(World.Input.PointerPosition));
 
-        if (IsPaused() || Popping)
+    /// <summary>
+    /// A tap on the bubble at a world point: the pointer's tap, or the keys' and gamepad's on the targeted
+    /// bubble, which tap its centre. The same rules either way; true when the bubble popped.
+    /// </summary>
+    public bool TapAt(Vector2 point)
+    {
+        if (!IsInPlayArea(point) || IsPaused() || Popping)
         {
-            return;
+            return false;
         }
 
         Popping = true;
         Burst();
+        return true;
+    }
+
+    /// <summary>Whether a world point lies in the play area, where taps count.</summary>
+    public bool IsInPlayArea(Vector2 point)
+    {
+        var area = PlayArea.Value;
+        return !(point.Y > area.W || point.Y < area.Y || point.X < area.X || point.X > area.Z);
     }
 
     protected internal override void Burst()

@@ -6,6 +6,7 @@ using Quirra.GameState;
 using Quirra.Model;
 using Quirra.Platform.Audio;
 using Quirra.Platform.Events;
+using Quirra.Platform.Input;
 using Quirra.Platform.Routines;
 using Quirra.Platform.Scene;
 
@@ -223,6 +224,13 @@ public sealed partial class GameController : Component, ITutorialController, ICo
     {
         if (Paused.Value)
         {
+            return;
+        }
+
+        // The pause key pauses as the pause button does; the pause screen hears it to resume.
+        if (World.Input.IsKeyPressed(GameKeys.Pause) && InGame && PauseScreen is not null)
+        {
+            Pause();
             return;
         }
 

@@ -18,6 +18,9 @@ public interface IHostedTutorial
     /// <summary>The player pressed the skip button.</summary>
     void OnSkipButton();
 
+    /// <summary>An explaining text is on screen: a tap (or Enter) would move it on.</summary>
+    bool AwaitsTap { get; }
+
     /// <summary>The back key reached the tutorial's screen: an explaining text moves on, as a tap moves it.</summary>
     void OnBackKey();
 }

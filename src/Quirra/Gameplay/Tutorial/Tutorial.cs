@@ -208,13 +208,19 @@ public sealed partial class Tutorial : IHostedTutorial
     /// <summary>
     /// On a computer a click this frame; on a touch screen any finger on the screen. The application
     /// decides which kind of device this is and tells the world's input; until it does the platform says.
-    /// Enter, when the focus did not take it for a button, is a tap too.
+    /// Enter (a gamepad's south button) goes on too, for a player on the keys, unless the focus took it to press
+    /// a button (the skip button).
     /// </summary>
     private bool PlayerTapped()
     {
         var input = world.Input;
+        if (input.IsKeyPressed(GameKeys.Enter))
+        {
+            return true;
+        }
+
         var touch = input.TouchScreen ?? !world.Services.IsDesktop;
-        return (touch ? input.PointerHeld : input.PointerPressed) || input.IsKeyPressed(GameKeys.Enter);
+        return touch ? input.PointerHeld : input.PointerPressed;
     }
 
     /// <summary>The translation of a key, its written line breaks made real.</summary>

@@ -150,13 +150,20 @@ public sealed class PauseController : GameMenuController, IPauseScreen, IBackKey
 
     public void OnBackKey() => OnEscapePressed();
 
-    /// <summary>The pause key, while this screen is the topmost: the back key's step (a confirmation first, then resume).</summary>
+    /// <summary>The pause key (a gamepad's Start) resumes at once, an open confirmation or not.</summary>
     protected internal override void OnUpdate()
     {
-        if (World.Input.IsKeyPressed(GameKeys.Pause) && World.BackKey.Top == this)
+        if (!World.Input.IsKeyPressed(GameKeys.Pause) || closing)
         {
-            OnEscapePressed();
+            return;
         }
+
+        if (ConfirmationOpen)
+        {
+            ConfirmationCard.GetComponent<PopUp>()?.Hide();
+        }
+
+        Resume();
     }
 
     protected internal override void OnStart()

@@ -258,6 +258,13 @@ public sealed class TutorialCanvas : Component, IBackKeyHandler, ITutorialScreen
             _ => (Anchors.Centre, Vector2.Zero, TextAlign.Center),
         };
         text.SetAlignment(alignment);
+
+        // The title in the corner asks for nothing: it shows no key to press.
+        if (text.GetComponent<DevicePrompt>() is { } prompt)
+        {
+            prompt.Off = position == TutorialTextPosition.LeftBottom;
+        }
+
         var rect = text.GetComponent<RectTransform>();
         if (rect is null)
         {

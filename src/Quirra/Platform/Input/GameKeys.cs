@@ -40,4 +40,10 @@ public enum GameKeys
     /// device the player holds. Kept with the keys so a replay knows it too.
     /// </summary>
     FromGamepad = 1 << 12,
+
+    /// <summary>
+    /// Not a key: the gamepad the player was holding went away (unplugged, out of battery). A running game
+    /// pauses as it does when the window loses the focus.
+    /// </summary>
+    GamepadLost = 1 << 13,
 }

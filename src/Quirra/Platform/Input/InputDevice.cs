@@ -1,14 +1,12 @@
 namespace Quirra.Platform.Input;
 
-/// <summary>What the player last played with, as the frames' input shows it (<see cref="InputState.LastDevice"/>).</summary>
+/// <summary>What the player last played with, so prompts and the bubble target can follow the hand on it.</summary>
 public enum InputDevice
 {
-    /// <summary>The mouse or a finger: the pointer moved, went down or came up, or the wheel turned.</summary>
+    /// <summary>A mouse or a finger (the start: the game is made to be tapped).</summary>
     Pointer,
 
-    /// <summary>A key of the keyboard went down.</summary>
     Keyboard,
 
-    /// <summary>A gamepad's button or stick (the frame's keys carry <see cref="GameKeys.FromGamepad"/>).</summary>
     Gamepad,
 }

@@ -20,12 +20,6 @@ public sealed class InputState
     private readonly PointerEvent[] queued = new PointerEvent[MaxQueuedPointerEvents];
     private int queuedCount;
     private GameKeys pressed;
-    // The keys that play; the store-screenshot aids and the background swap are a developer's, and taking a
-    // screenshot must not bring the focus ring into it.
-    private const GameKeys PlayingKeys = ~(GameKeys.FromGamepad | GameKeys.Space | GameKeys.LanguageCaptures | GameKeys.BackgroundSwap);
-
-    private Vector2 lastPointerPosition;
-    private bool pointerSeen;
 
     public Vector2 PointerPosition { get; set; }
 
@@ -84,33 +78,6 @@ public sealed class InputState
 
         queued[queuedCount++] = new PointerEvent(position, down);
         return true;
-    }
-
-    /// <summary>
-    /// The device the player used last, as the frames so far show it: the pointer when it moved, went down or
-    /// came up (or the wheel turned), the keyboard when a key that plays went down (not the screenshot aids'
-    /// or the background swap's), the gamepad when the keys that went down carry <see cref="GameKeys.FromGamepad"/>;
-    /// keys win over the pointer within one frame. The world
-    /// works it out at the start of each frame from what the frame was given, so a replay knows it too. The
-    /// focus ring shows only while it is not the pointer, and the prompts show the keys or buttons of it.
-    /// </summary>
-    public InputDevice LastDevice { get; private set; }
-
-    /// <summary>Works out <see cref="LastDevice"/> from this frame's input; the world calls it once a frame.</summary>
-    public void NoteDevice()
-    {
-        var moved = pointerSeen && PointerPosition != lastPointerPosition;
-        if (moved || PointerPressed || PointerReleased || queuedCount > 0 || ScrollDelta != 0f)
-        {
-            LastDevice = InputDevice.Pointer;
-        }
-
-        lastPointerPosition = PointerPosition;
-        pointerSeen = true;
-        if ((pressed & PlayingKeys) != GameKeys.None)
-        {
-            LastDevice = (pressed & GameKeys.FromGamepad) != 0 ? InputDevice.Gamepad : InputDevice.Keyboard;
-        }
     }
 
     /// <summary>Clears the one-frame flags and queue; the host calls it before writing a new frame's input.</summary>

@@ -39,7 +39,7 @@ public sealed partial class World
     {
         InputFeed?.Feed(this);
         Recorder?.Record(this, frameDelta, realDelta);
-        Input.NoteDevice();
+        lastDevice.Note(Input, Screen.Width, Screen.Height);
         var dt = Math.Clamp(frameDelta, 0f, GameTime.MaxFrameTime);
         Time.FrameDeltaTime = dt;
         Time.RealDeltaTime = Math.Max(0f, realDelta);

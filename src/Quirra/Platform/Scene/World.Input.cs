@@ -16,6 +16,11 @@ public sealed partial class World
     /// </summary>
     public BackKeyStack BackKey { get; } = new();
 
+    /// <summary>The device the player used last, worked out from each frame's input as the frame begins.</summary>
+    public InputDevice LastDevice => lastDevice.Current;
+
+    private readonly LastDeviceTracker lastDevice = new();
+
     /// <summary>Adds a layer that sees the pointer before the scene's colliders (the interface).</summary>
     public void AddPointerLayer(IPointerLayer layer) => pointerLayers.Add(layer);
 

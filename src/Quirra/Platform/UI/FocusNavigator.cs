@@ -73,7 +73,7 @@ public sealed class FocusNavigator : IKeyLayer
     {
         bounds = default;
         var target = Focused;
-        return target is not null && world.Input.LastDevice != InputDevice.Pointer && InTopCard(target) && Reachable(Describe(target), out bounds);
+        return target is not null && world.LastDevice != InputDevice.Pointer && InTopCard(target) && Reachable(Describe(target), out bounds);
     }
 
     /// <summary>Whether the keys could put the focus on this button (or collider) now.</summary>

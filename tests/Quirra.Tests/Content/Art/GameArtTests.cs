@@ -41,6 +41,8 @@ public class GameArtTests
             (ui.RoundButton, 160, 160), (ui.WideButtonGreen, 384, 128), (ui.WideButtonBlue, 384, 128),
             (ui.WideButtonOrange, 384, 128), (ui.WideButtonGrey, 384, 128), (ui.HudPanel, 540, 128), (ui.PopUpCard, 360, 480),
             (ui.WarningPlate, 320, 224), (ui.EdgeGlow, 64, 8), (ui.EdgeGlowVertical, 8, 64), (ui.Halo, 96, 96),
+            (ui.TargetReticle, 256, 256), (ui.EnterKey, 160, 160), (ui.PauseKey, 160, 160), (ui.SouthButton, 160, 160),
+            (ui.StartButton, 160, 160),
         })
         {
             data.Add(sprite.Name, width, height);

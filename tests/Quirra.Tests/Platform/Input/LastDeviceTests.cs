@@ -13,7 +13,7 @@ public class LastDeviceTests
     {
         host.RunFrames(2);
 
-        Assert.Equal(InputDevice.Pointer, host.World.Input.LastDevice);
+        Assert.Equal(InputDevice.Pointer, host.World.LastDevice);
     }
 
     [Theory]
@@ -23,35 +23,34 @@ public class LastDeviceTests
     [InlineData(GameKeys.Pause | GameKeys.FromGamepad, InputDevice.Gamepad)]
     public void A_key_makes_its_device_the_last_used_until_the_pointer_moves_or_presses(GameKeys key, InputDevice device)
     {
-        var input = host.World.Input;
         host.Tap(new Vector2(100f, 100f));
         host.RunFrames(2);
         host.PressKey(key);
         host.RunFrame();
-        Assert.Equal(device, input.LastDevice);
+        Assert.Equal(device, host.World.LastDevice);
 
         // A pointer that stays where it was is not a sign of the mouse.
         host.RunFrames(3);
-        Assert.Equal(device, input.LastDevice);
+        Assert.Equal(device, host.World.LastDevice);
 
         host.Scroll(new Vector2(100f, 100f), 1f);
         host.RunFrame();
-        Assert.Equal(InputDevice.Pointer, input.LastDevice);
+        Assert.Equal(InputDevice.Pointer, host.World.LastDevice);
 
         host.PressKey(key);
         host.RunFrame();
         host.PointerDown(new Vector2(100f, 100f));
         host.RunFrame();
-        Assert.Equal(InputDevice.Pointer, input.LastDevice);
+        Assert.Equal(InputDevice.Pointer, host.World.LastDevice);
 
         host.PointerUp(new Vector2(100f, 100f));
         host.PressKey(key);
         host.RunFrame();
-        Assert.Equal(device, input.LastDevice);
+        Assert.Equal(device, host.World.LastDevice);
 
         host.PointerDown(new Vector2(300f, 200f));
         host.RunFrame();
-        Assert.Equal(InputDevice.Pointer, input.LastDevice);
+        Assert.Equal(InputDevice.Pointer, host.World.LastDevice);
     }
 
     [Theory]
@@ -65,6 +64,6 @@ public class LastDeviceTests
         host.PressKey(key);
         host.RunFrame();
 
-        Assert.Equal(InputDevice.Pointer, host.World.Input.LastDevice);
+        Assert.Equal(InputDevice.Pointer, host.World.LastDevice);
     }
 }

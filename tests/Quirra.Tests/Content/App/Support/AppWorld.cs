@@ -1,4 +1,5 @@
 using Quirra.Content.App;
+using Quirra.Content.AutoPlay;
 using Quirra.Gameplay.Controller;
 using Quirra.GameState;
 using Quirra.LoadScenes;
@@ -33,7 +34,8 @@ internal sealed class AppWorld : IDisposable
         MemoryPreferenceStore? preferences = null,
         string? askedLanguage = null,
         byte[]? saveFile = null,
-        float frameTime = 1f / 60f)
+        float frameTime = 1f / 60f,
+        AutoPlayInput autoplayInput = AutoPlayInput.Pointer)
     {
         if (dataDirectory is null)
         {
@@ -69,7 +71,7 @@ internal sealed class AppWorld : IDisposable
         });
         Assets = new SharedState();
         Model = GameContent.Shared.LoadModel(ModelServices.From(Host.World));
-        Manager = GameStartup.Start(Host.World, Model, autoplay, Assets);
+        Manager = GameStartup.Start(Host.World, Model, autoplay, Assets, autoplayInput: autoplayInput);
         Manager.SceneChanged.AddListener(WatchGame);
     }
 

@@ -113,6 +113,15 @@ internal sealed class ScriptedGame : IDisposable
         return bubble;
     }
 
+    /// <summary>A still coloured bubble at a given world point, grown to full size.</summary>
+    public ColorBubble PlaceAt(int color, int shape, Vector2 position)
+    {
+        var bubble = Spawner.SpawnBubble(color, shape, 0f, 0f, -1, position);
+        RaiseAboveSchedule(bubble);
+        Host.RunFrames(GrowFrames);
+        return bubble;
+    }
+
     /// <summary>A still transparent bubble at a spot of its own, grown to full size.</summary>
     public TransparentBubble PlaceTransp(string? item = null)
     {

@@ -21,6 +21,8 @@ internal sealed class StubTutorial(float lastTime, ITutorialController host) : I
 
     public int BackKeys { get; private set; }
 
+    public bool AwaitsTap => false;
+
     public void Update(float time)
     {
         Updates++;
