@@ -1,6 +1,7 @@
 using Quirra.Content.App;
 using Quirra.Model;
 using Quirra.Platform.Hosting;
+using Quirra.Platform.Services;
 using Quirra.Platform.Storage;
 
 namespace Quirra.LoadScenes;
@@ -11,7 +12,7 @@ namespace Quirra.LoadScenes;
 /// </summary>
 internal static class TutorialSeenProfile
 {
-    public static void Make(string dataDirectory, MemoryPreferenceStore preferences)
+    public static void Make(string dataDirectory, IPreferenceStore preferences)
     {
         var earlier = new HeadlessHost(new HeadlessOptions { DataDirectory = dataDirectory, Preferences = preferences });
         GameContent.Shared.LoadModel(new ModelServices

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quirra.Content.App;
 using Quirra.Content.Game;
+using Quirra.Gameplay.Bubbles;
 using Quirra.Gameplay.Controller;
 using Quirra.GameState;
 using Quirra.Model;
@@ -12,7 +13,8 @@ namespace Quirra.Benchmarks.Gameplay;
 /// <summary>
 /// A whole running game, headless: the controller with its spawner, the indicator canvas and the HUD, with
 /// the finished content, and a crowd of coloured bubbles placed in it. The schedule is pushed out of reach
-/// so no new bubble arrives and every frame is a steady one.
+/// so no new bubble arrives and every frame is a steady one. With the effects busy, a long chain's pops are
+/// played to the pops' effects every fourth frame (splashes, same-bubble flourishes, the chain's counts).
 /// </summary>
 internal sealed class GameBenchWorld : IDisposable
 {
@@ -20,8 +22,12 @@ internal sealed class GameBenchWorld : IDisposable
     private readonly DrawListBuilder drawing = new(new ApproximateTextMeasurer());
     private readonly DrawList drawList = new();
 
-    public GameBenchWorld(int bubbles, bool draw)
+    private readonly bool effects;
+    private int frame;
+
+    public GameBenchWorld(int bubbles, bool draw, bool effects = false)
     {
+        this.effects = effects;
         Host = new HeadlessHost(new HeadlessOptions { DataDirectory = dataDirectory });
         Host.Sounds.Recording = false;
         Host.World.Tweens.Init(GameStartup.TweenCapacity);
@@ -29,7 +35,7 @@ internal sealed class GameBenchWorld : IDisposable
         var player = content.LoadModel(ModelServices.From(Host.Services));
         var assets = new SharedState();
         content.FillSounds(assets);
-        var game = Host.World.Instantiate(GameContainer.Create(assets, GameContainer.StandardParts(assets, player, content.Hud)));
+        var game = Host.World.Instantiate(GameContainer.Create(assets, GameContainer.StandardParts(assets, player, content.Hud, content.Pops)));
         Controller = game.GetComponent<GameController>()!;
         Controller.StartGame();
         Host.RunFrames(2);
@@ -63,6 +69,14 @@ internal sealed class GameBenchWorld : IDisposable
         if (Controller.CrowdCountdown.SecondsLeft < 2f)
         {
             Controller.CrowdCountdown.SecondsLeft = 9.5f;
+        }
+
+        if (effects && ++frame % 4 == 0 && Controller.Feedback is { } feedback)
+        {
+            var n = frame / 4;
+            var verdict = n % 3 == 1 ? PopVerdict.SameBubble : PopVerdict.Match;
+            var pop = new BubblePop(BubbleKind.Coloured, n % 3, n % 4, new Vector2((n % 9) * 0.5f - 2f, (n % 13) * 0.5f - 3f), BubblePop.NoItem);
+            feedback.ShowPop(new JudgedPop(pop, verdict, verdict == PopVerdict.SameBubble ? 3 : 1, 1 + (n % 40)));
         }
 
         Host.RunFrame();

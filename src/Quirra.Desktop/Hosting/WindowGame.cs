@@ -45,12 +45,14 @@ public sealed class WindowGame : IDisposable
 
     /// <summary>Opens the audio device and builds the world once the content is ready, on a worker thread.</summary>
     /// <param name="replay">A replay to watch: the world is built from it, in its own throw-away data folder.</param>
-    public static Task<WindowGame> Start(DesktopOptions options, IDataFolders folders, IDebugLog log, int seed, string systemLanguage, Task content, ReplayFile? replay = null) =>
-        Task.Run(() => Build(options, folders, log, seed, systemLanguage, content, replay));
+    /// <param name="display">The window's fullscreen switch, for the settings.</param>
+    public static Task<WindowGame> Start(
+        DesktopOptions options, IDataFolders folders, IDebugLog log, int seed, string systemLanguage, Task content, ReplayFile? replay = null, IDisplayMode? display = null) =>
+        Task.Run(() => Build(options, folders, log, seed, systemLanguage, content, replay, display));
 
     public void Dispose() => Audio.Dispose();
 
-    private static WindowGame Build(DesktopOptions options, IDataFolders folders, IDebugLog log, int seed, string systemLanguage, Task content, ReplayFile? replay)
+    private static WindowGame Build(DesktopOptions options, IDataFolders folders, IDebugLog log, int seed, string systemLanguage, Task content, ReplayFile? replay, IDisplayMode? display)
     {
         IPreferenceStore? preferences = null;
         if (replay is not null)
@@ -86,6 +88,10 @@ public sealed class WindowGame : IDisposable
                     Social = standIns.Social,
                     ShareSheet = standIns.ShareSheet,
                     ScreenCapture = new RaylibScreenCapture(),
+                    DisplayMode = display,
+
+                    // A replay plays with its own settings, whatever this computer asks for.
+                    SystemPrefersReducedMotion = replay is null && SystemMotion.PrefersReduced(SystemMotion.ConfigFolder()),
                 },
                 seed);
             content.GetAwaiter().GetResult();

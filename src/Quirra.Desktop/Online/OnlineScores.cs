@@ -41,7 +41,10 @@ public sealed class OnlineScores : IDisposable
 
     public ReplayOutbox Outbox => outbox;
 
-    /// <summary>Called after each frame on the game's thread: a game just finished is put in the outbox.</summary>
+    /// <summary>
+    /// Called after each frame on the game's thread: a game just finished is put in the outbox, unless it was
+    /// played at a relaxed pace, whose scores stay off the boards.
+    /// </summary>
     public void Watch(World world)
     {
         recorder ??= world.FindObjectOfType<GameRecorder>();
@@ -51,7 +54,7 @@ public sealed class OnlineScores : IDisposable
         }
 
         seen = last;
-        if (last.Outcome.Finished)
+        if (last.Outcome.Finished && !last.Start.Comfort.Relaxed)
         {
             outbox.Add(ReplayCodec.Encode(last));
             wake.Release();

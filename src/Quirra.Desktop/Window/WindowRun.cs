@@ -38,6 +38,7 @@ public sealed class WindowRun
     private readonly WindowPlacementStore placements;
     private readonly RunEnding ending;
     private WindowPlacement windowed;
+    private WindowDisplayMode? display;
 
     /// <param name="ending">Asked by a signal to end the run; told how it ended.</param>
     public WindowRun(DesktopOptions options, IDataFolders folders, IDebugLog log, RunEnding ending, TextWriter? output = null)
@@ -73,13 +74,15 @@ public sealed class WindowRun
         var content = ContentPreparation.Start();
         var glyphs = Task.Run(GameFont.Rasterize);
         var icon = Task.Run(WindowIcon.Paint);
-        var game = WindowGame.Start(options, folders, log, seed, systemLanguage, content, Replay);
         var wanted = placements.Load() ?? WindowPlacement.Default;
         if (options.WindowWidth is { } width && options.WindowHeight is { } height)
         {
             // A size asked for on the command line is a window of that size, not fullscreen.
             wanted = wanted with { Width = width, Height = height, Fullscreen = false };
         }
+
+        display = new WindowDisplayMode(wanted.Fullscreen);
+        var game = WindowGame.Start(options, folders, log, seed, systemLanguage, content, Replay, display);
 
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         log.Log($"Start-up: opening the window at {ProcessClock.SinceStartMs():0} ms.");
@@ -224,6 +227,12 @@ public sealed class WindowRun
             {
                 StartupMemory.GiveBack(parking, log);
                 settling = null;
+            }
+
+            // The settings' switch, like the keys, takes effect between frames.
+            if (display!.TakeSwitch())
+            {
+                toggleFullscreen = true;
             }
 
             if (toggleFullscreen)
@@ -395,7 +404,9 @@ public sealed class WindowRun
         }
 
         Raylib.ToggleBorderlessWindowed();
-        log.Log(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "Fullscreen (borderless) on." : "Fullscreen off.");
+        var on = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        display?.Current = on;
+        log.Log(on ? "Fullscreen (borderless) on." : "Fullscreen off.");
     }
 
     // Only a normal window's placement is worth keeping: not the fullscreen one, not a minimised one.

@@ -5,8 +5,8 @@ namespace Quirra.Server.Verification;
 
 /// <summary>
 /// The checks a replay passes before it is queued, cheap enough for the request: it decodes (the codec
-/// bounds every length and reads every frame once), it is this version's, it is a finished game, and it
-/// holds no more frames than a check plays.
+/// bounds every length and reads every frame once), it is this version's, it is a finished game at the
+/// standard pace (a relaxed game's score goes to no board), and it holds no more frames than a check plays.
 /// </summary>
 public static class SubmittedReplay
 {
@@ -33,6 +33,12 @@ public static class SubmittedReplay
         if (!replay.Outcome.Finished)
         {
             reason = "the game was cut short before the player left it";
+            return null;
+        }
+
+        if (replay.Start.Comfort.Relaxed)
+        {
+            reason = $"the game was played at a relaxed pace ({replay.Start.Comfort.Pace} %), which no board ranks";
             return null;
         }
 

@@ -180,7 +180,8 @@ public sealed class Background : Component
 
     protected internal override void OnFixedUpdate()
     {
-        if (Drift == DriftDirection.Still || Layers.Length == 0)
+        // With reduced motion the layers hold still where they are.
+        if (Drift == DriftDirection.Still || Layers.Length == 0 || World.Motion.Reduced)
         {
             return;
         }

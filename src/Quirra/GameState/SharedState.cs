@@ -75,4 +75,7 @@ public sealed class SharedState
     public SoundSlot CountdownSound { get; } = new();
 
     public SoundSlot PopUpSound { get; } = new();
+
+    /// <summary>A purchase the coins do not reach.</summary>
+    public SoundSlot RefusedSound { get; } = new();
 }

@@ -34,6 +34,8 @@ public sealed class MainMenuBubble : ColorBubble, IAutoPlayTarget
 
     public Template? ShopPopUp { get; set; }
 
+    public Template? SettingsPopUp { get; set; }
+
     /// <summary>Where the leaderboard button posts the record score; the scene's front when not given.</summary>
     public ILeaderboard? Leaderboard { get; set; }
 
@@ -57,6 +59,8 @@ public sealed class MainMenuBubble : ColorBubble, IAutoPlayTarget
     public void OnInfoButton() => OpenPopUp(InfoPopUp);
 
     public void OnShopButton() => OpenPopUp(ShopPopUp);
+
+    public void OnSettingsButton() => OpenPopUp(SettingsPopUp);
 
     public void OnLeaderboardButton()
     {

@@ -39,6 +39,13 @@ public sealed class MusicButton : MenuButton
         OffMark?.SetActive(Volume < OffThreshold);
     }
 
+    /// <summary>The settings card may have changed the level: the switch shows what is stored.</summary>
+    protected override void OnShowing()
+    {
+        Volume = Player.Sound.GetMusicVolume();
+        Refresh();
+    }
+
     protected internal override void OnStart()
     {
         base.OnStart();

@@ -34,6 +34,13 @@ public sealed class SoundButton : MenuButton
         OffMark?.SetActive(Volume < OffThreshold);
     }
 
+    /// <summary>The settings card may have changed the level: the switch shows what is stored.</summary>
+    protected override void OnShowing()
+    {
+        Volume = Player.Sound.GetSoundVolume();
+        Refresh();
+    }
+
     protected internal override void OnStart()
     {
         base.OnStart();

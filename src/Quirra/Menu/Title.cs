@@ -42,15 +42,20 @@ public sealed class Title : Component
     private Action? onExpanded;
     private Action? onShrunk;
 
+    /// <summary>With reduced motion the title neither grows nor breathes nor bobs.</summary>
+    private bool Still => World.Motion.Reduced;
+
+    private float BreathSize => Still ? 1f : BreathScale;
+
     /// <summary>Shrinks away (a pop-up opens over the menu).</summary>
     public void Hide()
     {
         World.Tweens.CancelAll(SceneObject);
-        World.Tweens.Scale(SceneObject, 0f, HideShowTime).SetEase(Ease.SineOut);
+        World.Tweens.Scale(SceneObject, 0f, Still ? 0f : HideShowTime).SetEase(Ease.SineOut);
     }
 
     /// <summary>Grows back and breathes again.</summary>
-    public void Show() => World.Tweens.Scale(SceneObject, 1f, HideShowTime).SetOnComplete(onExpanded ??= Expand);
+    public void Show() => World.Tweens.Scale(SceneObject, 1f, Still ? 0f : HideShowTime).SetOnComplete(onExpanded ??= Expand);
 
     /// <summary>The resting height in the title's parent: the screen's height times <see cref="HeightShare"/>.</summary>
     public float RestingY()
@@ -74,21 +79,21 @@ public sealed class Title : Component
             image.Sprite = Player.GetColorTitle(BubbleColorId.Value);
         }
 
-        World.Tweens.Scale(SceneObject, 1f, GrowInTime).SetEase(Ease.SineIn).SetOnComplete(onGrown ??= FirstExpand);
+        World.Tweens.Scale(SceneObject, 1f, Still ? 0f : GrowInTime).SetEase(Ease.SineIn).SetOnComplete(onGrown ??= FirstExpand);
     }
 
     /// <summary>The first breath is shorter by the grow-in, so the title falls into step with the bubble.</summary>
     private void FirstExpand()
     {
         var tweens = World.Tweens;
-        tweens.Scale(SceneObject, BreathScale, BreathTime - GrowInTime).SetEase(Ease.SineIn).SetOnComplete(onShrunk ??= Shrink);
+        tweens.Scale(SceneObject, BreathSize, BreathTime - GrowInTime).SetEase(Ease.SineIn).SetOnComplete(onShrunk ??= Shrink);
         tweens.MoveLocalY(SceneObject, RestingY(), BreathTime).SetEase(Ease.SineIn);
     }
 
     private void Expand()
     {
         var tweens = World.Tweens;
-        tweens.Scale(SceneObject, BreathScale, BreathTime).SetEase(Ease.SineIn).SetOnComplete(onShrunk ??= Shrink);
+        tweens.Scale(SceneObject, BreathSize, BreathTime).SetEase(Ease.SineIn).SetOnComplete(onShrunk ??= Shrink);
         tweens.MoveLocalY(SceneObject, RestingY(), BreathTime).SetEase(Ease.SineIn);
     }
 
@@ -96,6 +101,6 @@ public sealed class Title : Component
     {
         var tweens = World.Tweens;
         tweens.Scale(SceneObject, 1f, BreathTime).SetEase(Ease.SineOut).SetOnComplete(onExpanded ??= Expand);
-        tweens.MoveLocalY(SceneObject, RestingY() - Bob, BreathTime).SetEase(Ease.SineOut);
+        tweens.MoveLocalY(SceneObject, Still ? RestingY() : RestingY() - Bob, BreathTime).SetEase(Ease.SineOut);
     }
 }

@@ -10,7 +10,7 @@ public sealed class ModelServices
     /// <summary>Where the save file lives: <see cref="IDataFolders.PersistentDataPath"/>.</summary>
     public required IDataFolders Folders { get; init; }
 
-    /// <summary>"TutorialSeen" and the two volume switches.</summary>
+    /// <summary>"TutorialSeen", the volume switches and levels, the comfort settings.</summary>
     public required IPreferenceStore Preferences { get; init; }
 
     public required IDebugLog Log { get; init; }
@@ -20,6 +20,9 @@ public sealed class ModelServices
 
     /// <summary>Item and perk names and descriptions.</summary>
     public required ILocalization Localization { get; init; }
+
+    /// <summary>Whether the system asks for less motion: the reduced-motion setting's default.</summary>
+    public bool SystemPrefersReducedMotion { get; init; }
 
     /// <summary>How the save file is written; atomic replacement unless a test stands in a failing disk.</summary>
     public IFileWriter FileWriter { get; init; } = AtomicFileWriter.Instance;
@@ -41,6 +44,7 @@ public sealed class ModelServices
         Log = services.Log,
         WallClock = services.WallClock,
         Localization = services.Localization,
+        SystemPrefersReducedMotion = services.SystemPrefersReducedMotion,
     };
 
     /// <summary>The model's share of a world: its platform services, and its frames for saving.</summary>
@@ -51,6 +55,7 @@ public sealed class ModelServices
         Log = world.Services.Log,
         WallClock = world.Services.WallClock,
         Localization = world.Services.Localization,
+        SystemPrefersReducedMotion = world.Services.SystemPrefersReducedMotion,
         Writes = world.Writes,
     };
 }

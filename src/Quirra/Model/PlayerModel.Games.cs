@@ -17,8 +17,9 @@ public sealed partial class PlayerModel
     /// first ending paid. Records compare the whole game, against <paramref name="recordsAtStart"/>; the
     /// bonus credited is left in the stretch's <see cref="PlayFigures.BonusCoins"/>.
     /// </summary>
+    /// <param name="measured">False for a game at a relaxed pace: its coins and statistics count, but it beats no record.</param>
     /// <returns>The records the game beat, each now stored.</returns>
-    public RecordsBeaten RecordGame(PlayFigures wholeGame, PlayFigures? afterContinuation, GameRecords recordsAtStart)
+    public RecordsBeaten RecordGame(PlayFigures wholeGame, PlayFigures? afterContinuation, GameRecords recordsAtStart, bool measured = true)
     {
         // Whole percentages keep the truncation exact: 10 % of 100 is 10, never 9.99.... The product is
         // taken in long so a score past 42 million is not turned negative by the percentage.
@@ -48,7 +49,7 @@ public sealed partial class PlayerModel
             record.IncreaseItemUseStat(Items.GetItemInternalName(i), added.ItemUses[i]);
         }
 
-        var beaten = recordsAtStart.BeatenBy(wholeGame);
+        var beaten = measured ? recordsAtStart.BeatenBy(wholeGame) : default;
         StoreBeatenRecords(wholeGame, beaten);
         saveFile.RequestSave();
         return beaten;

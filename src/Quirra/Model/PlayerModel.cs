@@ -37,10 +37,14 @@ public sealed partial class PlayerModel
         immunityColor = catalogues.ImmunityColor;
         Perks = new PerkList(services.Localization);
         Sound = new SoundSwitches(services.Preferences);
+        Comfort = new ComfortSettings(services.Preferences, services.SystemPrefersReducedMotion);
     }
 
-    /// <summary>The menu's music and sound switches.</summary>
+    /// <summary>The menu's music and sound switches and the settings' volume levels.</summary>
     public SoundSwitches Sound { get; }
+
+    /// <summary>The interface's size, reduced motion and the pace of games.</summary>
+    public ComfortSettings Comfort { get; }
 
     /// <summary>True while the last attempt to write the save file failed.</summary>
     public bool IsSaveFailing => saveFile.IsSaveFailing;

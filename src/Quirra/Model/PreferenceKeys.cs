@@ -17,4 +17,19 @@ public static class PreferenceKeys
     /// plus one (1 English, 2 Spanish). Unset or 0: the language follows the system's.
     /// </summary>
     public const string Language = "Language";
+
+    /// <summary>Integer, 1 to 10; the music's level last chosen above 0, which the switch turns back on at. Unset: full volume.</summary>
+    public const string MusicLevel = "MusicLevel";
+
+    /// <summary>Integer, 1 to 10; the effects' level last chosen above 0, which the switch turns back on at. Unset: 0.7.</summary>
+    public const string SoundLevel = "SoundLevel";
+
+    /// <summary>Integer; the interface's size in percent, 75 to 200 in steps of 25. Unset: 100.</summary>
+    public const string InterfaceScale = "InterfaceScale";
+
+    /// <summary>Integer; 1 holds decorative motion still, 0 lets it move. Unset: what the system asks for.</summary>
+    public const string ReducedMotion = "ReducedMotion";
+
+    /// <summary>Integer; the pace games run at in percent, 70 to 100 in steps of 10 (below 100 a relaxed game). Unset: 100.</summary>
+    public const string Pace = "Pace";
 }

@@ -42,6 +42,9 @@ public class MenuButton : Component
     /// <summary>The clickable part of the button.</summary>
     protected Button? Button { get; private set; }
 
+    /// <summary>With reduced motion a button neither grows nor breathes: it stands at its size, in its place.</summary>
+    private bool Still => World.Motion.Reduced;
+
     /// <summary>Stops breathing, takes no more clicks and shrinks away.</summary>
     public void Hide()
     {
@@ -51,12 +54,20 @@ public class MenuButton : Component
             Button.Interactable = false;
         }
 
-        World.Tweens.Scale(SceneObject, 0f, HideShowTime);
+        World.Tweens.Scale(SceneObject, 0f, Still ? 0f : HideShowTime);
     }
 
     /// <summary>Grows back, then breathes again and takes clicks.</summary>
-    public void Show() =>
-        World.Tweens.Scale(SceneObject, 1f, HideShowTime).SetOnComplete(onShown ??= ActivateButton);
+    public void Show()
+    {
+        OnShowing();
+        World.Tweens.Scale(SceneObject, 1f, Still ? 0f : HideShowTime).SetOnComplete(onShown ??= ActivateButton);
+    }
+
+    /// <summary>The button is coming back after a pop-up, which may have changed what it shows (the settings, a switch's volume).</summary>
+    protected virtual void OnShowing()
+    {
+    }
 
     /// <summary>The click sound, as an interface sound.</summary>
     public void PlaySound()
@@ -78,15 +89,16 @@ public class MenuButton : Component
     {
         BreathSeconds = MainBubblingTime.Value;
         StartY = Transform.LocalY;
-        World.Tweens.Scale(SceneObject, 1f, GrowInTime).SetEase(Ease.SineIn).SetOnComplete(onExpanded ??= Expand);
+        World.Tweens.Scale(SceneObject, 1f, Still ? 0f : GrowInTime).SetEase(Ease.SineIn).SetOnComplete(onExpanded ??= Expand);
     }
 
-    /// <summary>Larger and lower, then <see cref="Shrink"/>.</summary>
+    /// <summary>Larger and lower, then <see cref="Shrink"/>; with reduced motion a breath that stays where it is, so breathing resumes when motion comes back.</summary>
     protected void Expand()
     {
         var tweens = World.Tweens;
-        tweens.Scale(SceneObject, BreathScale, BreathSeconds).SetEase(Ease.SineIn).SetOnComplete(onShrunk ??= Shrink);
-        tweens.MoveLocalY(SceneObject, StartY - Sink, BreathSeconds).SetEase(Ease.SineIn);
+        var still = Still;
+        tweens.Scale(SceneObject, still ? 1f : BreathScale, BreathSeconds).SetEase(Ease.SineIn).SetOnComplete(onShrunk ??= Shrink);
+        tweens.MoveLocalY(SceneObject, still ? StartY : StartY - Sink, BreathSeconds).SetEase(Ease.SineIn);
     }
 
     /// <summary>Back to size and place, then <see cref="Expand"/>.</summary>

@@ -82,6 +82,12 @@ public class TapIcon : Component
 
     protected internal override void OnUpdate()
     {
+        // With reduced motion the hint points without bobbing.
+        if (World.Motion.Reduced)
+        {
+            return;
+        }
+
         var dt = Time.DeltaTime;
         bobPosition = Transform.LocalPosition;
         var step = BobDistance / BobSeconds * dt;

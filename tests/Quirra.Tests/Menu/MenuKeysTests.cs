@@ -10,14 +10,15 @@ namespace Quirra.Tests.Menu;
 public sealed class MenuKeysTests
 {
     [Theory]
-    [InlineData("PlayBubble", GameKeys.Down, "LeaderboardButton")]
+    [InlineData("PlayBubble", GameKeys.Down, "TutorialButton")]
     [InlineData("PlayBubble", GameKeys.Up, "LanguageButton")]
     [InlineData("PlayBubble", GameKeys.Right, "PlayBubble")]
     [InlineData("LeaderboardButton", GameKeys.Left, "ShopButton")]
     [InlineData("ShopButton", GameKeys.Left, "InfoButton")]
     [InlineData("InfoButton", GameKeys.Left, "InfoButton")]
     [InlineData("TutorialButton", GameKeys.Right, "MusicButton")]
-    [InlineData("SoundButton", GameKeys.Right, "SoundButton")]
+    [InlineData("SoundButton", GameKeys.Right, "SettingsButton")]
+    [InlineData("SettingsButton", GameKeys.Right, "SettingsButton")]
     [InlineData("MusicButton", GameKeys.Up, "PlayBubble")]
     [InlineData("InfoButton", GameKeys.Up, "PlayBubble")]
     [InlineData("LanguageButton", GameKeys.Up, "LanguageButton")]
@@ -41,7 +42,7 @@ public sealed class MenuKeysTests
 
         Assert.Equal("PlayBubble", keys.Focused);
         Assert.Equal(
-            ["LanguageButton", "PlayBubble", "InfoButton", "ShopButton", "LeaderboardButton", "TutorialButton", "MusicButton", "SoundButton"],
+            ["LanguageButton", "PlayBubble", "InfoButton", "ShopButton", "LeaderboardButton", "TutorialButton", "MusicButton", "SoundButton", "SettingsButton"],
             keys.Reachable());
     }
 
@@ -168,7 +169,11 @@ public sealed class LeaderboardKeysTests : IDisposable
     {
         var keys = new Keys(app);
         app.Host.RunSeconds(1.5f);
-        keys.Press(GameKeys.Down);
+        for (var i = 0; i < 12 && keys.Focused != "LeaderboardButton"; i++)
+        {
+            keys.Press(GameKeys.Next);
+        }
+
         Assert.Equal("LeaderboardButton", keys.Focused);
 
         keys.Press(GameKeys.Enter);
@@ -181,5 +186,35 @@ public sealed class LeaderboardKeysTests : IDisposable
         keys.Press(GameKeys.Enter, 30);
         Assert.False(board.IsOpen);
         Assert.Equal("LeaderboardButton", keys.Focused);
+    }
+}
+
+/// <summary>The settings card opened and gone through with the keys.</summary>
+public sealed class SettingsKeysTests : IDisposable
+{
+    private readonly AppWorld app = new();
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void The_settings_card_opens_on_its_first_switch_covers_the_menu_and_gives_the_keys_back_on_closing()
+    {
+        var keys = new Keys(app);
+        app.Host.RunSeconds(1.5f);
+        for (var i = 0; i < 12 && keys.Focused != "SettingsButton"; i++)
+        {
+            keys.Press(GameKeys.Next);
+        }
+
+        Assert.Equal("SettingsButton", keys.Focused);
+        keys.Press(GameKeys.Enter, 60);
+        var first = keys.Focus.Focused!;
+        Assert.Equal("Language", first.SceneObject.Parent?.Name ?? first.SceneObject.Name);
+        Assert.DoesNotContain("PlayBubble", keys.Reachable());
+
+        keys.Press(GameKeys.Down);
+        Assert.NotSame(first, keys.Focus.Focused);
+        keys.Press(GameKeys.Escape, 60);
+        Assert.Equal("SettingsButton", keys.Focused);
     }
 }

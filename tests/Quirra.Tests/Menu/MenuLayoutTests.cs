@@ -14,7 +14,7 @@ public sealed class MenuLayoutTests
     public void Everything_of_the_menu_fits_the_window_without_overlapping(int width, int height)
     {
         using var app = new AppWorld(width: width, height: height);
-        Assert.Equal(6, new MenuScreen(app).Buttons.Count);
+        Assert.Equal(7, new MenuScreen(app).Buttons.Count);
         var menu = new MenuScreen(app);
         app.Host.RunSeconds(0.3f);
 
@@ -55,8 +55,8 @@ public sealed class MenuLayoutTests
 
         var xs = new MenuScreen(app).Buttons.Where(b => b.IsAlive).Select(b => b.Transform.LocalX).ToList();
 
-        Assert.Equal(5, xs.Count);
-        Assert.Equal(Enumerable.Range(0, 5).Select(i => Quirra.Content.Menu.MenuLayout.ButtonX(i, 5)), xs);
+        Assert.Equal(6, xs.Count);
+        Assert.Equal(Enumerable.Range(0, 6).Select(i => Quirra.Content.Menu.MenuLayout.ButtonX(i, 6)), xs);
     }
 
     private static bool Overlap(System.Numerics.Vector4 a, System.Numerics.Vector4 b) => a.X < b.Z && b.X < a.Z && a.Y < b.W && b.Y < a.W;

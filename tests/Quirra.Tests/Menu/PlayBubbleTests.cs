@@ -39,6 +39,33 @@ public sealed class PlayBubbleTests : IDisposable
         Assert.Equal(bubble.ShapeId, controller.ChainShapeId);
     }
 
+    /// <summary>
+    /// The play bubble splashes in its colour when it pops, as it always did; the game's bubbles make no
+    /// splash of their own (no object made per pop): the game's pooled pop effects splash for them.
+    /// </summary>
+    [Fact]
+    public void The_play_bubble_splashes_itself_and_a_games_bubbles_leave_it_to_the_pooled_effects()
+    {
+        app.Host.RunSeconds(2f);
+        menu.TapBubble();
+        app.Host.RunFrames(2);
+        Assert.NotNull(app.Host.World.FindObjectOfType<Quirra.Content.Game.Bubbles.PopBurst>());
+        app.Host.RunSeconds(3f);
+
+        var controller = app.Manager.Controller!;
+        var effects = app.Host.World.FindObjectOfType<Quirra.InGameUI.Effects.PopEffects>()!;
+        Assert.Null(app.Host.World.FindObjectOfType<Quirra.Content.Game.Bubbles.PopBurst>());
+        var bubble = controller.Spawner.SpawnBubble(controller.ChainColorId, controller.ChainShapeId, 0f, 0f, -1, System.Numerics.Vector2.Zero);
+        app.Host.RunSeconds(1f);
+        var before = effects.LivePieces;
+
+        app.Host.TapAndRun(bubble.SceneObject);
+
+        Assert.True(bubble.IsPopping());
+        Assert.Null(app.Host.World.FindObjectOfType<Quirra.Content.Game.Bubbles.PopBurst>());
+        Assert.True(effects.LivePieces > before, "the pooled effects did not splash");
+    }
+
     [Fact]
     public void Two_quick_taps_pop_it_once_at_the_menu_pitch_and_start_one_game()
     {

@@ -14,6 +14,7 @@ using Quirra.Model.Artwork;
 using Quirra.Model.Items;
 using Quirra.Platform.Rendering;
 using Quirra.GameState;
+using Quirra.InGameUI.Effects;
 
 namespace Quirra.Content.App;
 
@@ -38,6 +39,7 @@ public sealed class GameContent
         Art = art;
         Colors = colors;
         Hud = hud;
+        Pops = PopEffectsTemplate.From(art);
         Backgrounds = SharedBackgrounds.Value;
     }
 
@@ -48,6 +50,9 @@ public sealed class GameContent
     public ColorCatalogue Colors { get; }
 
     public HudArt Hud { get; }
+
+    /// <summary>The pieces the pops' effects are made of.</summary>
+    public PopPictures Pops { get; }
 
     public BackgroundDataList Backgrounds { get; }
 
@@ -90,6 +95,7 @@ public sealed class GameContent
         assets.MusicOffSound.Clip = clips.MusicOff;
         assets.UpgradeSound.Clip = clips.Upgrade;
         assets.CountdownSound.Clip = clips.CountdownWarning;
+        assets.RefusedSound.Clip = clips.PurchaseRefused;
         assets.PopUpSound.Clip = clips.PopUpOpen;
     }
 
@@ -111,6 +117,7 @@ public sealed class GameContent
     private static GameContent Build()
     {
         var art = GameArt.Shared;
+        // The catalogue's pop effect is the menu's play bubble's; a game's bubbles splash through the pooled pop effects.
         var colors = ColorCatalogue.Build(art, colour => PopEffectTemplates.Create(colour.Colour.Name + " pop", colour.PopDroplet, colour.PopRing, colour.PopSparkle));
         return new GameContent(art, colors, GameHudArt.From(art.Interface));
     }

@@ -8,6 +8,7 @@ using Quirra.Content.Menu;
 using Quirra.Content.Replay;
 using Quirra.Content.Screens;
 using Quirra.Content.Services;
+using Quirra.Content.Settings;
 using Quirra.Content.Shop;
 using Quirra.Content.Tutorial;
 using Quirra.GameState;
@@ -45,6 +46,7 @@ public static class GameStartup
     {
         var assets = shared ?? new SharedState();
         var content = GameContent.Shared;
+        ApplyComfort(world, player.Comfort);
         content.FillSounds(assets);
 
         var root = world.CreateObject(RootName);
@@ -70,6 +72,7 @@ public static class GameStartup
             TutorialButton = TutorialButtonPart.Create,
             ShopPopUp = ShopTemplate.Create(assets, content.Art.Interface, player),
             InfoPopUp = InfoTemplate.Create(assets, content.Art.Interface, player, manager),
+            SettingsPopUp = SettingsTemplate.Create(assets, content.Art.Interface, player, manager),
             Launcher = manager,
             Languages = manager,
         });
@@ -86,13 +89,20 @@ public static class GameStartup
         return manager;
     }
 
+    /// <summary>The player's interface size and motion wish, before anything is laid out or moves; the settings card changes them later.</summary>
+    public static void ApplyComfort(World world, ComfortSettings comfort)
+    {
+        world.Screen.InterfaceScale = comfort.InterfaceScale / 100f;
+        world.Motion.Reduced = comfort.ReducedMotion;
+    }
+
     /// <summary>
     /// The game container with its standard parts. Without a game-over screen the game is left a moment
     /// after it ends, the way that screen would leave it.
     /// </summary>
     private static Template Game(World world, SharedState assets, GameContent content, Manager manager, PlayerModel player)
     {
-        var parts = GameContainer.StandardParts(assets, player, content.Hud) with
+        var parts = GameContainer.StandardParts(assets, player, content.Hud, content.Pops) with
         {
             GameOverScreen = GameOverScreenTemplate.Create(assets, content.Art.Interface, content.Colors.Common, player),
             PauseScreen = PauseScreenTemplate.Create(assets, content.Art.Interface),

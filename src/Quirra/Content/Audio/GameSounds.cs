@@ -35,6 +35,9 @@ public sealed class GameSounds
     /// <summary>The too-many-bubbles countdown, once a second; played at pitch 1 to 1.25.</summary>
     public required AudioClip CountdownWarning { get; init; }
 
+    /// <summary>A purchase the coins do not reach.</summary>
+    public required AudioClip PurchaseRefused { get; init; }
+
     /// <summary>A screen's card growing into view.</summary>
     public required AudioClip PopUpOpen { get; init; }
 
@@ -42,7 +45,7 @@ public sealed class GameSounds
     public required AudioClip MainMusic { get; init; }
 
     public IEnumerable<AudioClip> All() =>
-        [Pop, SameBubble, TransparentBubble, LifeLost, BuffExpiring, ButtonClick, MusicOff, Upgrade, CountdownWarning, PopUpOpen, MainMusic];
+        [Pop, SameBubble, TransparentBubble, LifeLost, BuffExpiring, ButtonClick, MusicOff, Upgrade, CountdownWarning, PurchaseRefused, PopUpOpen, MainMusic];
 
     public static GameSounds Build() => new()
     {
@@ -55,6 +58,7 @@ public sealed class GameSounds
         MusicOff = MusicOffSound.Make(),
         Upgrade = UpgradeSound.Make(),
         CountdownWarning = WarningSound.Make(),
+        PurchaseRefused = RefusedSound.Make(),
         PopUpOpen = PopUpSound.Make(),
         MainMusic = Audio.MainMusic.Deferred(),
     };

@@ -55,7 +55,10 @@ public static class MainMusic
 
         foreach (var note in MainMusicScore.MarimbaMelody)
         {
-            mix.Add(notes.Mallet(note.Pitch, 0.3f + (0.1f * note.Beats)), At(note.Beat), 0.26f, -0.2f, 0.35f);
+            // Under the return's bells the marimba is the second voice: softer, and on the other side.
+            var bar = (int)(note.Beat / MainMusicScore.BeatsPerBar);
+            var answer = MainMusicScore.Parts[bar] == MusicPart.Return;
+            mix.Add(notes.Mallet(note.Pitch, 0.3f + (0.1f * note.Beats)), At(note.Beat), answer ? 0.2f : 0.26f, answer ? -0.35f : -0.2f, 0.35f);
         }
 
         Reverb.AddLooping(mix.Send, mix.Left, mix.Right, decaySeconds: 1.8f, wet: 0.32f);

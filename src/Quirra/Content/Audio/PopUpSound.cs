@@ -4,33 +4,35 @@ using Quirra.Platform.Audio;
 namespace Quirra.Content.Audio;
 
 /// <summary>
-/// A card growing into view: a soft rising "whoop" (a round tone gliding up a sixth) over a breath of
-/// air, ending on a light bell tap as the card lands. Short, so it never holds up a tap.
+/// A card growing into view: a bright, short blip, a round tone flicking up a fifth to E6 with a glassy
+/// overtone, struck at once and gone in a tenth of a second, so it never holds up a tap and cannot be
+/// taken for the countdown's low pulsing warning.
 /// </summary>
 public static class PopUpSound
 {
-    private static readonly Partial[] Tap = [new(1f, 1f, 1f), new(2.76f, 0.3f, 0.4f)];
+    /// <summary>Where the blip starts and where it lands.</summary>
+    public static readonly float StartTone = Signal.Note(81);
+
+    public static readonly float EndTone = Signal.Note(88);
+
+    public const float Seconds = 0.12f;
 
     public static AudioClip Make()
     {
-        var samples = Signal.Buffer(0.34f);
+        var samples = Signal.Buffer(Seconds);
         var phase = 0.0;
-        var noise = new Noise(0x9A5E);
-        var air = new OnePole().Cutoff(3000f);
-        var airLow = new OnePole().Cutoff(700f);
         for (var i = 0; i < samples.Length; i++)
         {
             var t = (float)i / Signal.SampleRate;
-            var glide = MathF.Min(t / 0.11f, 1f);
-            var frequency = 392f * MathF.Pow(2f, 0.75f * glide * glide * (3f - (2f * glide)));
+            var glide = MathF.Min(t / 0.025f, 1f);
+            var frequency = StartTone + ((EndTone - StartTone) * glide * (2f - glide));
             phase += 2.0 * Math.PI * frequency / Signal.SampleRate;
-            var tone = MathF.Sin((float)phase) * Envelope.Swell(t, 0.09f, 0.03f, 0.08f);
-            var breath = airLow.High(air.Low(noise.Next())) * Envelope.Swell(t, 0.06f, 0.04f, 0.06f);
-            samples[i] = (0.55f * tone) + (0.5f * breath);
+            var p = (float)phase;
+            var body = MathF.Sin(p) + (0.25f * MathF.Sin(2.76f * p) * MathF.Exp(-t / 0.02f));
+            samples[i] = body * Envelope.Strike(t, 0.003f, 0.03f);
         }
 
-        Voices.Struck(samples, Signal.Samples(0.11f), Signal.Note(88), 0.35f, 0.05f, Tap, 0.001f);
-        Signal.FadeEnds(samples, fadeOutSeconds: 0.04f);
+        Signal.FadeEnds(samples, fadeOutSeconds: 0.02f);
         Signal.Normalize(samples);
         Signal.Balance(samples, 1f);
         return new AudioClip("pop-up", Signal.SampleRate, samples);

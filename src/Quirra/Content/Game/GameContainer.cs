@@ -2,6 +2,8 @@ using Quirra.Content.Game.Bubbles;
 using Quirra.Content.Hud;
 using Quirra.Gameplay.Controller;
 using Quirra.GameState;
+using Quirra.InGameUI.Effects;
+using Quirra.InGameUI.Hud;
 using Quirra.InGameUI.Indicators;
 using Quirra.Model;
 using Quirra.Platform.Scene;
@@ -34,14 +36,23 @@ public static class GameContainer
 
         // Nothing has had its creation step yet: the controller meets its indicators when it starts.
         controller.Indicators = root.GetComponentInChildren<IndicatorCanvas>(includeInactive: true);
+        var effects = root.GetComponentInChildren<PopEffects>(includeInactive: true);
+        if (effects is not null)
+        {
+            effects.BuffSlots = root.GetComponentInChildren<BuffPanel>(includeInactive: true);
+            controller.Feedback = effects;
+        }
+
         return root;
     });
 
     /// <summary>
-    /// The game's own parts: the spawner with its bubbles, the glows over the play area, the bubble target of
-    /// the keys and gamepads, the indicator canvas over the play area and the HUD. The screens and the hooks to the application are added by whoever assembles the game.
+    /// The game's own parts: the spawner with its bubbles, the glows and the pops' effects over the play
+    /// area, the bubble target of the keys and gamepads, the indicator canvas and the HUD. The screens and the
+    /// hooks to the application are added by whoever assembles the game.
     /// </summary>
-    public static GameContainerParts StandardParts(SharedState assets, PlayerModel player, HudArt? art = null)
+    /// <param name="pops">The pops' pieces; stand-ins without them.</param>
+    public static GameContainerParts StandardParts(SharedState assets, PlayerModel player, HudArt? art = null, PopPictures? pops = null)
     {
         var pictures = art ?? PlaceholderHudArt.Shared;
         return new GameContainerParts
@@ -50,8 +61,9 @@ public static class GameContainer
             SpawnerTemplate = BubbleSpawnerTemplate.Create(assets, player),
             Overlays =
             [
-                FieldEffectsTemplate.Create(assets, pictures), BubbleTargetTemplate.Create(assets, pictures),
-                IndicatorTemplates.Canvas(pictures, assets), HudTemplate.Create(assets, pictures, player),
+                FieldEffectsTemplate.Create(assets, pictures), PopEffectsTemplate.Create(assets, pops),
+                BubbleTargetTemplate.Create(assets, pictures), IndicatorTemplates.Canvas(pictures, assets),
+                HudTemplate.Create(assets, pictures, player),
             ],
         };
     }

@@ -10,6 +10,10 @@ public static class IndicatorLayout
     public const int SortingOrder = 100;
 
     public static readonly Vector2 ScoreSize = new(1.8f, 0.8f);
+
+    /// <summary>A score flies up from its pop, clear of the splash, for a little longer than a coin rises.</summary>
+    public const float ScoreRiseSpeed = 1.1f;
+    public const float ScoreSeconds = 0.6f;
     public const float ScoreFontSize = 0.46f;
     public const float ScoreExclamFontSize = 0.62f;
     public static readonly ColorF ScoreColor = ColorF.White;

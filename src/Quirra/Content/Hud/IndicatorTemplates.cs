@@ -77,7 +77,12 @@ public static class IndicatorTemplates
             Wrap = false,
             RaycastTarget = false,
         });
-        obj.AddComponent(new ScorePopText { BonusColor = exclam ? null : IndicatorLayout.ScoreBonusColor });
+        obj.AddComponent(new ScorePopText
+        {
+            BonusColor = exclam ? null : IndicatorLayout.ScoreBonusColor,
+            RiseSpeed = IndicatorLayout.ScoreRiseSpeed,
+            Seconds = IndicatorLayout.ScoreSeconds,
+        });
         return obj;
     });
 

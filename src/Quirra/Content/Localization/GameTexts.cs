@@ -24,6 +24,7 @@ public static class GameTexts
         ScreenTexts.English,
         ShopTexts.English,
         AdvertTexts.English,
+        SettingsTexts.English,
     ]));
 
     private static readonly Lazy<IReadOnlyDictionary<string, string>> SpanishTable = new(() => Merge(
@@ -38,6 +39,7 @@ public static class GameTexts
         ScreenTexts.Spanish,
         ShopTexts.Spanish,
         AdvertTexts.Spanish,
+        SettingsTexts.Spanish,
     ]));
 
     /// <summary>Every language with a table, the default first.</summary>

@@ -17,6 +17,7 @@ public static partial class ScreenTexts
         ["results_pop_strike"] = "Best chain",
         ["results_time_played"] = "Time",
         ["results_record_badge"] = "NEW!",
+        ["results_relaxed_pace"] = "Relaxed pace ({0} %): no records",
         ["info_wrong_title"] = "Wrong bubble!",
         ["info_wrong_text"] = "Every bubble has to match the last one\\nin colour or in shape.",
         ["info_to_match"] = "Last bubble",

@@ -16,6 +16,7 @@ public static partial class ScreenTexts
         ["results_pop_strike"] = "Mejor cadena",
         ["results_time_played"] = "Tiempo",
         ["results_record_badge"] = "¡NUEVO!",
+        ["results_relaxed_pace"] = "Ritmo relajado ({0} %): sin récords",
         ["info_wrong_title"] = "¡Burbuja equivocada!",
         ["info_wrong_text"] = "Cada burbuja debe coincidir con la anterior\\nen el color o en la forma.",
         ["info_to_match"] = "La anterior",

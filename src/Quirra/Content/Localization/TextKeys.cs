@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quirra.Content.Screens;
 using Quirra.Content.Tutorial;
+using Quirra.InGameUI.Effects;
 using Quirra.InGameUI.GameOver;
 using Quirra.InGameUI.Indicators;
 using Quirra.Menu;
@@ -96,9 +97,12 @@ public static class TextKeys
         LanguageButton.LabelKey,
         ScreenshotSharer.TextKey,
         TooManyText.TextKey,
+        PopEffects.ChainTextKey,
+        PopEffects.RecordTextKey,
         .. Tutorial(),
         .. ScreenTextKeys.All,
         .. Quirra.Content.Shop.ShopTextKeys.All,
+        .. Quirra.Content.Settings.SettingsTextKeys.All,
         .. SocialTextKeys.All,
         .. ServiceTextKeys.All,
         .. Achievements(),

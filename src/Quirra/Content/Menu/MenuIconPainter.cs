@@ -6,7 +6,7 @@ namespace Quirra.Content.Menu;
 
 /// <summary>
 /// The menu buttons' pictures: the round white button face with its symbol, info, shop, leaderboard,
-/// music, sound and tutorial replay, in the interface's deep navy with a soft shadow, and the red slash
+/// music, sound, settings and tutorial replay, in the interface's deep navy with a soft shadow, and the red slash
 /// that marks music or sound as switched off. Each is drawn on a square whose drawing space runs from -1
 /// to 1, the face's circle having radius 0.9.
 /// </summary>
@@ -94,6 +94,19 @@ public static class MenuIconPainter
             Sdf.Capsule(p, new Vector2(0f, -0.02f), new Vector2(0f, -0.12f), 0.075f),
             Sdf.Circle(p, new Vector2(0f, -0.36f), 0.09f)));
     }
+
+    /// <summary>A cog with eight teeth about a round hole: the settings.</summary>
+    public static Sprite Settings(string name, int size, float pixelsPerUnit) => Symbol(name, size, pixelsPerUnit, p =>
+    {
+        const float teeth = 8f;
+        var r = p.Length();
+        var angle = MathF.Atan2(p.Y, p.X);
+
+        // The rim's radius rises to each tooth's top and falls back between them, with flat tops and roots.
+        var wave = Math.Clamp((MathF.Cos(angle * teeth) * 1.6f) + 0.2f, -1f, 1f);
+        var rim = 0.36f + (0.08f * wave);
+        return MathF.Max(r - rim, 0.15f - r);
+    });
 
     /// <summary>The bare button face, for a button whose symbol is a text laid over it (the language's short name).</summary>
     public static Sprite Face(string name, int size, float pixelsPerUnit) => Symbol(name, size, pixelsPerUnit, _ => 10f);

@@ -56,6 +56,9 @@ public static class MenuLayout
 
     public const float LanguageLabelFontSize = 26f;
 
+    /// <summary>From the left edge of the first of <paramref name="count"/> buttons to the right edge of the last.</summary>
+    public static float RowWidth(int count) => count <= 0 ? 0f : ((count - 1) * ButtonSpacing) + ButtonSize;
+
     /// <summary>The horizontal place of button <paramref name="index"/> of <paramref name="count"/>, centred on the middle.</summary>
     public static float ButtonX(int index, int count) => (index - ((count - 1) * 0.5f)) * ButtonSpacing;
 }

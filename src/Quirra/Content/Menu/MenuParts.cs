@@ -20,6 +20,8 @@ public sealed record MenuParts
 
     public Template? ShopPopUp { get; init; }
 
+    public Template? SettingsPopUp { get; init; }
+
     /// <summary>Where the leaderboard button posts the record; the scene's front when not given.</summary>
     public ILeaderboard? Leaderboard { get; init; }
 

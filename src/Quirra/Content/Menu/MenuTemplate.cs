@@ -22,7 +22,7 @@ namespace Quirra.Content.Menu;
 /// <summary>
 /// The main menu container, tagged "MainMenu": in the world, the play bubble in the middle of the view
 /// with the tap hint beside it; on a screen canvas, the title above, the tip line below and the row of
-/// menu buttons along the bottom (info, shop, leaderboard, tutorial replay, music, sound), and the language
+/// menu buttons along the bottom (info, shop, leaderboard, tutorial replay, music, sound, settings), and the language
 /// button on its own in the top right corner.
 /// </summary>
 public static class MenuTemplate
@@ -77,6 +77,7 @@ public static class MenuTemplate
             ServicesBusy = assets.ServiceBusy,
             InfoPopUp = parts.InfoPopUp,
             ShopPopUp = parts.ShopPopUp,
+            SettingsPopUp = parts.SettingsPopUp,
             Launcher = parts.Launcher,
             Leaderboard = parts.Leaderboard,
         });
@@ -137,9 +138,9 @@ public static class MenuTemplate
     private static void Buttons(World world, SceneObject canvas, SharedState assets, MenuArt art, MenuParts parts, MainMenuBubble bubble, MainMenuTapIcon hint)
     {
         var row = UiElements.Element(
-            world, canvas, "MenuButtons", MenuLayout.BottomCentre, new Vector2(0f, MenuLayout.ButtonRowY), new Vector2(MenuLayout.ButtonSpacing * 6f, MenuLayout.ButtonSize));
+            world, canvas, "MenuButtons", MenuLayout.BottomCentre, new Vector2(0f, MenuLayout.ButtonRowY), new Vector2(MenuLayout.ButtonSpacing * 7f, MenuLayout.ButtonSize));
         row.AddComponent<MenuButtonRow>();
-        var count = parts.TutorialButton is null ? 5 : 6;
+        var count = parts.TutorialButton is null ? 6 : 7;
         var index = 0;
 
         var info = Clicking(Button(world, row, "InfoButton", art.Info, index++, count, new MenuButton(), assets), bubble.OnInfoButton);
@@ -153,8 +154,9 @@ public static class MenuTemplate
 
         var music = Button(world, row, "MusicButton", art.Music, index++, count, new MusicButton { MusicOff = assets.MusicOffSound, Player = parts.Player }, assets);
         OffMark(world, music, art);
-        var sound = Button(world, row, "SoundButton", art.Sound, index, count, new SoundButton { Player = parts.Player }, assets);
+        var sound = Button(world, row, "SoundButton", art.Sound, index++, count, new SoundButton { Player = parts.Player }, assets);
         OffMark(world, sound, art);
+        Clicking(Button(world, row, "SettingsButton", art.Settings, index, count, new MenuButton(), assets), bubble.OnSettingsButton);
     }
 
     /// <summary>The language button in the top right corner: a bare face with the language's short name on it.</summary>

@@ -86,7 +86,10 @@ public sealed class GameRecorder : Component
             World.Screen.Height,
             World.Input.HasFocus,
             World.Clocks,
-            Player.EncodeRecord());
+            Player.EncodeRecord())
+        {
+            Comfort = new ReplayComfort(Player.Comfort.Pace, Player.Comfort.InterfaceScale, World.Motion.Reduced),
+        };
         World.Recorder = new FrameRecorder(World.Input.HasFocus, World.Screen.Width, World.Screen.Height);
     }
 

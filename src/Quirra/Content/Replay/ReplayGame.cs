@@ -61,6 +61,10 @@ public sealed class ReplayGame
         var preferences = new MemoryPreferenceStore();
         preferences.SetInt(PreferenceKeys.TutorialSeen, replay.Start.Tutorial ? 0 : 1);
         preferences.SetInt(PreferenceKeys.Language, IndexOf(replay.Start.Language) + 1);
+        var comfort = replay.Start.Comfort;
+        preferences.SetInt(PreferenceKeys.Pace, comfort.Pace);
+        preferences.SetInt(PreferenceKeys.InterfaceScale, comfort.InterfaceScale);
+        preferences.SetInt(PreferenceKeys.ReducedMotion, comfort.ReducedMotion ? 1 : 0);
         return preferences;
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Quirra.Content.Art;
 using Quirra.Content.AutoPlay;
@@ -46,6 +47,7 @@ public static class GameOverScreenTemplate
             Share = manager is null ? null : manager.Share,
             Adverts = AdvertManager.Instance,
             Social = SocialManager.Instance,
+            Relaxed = controller is { Relaxed: true } ? controller.Pace : null,
         });
         var autoPlay = new GameOverAutoPlay { Screen = screen };
         autoPlay.MenuButton = Results(world, root, screen, assets, pictures, out var results);
@@ -90,6 +92,12 @@ public static class GameOverScreenTemplate
             new Vector2(width, 80f), 60f, ScreenLayout.Gold);
         newRecord.SceneObject.AddComponent(new NewRecordText { NewRecordScore = assets.NewScoreRecord });
         newRecord.SceneObject.AddComponent(new ExpandShrink { ExpandShrinkTime = assets.ExpandShrinkTime, GrownScale = 1.08f });
+        if (screen.Relaxed is { } pace)
+        {
+            // Where a record would be announced: a relaxed game beats none, and says why.
+            var text = string.Format(CultureInfo.InvariantCulture, ScreenElements.Text(world, ScreenTextKeys.RelaxedPace), pace);
+            ScreenElements.Label(world, card, "RelaxedPace", text, new Vector2(0f, -232f), new Vector2(width, 80f), 44f, ScreenLayout.Ink);
+        }
 
         // The figures and buttons.
         var body = ScreenElements.Group(world, card, "Body");

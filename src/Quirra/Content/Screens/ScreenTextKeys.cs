@@ -17,6 +17,9 @@ public static class ScreenTextKeys
     public const string TimePlayed = "results_time_played";
     public const string RecordBadge = "results_record_badge";
 
+    /// <summary>Under the title of a relaxed game's results, with the pace in percent for {0}.</summary>
+    public const string RelaxedPace = "results_relaxed_pace";
+
     public const string WrongBubbleTitle = "info_wrong_title";
     public const string WrongBubbleText = "info_wrong_text";
     public const string BubbleToMatch = "info_to_match";
@@ -40,7 +43,7 @@ public static class ScreenTextKeys
     public static IReadOnlyList<string> All { get; } =
     [
         GameOverTitle, NewHighScore, Continue, Share, Leaderboard, Menu,
-        Score, Coins, TotalPops, PopStrike, TimePlayed, RecordBadge,
+        Score, Coins, TotalPops, PopStrike, TimePlayed, RecordBadge, RelaxedPace,
         WrongBubbleTitle, WrongBubbleText, BubbleToMatch, BubblePopped, CountdownTitle, CountdownText,
         Offer, WatchVideo, NoThanks, Ok,
         PauseTitle, PauseRecords, Resume, Leave, LeaveTitle, LeaveText, LeaveConfirm, Stay,

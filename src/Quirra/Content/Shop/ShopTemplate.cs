@@ -32,10 +32,12 @@ public static class ShopTemplate
             world, root, "ShopCard", art.Card, new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(ShopLayout.CardWidth, -2f * ShopLayout.CardMargin),
             assets.PopUpSound);
 
+        var answer = new PurchaseAnswer { RefusedSound = assets.RefusedSound };
         var shop = new ShopController
         {
             Player = player,
             LevelUpSound = assets.UpgradeSound,
+            Answer = answer,
             Background = dim,
             ItemPanelTemplate = ItemPanelTemplate.Create(art, ui),
             PerkPanelTemplate = PerkPanelTemplate.Create(art, ui),
@@ -61,6 +63,9 @@ public static class ShopTemplate
 
         // The close button until the shop has laid out its items (the controller then names the first's).
         root.AddComponent(new FocusScope { Main = close });
+
+        answer.CoinsText = shop.CoinsText;
+        root.AddComponent(answer);
         root.AddComponent(shop);
         root.AddComponent(new ShopAutoPlay { Shop = shop, Card = card, CloseButton = close, ItemsPage = items, PerksPage = perks });
         return root;

@@ -46,6 +46,12 @@ public class ColorBubble : GameBubble
     /// <summary>Drawn in the immunity colouring while "Immunity" runs.</summary>
     public bool IsImmune { get; private set; }
 
+    /// <summary>
+    /// Whether the bubble makes its colour's pop effect itself when it pops (the menu's play bubble does).
+    /// A game's bubbles leave their splash to the pops' effects, which the controller tells of every pop.
+    /// </summary>
+    public bool MakesOwnPopEffect { get; set; } = true;
+
     private Observable<int>? chainLength;
     private Observable<int>? colorToMatch;
     private Observable<int>? shapeToMatch;
@@ -172,7 +178,11 @@ public class ColorBubble : GameBubble
     protected internal override void Burst()
     {
         Popping = true;
-        SpawnPopEffect(IsImmune ? Player.GetImmunityColorPopParticle() : Player.GetCommonColorPopParticle(ColorId));
+        if (MakesOwnPopEffect)
+        {
+            SpawnPopEffect(IsImmune ? Player.GetImmunityColorPopParticle() : Player.GetCommonColorPopParticle(ColorId));
+        }
+
         base.Burst();
     }
 

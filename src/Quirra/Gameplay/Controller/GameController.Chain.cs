@@ -47,10 +47,13 @@ public sealed partial class GameController
             AfterContinuation.Pops += 1;
         }
 
+        PopVerdict verdict;
+        int points;
         if (pop.IsTransparent)
         {
             IncreaseChain();
-            TransparentBubblePopped(pop);
+            verdict = PopVerdict.Transparent;
+            points = TransparentBubblePopped(pop);
         }
         else if (shape == ChainShapeId || color == ChainColorId || immunity || poppingAll || IsBombActive)
         {
@@ -61,11 +64,14 @@ public sealed partial class GameController
 
             if (shape == ChainShapeId && (color == ChainColorId || immunity) && !poppingAll)
             {
-                SameBubblePopped(pop);
+                verdict = PopVerdict.SameBubble;
+                points = SameBubblePopped(pop);
             }
             else
             {
-                AddScore(1, pop.Position);
+                var matched = shape == ChainShapeId || color == ChainColorId || immunity;
+                verdict = matched && !poppingAll ? PopVerdict.Match : PopVerdict.Swept;
+                points = AddScore(1, pop.Position);
                 if (IsBombActive)
                 {
                     CheckAndActivateItem(pop);
@@ -74,8 +80,12 @@ public sealed partial class GameController
         }
         else
         {
+            verdict = PopVerdict.Wrong;
+            points = 0;
             WrongBubblePopped(pop);
         }
+
+        Feedback?.ShowPop(new JudgedPop(pop, verdict, points, ChainLength.Value));
 
         // A wrong bubble becomes the reference too; a transparent one leaves the reference as it was.
         // After a bomb the reference is the last bubble the bomb popped, which was popped after this one.
@@ -88,8 +98,8 @@ public sealed partial class GameController
         }
     }
 
-    /// <summary>Adds points, times the running score multiplier, with the indicator at the position.</summary>
-    public void AddScore(int scoreSum, Vector2 position)
+    /// <summary>Adds points, times the running score multiplier, with the indicator at the position; answers the points added.</summary>
+    public int AddScore(int scoreSum, Vector2 position)
     {
         var points = (int)(ScoreMultiplier * scoreSum);
         var canvas = Indicators;
@@ -107,6 +117,15 @@ public sealed partial class GameController
         {
             AfterContinuation.Score += points;
         }
+
+        // The record the game started with, passed for the first time in this game (a first game has none to pass).
+        if (!recordPassed && InGame && RecordsAtStart.Score > 0 && Score.Value > RecordsAtStart.Score)
+        {
+            recordPassed = true;
+            Feedback?.ShowRecordBeaten(Score.Value, position);
+        }
+
+        return points;
     }
 
     /// <summary>Adds coins, times the running score multiplier; one rising coin each, a little apart.</summary>
@@ -132,15 +151,16 @@ public sealed partial class GameController
         }
     }
 
-    private void TransparentBubblePopped(BubblePop pop)
+    private int TransparentBubblePopped(BubblePop pop)
     {
-        AddScore(5, pop.Position);
+        var points = AddScore(5, pop.Position);
         AddCoins(5, pop.Position);
         PlaySound(TransparentBubbleSound, TransparentBubblePitch);
         CheckAndActivateItem(pop);
+        return points;
     }
 
-    private void SameBubblePopped(BubblePop pop)
+    private int SameBubblePopped(BubblePop pop)
     {
         sameBubbleAudio = PlaySound(SameBubbleSound, null);
         if (sameBubbleAudio is not null)
@@ -149,9 +169,10 @@ public sealed partial class GameController
         }
 
         var colors = Spawner.GetAmountOfUsedColors();
-        AddScore(Math.Max(2, colors), pop.Position);
+        var points = AddScore(Math.Max(2, colors), pop.Position);
         AddCoins(Math.Max(1, colors / 2), pop.Position);
         CheckAndActivateItem(pop);
+        return points;
     }
 
     private void WrongBubblePopped(BubblePop pop)

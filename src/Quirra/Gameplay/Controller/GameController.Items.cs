@@ -30,7 +30,9 @@ public sealed partial class GameController
             sameBubbleAudio.Pitch = ItemOnSameBubblePitch;
         }
 
-        Indicators?.ShowItemIndicator(Player.Items.GetItemSprite(itemId) as Sprite);
+        var icon = Player.Items.GetItemSprite(itemId) as Sprite;
+        Indicators?.ShowItemIndicator(icon);
+        Feedback?.ShowItemCollected(itemId, icon, pop.Position);
         WholeGame.ItemUses[itemId] += 1;
         if (RewardedWatched.Value)
         {

@@ -31,22 +31,22 @@ public sealed partial class GameController
     /// <summary>Reads the records once, at set-up.</summary>
     public void LoadRecords() => RecordsAtStart = Player.GetRecords();
 
-    /// <summary>Works out which figures beat their record; a figure equal to its record does not.</summary>
+    /// <summary>Works out which figures beat their record; a figure equal to its record does not, nor does a relaxed game's.</summary>
     public void UpdateRecords()
     {
         TakeSharedFigures();
-        Beaten = RecordsAtStart.BeatenBy(WholeGame);
+        Beaten = Relaxed ? default : RecordsAtStart.BeatenBy(WholeGame);
     }
 
     /// <summary>
     /// Hands the ending to the model, which credits the coins with the perk bonus, adds the game to the
     /// lifetime statistics and item uses and stores the records it beat. After a continuation only what
-    /// came after the video is added.
+    /// came after the video is added. A relaxed game's figures are not measured against the records.
     /// </summary>
     public void ProcessGameData()
     {
         TakeSharedFigures();
-        Beaten = Player.RecordGame(WholeGame, RewardedWatched.Value ? AfterContinuation : null, RecordsAtStart);
+        Beaten = Player.RecordGame(WholeGame, RewardedWatched.Value ? AfterContinuation : null, RecordsAtStart, measured: !Relaxed);
     }
 
     /// <summary>The shared values are the whole game's score, coins won and pops.</summary>

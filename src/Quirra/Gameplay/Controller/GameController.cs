@@ -100,6 +100,12 @@ public sealed partial class GameController : Component, ITutorialController, ICo
     /// </summary>
     public IGameIndicators? Indicators { get => indicators is { IsAlive: true } ? indicators : null; set => indicators = value; }
 
+    /// <summary>
+    /// How pops feel (bursts, a long chain, a same bubble, the record passed), handed in with the scene.
+    /// Read back only while it is there, as the indicators are.
+    /// </summary>
+    public IPopFeedback? Feedback { get => feedback is { IsAlive: true } ? feedback : null; set => feedback = value; }
+
     /// <summary>The tutorial's screen, handed in with it; the hosted tutorial shows itself there.</summary>
     public ITutorialScreen? TutorialScreen { get; set; }
 
@@ -112,6 +118,10 @@ public sealed partial class GameController : Component, ITutorialController, ICo
 
     private Template? spawnerTemplate;
     private IGameIndicators? indicators;
+    private IPopFeedback? feedback;
+
+    /// <summary>The running score has passed the record the game started with (told once).</summary>
+    private bool recordPassed;
     private bool internalsLoaded;
 
     /// <summary>The "Countdown Item" perks send their bomb at the first countdown of a game only.</summary>
@@ -189,8 +199,17 @@ public sealed partial class GameController : Component, ITutorialController, ICo
     /// <summary>The back key on the tutorial's screen.</summary>
     public void OnTutorialBackKey() => HostedTutorial?.OnBackKey();
 
+    /// <summary>The pace this game runs at, in percent of the standard one; read once, as the game is built.</summary>
+    public int Pace { get; private set; } = ComfortSettings.StandardPace;
+
+    /// <summary>A game slower than the standard pace: its coins and statistics count, its figures beat no record.</summary>
+    public bool Relaxed => Pace < ComfortSettings.StandardPace;
+
     protected internal override void OnCreate()
     {
+        // The whole game, its tutorial, screens and countdown included, runs on the slower clock.
+        Pace = Player.Comfort.Pace;
+        World.Time.Speed = Pace / (float)ComfortSettings.StandardPace;
         InitializeGameGlobals();
         LoadRecords();
         InitializeGameInternals();
@@ -212,6 +231,8 @@ public sealed partial class GameController : Component, ITutorialController, ICo
 
     protected internal override void OnDestroy()
     {
+        World.Time.Speed = 1f;
+
         // The timer list outlives the scene: a controller left registered would hear the next game's effects.
         if (observingBuffs)
         {

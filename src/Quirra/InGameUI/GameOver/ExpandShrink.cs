@@ -28,7 +28,9 @@ public sealed class ExpandShrink : Component
     public void Expand()
     {
         shrink ??= Shrink;
-        pulse = World.Tweens.Scale(SceneObject, new Vector3(GrownScale, GrownScale, 1f), HalfPeriod)
+        // With reduced motion the pulse keeps its rhythm at the element's own size.
+        var grown = World.Motion.Reduced ? 1f : GrownScale;
+        pulse = World.Tweens.Scale(SceneObject, new Vector3(grown, grown, 1f), HalfPeriod)
             .SetEase(Ease.SineIn)
             .SetOnComplete(shrink);
     }

@@ -66,6 +66,9 @@ public sealed partial class GameOverController : GameMenuController, IGameOverSc
     /// <summary>The application's screenshot share, wired by the scene.</summary>
     public Action? Share { get; set; }
 
+    /// <summary>The pace in percent of a game played at a relaxed one, which the results say; null for a standard game.</summary>
+    public int? Relaxed { get; init; }
+
     /// <summary>Raised when the player has left the screen for the menu.</summary>
     public GameAction Backed { get; } = new();
 

@@ -30,7 +30,7 @@ public sealed class HeartContainer : Component
     public void RefreshHearts()
     {
         var lives = Lives.Value;
-        if (lives < shownLives && LossShake > 0f && !shaking.IsRunning)
+        if (lives < shownLives && LossShake > 0f && !shaking.IsRunning && !World.Motion.Reduced)
         {
             // A lost life jolts the row: a wobble about where it stands, which ends exactly there.
             shaking = World.Tweens.MoveLocalX(SceneObject, Transform.LocalX + LossShake, LossShakeSeconds).SetEase(Ease.Shake);

@@ -31,7 +31,7 @@ public sealed class ScoreText : Component
         var gain = value - PreviousScore;
         World.Tweens.CancelAll(SceneObject);
         ResetSize();
-        var k = gain < 2 ? 1.25f : 1.5f;
+        var k = World.Motion.Reduced ? 1f : gain < 2 ? 1.25f : 1.5f;
         World.Tweens.Scale(SceneObject, k, PulseTime).SetEase(Ease.Shake).SetOnComplete(resetSize);
         ShowValue(value);
         PreviousScore = value;

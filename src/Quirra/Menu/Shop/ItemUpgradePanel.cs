@@ -172,6 +172,9 @@ public sealed class ItemUpgradePanel : Component
     {
         upgradeReceiver = receiver;
         BuyButton.OnClick.Add(() => upgradeReceiver.OnUpgradeButtonClick(Id));
+
+        // A tap while the price is out of reach asks too, and hears the refusal.
+        BuyButton.OnRefused.Add(() => upgradeReceiver.OnUpgradeButtonClick(Id));
     }
 
     public void SetInfoButtonReceiver(IInfoButtonReceiver receiver)

@@ -73,6 +73,7 @@ public sealed class PerkPanel : Component
     {
         buyReceiver = receiver;
         BuyButton?.OnClick.Add(() => buyReceiver.OnBuyButtonClick(Id));
+        BuyButton?.OnRefused.Add(() => buyReceiver.OnBuyButtonClick(Id));
     }
 
     public float GetHeight() => Rect.Size.Y;

@@ -10,21 +10,41 @@ public sealed partial class ShopController
     public static float UpgradePitch(int level, int maxLevel) => (2.2f / maxLevel * level) + 0.8f;
 
     /// <summary>An item's buy button: the model buys the upgrade while it is affordable and not at the top.</summary>
+    /// <remarks>A tap on the button while it is out of reach comes here too, and is answered as refused.</remarks>
     public void OnUpgradeButtonClick(int id)
     {
+        var coinsBefore = Player.GetPlayerCoins();
         var purchase = Player.TryUpgrade(id);
+        var panel = id >= 0 && id < ItemPanels.Length ? ItemPanels[id] : null;
         if (!purchase.Bought)
         {
+            if (panel is not null)
+            {
+                Answer?.Refuse(panel.BuyButton.SceneObject);
+            }
+
             return;
         }
 
         PlayLevelUp(UpgradePitch(purchase.LevelBefore, purchase.MaxLevel));
-        ShowCoins(purchase.CoinsLeft);
+        CountCoins(coinsBefore, purchase.CoinsLeft);
 
         // Spending changes what every item can afford.
         for (var i = 0; i < ItemPanels.Length; i++)
         {
             UpdatePanelInfo(i);
+        }
+
+        if (panel is not null && Answer is { } answer)
+        {
+            // The bar the new level filled, and the button with the price of the next.
+            var bar = purchase.LevelBefore % ItemUpgradePanel.BarCount;
+            if (bar < panel.LevelBars.Length)
+            {
+                answer.Shine(panel.LevelBars[bar]);
+            }
+
+            answer.Bounce(panel.BuyButton.SceneObject);
         }
     }
 

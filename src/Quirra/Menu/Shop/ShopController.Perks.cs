@@ -7,17 +7,46 @@ namespace Quirra.Menu.Shop;
 public sealed partial class ShopController
 {
     /// <summary>A perk's buy button: the model buys it while affordable; the list is then built anew with the next step of its chain.</summary>
+    /// <remarks>A tap on the button while it is out of reach comes here too, and is answered as refused.</remarks>
     public void OnBuyButtonClick(int id)
     {
+        var coinsBefore = Player.GetPlayerCoins();
         var purchase = Player.TryBuyPerk(id);
         if (!purchase.Bought)
         {
+            var refused = PanelOf(id)?.BuyButton;
+            if (refused is not null)
+            {
+                Answer?.Refuse(refused.SceneObject);
+            }
+
             return;
         }
 
         PlayLevelUp(PerkPitch);
-        ShowCoins(purchase.CoinsLeft);
+        CountCoins(coinsBefore, purchase.CoinsLeft);
         LoadPerks();
+
+        // The perk, owned now, turns over in its new place in the list.
+        var bought = PanelOf(id);
+        if (bought is not null)
+        {
+            Answer?.Turn(bought.SceneObject);
+        }
+    }
+
+    /// <summary>The listed panel of a perk, if it is listed.</summary>
+    private PerkPanel? PanelOf(int id)
+    {
+        foreach (var panel in PerkPanels)
+        {
+            if (panel is not null && panel.Id == id)
+            {
+                return panel;
+            }
+        }
+
+        return null;
     }
 
     private void LoadPerks()

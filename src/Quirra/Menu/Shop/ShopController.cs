@@ -48,6 +48,9 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
     public required Template ItemPanelTemplate { get; init; }
     public Button ItemsTabButton { get => Wired(itemsTabButton, "items tab"); set => itemsTabButton = value; }
     public required SoundSlot LevelUpSound { get; init; }
+
+    /// <summary>How a purchase is answered (the coins counting down, bounces, a refusal's shake); without it the values just change.</summary>
+    public PurchaseAnswer? Answer { get; init; }
     public ItemUpgradePanel[] ItemPanels { get; private set; } = [];
     public RectTransform PerkContainer { get => Wired(perkContainer, "perks list"); set => perkContainer = value; }
     public required Template PerkPanelTemplate { get; init; }
@@ -339,7 +342,28 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
 
     private void ShowCoins() => ShowCoins(Player.GetPlayerCoins());
 
-    private void ShowCoins(int coins) => CoinsText.Value = coins.ToString(CultureInfo.InvariantCulture);
+    private void ShowCoins(int coins)
+    {
+        if (Answer is not null)
+        {
+            Answer.SetCoins(coins);
+            return;
+        }
+
+        CoinsText.Value = coins.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>After a purchase: the coins count down to what is left, where the shop answers purchases.</summary>
+    private void CountCoins(int from, int to)
+    {
+        if (Answer is not null)
+        {
+            Answer.CountCoins(from, to);
+            return;
+        }
+
+        ShowCoins(to);
+    }
 
     private void PlayLevelUp(float pitch)
     {

@@ -43,7 +43,10 @@ public sealed class HeadlessHost
             Social = Options.Social ?? new ScriptedSocialPlatform(),
             ShareSheet = Options.ShareSheet ?? new RecordingShareSheet(),
             ScreenCapture = Options.ScreenCapture ?? new BlankScreenCapture(Options.ScreenWidth, Options.ScreenHeight),
+            DisplayMode = Options.DisplayMode,
+            SystemPrefersReducedMotion = Options.SystemPrefersReducedMotion,
         };
+        Sounds.Manager = Services.Sound;
         World = new World(Services, Options.Seed);
         World.Screen.Resize(Options.ScreenWidth, Options.ScreenHeight);
     }

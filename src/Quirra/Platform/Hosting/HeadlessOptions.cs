@@ -55,6 +55,12 @@ public sealed class HeadlessOptions
     /// <summary>The screen reader; a blank picture of the screen's size when not given.</summary>
     public IScreenCapture? ScreenCapture { get; init; }
 
+    /// <summary>A fullscreen switch to stand in for a window's; none by default, as a headless run has no window.</summary>
+    public IDisplayMode? DisplayMode { get; init; }
+
+    /// <summary>Whether the stand-in system asks for less motion.</summary>
+    public bool SystemPrefersReducedMotion { get; init; }
+
     public DateTime WallClockStart { get; init; } = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
 
     /// <summary>

@@ -13,5 +13,8 @@ public sealed class PlayedSound(AudioClip clip, SoundChannel channel)
 
     public float Volume { get; set; }
 
-    public override string ToString() => $"{Clip.Name} pitch {Pitch} volume {Volume}";
+    /// <summary>The volume heard: the sound's own times its channel's, as a speaker would play it.</summary>
+    public float Heard { get; set; }
+
+    public override string ToString() => $"{Clip.Name} pitch {Pitch} volume {Volume} heard {Heard}";
 }

@@ -22,6 +22,9 @@ public sealed class RecordingSoundBackend : ISoundBackend
 
     public int MusicStarts { get; private set; }
 
+    /// <summary>The manager playing through this backend, which knows each channel's volume; the host sets it.</summary>
+    public SoundManager? Manager { get; set; }
+
     public void Clear() => played.Clear();
 
     /// <summary>How many times a clip of this name was started.</summary>
@@ -71,7 +74,7 @@ public sealed class RecordingSoundBackend : ISoundBackend
             return;
         }
 
-        var record = new PlayedSound(sound.Clip, sound.Channel) { Pitch = sound.Pitch, Volume = sound.Volume };
+        var record = new PlayedSound(sound.Clip, sound.Channel) { Pitch = sound.Pitch, Volume = sound.Volume, Heard = Heard(sound) };
         played.Add(record);
         live[sound] = record;
     }
@@ -82,6 +85,7 @@ public sealed class RecordingSoundBackend : ISoundBackend
         {
             record.Pitch = sound.Pitch;
             record.Volume = sound.Volume;
+            record.Heard = Heard(sound);
         }
     }
 
@@ -96,5 +100,14 @@ public sealed class RecordingSoundBackend : ISoundBackend
 
     public void ChannelVolumeChanged(SoundChannel channel)
     {
+        foreach (var (sound, record) in live)
+        {
+            if (sound.Channel == channel)
+            {
+                record.Heard = Heard(sound);
+            }
+        }
     }
+
+    private float Heard(SoundInstance sound) => Manager?.EffectiveVolume(sound) ?? sound.Volume;
 }

@@ -33,6 +33,10 @@ public static class ReplayCodec
         WriteDouble(stream, clocks.FixedAccumulator);
         WriteInt32(stream, BitConverter.SingleToInt32Bits(clocks.FrameDeltaTime));
         WriteInt32(stream, BitConverter.SingleToInt32Bits(clocks.RealDeltaTime));
+        var comfort = start.Comfort;
+        stream.WriteByte(checked((byte)comfort.Pace));
+        stream.WriteByte(checked((byte)comfort.InterfaceScale));
+        stream.WriteByte(comfort.ReducedMotion ? (byte)1 : (byte)0);
         WriteInt32(stream, start.Record.Length);
         stream.Write(start.Record);
         WriteInt32(stream, replay.FrameCount);
@@ -76,6 +80,10 @@ public static class ReplayCodec
             Time(source.Double("the clocks")),
             (float)Time(BitConverter.Int32BitsToSingle(source.Int32("the clocks"))),
             (float)Time(BitConverter.Int32BitsToSingle(source.Int32("the clocks"))));
+        var comfort = new ReplayComfort(
+            Within(source.Byte("the pace"), ReplayFormat.MinPace, ReplayFormat.MaxPace, "the pace"),
+            Within(source.Byte("the interface scale"), ReplayFormat.MinInterfaceScale, ReplayFormat.MaxInterfaceScale, "the interface scale"),
+            Flag(source.Byte("the reduced motion"), "the reduced motion"));
         var record = source.Take(source.Length("the player record", ReplayFormat.MaxRecordBytes), "the player record").ToArray();
         var frameCount = source.Int32("the frame count");
         var frameBytes = source.Length("the frames", ReplayFormat.MaxFrameBytes);
@@ -95,7 +103,7 @@ public static class ReplayCodec
         }
 
         var replay = new ReplayFile(
-            new ReplayStart(version, seed, tutorial, language, width, height, focus, clocks, record),
+            new ReplayStart(version, seed, tutorial, language, width, height, focus, clocks, record) { Comfort = comfort },
             frameCount,
             frames,
             new ReplayOutcome(finished, score, coins, hash));
@@ -105,6 +113,9 @@ public static class ReplayCodec
 
     private static bool Flag(byte value, string what) =>
         value <= 1 ? value == 1 : throw new ReplayFormatException($"{what} is neither yes nor no");
+
+    private static int Within(byte value, int min, int max, string what) =>
+        value >= min && value <= max ? value : throw new ReplayFormatException($"{what} of {value} % is no setting the game has");
 
     private static int Side(int value) =>
         value is > 0 and <= ReplayFormat.MaxScreenSide ? value : throw new ReplayFormatException($"the screen side {value} is no screen's");

@@ -30,6 +30,14 @@ public static class ReplayFormat
     /// <summary>Widest or tallest screen a frame may say it has.</summary>
     public const int MaxScreenSide = 1 << 15;
 
+    /// <summary>The pace a game may have been played at, in percent of the standard one (the slowest is the game clock's).</summary>
+    public const int MinPace = 50;
+    public const int MaxPace = 100;
+
+    /// <summary>The interface scale a game may have been played at, in percent.</summary>
+    public const int MinInterfaceScale = 50;
+    public const int MaxInterfaceScale = 250;
+
     /// <summary>The length of the record hash at the end.</summary>
     public const int HashBytes = 32;
 }

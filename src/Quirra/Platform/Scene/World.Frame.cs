@@ -40,7 +40,8 @@ public sealed partial class World
         InputFeed?.Feed(this);
         Recorder?.Record(this, frameDelta, realDelta);
         lastDevice.Note(Input, Screen.Width, Screen.Height);
-        var dt = Math.Clamp(frameDelta, 0f, GameTime.MaxFrameTime);
+        // A relaxed game runs the world's clocks slower; at full speed the step is the host's, bit for bit.
+        var dt = Math.Clamp(frameDelta, 0f, GameTime.MaxFrameTime) * Time.Speed;
         Time.FrameDeltaTime = dt;
         Time.RealDeltaTime = Math.Max(0f, realDelta);
         Time.TimeSinceStart += dt;

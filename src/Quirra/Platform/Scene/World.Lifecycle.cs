@@ -125,8 +125,12 @@ public sealed partial class World
         }
 
         obj.ActiveInHierarchy = active;
-        foreach (var c in obj.components)
+
+        // A component created on this first switching-on may add another (its OnCreate runs here): it is
+        // appended, already brought up to date by its adding, and met again harmlessly in turn.
+        for (var i = 0; i < obj.components.Count; i++)
         {
+            var c = obj.components[i];
             if (building == 0 || c.created)
             {
                 RefreshEnabled(c);

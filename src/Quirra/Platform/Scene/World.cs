@@ -77,6 +77,9 @@ public sealed partial class World
 
     public Camera Camera { get; }
 
+    /// <summary>Whether animations that only decorate hold still (the player's comfort setting, or the system's wish).</summary>
+    public MotionPreference Motion { get; } = new();
+
     /// <summary>Files asked to be written during a frame, written once each as it ends (step 10).</summary>
     public FrameWrites Writes { get; } = new();
 

@@ -45,6 +45,15 @@ public sealed class PlatformServices
     /// <summary>Where shared screenshots go; a recorder unless the host brings its own.</summary>
     public IShareSheet ShareSheet { get; init; } = new RecordingShareSheet();
 
+    /// <summary>The window's fullscreen switch, where the host has one (none headless, none on a phone).</summary>
+    public IDisplayMode? DisplayMode { get; init; }
+
+    /// <summary>
+    /// Whether the system asks programs for less motion, where the host can read it; the reduced-motion
+    /// setting starts from it until the player chooses.
+    /// </summary>
+    public bool SystemPrefersReducedMotion { get; init; }
+
     /// <summary>Reads the drawn screen into a PNG; a blank picture unless the host brings its own.</summary>
     public IScreenCapture ScreenCapture { get; init; } = new BlankScreenCapture();
 }

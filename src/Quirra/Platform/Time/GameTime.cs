@@ -3,7 +3,8 @@ namespace Quirra.Platform.Time;
 /// <summary>
 /// The world's three clocks. Frame time advances once per frame; fixed-step time advances in steps of
 /// <see cref="FixedDeltaTime"/> run from an accumulator; real time follows the host's wall clock and is
-/// what real-time waits use. Game time is never scaled: slowing effects divide the step they use.
+/// what real-time waits use. Slowing effects divide the step they use; only a relaxed game's pace
+/// (<see cref="Speed"/>) runs the game and fixed-step clocks slower as a whole, real time never.
 /// </summary>
 public sealed class GameTime
 {
@@ -15,6 +16,19 @@ public sealed class GameTime
 
     /// <summary>Most fixed steps run in one frame; the rest of a backlog is dropped.</summary>
     public const int MaxFixedStepsPerFrame = 8;
+
+    /// <summary>The slowest pace a game may run at.</summary>
+    public const float MinSpeed = 0.5f;
+
+    /// <summary>
+    /// Game seconds per real second of the host's frames: 1 normally, less in a relaxed game. Each frame's
+    /// step is multiplied by it before the game and fixed-step clocks advance; the real clock is not.
+    /// </summary>
+    public float Speed
+    {
+        get;
+        set => field = Math.Clamp(value, MinSpeed, 1f);
+    } = 1f;
 
     /// <summary>Game seconds of the current frame; inside a fixed step, the fixed step.</summary>
     public float DeltaTime => InFixedStep ? FixedStep : FrameDeltaTime;

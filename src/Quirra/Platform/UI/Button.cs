@@ -14,6 +14,12 @@ public sealed class Button : Component
     /// <summary>The click listeners, run in order.</summary>
     public List<Action> OnClick { get; } = new(2);
 
+    /// <summary>
+    /// Heard when a press is let go over the button while it cannot be clicked because it is not
+    /// <see cref="Interactable"/> itself (a buy button whose price is out of reach): a tap that asked and was refused.
+    /// </summary>
+    public List<Action> OnRefused { get; } = new(0);
+
     public bool Interactable { get; set; } = true;
 
     /// <summary>The graphic tinted by the button's state; the first graphic on its object when not set.</summary>
@@ -42,6 +48,16 @@ public sealed class Button : Component
         for (var i = 0; i < count && i < OnClick.Count; i++)
         {
             OnClick[i]();
+        }
+    }
+
+    /// <summary>Runs the refusal listeners, as a refused tap does.</summary>
+    public void Refuse()
+    {
+        var count = OnRefused.Count;
+        for (var i = 0; i < count && i < OnRefused.Count; i++)
+        {
+            OnRefused[i]();
         }
     }
 

@@ -21,6 +21,9 @@ public sealed class UiPointerLayer : IPointerLayer
     private readonly UiHitTester tester = new();
     private readonly ScrollGesture scroll = new();
     private Button? pressed;
+
+    /// <summary>A button that cannot be clicked, which a held press went down on and which hears a refusal.</summary>
+    private Button? refusing;
     private long wheelFrame = -1;
 
     private UiPointerLayer(World world)
@@ -59,6 +62,10 @@ public sealed class UiPointerLayer : IPointerLayer
                     button.pressed = true;
                     button.pointerInside = true;
                 }
+                else
+                {
+                    refusing = RefusingButtonAbove(hit);
+                }
             }
         }
         else if (pressed is not null && !Component.Exists(pressed))
@@ -73,9 +80,22 @@ public sealed class UiPointerLayer : IPointerLayer
             return true;
         }
 
+        if (refusing is not null && (input.PointerReleased || !input.PointerHeld))
+        {
+            var button = refusing;
+            refusing = null;
+            if (input.PointerReleased && Component.Exists(button) && button.IsActiveAndEnabled && !button.Interactable
+                && RefusingButtonAbove(ElementAt(position, out _)) == button)
+            {
+                button.Refuse();
+            }
+
+            return true;
+        }
+
         if (pressed is null)
         {
-            return taken;
+            return taken || refusing is not null;
         }
 
         if (input.PointerReleased || !input.PointerHeld)
@@ -154,6 +174,26 @@ public sealed class UiPointerLayer : IPointerLayer
         return null;
     }
 
+    /// <summary>The nearest button above a hit that is not interactable itself and listens for refusals, if any.</summary>
+    private static Button? RefusingButtonAbove(SceneObject? hit)
+    {
+        for (var o = hit; o is not null; o = o.Parent)
+        {
+            var button = o.GetComponent<Button>();
+            if (button is not null && button.IsActiveAndEnabled)
+            {
+                return !button.Interactable && button.OnRefused.Count > 0 ? button : null;
+            }
+
+            if (o.GetComponent<Canvas>() is { IsRootCanvas: true })
+            {
+                break;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>Follows a held press over a list; true while (or on the frame) it drags the list.</summary>
     private bool Dragged(InputState input, Vector2 position)
     {
@@ -174,6 +214,7 @@ public sealed class UiPointerLayer : IPointerLayer
 
     private void Release()
     {
+        refusing = null;
         if (pressed is not null)
         {
             pressed.pressed = false;

@@ -15,6 +15,25 @@ public sealed class ScreenInfo
 
     public ScreenRect SafeArea { get; private set; } = new(0, 0, 540, 960);
 
+    /// <summary>
+    /// The player's interface scale (1 is the layouts' own size): screen canvases multiply the scale that
+    /// fits their layout by it. Changing it counts as a change of the screen.
+    /// </summary>
+    public float InterfaceScale
+    {
+        get;
+        set
+        {
+            if (value == field || !float.IsFinite(value) || value <= 0f)
+            {
+                return;
+            }
+
+            field = value;
+            Version++;
+        }
+    } = 1f;
+
     /// <summary>Bumped whenever the size or the safe area changes.</summary>
     public int Version { get; private set; }
 

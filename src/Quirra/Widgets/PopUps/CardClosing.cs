@@ -14,7 +14,7 @@ public static class CardClosing
 {
     /// <summary>
     /// Marks the screen as closing, releases its back key, fades its dimming out and shrinks its first card to
-    /// nothing, then calls <paramref name="closed"/>; with no card, at once. False, and nothing done, when it
+    /// nothing (fades it out, with reduced motion), then calls <paramref name="closed"/>; with no card, at once. False, and nothing done, when it
     /// was already closing.
     /// </summary>
     /// <param name="dimming">The dimming behind the card, when the screen has one.</param>
@@ -37,7 +37,7 @@ public static class CardClosing
         }
         else
         {
-            screen.World.Tweens.Scale(card.SceneObject, Vector3.Zero, seconds ?? card.Seconds).SetEase(ease).SetOnComplete(closed);
+            card.Vanish(seconds ?? card.Seconds).SetEase(ease).SetOnComplete(closed);
         }
 
         return true;

@@ -2,12 +2,14 @@ using System.Numerics;
 using Quirra.GameState;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Tweening;
+using Quirra.Platform.UI;
 
 namespace Quirra.Widgets.PopUps;
 
 /// <summary>
 /// A panel that grows into view by itself whenever it becomes enabled, can wobble once on arrival,
 /// and shrinks away and deactivates when hidden. Every screen over the game or the menu is made of these.
+/// With reduced motion it stands at full size at once and fades in and out instead, without the wobble.
 /// </summary>
 public sealed class PopUp : Component
 {
@@ -31,7 +33,19 @@ public sealed class PopUp : Component
     /// <summary>The pop-up is shrinking away after <see cref="Hide"/> (it is still active until it has gone).</summary>
     public bool IsHiding => hiding.IsRunning;
 
-    protected internal override void OnCreate() => Transform.LocalScale = new Vector3(0f, 0f, 1f);
+    protected internal override void OnCreate()
+    {
+        Transform.LocalScale = new Vector3(0f, 0f, 1f);
+
+        // Made with the card, not when a fade first needs it: that is while the card is being switched on,
+        // and a component may not join an object in the middle of its switching.
+        fader = GetComponent<CanvasGroup>() ?? SceneObject.AddComponent(new CanvasGroup());
+    }
+
+    /// <summary>The card's opacity, for the fades of reduced motion; at full opacity otherwise.</summary>
+    private CanvasGroup Fader => fader ??= GetComponent<CanvasGroup>() ?? SceneObject.AddComponent(new CanvasGroup());
+
+    private CanvasGroup? fader;
 
     // A pop-up activated later (a confirmation, say) grows in without its screen having to ask.
     protected internal override void OnEnable() => Show();
@@ -52,9 +66,31 @@ public sealed class PopUp : Component
         }
 
         // Shown again while it shrinks away: it grows back instead of vanishing at the end of the shrink.
+        var wasHiding = hiding.IsRunning;
         World.Tweens.Cancel(hiding);
         hiding = default;
         World.Tweens.Cancel(showing);
+        if (World.Motion.Reduced)
+        {
+            Transform.LocalScale = Vector3.One;
+            // A card shown again while it fades out carries on from where its fade stands.
+            var fader = Fader;
+            if (!wasHiding)
+            {
+                fader.Alpha = 0f;
+            }
+
+            showing = World.Tweens.Fade(fader, 1f, Seconds).SetEase(Ease.SineIn);
+            return;
+        }
+
+        // Motion back on after a fade-out: the card grows in from nothing, seen again.
+        if (fader is { Alpha: < 1f } && !wasHiding && Transform.LocalScale == Vector3.One)
+        {
+            Transform.LocalScale = new Vector3(0f, 0f, 1f);
+        }
+
+        fader?.Alpha = 1f;
         showing = World.Tweens.Scale(SceneObject, Vector3.One, Seconds).SetEase(Ease.SineIn);
         if (ShakeOnShow)
         {
@@ -75,6 +111,11 @@ public sealed class PopUp : Component
     public void Shake()
     {
         Transform.LocalScale = Vector3.One;
+        if (World.Motion.Reduced)
+        {
+            return;
+        }
+
         World.Tweens.Scale(SceneObject, new Vector3(ShakeScale, ShakeScale, 1f), Seconds * 0.5f).SetEase(Ease.Shake);
     }
 
@@ -83,8 +124,12 @@ public sealed class PopUp : Component
     {
         World.Tweens.Cancel(showing);
         World.Tweens.Cancel(hiding);
-        hiding = World.Tweens.Scale(SceneObject, Vector3.Zero, Seconds).SetEase(Ease.SineOut).SetOnComplete(onHidden ??= Deactivate);
+        hiding = Vanish(Seconds).SetEase(Ease.SineOut).SetOnComplete(onHidden ??= Deactivate);
     }
+
+    /// <summary>The card's way out over <paramref name="seconds"/>: it shrinks to nothing, or with reduced motion fades out where it stands.</summary>
+    public TweenHandle Vanish(float seconds) =>
+        World.Motion.Reduced ? World.Tweens.Fade(Fader, 0f, seconds) : World.Tweens.Scale(SceneObject, Vector3.Zero, seconds);
 
     /// <summary>Stops every animation of the pop-up and deactivates it.</summary>
     public void Deactivate()

@@ -22,7 +22,69 @@ public class GameSoundsTests
         { "upgrade", 1f, 1f },
         { "countdown warning", 1.25f, 0.7f },
         { "pop-up", 1f, 1f },
+        { "purchase refused", 1f, 1f },
     };
+
+    /// <summary>
+    /// The countdown's warning costs a life if missed; a card opening costs nothing. Heard together they
+    /// must not be confused: the warning low and pulsing, the pop-up an octave and more above it, one short blip.
+    /// </summary>
+    [Fact]
+    public void The_countdown_warning_and_the_card_pop_up_differ_in_pitch_and_in_shape()
+    {
+        var warning = Clip("countdown warning");
+        var popUp = Clip("pop-up");
+
+        // At its highest the countdown plays the warning 1.25 times up; still well under the pop-up.
+        var warningPitch = Spectrum.DominantFrequency(warning.Samples, warning.SampleRate);
+        var popUpPitch = Spectrum.DominantFrequency(popUp.Samples, popUp.SampleRate);
+        var (warningPulses, warningLasts) = Shape(warning);
+        var (popUpPulses, popUpLasts) = Shape(popUp);
+        TestContext.Current.TestOutputHelper?.WriteLine(
+            $"warning {warningPitch:F0} Hz, {warningPulses} pulses over {warningLasts:F3} s; pop-up {popUpPitch:F0} Hz, {popUpPulses} pulses over {popUpLasts:F3} s");
+        Assert.True(popUpPitch > 2 * 1.25 * warningPitch, $"the pop-up ({popUpPitch:F0} Hz) is not an octave above the raised warning ({1.25 * warningPitch:F0} Hz)");
+        Assert.InRange(warningPitch, 200, 600);
+
+        Assert.InRange(warningPulses, 3, 6);
+        Assert.Equal(1, popUpPulses);
+        Assert.True(popUpLasts < 0.15, $"the pop-up sounds for {popUpLasts:F3} s");
+        Assert.True(warningLasts > 2 * popUpLasts, "the warning is not much longer than the pop-up");
+    }
+
+    /// <summary>
+    /// A clip's loudness in 5 ms steps: how many times it swells past half its peak after dropping under a
+    /// fifth of it (its pulses), and how long until it last falls under a tenth of its peak.
+    /// </summary>
+    private static (int Pulses, double Lasts) Shape(AudioClip clip)
+    {
+        var step = clip.SampleRate / 200;
+        var levels = new List<double>();
+        for (var i = 0; i + step <= clip.Samples.Length; i += step)
+        {
+            levels.Add(Rms(clip.Samples, i, i + step));
+        }
+
+        var peak = levels.Max();
+        var pulses = 0;
+        var low = true;
+        var last = 0;
+        for (var i = 0; i < levels.Count; i++)
+        {
+            if (low && levels[i] > 0.5 * peak)
+            {
+                pulses++;
+                low = false;
+            }
+            else if (!low && levels[i] < 0.2 * peak)
+            {
+                low = true;
+            }
+
+            last = levels[i] > 0.1 * peak ? i : last;
+        }
+
+        return (pulses, (last + 1) * step / (double)clip.SampleRate);
+    }
 
     [Theory]
     [MemberData(nameof(OneShots))]
@@ -106,6 +168,36 @@ public class GameSoundsTests
         Assert.True(chorus > intro * 1.4, "the chorus is not fuller than the intro");
     }
 
+    /// <summary>
+    /// The return is a section of its own, not the opening again: beat by beat, its chords and tunes lie on
+    /// other pitch classes than the verse's at the same place in its bars.
+    /// </summary>
+    [Fact]
+    public void The_return_varies_the_opening_rather_than_repeating_it()
+    {
+        var music = Sounds.MainMusic;
+        var left = Channel(music, 0);
+        var beat = left.Length / (MainMusicScore.Bars * MainMusicScore.BeatsPerBar);
+        double Likeness(int firstBar, int otherBar)
+        {
+            var sum = 0.0;
+            var beats = 4 * MainMusicScore.BeatsPerBar;
+            for (var b = 0; b < beats; b++)
+            {
+                var here = ((firstBar * MainMusicScore.BeatsPerBar) + b) * beat;
+                var there = ((otherBar * MainMusicScore.BeatsPerBar) + b) * beat;
+                sum += Cosine(Spectrum.PitchClasses(left, music.SampleRate, here, here + beat), Spectrum.PitchClasses(left, music.SampleRate, there, there + beat));
+            }
+
+            return sum / beats;
+        }
+
+        var verseToReturn = Likeness(4, 24);
+        var introToVerse = Likeness(0, 4);
+        TestContext.Current.TestOutputHelper?.WriteLine($"verse to return {verseToReturn:F3}, intro to verse {introToVerse:F3}");
+        Assert.True(verseToReturn < 0.75, $"beat by beat the return sounds like the verse ({verseToReturn:F3})");
+    }
+
     [Fact]
     public void A_second_build_gives_the_same_samples()
     {
@@ -125,6 +217,19 @@ public class GameSoundsTests
         }
 
         return frames;
+    }
+
+    private static double Cosine(double[] a, double[] b)
+    {
+        double ab = 0, aa = 0, bb = 0;
+        for (var i = 0; i < a.Length; i++)
+        {
+            ab += a[i] * b[i];
+            aa += a[i] * a[i];
+            bb += b[i] * b[i];
+        }
+
+        return ab / Math.Sqrt(aa * bb);
     }
 
     private static double Correlation(float[] a, float[] b)

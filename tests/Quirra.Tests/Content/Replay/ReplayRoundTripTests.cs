@@ -1,6 +1,8 @@
 using Quirra.Content.Replay;
+using Quirra.Model;
 using Quirra.Platform.Hosting;
 using Quirra.Platform.Replay;
+using Quirra.Platform.Storage;
 using Quirra.Tests.Content.App.Support;
 using Quirra.Tests.Model.Support;
 
@@ -74,6 +76,31 @@ public sealed class ReplayRoundTripTests
 
         Assert.True(game.Matches, $"replayed score {game.Outcome.Score}, recorded {replay.Outcome.Score}");
         Assert.Equal((500, 900), (game.World.Screen.Width, game.World.Screen.Height));
+    }
+
+    [Fact]
+    public void Games_played_with_every_comfort_setting_replay_alone_with_those_settings()
+    {
+        var preferences = new MemoryPreferenceStore();
+        preferences.SetInt(PreferenceKeys.Pace, 70);
+        preferences.SetInt(PreferenceKeys.ReducedMotion, 1);
+        preferences.SetInt(PreferenceKeys.InterfaceScale, 75);
+        using var app = new AppWorld(seed: 7, autoplay: true, preferences: preferences);
+        var recorder = app.Host.World.FindObjectOfType<GameRecorder>()!;
+        var replays = new List<ReplayFile>();
+        for (var i = 0; i < 3; i++)
+        {
+            var last = recorder.LastReplay;
+            Assert.True(app.Host.RunUntil(() => recorder.LastReplay != last, 60 * 1500), "a game did not end");
+            replays.Add(recorder.LastReplay!);
+        }
+
+        Assert.All(replays, r => Assert.Equal(new ReplayComfort(70, 75, true), r.Start.Comfort));
+        Assert.All(replays, r => Assert.True(Replay(ReplayCodec.Decode(ReplayCodec.Encode(r))).Matches));
+
+        // Played at the standard settings, the same frames are another game.
+        var standard = replays[0] with { Start = replays[0].Start with { Comfort = ReplayComfort.Standard } };
+        Assert.False(Replay(standard).Matches);
     }
 
     internal static ReplayFile RecordFirstGame(int seed, bool tutorialSeen)

@@ -190,11 +190,14 @@ public class BubblePopTests
         Assert.DoesNotContain(bubble, game.Bubbles());
     }
 
+    /// <summary>A bubble that makes its own pop effect (the menu's play bubble; a game's leave theirs to the pooled effects).</summary>
     [Fact]
     public void A_pop_leaves_a_burst_of_droplets_that_clears_itself()
     {
         using var game = new BubbleWorld();
-        game.Spawn(2, 0, new Vector2(0.5f, 0.5f)).Pop();
+        var bubble = game.Spawn(2, 0, new Vector2(0.5f, 0.5f));
+        bubble.MakesOwnPopEffect = true;
+        bubble.Pop();
 
         var burst = Assert.Single(game.World.Roots, r => r.Name == "pop 2");
         Assert.Equal(new Vector3(0.5f, 0.5f, 0f), burst.Transform.Position with { Z = 0f });
@@ -203,12 +206,15 @@ public class BubblePopTests
         Assert.False(burst.IsAlive);
     }
 
+    /// <summary>As above, a bubble that makes its own pop effect.</summary>
     [Fact]
     public void An_immune_bubble_pops_in_the_immunity_effect()
     {
         using var game = new BubbleWorld();
         game.Shared.BuffTimers.AddTime("Immunity", 5f);
-        game.Spawn(2, 0, Vector2.Zero).Pop();
+        var bubble = game.Spawn(2, 0, Vector2.Zero);
+        bubble.MakesOwnPopEffect = true;
+        bubble.Pop();
 
         Assert.Contains(game.World.Roots, r => r.Name == "immunity pop" && r.IsAlive);
         Assert.DoesNotContain(game.World.Roots, r => r.Name == "pop 2");

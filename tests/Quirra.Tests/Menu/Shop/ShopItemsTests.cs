@@ -62,6 +62,7 @@ public sealed class ShopItemsTests : IDisposable
         var shop = Open(coins: 25);
 
         screen!.Click(shop.ItemPanels[0].BuyButton);
+        screen.Host.RunSeconds(PurchaseAnswer.CountSeconds);
 
         Assert.Equal("0", shop.CoinsText.Value);
         Assert.Equal("2", shop.ItemPanels[0].LevelText.Value);
@@ -127,7 +128,7 @@ public sealed class ShopItemsTests : IDisposable
         {
             screen.Click(shop.ItemPanels[0].BuyButton);
             screen.Click(shop.ItemPanels[1].BuyButton);
-            screen.Host.RunFrames(2);
+            screen.Host.RunSeconds(PurchaseAnswer.CountSeconds);
 
             Assert.Equal(25, screen!.Model.GetPlayerCoins());
             Assert.Equal([2, 2], new[] { screen!.Model.GetPlayerItemLevel(0), screen!.Model.GetPlayerItemLevel(1) });

@@ -90,7 +90,7 @@ public sealed class ShopPerksTests : IDisposable
         screen.ChoosePerks();
 
         screen.Click(shop.PerkPanels[0]!.BuyButton!);
-        screen.Host.RunFrames(1);
+        screen.Host.RunSeconds(PurchaseAnswer.CountSeconds);
 
         Assert.Equal("0", shop.CoinsText.Value);
         Assert.Equal(["10 Coins", "20 Coins", "Transparent Item", "Countdown Item 1", "Better Start 1"], screen!.Listed(shop));

@@ -55,6 +55,9 @@ public sealed class ReplayCodecTests
     [InlineData(2, "more than a replay holds")]
     [InlineData(3, "frames cannot fit")]
     [InlineData(4, "bytes follow the end")]
+    [InlineData(5, "the pace of 255 % is no setting")]
+    [InlineData(6, "the interface scale of 10 % is no setting")]
+    [InlineData(7, "the reduced motion is neither yes nor no")]
     public void Hostile_headers_are_refused_with_their_reason(int damage, string reason)
     {
         var bytes = Hostile(Recorded.Value, damage);
@@ -65,7 +68,10 @@ public sealed class ReplayCodecTests
         Assert.DoesNotContain('\n', e.Message);
     }
 
-    /// <summary>A recorded replay damaged one way: its mark, its layout, a huge record length, a huge frame count, trailing bytes.</summary>
+    /// <summary>
+    /// A recorded replay damaged one way: its mark, its layout, a huge record length, a huge frame count,
+    /// trailing bytes, a pace, an interface scale or a reduced-motion flag no game has.
+    /// </summary>
     internal static byte[] Hostile(byte[] recorded, int damage)
     {
         var bytes = (byte[])recorded.Clone();
@@ -85,6 +91,15 @@ public sealed class ReplayCodecTests
             case 3:
                 BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(recordLengthAt + 4 + replay.Start.Record.Length), int.MaxValue);
                 break;
+            case 5:
+                bytes[recordLengthAt - ComfortBytes] = 255;
+                break;
+            case 6:
+                bytes[recordLengthAt - ComfortBytes + 1] = 10;
+                break;
+            case 7:
+                bytes[recordLengthAt - 1] = 2;
+                break;
             default:
                 return [.. bytes, 0];
         }
@@ -92,7 +107,10 @@ public sealed class ReplayCodecTests
         return bytes;
     }
 
+    /// <summary>The pace, the interface scale and the reduced-motion flag, just before the record's length.</summary>
+    private const int ComfortBytes = 3;
+
     private static int RecordLengthOffset(ReplayFile replay) =>
         4 + 2 + 1 + System.Text.Encoding.UTF8.GetByteCount(replay.Start.GameVersion) + 4 + 1
-        + 1 + System.Text.Encoding.UTF8.GetByteCount(replay.Start.Language) + 4 + 4 + 1 + (8 * 5) + 4 + 4;
+        + 1 + System.Text.Encoding.UTF8.GetByteCount(replay.Start.Language) + 4 + 4 + 1 + (8 * 5) + 4 + 4 + ComfortBytes;
 }

@@ -137,6 +137,29 @@ public class LifecycleTests
         Assert.Equal(0.05f, probe.DeltaSeenInUpdate);
     }
 
+    [Fact]
+    public void A_component_created_on_its_object_s_first_switching_on_may_add_another_which_is_created_and_enabled_once()
+    {
+        var obj = World.CreateObject("sleeper");
+        obj.SetActive(false);
+        obj.AddComponent(new Adder(log));
+        obj.AddComponent(new Probe("after", log));
+
+        obj.SetActive(true);
+
+        Assert.Equal(["adder create", "added create", "added enable", "after create", "after enable"], log);
+    }
+
+    /// <summary>Adds a probe to its own object when it is created, as a card adds the group it fades.</summary>
+    private sealed class Adder(List<string> log) : Component
+    {
+        protected internal override void OnCreate()
+        {
+            log.Add("adder create");
+            SceneObject.AddComponent(new Probe("added", log));
+        }
+    }
+
     private sealed class Probe(string name, List<string>? log) : Component
     {
         public Probe? Partner { get; set; }

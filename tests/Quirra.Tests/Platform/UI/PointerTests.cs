@@ -140,6 +140,40 @@ public class PointerTests
         Assert.Equal(button.DisabledColor, Assert.Single(scene.Draw()).Color);
     }
 
+    /// <summary>
+    /// A button out of reach hears a tap let go over it as a refusal (a buy button whose price is too high
+    /// answers it); one only greyed by its group does not, nor a press let go elsewhere, and none is clicked.
+    /// </summary>
+    [Theory]
+    [InlineData("button not interactable", "released over it", 1)]
+    [InlineData("button not interactable", "released elsewhere", 0)]
+    [InlineData("group not interactable", "released over it", 0)]
+    [InlineData("interactable", "released over it", 0)]
+    public void A_tap_on_a_button_that_cannot_be_clicked_is_heard_as_a_refusal(string how, string release, int refusals)
+    {
+        var (button, clicks) = AddButton("button", canvas.SceneObject);
+        var refused = 0;
+        button.OnRefused.Add(() => refused++);
+        if (how == "button not interactable")
+        {
+            button.Interactable = false;
+        }
+        else if (how == "group not interactable")
+        {
+            canvas.SceneObject.AddComponent<CanvasGroup>().Interactable = false;
+        }
+
+        scene.Host.PointerDown(Middle);
+        scene.Host.RunFrame();
+        scene.Host.PointerUp(release == "released over it" ? Middle : Elsewhere);
+        scene.Host.RunFrames(2);
+
+        Assert.Equal(refusals, refused);
+        Assert.Equal(how == "interactable" ? 1 : 0, clicks.Count);
+        Assert.Equal(0, bubble.Taps);
+        Assert.Equal(0, lowBubble.Taps);
+    }
+
     [Fact]
     public void A_held_button_takes_the_pressed_tint_only_while_the_pointer_stays_over_it()
     {

@@ -84,6 +84,7 @@ public sealed class SubmissionTests
     {
         { "other version", HttpStatusCode.UnprocessableEntity, "a replay of version 0.0.1" },
         { "cut short", HttpStatusCode.UnprocessableEntity, "cut short" },
+        { "relaxed", HttpStatusCode.UnprocessableEntity, "relaxed pace (80 %)" },
         { "garbage", HttpStatusCode.UnprocessableEntity, "not a replay" },
         { "truncated", HttpStatusCode.UnprocessableEntity, "not a replay" },
         { "huge", HttpStatusCode.RequestEntityTooLarge, "at most" },
@@ -99,6 +100,7 @@ public sealed class SubmissionTests
         {
             "other version" => ReplayCodec.Encode(replay with { Start = replay.Start with { GameVersion = "0.0.1" } }),
             "cut short" => ReplayCodec.Encode(replay with { Outcome = replay.Outcome with { Finished = false } }),
+            "relaxed" => ReplayCodec.Encode(replay with { Start = replay.Start with { Comfort = replay.Start.Comfort with { Pace = 80 } } }),
             "garbage" => new byte[1000],
             "truncated" => SelfPlayedReplay.Bytes[..^10],
             "huge" => new byte[600 * 1024],

@@ -65,6 +65,37 @@ public sealed class PopUpTests
     }
 
     [Fact]
+    public void With_reduced_motion_a_pop_up_stands_at_full_size_and_fades_in_and_out_without_a_wobble()
+    {
+        host.World.Motion.Reduced = true;
+        var popUp = Create(shake: true);
+        var seen = new List<(float Scale, float Alpha)>();
+        for (var i = 0; i < 40; i++)
+        {
+            host.RunFrame();
+            seen.Add((popUp.Transform.LocalScale.X, popUp.GetComponent<CanvasGroup>()!.Alpha));
+        }
+
+        Assert.All(seen, s => Assert.Equal(1f, s.Scale));
+        Assert.InRange(seen[7].Alpha, 0.05f, 0.95f);
+        Assert.Equal(1f, seen[^1].Alpha);
+
+        popUp.Hide();
+        host.RunSeconds(0.1f);
+        Assert.Equal(1f, popUp.Transform.LocalScale.X);
+        Assert.InRange(popUp.GetComponent<CanvasGroup>()!.Alpha, 0.05f, 0.95f);
+        host.RunSeconds(0.1f);
+        Assert.False(popUp.SceneObject.ActiveSelf);
+
+        // Motion back: the next show grows in, seen at full opacity.
+        host.World.Motion.Reduced = false;
+        popUp.SceneObject.SetActive(true);
+        host.RunFrame();
+        Assert.InRange(popUp.Transform.LocalScale.X, 0f, 0.2f);
+        Assert.Equal(1f, popUp.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
+    [Fact]
     public void The_background_starts_clear_and_fades_to_the_chosen_dimming_and_back()
     {
         var dim = host.World.CreateObject("Dim").AddComponent<PopUpBackground>();

@@ -42,7 +42,8 @@ public static class BubbleTemplates
         var root = world.CreateObject("ColorBubble", parent);
         root.AddComponent(new SpriteRenderer { Sprite = BubblePictures.BubbleEnvelope, Color = EnvelopeTint });
         root.AddComponent(new Collider { Radius = ColliderRadius });
-        var bubble = root.AddComponent(new ColorBubble { Player = player });
+        // Its splash is the game's pooled pop effects' (Content/Hud/PopEffectsTemplate), made for no bubble.
+        var bubble = root.AddComponent(new ColorBubble { Player = player, MakesOwnPopEffect = false });
         WireGameBubble(bubble, shared);
         bubble.ChainLength = shared.ChainLength;
         bubble.ColorToMatch = shared.LastBubbleColorId;

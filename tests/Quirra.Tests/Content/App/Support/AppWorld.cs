@@ -31,11 +31,13 @@ internal sealed class AppWorld : IDisposable
         int height = 960,
         string? dataDirectory = null,
         Func<string, StandIns>? services = null,
-        MemoryPreferenceStore? preferences = null,
+        IPreferenceStore? preferences = null,
         string? askedLanguage = null,
         byte[]? saveFile = null,
         float frameTime = 1f / 60f,
-        AutoPlayInput autoplayInput = AutoPlayInput.Pointer)
+        AutoPlayInput autoplayInput = AutoPlayInput.Pointer,
+        IDisplayMode? display = null,
+        bool systemPrefersReducedMotion = false)
     {
         if (dataDirectory is null)
         {
@@ -68,6 +70,8 @@ internal sealed class AppWorld : IDisposable
             Social = standIns?.Social,
             ShareSheet = standIns?.ShareSheet,
             FrameTime = frameTime,
+            DisplayMode = display,
+            SystemPrefersReducedMotion = systemPrefersReducedMotion,
         });
         Assets = new SharedState();
         Model = GameContent.Shared.LoadModel(ModelServices.From(Host.World));
