@@ -8,6 +8,9 @@ public static class InfoLayout
 {
     public static readonly Vector2 CardSize = new(500f, 790f);
 
+    /// <summary>The card with a margin: how far a wide window lets it grow.</summary>
+    public static readonly Vector2 ContentSize = CardSize + new Vector2(30f, 30f);
+
     public const float TitleTop = 24f;
     public const float TitleHeight = 56f;
     public const float CloseSize = 52f;

@@ -29,7 +29,7 @@ public static class InfoTemplate
     public static Template Create(SharedState assets, InterfaceArt ui, PlayerModel player, IShareStarter? share = null) => new("info", (world, parent) =>
     {
         var art = ShopArt.Shared;
-        var root = ShopElements.Canvas(world, parent, Name);
+        var root = ShopElements.Canvas(world, parent, Name, InfoLayout.ContentSize);
         var dim = ShopElements.Dim(world, root);
 
         // The outer element grows and shrinks; the face inside it turns over.

@@ -15,6 +15,7 @@ using Quirra.Platform.UI;
 using Quirra.Services.Advertising;
 using Quirra.Services.Social;
 using Quirra.Shell;
+using Quirra.Widgets.Screen;
 
 namespace Quirra.Content.Screens;
 
@@ -37,7 +38,7 @@ public static class GameOverScreenTemplate
         assets.NewScoreRecord.Value = controller?.Beaten.Score ?? false;
 
         ScreenDimmer.Ensure(world, parent);
-        var root = ScreenElements.Canvas(world, parent, Name);
+        var root = ScreenElements.Canvas(world, parent, Name, ScreenLayout.ResultsContentSize);
         var manager = Manager.Instance;
         var screen = root.AddComponent(new GameOverController
         {
@@ -89,7 +90,7 @@ public static class GameOverScreenTemplate
 
         var newRecord = ScreenElements.Label(
             world, card, "NewRecord", ScreenElements.Text(world, ScreenTextKeys.NewHighScore), new Vector2(0f, -232f),
-            new Vector2(width, 80f), 60f, ScreenLayout.Gold);
+            new Vector2(width, 80f), 60f, ScreenLayout.GoldInk);
         newRecord.SceneObject.AddComponent(new NewRecordText { NewRecordScore = assets.NewScoreRecord });
         newRecord.SceneObject.AddComponent(new ExpandShrink { ExpandShrinkTime = assets.ExpandShrinkTime, GrownScale = 1.08f });
         if (screen.Relaxed is { } pace)
@@ -102,6 +103,15 @@ public static class GameOverScreenTemplate
         // The figures and buttons.
         var body = ScreenElements.Group(world, card, "Body");
         ResultsRows.Build(world, body, screen, art, -335f, ResultsRows.Figures);
+        var wide = root.AddComponent(new WideArrangement
+        {
+            Scaler = root.GetComponent<CanvasFitScaler>()!,
+            NarrowContent = ScreenLayout.ResultsContentSize,
+            WideContent = ScreenLayout.ResultsContentSize + ScreenLayout.WideContentExtra,
+        });
+        var cardRect = card.GetComponent<RectTransform>()!;
+        wide.Placements.Add(new Placement(cardRect, cardRect.AnchoredPosition, ScreenLayout.ResultsCardSize, cardRect.AnchoredPosition, ScreenLayout.ResultsCardSize + ScreenLayout.WideContentExtra));
+        ResultsRows.Widen(wide, body);
 
         var retry = ScreenElements.Button(
             world, body, "Continue", art.OfferButton, ScreenElements.Text(world, ScreenTextKeys.Continue), new Vector2(0f, -935f),

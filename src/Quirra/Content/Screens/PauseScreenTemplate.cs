@@ -9,6 +9,7 @@ using Quirra.Platform.UI;
 using Quirra.Services.Advertising;
 using Quirra.Widgets;
 using Quirra.Widgets.PopUps;
+using Quirra.Widgets.Screen;
 
 namespace Quirra.Content.Screens;
 
@@ -26,11 +27,12 @@ public static class PauseScreenTemplate
     {
         var pictures = ScreenArt.From(art);
         ScreenDimmer.Ensure(world, parent);
-        var root = ScreenElements.Canvas(world, parent, Name);
+        var root = ScreenElements.Canvas(world, parent, Name, ScreenLayout.PauseContentSize);
         var screen = root.AddComponent(new PauseController { Adverts = AdvertManager.Instance });
         var autoPlay = new PauseAutoPlay { Screen = screen };
         autoPlay.ResumeButton = Card(world, root, screen, assets, pictures);
         screen.ConfirmationCard = Confirmation(world, root, screen, assets, pictures);
+        WidenConfirmation(root.GetComponent<WideArrangement>()!, screen.ConfirmationCard);
         root.AddComponent(autoPlay);
         root.AddComponent(new FocusScope { Main = autoPlay.ResumeButton });
 
@@ -55,6 +57,15 @@ public static class PauseScreenTemplate
             world, card, "Legend", ScreenElements.Text(world, ScreenTextKeys.PauseRecords), new Vector2(0f, -222f),
             new Vector2(width, 60f), 42f, ScreenLayout.SoftInk);
         ResultsRows.Build(world, card, screen, art, -330f, ResultsRows.FiguresWithRecords);
+        var wide = root.AddComponent(new WideArrangement
+        {
+            Scaler = root.GetComponent<CanvasFitScaler>()!,
+            NarrowContent = ScreenLayout.PauseContentSize,
+            WideContent = ScreenLayout.PauseContentSize + ScreenLayout.WideContentExtra,
+        });
+        var cardRect = card.GetComponent<RectTransform>()!;
+        wide.Placements.Add(new Placement(cardRect, cardRect.AnchoredPosition, ScreenLayout.PauseCardSize, cardRect.AnchoredPosition, ScreenLayout.PauseCardSize + ScreenLayout.WideContentExtra));
+        ResultsRows.Widen(wide, card);
 
         var resume = BreathingButton(
             world, card, "Resume", art.MainButton, ScreenTextKeys.Resume, new Vector2(0f, -1010f), new Vector2(620f, 180f), ScreenLayout.ButtonFontSize, assets);
@@ -90,6 +101,24 @@ public static class PauseScreenTemplate
         card.AddComponent(new FocusScope { Main = stay });
         card.SetActive(false);
         return card;
+    }
+
+    /// <summary>
+    /// In a wide window the confirmation's card and its two buttons are wider, so the pair's captions, which
+    /// share the size the longer one fits at, read as large as the pause card's.
+    /// </summary>
+    private static void WidenConfirmation(WideArrangement wide, SceneObject card)
+    {
+        var cardRect = card.GetComponent<RectTransform>()!;
+        wide.Placements.Add(new Placement(
+            cardRect, cardRect.AnchoredPosition, ScreenLayout.ConfirmationCardSize, cardRect.AnchoredPosition, ScreenLayout.WideConfirmationCardSize));
+        foreach (var (name, side) in new[] { ("Confirm", -1f), ("Stay", 1f) })
+        {
+            var rect = card.FindChild(name)!.GetComponent<RectTransform>()!;
+            var at = rect.AnchoredPosition;
+            wide.Placements.Add(new Placement(
+                rect, at, rect.SizeDelta, new Vector2(side * ScreenLayout.WideConfirmationButtonX, at.Y), rect.SizeDelta with { X = ScreenLayout.WideConfirmationButtonWidth }));
+        }
     }
 
     /// <summary>A breathing menu button with its caption; it clicks with the menu's sound.</summary>

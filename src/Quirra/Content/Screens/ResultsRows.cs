@@ -5,6 +5,7 @@ using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Widgets;
+using Quirra.Widgets.Screen;
 
 namespace Quirra.Content.Screens;
 
@@ -88,7 +89,7 @@ internal static class ResultsRows
     {
         var badge = UiElements.Element(world, row, "RecordBadge", Anchors.MiddleLeft, new Vector2(ScreenLayout.BadgeCentre, 0f), ScreenLayout.BadgeSize);
         badge.AddComponent(new Image { Sprite = art.RecordBadge, RaycastTarget = false });
-        var caption = ScreenElements.Caption(world, badge, ScreenElements.Text(world, ScreenTextKeys.RecordBadge), ScreenLayout.BadgeFontSize, ScreenLayout.ButtonText);
+        var caption = ScreenElements.Rimmed(ScreenElements.Caption(world, badge, ScreenElements.Text(world, ScreenTextKeys.RecordBadge), ScreenLayout.BadgeFontSize, ScreenLayout.ButtonText));
 
         // The word keeps off the pill's round ends, where its first and last letters would leave the pill.
         caption.RectTransform!.SizeDelta = -ScreenLayout.BadgePadding;
@@ -104,6 +105,36 @@ internal static class ResultsRows
         var size = ScreenLayout.RowHeight * 0.7f;
         var icon = UiElements.Element(world, row, "Coin", Anchors.MiddleLeft, new Vector2(ScreenLayout.ValueRight + 15f + (size * 0.5f), 0f), new Vector2(size, size));
         icon.AddComponent(new Image { Sprite = art.Coin, PreserveAspect = true, RaycastTarget = false });
+    }
+
+    /// <summary>
+    /// The rows' wide arrangement: each row and its card a little wider, the room going to a larger record
+    /// badge, whose word is otherwise the smallest on the card.
+    /// </summary>
+    public static void Widen(WideArrangement arrangement, SceneObject rowsParent)
+    {
+        foreach (var row in rowsParent.Children)
+        {
+            if (row.FindChild("Value") is null)
+            {
+                continue;
+            }
+
+            var rect = row.GetComponent<RectTransform>()!;
+            arrangement.Placements.Add(new Placement(rect, rect.AnchoredPosition, rect.SizeDelta, rect.AnchoredPosition, rect.SizeDelta + new Vector2(ScreenLayout.WideRowsExtra, 0f)));
+            if (row.FindChild("RecordBadge") is not { } badge)
+            {
+                continue;
+            }
+
+            var badgeRect = badge.GetComponent<RectTransform>()!;
+            var left = ScreenLayout.BadgeCentre - (ScreenLayout.BadgeSize.X * 0.5f);
+            arrangement.Placements.Add(new Placement(
+                badgeRect, badgeRect.AnchoredPosition, badgeRect.SizeDelta,
+                new Vector2(left + (ScreenLayout.WideBadgeSize.X * 0.5f), 0f), ScreenLayout.WideBadgeSize));
+            var caption = badge.FindChild("Text")!.GetComponent<Text>()!;
+            arrangement.FontSizes.Add((caption, ScreenLayout.BadgeFontSize, ScreenLayout.WideBadgeFontSize));
+        }
     }
 
     private readonly record struct Groups(TextSizeGroup Labels, TextSizeGroup Values, TextSizeGroup Badges, RowsLook Look);

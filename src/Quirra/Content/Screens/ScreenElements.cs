@@ -20,20 +20,23 @@ internal static class ScreenElements
     /// A screen canvas above the HUD, fitted whole into the window. A clear layer over the whole window
     /// keeps presses that miss the cards from reaching the game underneath.
     /// </summary>
-    public static SceneObject Canvas(World world, SceneObject? parent, string name) =>
-        Canvas(world, parent, name, ScreenLayout.SortingOrder, ScreenLayout.ReferenceResolution);
+    /// <param name="content">How much of the layout the screen's cards need, so it can grow in a wide window (see <see cref="CanvasFitScaler.ContentSize"/>).</param>
+    public static SceneObject Canvas(World world, SceneObject? parent, string name, Vector2? content = null) =>
+        Canvas(world, parent, name, ScreenLayout.SortingOrder, ScreenLayout.ReferenceResolution, content: content);
 
     /// <summary>A screen canvas at its own depth and layout size (the menu's screens are laid out at the menu's size).</summary>
     /// <param name="catchPresses">
     /// Whether the canvas itself keeps presses from what lies beneath. A canvas that stays in the scene while
     /// it shows nothing (the services' banner, overlay, leaderboard and notice) leaves that to what it shows.
     /// </param>
-    public static SceneObject Canvas(World world, SceneObject? parent, string name, int sortingOrder, Vector2 referenceResolution, bool catchPresses = true)
+    /// <param name="content">How much of the layout what it shows needs (see <see cref="CanvasFitScaler.ContentSize"/>); none for all of it.</param>
+    public static SceneObject Canvas(
+        World world, SceneObject? parent, string name, int sortingOrder, Vector2 referenceResolution, bool catchPresses = true, Vector2? content = null)
     {
         var obj = world.CreateObject(name, parent);
         obj.AddComponent(new Canvas { SortingOrder = sortingOrder });
         obj.AddComponent<RectTransform>();
-        obj.AddComponent(new CanvasFitScaler { ReferenceResolution = referenceResolution });
+        obj.AddComponent(new CanvasFitScaler { ReferenceResolution = referenceResolution, ContentSize = content });
         if (catchPresses)
         {
             obj.AddComponent(new Image { Color = ColorF.Clear });
@@ -80,6 +83,8 @@ internal static class ScreenElements
             Wrap = false,
             Alignment = TextAlign.Center,
             Color = ScreenLayout.ButtonText,
+            Outline = ScreenLayout.CaptionRim,
+            OutlineWidth = size.Y * ScreenLayout.PlaqueFontSize / ScreenLayout.PlaqueHeight * ScreenLayout.CaptionRimShare,
             RaycastTarget = false,
         });
     }
@@ -129,6 +134,7 @@ internal static class ScreenElements
         obj.AddComponent(new Image { Sprite = face });
         var button = obj.AddComponent<Button>();
         var label = Caption(world, obj, caption, fontSize, ScreenLayout.ButtonText);
+        Rimmed(label);
 
         // The caption sits on the pill's face, above its shadow, and leaves the rounded ends clear.
         var rect = label.RectTransform!;
@@ -140,6 +146,14 @@ internal static class ScreenElements
         }
 
         return button;
+    }
+
+    /// <summary>Gives white words on a coloured face their dark rim, in proportion to their largest size.</summary>
+    public static Text Rimmed(Text words)
+    {
+        words.Outline = ScreenLayout.CaptionRim;
+        words.OutlineWidth = words.FontSize * ScreenLayout.CaptionRimShare;
+        return words;
     }
 
     /// <summary>The caption of a button made by <see cref="Button"/>.</summary>

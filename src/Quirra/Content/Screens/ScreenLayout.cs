@@ -25,10 +25,26 @@ public static class ScreenLayout
 
     public static readonly Vector2 PauseCardSize = new(920f, 1340f);
 
+    /// <summary>
+    /// What each screen's cards need of the layout, with a margin (the pause card stands raised, so it
+    /// counts twice its offset): how far a wide window lets them grow.
+    /// </summary>
+    public static readonly Vector2 ResultsContentSize = new(980f, ResultsCardSize.Y + 80f);
+
+    public static readonly Vector2 PauseContentSize = new(980f, PauseCardSize.Y + (2f * PauseCardY) + 40f);
+
+    public static readonly Vector2 WideContentExtra = new(WideRowsExtra, 0f);
+
     /// <summary>Raised a little, so the banner at the bottom of the window stays clear of the card.</summary>
     public const float PauseCardY = 90f;
 
     public static readonly Vector2 ConfirmationCardSize = new(820f, 640f);
+
+    /// <summary>The confirmation in a wide window: a wider card with wider buttons.</summary>
+    public static readonly Vector2 WideConfirmationCardSize = new(940f, 640f);
+
+    public const float WideConfirmationButtonX = 215f;
+    public const float WideConfirmationButtonWidth = 390f;
 
     public const float TitleY = -110f;
     public const float TitleHeight = 130f;
@@ -65,6 +81,12 @@ public static class ScreenLayout
     public const float BadgeCentre = 740f;
     public const float BadgeFontSize = 30f;
 
+    // In a wide window the cards and their rows are this much wider, the room going to a larger badge of
+    // the same proportions, so its word reads as well as the figures.
+    public const float WideRowsExtra = 60f;
+    public static readonly Vector2 WideBadgeSize = new(190f, 78f);
+    public const float WideBadgeFontSize = 44f;
+
     /// <summary>What the badge's word leaves free of the pill, across and up and down.</summary>
     public static readonly Vector2 BadgePadding = new(20f, 8f);
 
@@ -75,7 +97,20 @@ public static class ScreenLayout
     public static readonly ColorF SoftInk = new(0.36f, 0.33f, 0.52f);
     public static readonly ColorF Warning = new(0.82f, 0.13f, 0.24f);
     public static readonly ColorF Gold = new(0.93f, 0.52f, 0.05f);
+
+    /// <summary>The gold of words on a card's pale face: deep enough to read there.</summary>
+    public static readonly ColorF GoldInk = new(0.68f, 0.33f, 0f);
+
     public static readonly ColorF ButtonText = new(1f, 1f, 1f);
+
+    /// <summary>
+    /// The rim round white words on a coloured face (buttons, plaques, badges): the bright faces alone would
+    /// leave the words too faint to read.
+    /// </summary>
+    public static readonly ColorF CaptionRim = new(0.1f, 0.08f, 0.26f, 0.9f);
+
+    /// <summary>A caption's rim as a share of its largest size.</summary>
+    public const float CaptionRimShare = 0.075f;
 
     /// <summary>The colour the dimming layer darkens the game with, at the strength each screen chooses.</summary>
     public static readonly ColorF Dim = new(0.05f, 0.04f, 0.14f);

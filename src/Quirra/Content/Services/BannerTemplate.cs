@@ -14,7 +14,7 @@ public static class BannerTemplate
 
     public static SceneObject Build(World world, SceneObject parent)
     {
-        var root = ServiceElements.Canvas(world, parent, Name, ServiceLayout.BannerSortingOrder);
+        var root = ServiceElements.Canvas(world, parent, Name, ServiceLayout.BannerSortingOrder, ServiceLayout.BannerContentSize);
         var strip = UiElements.Element(
             world, root, "Strip", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
             new Vector2(0f, ServiceLayout.BannerMargin), ServiceLayout.BannerSize);

@@ -9,6 +9,7 @@ using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Services;
 using Quirra.Services.Desktop;
+using Quirra.Widgets.Screen;
 
 namespace Quirra.Content.Services;
 
@@ -30,12 +31,18 @@ public static class LeaderboardScreenTemplate
     private const float TileHeight = 30f;
     private const float TileSpacing = 32f;
 
+    /// <summary>In the wide arrangement the scores keep to the card's left half and the achievements to its right.</summary>
+    private const float WideColumn = 235f;
+
+    /// <summary>The wide arrangement's close button, centred under both columns.</summary>
+    private const float WideCloseY = -510f;
+
     private static readonly ColorF BestBand = Tone.Hex(0xFFE7A3);
     private static readonly ColorF Rule = Tone.Hex(0xD9D6EE);
 
     public static LeaderboardScreen Build(World world, SceneObject parent, SoundSlot? showSound, PlayerModel model)
     {
-        var root = ServiceElements.Canvas(world, parent, Name, ServiceLayout.LeaderboardSortingOrder);
+        var root = ServiceElements.Canvas(world, parent, Name, ServiceLayout.LeaderboardSortingOrder, ServiceLayout.LeaderboardContentSize);
         var panel = UiElements.Stretched(world, root, "Panel");
         ServiceElements.Cover(world, panel, "Cover", ServiceLayout.Dim);
         var art = GameContent.Shared.Art.Interface;
@@ -97,8 +104,48 @@ public static class LeaderboardScreenTemplate
         });
         var close = ServiceElements.Button(world, card, "Close", art.WideButtonBlue, ServiceTextKeys.LeaderboardClose, new Vector2(0f, -760f), new Vector2(280f, 76f));
         close.OnClick.Add(screen.Close);
+        Arrange(root, card, pictures);
         panel.AddComponent(new FocusScope { Main = close });
         return screen;
+    }
+
+    /// <summary>
+    /// The card's second arrangement, for wide windows: the scores on the left, the achievements moved up
+    /// beside them on the right, the close button centred under both, on a card as wide as two and lower.
+    /// </summary>
+    private static void Arrange(SceneObject root, SceneObject card, ServiceArt pictures)
+    {
+        var arrangement = root.AddComponent(new WideArrangement
+        {
+            Scaler = root.GetComponent<CanvasFitScaler>()!,
+            NarrowContent = ServiceLayout.LeaderboardContentSize,
+            WideContent = ServiceLayout.LeaderboardWideContentSize,
+            Card = card.GetComponent<Image>()!,
+            NarrowCard = pictures.LeaderboardCard,
+            WideCard = pictures.LeaderboardWideCard,
+        });
+        var cardRect = card.GetComponent<RectTransform>()!;
+        arrangement.Placements.Add(new Placement(cardRect, Vector2.Zero, ServiceLayout.LeaderboardCardSize, Vector2.Zero, ServiceLayout.LeaderboardWideCardSize));
+
+        // The achievements' header comes up to the scores' header; everything under it follows.
+        var rise = -142f - AchievementsY;
+        foreach (var child in card.Children)
+        {
+            var rect = child.GetComponent<RectTransform>()!;
+            var at = rect.AnchoredPosition;
+            var (wide, keep) = child.Name switch
+            {
+                "TitlePlaque" or "Player" => (at, true),
+                "Close" => (new Vector2(0f, WideCloseY), false),
+                _ when child.Name.StartsWith("Achievement", StringComparison.Ordinal) || (child.Name == "Rule" && at.Y < AchievementsY) =>
+                    (new Vector2(at.X + WideColumn, at.Y + rise), false),
+                _ => (new Vector2(at.X - WideColumn, at.Y), false),
+            };
+            if (!keep)
+            {
+                arrangement.Placements.Add(new Placement(rect, at, rect.SizeDelta, wide, rect.SizeDelta));
+            }
+        }
     }
 
     private static LeaderboardRow Row(World world, SceneObject card, int index, ServiceArt pictures)

@@ -21,6 +21,7 @@ public sealed class ServiceArt
         Bar = bar;
         const float ppu = ArtSizes.InterfacePixelsPerUnit;
         LeaderboardCard = CardArt.Card("leaderboard-card", (int)ServiceLayout.LeaderboardCardSize.X, (int)ServiceLayout.LeaderboardCardSize.Y, ppu);
+        LeaderboardWideCard = CardArt.Card("leaderboard-wide-card", (int)ServiceLayout.LeaderboardWideCardSize.X, (int)ServiceLayout.LeaderboardWideCardSize.Y, ppu);
         SponsorCard = CardArt.Card("sponsor-card", (int)ServiceLayout.SponsorCardSize.X, (int)ServiceLayout.SponsorCardSize.Y, ppu);
         var plaque = ServiceLayout.PlaqueSize(ServiceLayout.LeaderboardCardSize.X);
         LeaderboardPlaque = CardArt.TitlePlaque("leaderboard-plaque", (int)plaque.X, (int)plaque.Y, ppu, CardArt.TitleViolet);
@@ -33,6 +34,9 @@ public sealed class ServiceArt
     }
 
     public Sprite LeaderboardCard { get; }
+
+    /// <summary>The leaderboard's card as a wide window shows it: the scores and the achievements side by side.</summary>
+    public Sprite LeaderboardWideCard { get; }
 
     public Sprite SponsorCard { get; }
 
@@ -54,7 +58,7 @@ public sealed class ServiceArt
 
     public static ServiceArt Shared => SharedArt.Value;
 
-    public IEnumerable<Sprite> All() => [LeaderboardCard, SponsorCard, LeaderboardPlaque, SponsorPlaque, .. Medals, Unlocked, Locked, Saved, Loading, Banner, Bar];
+    public IEnumerable<Sprite> All() => [LeaderboardCard, LeaderboardWideCard, SponsorCard, LeaderboardPlaque, SponsorPlaque, .. Medals, Unlocked, Locked, Saved, Loading, Banner, Bar];
 
     /// <summary>A ring of bubbles fading round the circle; turned, it reads as "working".</summary>
     public Sprite Loading { get; }

@@ -18,8 +18,8 @@ internal static class ServiceElements
     /// A screen canvas at the given order, laid out at the services' size and fitted whole into the window.
     /// It stays in the scene while its screen is away, so it leaves catching presses to its cover.
     /// </summary>
-    public static SceneObject Canvas(World world, SceneObject? parent, string name, int sortingOrder) =>
-        ScreenElements.Canvas(world, parent, name, sortingOrder, ServiceLayout.ReferenceResolution, catchPresses: false);
+    public static SceneObject Canvas(World world, SceneObject? parent, string name, int sortingOrder, Vector2? content = null) =>
+        ScreenElements.Canvas(world, parent, name, sortingOrder, ServiceLayout.ReferenceResolution, catchPresses: false, content: content);
 
     /// <summary>A colour over the whole window that also keeps presses from reaching what lies beneath.</summary>
     public static SceneObject Cover(World world, SceneObject parent, string name, ColorF colour)
@@ -80,6 +80,8 @@ internal static class ServiceElements
             Wrap = false,
             Alignment = TextAlign.Center,
             Color = ColorF.White,
+            Outline = ScreenLayout.CaptionRim,
+            OutlineWidth = size.Y * 0.36f * ScreenLayout.CaptionRimShare,
             RaycastTarget = false,
         });
         caption.AddComponent(new TranslatedText { Key = captionKey });

@@ -40,6 +40,22 @@ public static class ServiceLayout
     public static readonly Vector2 SponsorCardSize = new(460f, 600f);
     public static readonly Vector2 LeaderboardCardSize = new(490f, 830f);
 
+    /// <summary>What each card needs of the layout, with a margin: how far a wide window lets it grow.</summary>
+    public static readonly Vector2 SponsorContentSize = SponsorCardSize + new Vector2(40f, 40f);
+
+    public static readonly Vector2 LeaderboardContentSize = LeaderboardCardSize + new Vector2(30f, 30f);
+
+    /// <summary>In a wide window the leaderboard's achievements stand beside its scores, on a lower, wider card.</summary>
+    public static readonly Vector2 LeaderboardWideCardSize = new(960f, 580f);
+
+    public static readonly Vector2 LeaderboardWideContentSize = LeaderboardWideCardSize + new Vector2(30f, 30f);
+
+    /// <summary>
+    /// The banner grows with the screens it lies over, as if it needed three quarters of the layout's
+    /// height, so it keeps clear of the pause card in a wide window too.
+    /// </summary>
+    public static readonly Vector2 BannerContentSize = new(540f, 720f);
+
     // A card's title plaque across its top, inside the rim.
     public const float PlaqueTop = 18f;
     public const float PlaqueHeight = 68f;

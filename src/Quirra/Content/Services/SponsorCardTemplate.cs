@@ -20,7 +20,7 @@ public static class SponsorCardTemplate
     /// <param name="showSound">Heard as the card grows in: the whoop of the game's other cards.</param>
     public static SponsorCard Build(World world, SceneObject parent, SoundSlot? showSound)
     {
-        var root = ServiceElements.Canvas(world, parent, Name, ServiceLayout.SponsorSortingOrder);
+        var root = ServiceElements.Canvas(world, parent, Name, ServiceLayout.SponsorSortingOrder, ServiceLayout.SponsorContentSize);
         ServiceElements.Cover(world, root, "Cover", ServiceLayout.DeepDim);
         var art = GameContent.Shared.Art;
         var card = UiElements.Element(world, root, "Card", ServiceElements.Centre, Vector2.Zero, ServiceLayout.SponsorCardSize);

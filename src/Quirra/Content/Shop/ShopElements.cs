@@ -21,8 +21,8 @@ internal static class ShopElements
     /// A screen canvas above the menu, fitted to the window like the menu's. A clear layer over the whole
     /// window keeps presses that miss the card from reaching the menu beneath.
     /// </summary>
-    public static SceneObject Canvas(World world, SceneObject? parent, string name) =>
-        ScreenElements.Canvas(world, parent, name, ShopLayout.SortingOrder, ShopLayout.ReferenceResolution);
+    public static SceneObject Canvas(World world, SceneObject? parent, string name, Vector2? content = null) =>
+        ScreenElements.Canvas(world, parent, name, ShopLayout.SortingOrder, ShopLayout.ReferenceResolution, content: content);
 
 
     /// <summary>The screen's own dimming over whatever lies behind it, faded in when it opens.</summary>
@@ -83,6 +83,8 @@ internal static class ShopElements
             BestFit = true,
             Alignment = TextAlign.Center,
             Color = ColorF.White,
+            Outline = ScreenLayout.CaptionRim,
+            OutlineWidth = fontSize * ScreenLayout.CaptionRimShare,
             RaycastTarget = false,
         });
         var rect = label.RectTransform!;

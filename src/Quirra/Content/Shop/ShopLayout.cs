@@ -21,6 +21,18 @@ public static class ShopLayout
 
     public const float CardWidth = 520f;
 
+    /// <summary>
+    /// What the shop needs of its layout: its card's width with a margin, and a height that leaves the lists
+    /// a few panels to scroll through. A wide window grows the shop until the card is that high.
+    /// </summary>
+    public static readonly Vector2 ContentSize = new(540f, 720f);
+
+    /// <summary>
+    /// The shop grows no further than a handheld's landscape window needs for its words to read (its card
+    /// then 720 units high); a larger window keeps its plain fit and shows more of the lists.
+    /// </summary>
+    public const float LargestGrowth = 1.12f;
+
     /// <summary>The card keeps this far from the window's top and bottom edges.</summary>
     public const float CardMargin = 16f;
 

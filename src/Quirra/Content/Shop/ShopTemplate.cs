@@ -11,6 +11,7 @@ using Quirra.Platform.Rendering;
 using Quirra.Platform.Scene;
 using Quirra.Platform.UI;
 using Quirra.Widgets.PopUps;
+using Quirra.Widgets.Screen;
 
 namespace Quirra.Content.Shop;
 
@@ -26,7 +27,8 @@ public static class ShopTemplate
     public static Template Create(SharedState assets, InterfaceArt ui, PlayerModel player) => new("shop", (world, parent) =>
     {
         var art = ShopArt.Shared;
-        var root = ShopElements.Canvas(world, parent, Name);
+        var root = ShopElements.Canvas(world, parent, Name, ShopLayout.ContentSize);
+        root.GetComponent<CanvasFitScaler>()!.LargestGrowth = ShopLayout.LargestGrowth;
         var dim = ShopElements.Dim(world, root);
         var card = ShopElements.Card(
             world, root, "ShopCard", art.Card, new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(ShopLayout.CardWidth, -2f * ShopLayout.CardMargin),

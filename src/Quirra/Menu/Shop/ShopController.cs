@@ -288,13 +288,32 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
         return (MathF.Min(corners[1].Y, corners[0].Y), MathF.Max(corners[1].Y, corners[0].Y));
     }
 
-    /// <summary>The information stays wholly inside the window, wherever the pointer was.</summary>
+    /// <summary>
+    /// The information stays wholly inside the window, wherever the pointer was: the panel and what hangs
+    /// from it (the hint under it).
+    /// </summary>
     private void KeepOnScreen(RectTransform panel)
     {
         Span<Vector2> corners = stackalloc Vector2[4];
-        panel.GetScreenCorners(corners);
-        var top = MathF.Max(corners[1].Y, corners[0].Y);
-        var bottom = MathF.Min(corners[1].Y, corners[0].Y);
+        var top = float.MinValue;
+        var bottom = float.MaxValue;
+        var parts = new List<RectTransform>();
+        panel.SceneObject.GetComponentsInChildren(parts);
+        foreach (var part in parts)
+        {
+            if (!part.SceneObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            part.GetScreenCorners(corners);
+            for (var i = 0; i < corners.Length; i++)
+            {
+                top = MathF.Max(top, corners[i].Y);
+                bottom = MathF.Min(bottom, corners[i].Y);
+            }
+        }
+
         var height = World.Screen.Height;
         var y = panel.WorldPosition.Y;
         if (top - bottom >= height)

@@ -139,8 +139,8 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
     // The font has the Latin-1 letters only, so a plain dash.
     private const string EmptyPlace = "-";
 
-    /// <summary>How much a place without a score shows: there, but clearly still to be won.</summary>
-    public const float EmptyPlaceOpacity = 0.35f;
+    /// <summary>How much a place without a score shows: a little faded, its dash still as readable as any text.</summary>
+    public const float EmptyPlaceOpacity = 0.9f;
 
     /// <summary>The row of the player's record score (the best of this profile's scores), or -1.</summary>
     private int OwnBest(IReadOnlyList<LeaderboardEntry> entries)
@@ -202,8 +202,8 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
         }
     }
 
-    /// <summary>How much a locked achievement's tile shows: enough to read, clearly less than an unlocked one.</summary>
-    public const float LockedOpacity = 0.6f;
+    /// <summary>How much a locked achievement's tile shows: a little less than an unlocked one (its lock and paler ink tell it apart), its name still readable.</summary>
+    public const float LockedOpacity = 0.9f;
 
     private static bool IsUnlocked(LocalAchievements record, string iosId, string androidId)
     {

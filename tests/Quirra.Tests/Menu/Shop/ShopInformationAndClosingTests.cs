@@ -51,6 +51,28 @@ public sealed class ShopInformationAndClosingTests : IDisposable
         Assert.Equal(100, screen.Model.GetPlayerCoins());
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(6)]
+    public void A_description_of_a_row_at_or_past_the_lists_bottom_keeps_its_hint_inside_the_window_too(int item)
+    {
+        var shop = screen.OpenShop();
+
+        // The description stands over its row, pulled back into the window; the hint hangs under it.
+        shop.OnInfoButtonClick(item);
+        screen.Host.RunSeconds(0.3f);
+
+        var panel = shop.InfoPopUp.GetComponentInChildren<ItemInfoPanel>()!;
+        var parts = new List<RectTransform>();
+        panel.SceneObject.GetComponentsInChildren(parts);
+        foreach (var part in parts)
+        {
+            var r = MenuScreen.ScreenRect(part);
+            Assert.True(r.Y >= -0.5f && r.W <= 960.5f, $"{part.SceneObject.Name} spans {r.Y}..{r.W} of the 960 pixels' height");
+        }
+    }
+
     [Fact]
     public void A_second_request_waits_for_the_first_description_to_finish_closing()
     {
