@@ -25,7 +25,13 @@ public static class ServerProgram
         builder.Services.AddRateLimiter(_ => { });
         builder.Services.AddOptions<RateLimiterOptions>().Configure<IOptions<ServerSettings>>((options, settings) => RequestRateLimits.Configure(options, settings.Value));
         builder.Services.AddSingleton(TimeProvider.System);
-        builder.Services.AddSingleton<ServerDatabase>();
+        builder.Services.AddSingleton<IServerDatabase>(services =>
+        {
+            var settings = services.GetRequiredService<IOptions<ServerSettings>>();
+            return string.IsNullOrWhiteSpace(settings.Value.PostgresConnection)
+                ? new SqliteServerDatabase(settings)
+                : new PostgresServerDatabase(settings);
+        });
         builder.Services.AddSingleton<NonceStore>();
         builder.Services.AddSingleton<PlayerStore>();
         builder.Services.AddSingleton<SubmissionStore>();
@@ -36,9 +42,9 @@ public static class ServerProgram
         builder.Services.AddHostedService<VerificationWorker>();
 
         var app = builder.Build();
-        var database = app.Services.GetRequiredService<ServerDatabase>();
+        var database = app.Services.GetRequiredService<IServerDatabase>();
         await database.MigrateAsync(CancellationToken.None);
-        app.Logger.LogInformation("Boards in {DatabasePath}; replays of version {Version} are checked", database.DatabasePath, Quirra.Shell.GameVersion.Current);
+        app.Logger.LogInformation("Boards in {Database}; replays of version {Version} are checked", database.Description, Quirra.Shell.GameVersion.Current);
 
         app.UseRateLimiter();
         HealthEndpoint.Map(app);

@@ -2,14 +2,21 @@ namespace Quirra.Server;
 
 /// <summary>
 /// The server's settings, from the "Quirra" section of appsettings.json and the environment
-/// (QUIRRA__DATABASEPATH, QUIRRA__MAXREPLAYBYTES, ...). Every limit has a default a small community can keep.
+/// (QUIRRA__DATABASEPATH, QUIRRA__POSTGRESCONNECTION, QUIRRA__MAXREPLAYBYTES, ...). Every limit has a default a small community can keep.
 /// </summary>
 public sealed class ServerSettings
 {
     public const string Section = "Quirra";
 
-    /// <summary>The SQLite file the boards live in, relative to the working folder unless rooted.</summary>
+    /// <summary>The SQLite file the boards live in, relative to the working folder unless rooted; unused with PostgreSQL.</summary>
     public string DatabasePath { get; set; } = "quirra-scores.db";
+
+    /// <summary>
+    /// A PostgreSQL connection string ("Host=...;Database=...;Username=..."; the password, if any, from the
+    /// environment, QUIRRA__POSTGRESCONNECTION, rather than a file): when set, the boards live there and
+    /// several instances may share them; when empty, in the SQLite file.
+    /// </summary>
+    public string PostgresConnection { get; set; } = string.Empty;
 
     /// <summary>The largest replay a submission may carry; a self-played game's file is 10 to 17 KB.</summary>
     public int MaxReplayBytes { get; set; } = 512 * 1024;

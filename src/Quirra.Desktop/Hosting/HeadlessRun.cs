@@ -32,6 +32,7 @@ public static class HeadlessRun
         output ??= Console.Out;
         var host = CreateHost(options, folders, log, seed, systemLanguage);
         using var online = OnlineLink.Start(options, folders, log);
+        online?.ShowBoardsIn(host.World);
         started?.Invoke(host.World);
         var limits = RunLimits.From(options);
         var steps = options.PrintStats ? new FrameTimes() : null;

@@ -96,7 +96,7 @@ public static class ReplayCheck
     {
         var folders = new FolderPair(folder, Path.Combine(folder, "cache"));
         var clock = new SystemWallClock();
-        var standIns = DesktopServices.Create(options, folders, clock, log);
+        var standIns = DesktopServices.Create(options, folders, clock, log, ReplayAdverts.ModeOf(replay.Start));
         var host = new HeadlessHost(new HeadlessOptions
         {
             Advertising = standIns.Advertising,

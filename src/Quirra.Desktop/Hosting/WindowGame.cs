@@ -25,8 +25,11 @@ public sealed class WindowGame : IDisposable
 {
     private readonly SharedState shared;
 
-    private WindowGame(World world, IDesktopSoundBackend audio, SharedState shared, ReplayGame? replay)
+    private readonly string? throwAwayFolder;
+
+    private WindowGame(World world, IDesktopSoundBackend audio, SharedState shared, ReplayGame? replay, string? throwAwayFolder)
     {
+        this.throwAwayFolder = throwAwayFolder;
         World = world;
         Audio = audio;
         this.shared = shared;
@@ -50,15 +53,36 @@ public sealed class WindowGame : IDisposable
         DesktopOptions options, IDataFolders folders, IDebugLog log, int seed, string systemLanguage, Task content, ReplayFile? replay = null, IDisplayMode? display = null) =>
         Task.Run(() => Build(options, folders, log, seed, systemLanguage, content, replay, display));
 
-    public void Dispose() => Audio.Dispose();
+    /// <summary>Closes the audio device; a watched replay's throw-away data folder goes too.</summary>
+    public void Dispose()
+    {
+        Audio.Dispose();
+        if (throwAwayFolder is not null)
+        {
+            TryDelete(throwAwayFolder);
+        }
+    }
+
+    private static void TryDelete(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A throw-away folder left in the temporary folder is no harm.
+        }
+    }
 
     private static WindowGame Build(DesktopOptions options, IDataFolders folders, IDebugLog log, int seed, string systemLanguage, Task content, ReplayFile? replay, IDisplayMode? display)
     {
         IPreferenceStore? preferences = null;
+        string? folder = null;
         if (replay is not null)
         {
             // The replay's record and settings, never the player's files.
-            var folder = Path.Combine(Path.GetTempPath(), "Quirra", "replay-" + Guid.NewGuid().ToString("N"));
+            folder = Path.Combine(Path.GetTempPath(), "Quirra", "replay-" + Guid.NewGuid().ToString("N"));
             Directory.CreateDirectory(folder);
             folders = new FolderPair(folder, Path.Combine(folder, "cache"));
             preferences = ReplayGame.PrepareDataFolder(folder, replay);
@@ -72,7 +96,7 @@ public sealed class WindowGame : IDisposable
             var sound = new SoundManager(audio);
             audio.Attach(sound);
             var clock = new SystemWallClock();
-            var standIns = DesktopServices.Create(options, folders, clock, log);
+            var standIns = DesktopServices.Create(options, folders, clock, log, replay is null ? null : ReplayAdverts.ModeOf(replay.Start));
             var world = new World(
                 new PlatformServices
                 {
@@ -109,11 +133,16 @@ public sealed class WindowGame : IDisposable
             }
 
             log.Log($"Start-up: game built at {ProcessClock.SinceStartMs():0} ms.");
-            return new WindowGame(world, audio, shared, watched);
+            return new WindowGame(world, audio, shared, watched, folder);
         }
         catch
         {
             audio.Dispose();
+            if (folder is not null)
+            {
+                TryDelete(folder);
+            }
+
             throw;
         }
     }

@@ -2,6 +2,7 @@ using Quirra.Content.Replay;
 using Quirra.Platform.Replay;
 using Quirra.Platform.Scene;
 using Quirra.Platform.Services;
+using Quirra.Services.Desktop;
 
 namespace Quirra.Desktop.Online;
 
@@ -9,7 +10,8 @@ namespace Quirra.Desktop.Online;
 /// A run's link to a score server (`--server URL`): each game the player finishes goes to the outbox on the
 /// game's thread (a file write), and a task of its own posts the outbox, at once and then every half
 /// minute while games wait. Games left from earlier runs go first. At the run's end one last round is
-/// given a few seconds; what it cannot post waits for the next run.
+/// given a few seconds; what it cannot post waits for the next run. The server's boards reach the
+/// leaderboard screen through <see cref="Boards"/>.
 /// </summary>
 public sealed class OnlineScores : IDisposable
 {
@@ -35,11 +37,24 @@ public sealed class OnlineScores : IDisposable
         var key = PlayerKeyFile.LoadOrCreate(dataFolder);
         var client = new ScoreServerClient(http, key, TimeProvider.System);
         poster = new OutboxPoster(client, outbox, playerName, log);
+        Boards = new OnlineBoardsClient(http, client.KeyId, log);
         log.Log($"Scores go to {server} as \"{playerName}\" (key {client.KeyId[..12]}).");
         loop = Task.Run(PostLoopAsync);
     }
 
     public ReplayOutbox Outbox => outbox;
+
+    /// <summary>The server's boards, for the leaderboard screen.</summary>
+    public OnlineBoardsClient Boards { get; }
+
+    /// <summary>Hands the world's leaderboard screen the server's boards (the desktop's games profile shows them).</summary>
+    public void ShowBoardsIn(World world)
+    {
+        if (world.Services.Social is LocalGameServices profile)
+        {
+            profile.OnlineBoards = Boards;
+        }
+    }
 
     /// <summary>
     /// Called after each frame on the game's thread: a game just finished is put in the outbox, unless it was

@@ -21,7 +21,8 @@ namespace Quirra.Desktop.Window;
 /// A run in a window. Each frame: read the window size and the input, step the world with the frame's
 /// time, build and draw the draw list in framebuffer pixels, end the world's frame. The window is
 /// resizable, HiDPI-aware and synchronised with the display; F11 or Alt+Enter switch borderless
-/// fullscreen; its size and position, and whether it was fullscreen, are remembered in the data folder.
+/// fullscreen; its size and position, and whether it was fullscreen, are remembered in the data folder (not
+/// after a replay was watched: that window took the replay's size).
 /// The window's close, Ctrl+C and SIGTERM end the run alike (<see cref="RunEnding"/>): after the frame in
 /// progress, with the screenshot asked for taken of the last frame seen. Minimised it draws nothing, and in
 /// the background with its game paused a few frames a second (<see cref="FramePacing"/>).
@@ -120,7 +121,12 @@ public sealed class WindowRun
         }
         finally
         {
-            placements.Save(windowed with { Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) });
+            // A replay watched opens at the recorded screen's size: that is the replay's, not the player's window.
+            if (Replay is null)
+            {
+                placements.Save(windowed with { Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) });
+            }
+
             MouseButtonCapture.Uninstall();
             Raylib.CloseWindow();
         }
@@ -167,6 +173,7 @@ public sealed class WindowRun
         Started?.Invoke(world);
         // A replay being watched is nobody's new game: only played runs post to a score server.
         using var online = frame.Watching is null ? OnlineLink.Start(options, folders, log) : null;
+        online?.ShowBoardsIn(world);
         var limits = RunLimits.From(options);
         long frames = 0;
         var lastFrameStart = Stopwatch.GetTimestamp();

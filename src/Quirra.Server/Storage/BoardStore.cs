@@ -7,14 +7,14 @@ public sealed record BoardRow(int Rank, string KeyId, string Name, int Score, st
 /// The boards: each player's best accepted score since a moment (the start of time, or of this week),
 /// ranked highest first; equal scores share a rank, and the one reached first is listed first.
 /// </summary>
-public sealed class BoardStore(ServerDatabase database)
+public sealed class BoardStore(IServerDatabase database)
 {
     private const string Ranked = """
         WITH best AS (
             SELECT s.key_id, s.id, s.score, s.submitted_at,
                    ROW_NUMBER() OVER (PARTITION BY s.key_id ORDER BY s.score DESC, s.submitted_at, s.id) AS own
             FROM submissions s
-            WHERE s.status = 'accepted' AND s.submitted_at >= $since
+            WHERE s.status = 'accepted' AND s.submitted_at >= @since
         ),
         ranked AS (
             SELECT b.key_id, p.name, b.score, b.id,
@@ -29,8 +29,8 @@ public sealed class BoardStore(ServerDatabase database)
     {
         await using var connection = await database.OpenAsync(cancel);
         await using var command = SqlCommands.Create(connection,
-            Ranked + "SELECT rank, key_id, name, score, id FROM ranked WHERE place <= $count ORDER BY place;",
-            ("$since", since), ("$count", count));
+            Ranked + "SELECT CAST(rank AS INTEGER), key_id, name, score, id FROM ranked WHERE place <= @count ORDER BY place;",
+            ("@since", since), ("@count", count));
         return await ReadAsync(command, cancel);
     }
 
@@ -39,10 +39,10 @@ public sealed class BoardStore(ServerDatabase database)
     {
         await using var connection = await database.OpenAsync(cancel);
         await using var command = SqlCommands.Create(connection, Ranked + """
-            , mine AS (SELECT place FROM ranked WHERE key_id = $key)
-            SELECT rank, key_id, name, score, id FROM ranked, mine
-            WHERE ranked.place BETWEEN mine.place - $around AND mine.place + $around ORDER BY ranked.place;
-            """, ("$since", since), ("$key", keyId), ("$around", around));
+            , mine AS (SELECT place FROM ranked WHERE key_id = @key)
+            SELECT CAST(rank AS INTEGER), key_id, name, score, id FROM ranked, mine
+            WHERE ranked.place BETWEEN mine.place - @around AND mine.place + @around ORDER BY ranked.place;
+            """, ("@since", since), ("@key", keyId), ("@around", around));
         return await ReadAsync(command, cancel);
     }
 

@@ -16,7 +16,7 @@ public sealed record Submission(string Id, string KeyId, int ClaimedScore, Submi
 /// Submitted replays. A replay's SHA-256 is unique, so the same game posted twice (a retry, a copy of
 /// someone else's downloaded game) is one submission, never two rows on a board.
 /// </summary>
-public sealed class SubmissionStore(ServerDatabase database)
+public sealed class SubmissionStore(IServerDatabase database)
 {
     /// <summary>Stores a new submission as pending; null when the replay was submitted before (the earlier one is found by its hash, <see cref="FindByHashAsync"/>).</summary>
     public async Task<Submission?> AddAsync(string keyId, byte[] replay, string replayHash, int claimedScore, long now, CancellationToken cancel)
@@ -25,9 +25,9 @@ public sealed class SubmissionStore(ServerDatabase database)
         var id = Guid.NewGuid().ToString("N");
         await using var insert = SqlCommands.Create(connection, """
             INSERT INTO submissions (id, key_id, replay, replay_hash, claimed_score, status, submitted_at)
-            VALUES ($id, $key, $replay, $hash, $claimed, 'pending', $now)
+            VALUES (@id, @key, @replay, @hash, @claimed, 'pending', @now)
             ON CONFLICT (replay_hash) DO NOTHING;
-            """, ("$id", id), ("$key", keyId), ("$replay", replay), ("$hash", replayHash), ("$claimed", claimedScore), ("$now", now));
+            """, ("@id", id), ("@key", keyId), ("@replay", replay), ("@hash", replayHash), ("@claimed", claimedScore), ("@now", now));
         return await insert.ExecuteNonQueryAsync(cancel) == 1
             ? new Submission(id, keyId, claimedScore, SubmissionStatus.Pending, null, null)
             : null;
@@ -36,21 +36,21 @@ public sealed class SubmissionStore(ServerDatabase database)
     public async Task<Submission?> FindByHashAsync(string replayHash, CancellationToken cancel)
     {
         await using var connection = await database.OpenAsync(cancel);
-        await using var command = SqlCommands.Create(connection, $"SELECT {Columns} FROM submissions WHERE replay_hash = $hash;", ("$hash", replayHash));
+        await using var command = SqlCommands.Create(connection, $"SELECT {Columns} FROM submissions WHERE replay_hash = @hash;", ("@hash", replayHash));
         return await ReadOneAsync(command, cancel);
     }
 
     public async Task<Submission?> FindAsync(string id, CancellationToken cancel)
     {
         await using var connection = await database.OpenAsync(cancel);
-        await using var command = SqlCommands.Create(connection, $"SELECT {Columns} FROM submissions WHERE id = $id;", ("$id", id));
+        await using var command = SqlCommands.Create(connection, $"SELECT {Columns} FROM submissions WHERE id = @id;", ("@id", id));
         return await ReadOneAsync(command, cancel);
     }
 
     public async Task<byte[]?> ReplayAsync(string id, CancellationToken cancel)
     {
         await using var connection = await database.OpenAsync(cancel);
-        await using var command = SqlCommands.Create(connection, "SELECT replay FROM submissions WHERE id = $id;", ("$id", id));
+        await using var command = SqlCommands.Create(connection, "SELECT replay FROM submissions WHERE id = @id;", ("@id", id));
         return await command.ExecuteScalarAsync(cancel) as byte[];
     }
 
@@ -72,7 +72,7 @@ public sealed class SubmissionStore(ServerDatabase database)
     public async Task RemoveAsync(string id, CancellationToken cancel)
     {
         await using var connection = await database.OpenAsync(cancel);
-        await using var command = SqlCommands.Create(connection, "DELETE FROM submissions WHERE id = $id AND status = 'pending';", ("$id", id));
+        await using var command = SqlCommands.Create(connection, "DELETE FROM submissions WHERE id = @id AND status = 'pending';", ("@id", id));
         await command.ExecuteNonQueryAsync(cancel);
     }
 
@@ -88,8 +88,8 @@ public sealed class SubmissionStore(ServerDatabase database)
     {
         await using var connection = await database.OpenAsync(cancel);
         await using var command = SqlCommands.Create(connection,
-            "UPDATE submissions SET status = $status, reason = $reason, score = $score, checked_at = $now WHERE id = $id AND status = 'pending';",
-            ("$status", status), ("$reason", reason), ("$score", score), ("$now", now), ("$id", id));
+            "UPDATE submissions SET status = @status, reason = @reason, score = @score, checked_at = @now WHERE id = @id AND status = 'pending';",
+            ("@status", status), ("@reason", reason), ("@score", score), ("@now", now), ("@id", id));
         await command.ExecuteNonQueryAsync(cancel);
     }
 

@@ -9,7 +9,7 @@ namespace Quirra.Server.Verification;
 
 /// <summary>
 /// Plays a submitted replay again with the game library, headless, in a throw-away data folder, with the
-/// desktop game's stand-in services (adverts ready, the local games profile), as `--replay FILE --headless`
+/// desktop game's stand-in services (the adverts in the mode the game was played with, the local games profile), as `--replay FILE --headless`
 /// does. The check is bounded: no more frames than the settings allow, no longer, no more memory allocated;
 /// past a bound the replay is refused. Nothing of the replay runs but the game: its frames become input.
 /// The game keeps single instances, so only one check runs at a time in a process (the worker's).
@@ -45,7 +45,7 @@ public sealed class ReplayVerifier(IOptions<ServerSettings> settings)
         var clock = new FixedWallClock(DateTime.UtcNow);
         var host = new HeadlessHost(new HeadlessOptions
         {
-            Advertising = new LocalAdvertising(AdvertisingMode.Ready),
+            Advertising = new LocalAdvertising(ReplayAdverts.ModeOf(replay.Start)),
             Social = new LocalGameServices(folder, clock, log, playerName: null),
             DataDirectory = folder,
             CacheDirectory = Path.Combine(folder, "cache"),

@@ -1,3 +1,6 @@
+using Quirra.Model;
+using Quirra.Model.Items;
+using Quirra.Model.Save;
 using Quirra.Platform.Replay;
 using Quirra.Shell;
 
@@ -6,10 +9,14 @@ namespace Quirra.Server.Verification;
 /// <summary>
 /// The checks a replay passes before it is queued, cheap enough for the request: it decodes (the codec
 /// bounds every length and reads every frame once), it is this version's, it is a finished game at the
-/// standard pace (a relaxed game's score goes to no board), and it holds no more frames than a check plays.
+/// standard pace (a relaxed game's score goes to no board), it holds no more frames than a check plays, and
+/// its starting record holds no item above the catalogue's highest level (the game would set it back as it
+/// loads, and play another game than the record says).
 /// </summary>
 public static class SubmittedReplay
 {
+    private static readonly ItemDataList Items = DefaultCatalogues.CreateItemDataList();
+
     public static ReplayFile? Read(byte[] bytes, int maxFrames, out string reason)
     {
         reason = string.Empty;
@@ -45,6 +52,12 @@ public static class SubmittedReplay
         if (replay.FrameCount > maxFrames)
         {
             reason = $"the replay holds {replay.FrameCount} frames; at most {maxFrames} are checked";
+            return null;
+        }
+
+        if (RecordItemLevels.BeyondCatalogue(replay.Start.Record, Items) is { } beyond)
+        {
+            reason = $"the starting record has {beyond}";
             return null;
         }
 

@@ -78,6 +78,12 @@ public sealed class RealWindowReplayTests
         var replay = Assert.Single(Directory.GetFiles(Path.Combine(folder.File("played"), "Replays"), "*.qrp"));
         var data = folder.File("data");
 
+        // The player's own window, which the replay's (recorded at 540x960) must not replace.
+        Directory.CreateDirectory(data);
+        var placement = Path.Combine(data, "window.ini");
+        const string PlayersWindow = "width=700\nheight=640\nx=40\ny=30\nfullscreen=0\n";
+        File.WriteAllText(placement, PlayersWindow);
+
         await RunWindow(["--replay", replay, "--data-dir", data], window =>
         {
             foreach (var key in keys.Split(' '))
@@ -91,6 +97,8 @@ public sealed class RealWindowReplayTests
         Assert.Contains("Run ended " + ending, File.ReadAllText(Path.Combine(data, "quirra.log")));
         Assert.False(File.Exists(Path.Combine(data, "KV_R1.pea")), "watching a replay wrote a save file in the data folder");
         Assert.False(Directory.Exists(Path.Combine(data, "Replays")), "watching a replay kept a replay");
+        Assert.Equal(PlayersWindow, File.ReadAllText(placement));
+        Assert.False(File.Exists(Path.Combine(data, "ads.ini")), "watching a replay wrote the adverts' setting in the data folder");
     }
 
     private static void AssertChecks(string file, int expected)

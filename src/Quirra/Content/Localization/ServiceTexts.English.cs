@@ -58,6 +58,14 @@ public static partial class ServiceTexts
         ["leaderboard_score"] = "Score",
         ["leaderboard_date"] = "Date",
         ["leaderboard_date_format"] = "d MMM yyyy",
+        ["leaderboard_name"] = "Player",
+        ["leaderboard_local"] = "On this computer",
+        ["leaderboard_online_all_time"] = "Online: all time",
+        ["leaderboard_online_week"] = "Online: this week",
+        ["leaderboard_asking"] = "On this computer (asking the score server...)",
+        ["leaderboard_not_answering"] = "On this computer (the score server is not answering)",
+        ["leaderboard_switch"] = "Other board",
+        ["leaderboard_empty_place"] = "Play a game to set a score here",
         ["player_default_name"] = "Player",
 
         // Where the desktop keeps a shared picture.

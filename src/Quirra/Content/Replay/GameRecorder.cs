@@ -10,7 +10,7 @@ namespace Quirra.Content.Replay;
 /// <summary>
 /// Records every game, the tutorial and a continued game included, from the moment the application builds
 /// it until the player leaves it: the game draws from a seed of its own (taken from the run's generator), the
-/// start (version, seed, language, screen, clocks, the record's bytes) is kept, and the world writes down
+/// start (version, seed, language, screen, the adverts' mode, clocks, the record's bytes) is kept, and the world writes down
 /// each frame's input; when the game goes, its outcome is added and the replay kept in the data folder.
 /// </summary>
 public sealed class GameRecorder : Component
@@ -88,6 +88,7 @@ public sealed class GameRecorder : Component
             World.Clocks,
             Player.EncodeRecord())
         {
+            Adverts = ReplayAdverts.Of(services.Advertising),
             Comfort = new ReplayComfort(Player.Comfort.Pace, Player.Comfort.InterfaceScale, World.Motion.Reduced),
         };
         World.Recorder = new FrameRecorder(World.Input.HasFocus, World.Screen.Width, World.Screen.Height);

@@ -15,7 +15,8 @@ namespace Quirra.Content.Services;
 
 /// <summary>
 /// The desktop's leaderboard screen: over a dimmed cover, a card with the title, the profile's name, the
-/// best scores in three columns (rank, score, date), the unlocked achievements and a close button.
+/// board's label with the other-board button, the board in three columns (rank, score, and the date or the
+/// player's name), the unlocked achievements and a close button.
 /// </summary>
 public static class LeaderboardScreenTemplate
 {
@@ -24,9 +25,9 @@ public static class LeaderboardScreenTemplate
     private const float RowWidth = 400f;
     private const float RowHeight = 27f;
     private const float RowSpacing = 29f;
-    private const float FirstRowY = -178f;
+    private const float FirstRowY = -186f;
     private const float RowsFontSize = 19f;
-    private const float AchievementsY = -476f;
+    private const float AchievementsY = -484f;
     private const float TileWidth = 214f;
     private const float TileHeight = 30f;
     private const float TileSpacing = 32f;
@@ -51,16 +52,21 @@ public static class LeaderboardScreenTemplate
         card.AddComponent(new Image { Sprite = pictures.LeaderboardCard });
 
         ServiceElements.TitlePlaque(world, card, ServiceTextKeys.LeaderboardTitle, ServiceLayout.LeaderboardCardSize.X, pictures.LeaderboardPlaque);
-        var player = ServiceElements.Label(world, card, "Player", new Vector2(0f, -106f), new Vector2(420f, 32f), 21f, ServiceLayout.SoftInk);
+        var player = ServiceElements.Label(world, card, "Player", new Vector2(0f, -98f), new Vector2(420f, 30f), 21f, ServiceLayout.SoftInk);
+
+        // Which board is shown, and the button that goes to the next one (there only with the server's boards).
+        var boardLabel = ServiceElements.Label(world, card, "BoardLabel", new Vector2(-70f, -126f), new Vector2(260f, 26f), 17f, ServiceLayout.Ink, TextAlign.Left);
+        var switchButton = ServiceElements.Button(world, card, "OtherBoard", art.WideButtonBlue, ServiceTextKeys.LeaderboardSwitch, new Vector2(135f, -126f), new Vector2(130f, 42f));
 
         // The scores: a header, a rule, then one row per score, every column at one size.
         var headers = new TextSizeGroup();
-        var header = UiElements.Element(world, card, "Header", ServiceElements.TopCentre, new Vector2(0f, -142f), new Vector2(RowWidth, 26f));
+        var header = UiElements.Element(world, card, "Header", ServiceElements.TopCentre, new Vector2(0f, -150f), new Vector2(RowWidth, 26f));
+        var lastColumn = Cell(world, header, "Date", 250f, 150f, TextAlign.Right, 16f, ServiceLayout.SoftInk, ServiceTextKeys.LeaderboardDate);
         headers.With(
             Cell(world, header, "Rank", 0f, 44f, TextAlign.Center, 16f, ServiceLayout.SoftInk, ServiceTextKeys.LeaderboardRank),
             Cell(world, header, "Score", 60f, 170f, TextAlign.Right, 16f, ServiceLayout.SoftInk, ServiceTextKeys.LeaderboardScore),
-            Cell(world, header, "Date", 250f, 150f, TextAlign.Right, 16f, ServiceLayout.SoftInk, ServiceTextKeys.LeaderboardDate));
-        Rule_(world, card, -158f);
+            lastColumn);
+        Rule_(world, card, -166f);
 
         var ranks = new TextSizeGroup();
         var scores = new TextSizeGroup();
@@ -95,6 +101,9 @@ public static class LeaderboardScreenTemplate
             Player = player,
             PlayerModel = model,
             RowViews = rows,
+            BoardLabel = boardLabel,
+            SwitchButton = switchButton.SceneObject,
+            LastColumnHeader = lastColumn.SceneObject.GetComponent<TranslatedText>(),
             Empty = empty,
             AchievementTiles = tiles,
             Medals = pictures.Medals,
@@ -104,6 +113,7 @@ public static class LeaderboardScreenTemplate
         });
         var close = ServiceElements.Button(world, card, "Close", art.WideButtonBlue, ServiceTextKeys.LeaderboardClose, new Vector2(0f, -760f), new Vector2(280f, 76f));
         close.OnClick.Add(screen.Close);
+        switchButton.OnClick.Add(screen.ShowNextBoard);
         Arrange(root, card, pictures);
         panel.AddComponent(new FocusScope { Main = close });
         return screen;
@@ -165,6 +175,7 @@ public static class LeaderboardScreenTemplate
             Rank = Cell(world, row, "Rank", 0f, 44f, TextAlign.Center, RowsFontSize, ServiceLayout.Ink),
             Score = Cell(world, row, "Score", 60f, 170f, TextAlign.Right, RowsFontSize, ServiceLayout.Ink),
             Date = Cell(world, row, "Date", 250f, 140f, TextAlign.Right, RowsFontSize, ServiceLayout.SoftInk),
+            Hint = Cell(world, row, "Hint", 60f, 340f, TextAlign.Left, RowsFontSize - 2f, ServiceLayout.SoftInk),
         };
     }
 

@@ -25,6 +25,7 @@ public static class ReplayCodec
         WriteInt32(stream, start.ScreenWidth);
         WriteInt32(stream, start.ScreenHeight);
         stream.WriteByte(start.HasFocus ? (byte)1 : (byte)0);
+        stream.WriteByte(start.Adverts);
         var clocks = start.Clocks;
         WriteDouble(stream, clocks.TimeSinceStart);
         WriteDouble(stream, clocks.FixedTime);
@@ -72,6 +73,12 @@ public static class ReplayCodec
         var width = Side(source.Int32("the screen's width"));
         var height = Side(source.Int32("the screen's height"));
         var focus = Flag(source.Byte("the focus"), "the focus");
+        var adverts = source.Byte("the adverts' mode");
+        if (adverts >= ReplayFormat.AdvertModes)
+        {
+            throw new ReplayFormatException($"the adverts' mode {adverts} is none the game knows");
+        }
+
         var clocks = new ClockState(
             Time(source.Double("the clocks")),
             Time(source.Double("the clocks")),
@@ -103,7 +110,7 @@ public static class ReplayCodec
         }
 
         var replay = new ReplayFile(
-            new ReplayStart(version, seed, tutorial, language, width, height, focus, clocks, record) { Comfort = comfort },
+            new ReplayStart(version, seed, tutorial, language, width, height, focus, clocks, record) { Adverts = adverts, Comfort = comfort },
             frameCount,
             frames,
             new ReplayOutcome(finished, score, coins, hash));

@@ -30,6 +30,9 @@ public static class ReplayFormat
     /// <summary>Widest or tallest screen a frame may say it has.</summary>
     public const int MaxScreenSide = 1 << 15;
 
+    /// <summary>The adverts' modes a replay may name (0 to this, less one).</summary>
+    public const byte AdvertModes = 3;
+
     /// <summary>The pace a game may have been played at, in percent of the standard one (the slowest is the game clock's).</summary>
     public const int MinPace = 50;
     public const int MaxPace = 100;

@@ -12,7 +12,7 @@ public readonly record struct ClockState(
 
 /// <summary>
 /// What a game began from: the version that played it, its own seed, whether the tutorial came first,
-/// the language, the screen and focus, the clocks, the player record's bytes, so the file stands alone,
+/// the language, the screen and focus, the adverts' mode, the clocks, the player record's bytes, so the file stands alone,
 /// and the settings that change how the game plays (<see cref="Comfort"/>).
 /// </summary>
 public sealed record ReplayStart(
@@ -26,6 +26,12 @@ public sealed record ReplayStart(
     ClockState Clocks,
     byte[] Record)
 {
+    /// <summary>
+    /// The stand-in adverts' mode the game was played with, by the host's numbers (below
+    /// <see cref="ReplayFormat.AdvertModes"/>): where the game offers its continuation, the adverts decide it.
+    /// </summary>
+    public byte Adverts { get; init; }
+
     public ReplayComfort Comfort { get; init; } = ReplayComfort.Standard;
 }
 

@@ -3,7 +3,7 @@ using Quirra.Platform.UI;
 
 namespace Quirra.Services.Desktop;
 
-/// <summary>One line of the leaderboard screen: the rank (on a medal for the first three), the score, the date.</summary>
+/// <summary>One line of the leaderboard screen: the rank (on a medal for the first three), the score, the date or the player's name.</summary>
 public sealed class LeaderboardRow
 {
     public required SceneObject Root { get; init; }
@@ -16,5 +16,9 @@ public sealed class LeaderboardRow
     public required Image Medal { get; init; }
     public required Text Rank { get; init; }
     public required Text Score { get; init; }
+    /// <summary>The date on this computer's board, the player's name on an online one.</summary>
     public required Text Date { get; init; }
+
+    /// <summary>Across the score and the last column of the first place still to be won: how to win it.</summary>
+    public required Text Hint { get; init; }
 }

@@ -10,8 +10,14 @@ namespace Quirra.Services.Desktop;
 
 /// <summary>
 /// The leaderboard screen of the desktop's local profile, opened when the game asks the service to
-/// show a leaderboard: the profile's name, its best scores ranked with their dates (the player's best
-/// marked), and every achievement, unlocked or still locked. It closes with its close button or the back key, which it holds while it is open.
+/// show a leaderboard: the profile's name, a board (the player's own row marked), and every achievement,
+/// unlocked or still locked. The board is this computer's best scores with their dates; when the host has a
+/// score server (<see cref="LocalGameServices.OnlineBoards"/>) the screen asks it as it opens, shows this
+/// computer's board meanwhile and the server's all-time board once it answers (its top, and the player's
+/// rank with its neighbours), and its other-board button goes on to this week's and back to this
+/// computer's. A label says which board is shown, and why it is this computer's when the server does not
+/// answer. The first place still to be won says how to win it. It closes with its close button or the back
+/// key, which it holds while it is open.
 /// </summary>
 public sealed class LeaderboardScreen : Component, IBackKeyHandler
 {
@@ -28,6 +34,15 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
     /// <summary>The score rows, best first; rows without a score are hidden.</summary>
     public LeaderboardRow[] RowViews { get; set; } = [];
 
+    /// <summary>Says which board is shown (online all time, this week, on this computer) and whether the server answered.</summary>
+    public Text BoardLabel { get => field ?? throw new InvalidOperationException("LeaderboardScreen has no BoardLabel: its template wires it."); set; }
+
+    /// <summary>Goes to the next board; shown only while the server's boards are there to go to.</summary>
+    public SceneObject SwitchButton { get => field ?? throw new InvalidOperationException("LeaderboardScreen has no SwitchButton: its template wires it."); set; }
+
+    /// <summary>The last column's header: the date on this computer's board, the player on an online one.</summary>
+    public TranslatedText? LastColumnHeader { get; set; }
+
     /// <summary>Shown instead of the rows while the board has no score.</summary>
     public Text Empty { get => field ?? throw new InvalidOperationException("LeaderboardScreen has no Empty: its template wires it."); set; }
 
@@ -43,18 +58,38 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
     /// <summary>Heard as the card grows in, the game's other cards' whoop; none when unset.</summary>
     public SoundSlot? ShowSound { get; set; }
 
+    /// <summary>Rows an online board gives the player's own rank and its neighbours when it is below the top rows.</summary>
+    public const int OwnRows = 3;
+
     private int shownRequest;
     private int shownAchievements = -1;
+    private LocalGameServices? services;
+    private string leaderboardId = string.Empty;
+    private int answerSeen;
+    private OnlineBoardsAnswer? online;
 
     public bool IsOpen => Panel.ActiveSelf;
 
-    /// <summary>Fills the screen from the service's files and shows it.</summary>
+    /// <summary>The board on the screen.</summary>
+    public BoardShown Shown { get; private set; }
+
+    /// <summary>Fills the screen from the service's files and shows it; with a score server, asks it for its boards.</summary>
     public void Open(LocalGameServices services, string leaderboardId)
     {
+        this.services = services;
+        this.leaderboardId = leaderboardId;
         var texts = World.Services.Localization;
         var name = services.PlayerName ?? texts.GetText(ServiceTextKeys.DefaultPlayerName);
         Player.Value = texts.GetText(ServiceTextKeys.LeaderboardPlayer).Replace("{0}", name, StringComparison.Ordinal);
-        FillScores(services.Leaderboards.Entries(leaderboardId));
+        online = null;
+        if (services.OnlineBoards is { } boards)
+        {
+            // This computer's board until the server answers; only an answer newer than the one last seen counts.
+            answerSeen = boards.Latest?.Serial ?? 0;
+            boards.Refresh();
+        }
+
+        Show(BoardShown.Local);
         FillAchievements(services.Achievements);
 
         Panel.SetActive(true);
@@ -85,14 +120,38 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
 
     protected internal override void OnDisable() => this.ReleaseBackKey();
 
+    /// <summary>The other-board button: all time, this week, this computer, and round again.</summary>
+    public void ShowNextBoard()
+    {
+        if (online is not { Answered: true })
+        {
+            return;
+        }
+
+        Show(Shown switch
+        {
+            BoardShown.OnlineAllTime => BoardShown.OnlineWeek,
+            BoardShown.OnlineWeek => BoardShown.Local,
+            _ => BoardShown.OnlineAllTime,
+        });
+    }
+
     protected internal override void OnUpdate()
     {
-        if (World.Services.Social is LocalGameServices services
-            && services.LeaderboardRequestSerial != shownRequest
-            && services.RequestedLeaderboard is { } leaderboard)
+        if (World.Services.Social is LocalGameServices asked
+            && asked.LeaderboardRequestSerial != shownRequest
+            && asked.RequestedLeaderboard is { } leaderboard)
         {
-            shownRequest = services.LeaderboardRequestSerial;
-            Open(services, leaderboard);
+            shownRequest = asked.LeaderboardRequestSerial;
+            Open(asked, leaderboard);
+        }
+
+        // The server's answer, whenever it comes: its all-time board, or a note that it did not answer.
+        if (IsOpen && services?.OnlineBoards?.Latest is { } answer && answer.Serial > answerSeen)
+        {
+            answerSeen = answer.Serial;
+            online = answer;
+            Show(answer.Answered ? BoardShown.OnlineAllTime : BoardShown.Local);
         }
 
         // The game reports its achievements just after asking for the screen; they join the list as they land.
@@ -102,44 +161,176 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
         }
     }
 
-    private void FillScores(IReadOnlyList<LeaderboardEntry> entries)
+    private void Show(BoardShown board)
     {
+        Shown = board;
         var texts = World.Services.Localization;
-        Empty.Value = texts.ExpandLineBreaks(texts.GetText(ServiceTextKeys.LeaderboardEmpty));
-        Empty.SceneObject.SetActive(entries.Count == 0);
-        var format = texts.GetText(ServiceTextKeys.LeaderboardDateFormat);
-        var best = OwnBest(entries);
-        for (var i = 0; i < RowViews.Length; i++)
+        var asked = services?.OnlineBoards is not null;
+        BoardLabel.Value = texts.GetText(board switch
         {
-            var row = RowViews[i];
-            row.Root.SetActive(entries.Count > 0);
-            row.Rank.Value = (i + 1).ToString(CultureInfo.InvariantCulture);
-            if (i >= entries.Count)
-            {
-                // A place still to be won: its rank, and a dash for the score and the date.
-                row.Score.Value = EmptyPlace;
-                row.Date.Value = EmptyPlace;
-                row.Highlight.SceneObject.SetActive(false);
-                row.Medal.SceneObject.SetActive(false);
-                row.Group.Alpha = EmptyPlaceOpacity;
-                continue;
-            }
+            BoardShown.OnlineAllTime => ServiceTextKeys.LeaderboardOnlineAllTime,
+            BoardShown.OnlineWeek => ServiceTextKeys.LeaderboardOnlineWeek,
+            _ when !asked || online is { Answered: true } => ServiceTextKeys.LeaderboardLocal,
+            _ when online is null => ServiceTextKeys.LeaderboardAsking,
+            _ => ServiceTextKeys.LeaderboardNotAnswering,
+        });
+        SwitchButton.SetActive(online is { Answered: true });
+        if (LastColumnHeader is { } header)
+        {
+            header.Key = board == BoardShown.Local ? ServiceTextKeys.LeaderboardDate : ServiceTextKeys.LeaderboardName;
+            header.Retranslate();
+        }
 
-            row.Group.Alpha = 1f;
-            var entry = entries[i];
-            row.Score.Value = entry.Score.ToString(CultureInfo.InvariantCulture);
-            row.Date.Value = FormatDate(entry.PostedUtc.ToLocalTime(), format);
-            row.Highlight.SceneObject.SetActive(i == best);
-            var medal = i < Medals.Length ? Medals[i] : null;
-            row.Medal.Sprite = medal;
-            row.Medal.SceneObject.SetActive(medal is not null);
+        switch (board)
+        {
+            case BoardShown.OnlineAllTime:
+                FillOnline(online!.AllTime!);
+                break;
+            case BoardShown.OnlineWeek:
+                FillOnline(online!.Week!);
+                break;
+            default:
+                FillLocal(services?.Leaderboards.Entries(leaderboardId) ?? []);
+                break;
         }
     }
 
-    // The font has the Latin-1 letters only, so a plain dash.
-    private const string EmptyPlace = "-";
+    private void FillLocal(IReadOnlyList<LeaderboardEntry> entries)
+    {
+        var format = World.Services.Localization.GetText(ServiceTextKeys.LeaderboardDateFormat);
+        var best = OwnBest(entries);
+        ShowEmpty(entries.Count);
+        for (var i = 0; i < RowViews.Length; i++)
+        {
+            if (i >= entries.Count)
+            {
+                EmptyPlace(i, entries.Count);
+                continue;
+            }
 
-    /// <summary>How much a place without a score shows: a little faded, its dash still as readable as any text.</summary>
+            var entry = entries[i];
+            Fill(RowViews[i], i + 1, entry.Score, FormatDate(entry.PostedUtc.ToLocalTime(), format), i == best);
+        }
+    }
+
+    /// <summary>
+    /// The server's top rows; when the player's own row is not among those that fit, the last
+    /// <see cref="OwnRows"/> rows are the player's rank with its neighbours instead.
+    /// </summary>
+    private void FillOnline(OnlineBoard board)
+    {
+        var shown = Arrange(board, RowViews.Length);
+        ShowEmpty(shown.Count);
+        for (var i = 0; i < RowViews.Length; i++)
+        {
+            if (i >= shown.Count)
+            {
+                EmptyPlace(i, shown.Count);
+                continue;
+            }
+
+            var row = shown[i];
+            Fill(RowViews[i], row.Rank, row.Score, row.Name, row.Own);
+        }
+    }
+
+    /// <summary>The rows of an online board the screen's places show, in order.</summary>
+    public static List<OnlineBoardRow> Arrange(OnlineBoard board, int places)
+    {
+        var top = board.Top;
+        var rows = new List<OnlineBoardRow>(places);
+        var ownInTop = false;
+        for (var i = 0; i < top.Count && i < places; i++)
+        {
+            ownInTop |= top[i].Own;
+        }
+
+        var own = -1;
+        for (var i = 0; i < board.Around.Count; i++)
+        {
+            if (board.Around[i].Own)
+            {
+                own = i;
+            }
+        }
+
+        if (ownInTop || own < 0 || places <= OwnRows)
+        {
+            for (var i = 0; i < top.Count && i < places; i++)
+            {
+                rows.Add(top[i]);
+            }
+
+            return rows;
+        }
+
+        // The player's row in the middle of its neighbours, as many as the server gave.
+        var first = Math.Clamp(own - (OwnRows / 2), 0, Math.Max(0, board.Around.Count - OwnRows));
+        var around = new List<OnlineBoardRow>(OwnRows);
+        for (var i = first; i < board.Around.Count && around.Count < OwnRows; i++)
+        {
+            around.Add(board.Around[i]);
+        }
+
+        for (var i = 0; i < top.Count && rows.Count < places - around.Count; i++)
+        {
+            // A neighbour that is also a top row is listed once, beside the player.
+            if (!around.Contains(top[i]))
+            {
+                rows.Add(top[i]);
+            }
+        }
+
+        rows.AddRange(around);
+        return rows;
+    }
+
+    private void ShowEmpty(int count)
+    {
+        var texts = World.Services.Localization;
+        Empty.Value = texts.ExpandLineBreaks(texts.GetText(ServiceTextKeys.LeaderboardEmpty));
+        Empty.SceneObject.SetActive(count == 0);
+    }
+
+    private void Fill(LeaderboardRow row, int rank, long score, string last, bool own)
+    {
+        row.Root.SetActive(true);
+        row.Group.Alpha = 1f;
+        row.Hint.SceneObject.SetActive(false);
+        row.Rank.Value = rank.ToString(CultureInfo.InvariantCulture);
+        row.Score.Value = score.ToString(CultureInfo.InvariantCulture);
+        row.Date.Value = last;
+        row.Highlight.SceneObject.SetActive(own);
+        var medal = rank >= 1 && rank <= Medals.Length ? Medals[rank - 1] : null;
+        row.Medal.Sprite = medal;
+        row.Medal.SceneObject.SetActive(medal is not null);
+    }
+
+    /// <summary>
+    /// A place still to be won: the first says how to win it, faded, under its rank; the others are left out.
+    /// A board without a score at all says so in its own words instead (<see cref="Empty"/>).
+    /// </summary>
+    private void EmptyPlace(int index, int filled)
+    {
+        var row = RowViews[index];
+        var first = index == filled && filled > 0;
+        row.Root.SetActive(first);
+        if (!first)
+        {
+            return;
+        }
+
+        row.Rank.Value = (index + 1).ToString(CultureInfo.InvariantCulture);
+        row.Score.Value = string.Empty;
+        row.Date.Value = string.Empty;
+        row.Hint.Value = World.Services.Localization.GetText(ServiceTextKeys.LeaderboardEmptyPlace);
+        row.Hint.SceneObject.SetActive(true);
+        row.Highlight.SceneObject.SetActive(false);
+        row.Medal.SceneObject.SetActive(false);
+        row.Group.Alpha = EmptyPlaceOpacity;
+    }
+
+    /// <summary>How much a place without a score shows: there, but still to be won, its words as readable as any text.</summary>
     public const float EmptyPlaceOpacity = 0.9f;
 
     /// <summary>The row of the player's record score (the best of this profile's scores), or -1.</summary>

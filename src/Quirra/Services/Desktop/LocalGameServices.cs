@@ -48,6 +48,9 @@ public sealed class LocalGameServices : ISocialPlatform, IServicePump
 
     public LocalLeaderboards Leaderboards { get; }
 
+    /// <summary>The score server's boards, when the host has a server to ask; the leaderboard screen shows them beside this computer's.</summary>
+    public IOnlineBoards? OnlineBoards { get; set; }
+
     public LocalAchievements Achievements { get; }
 
     public bool IsAuthenticated { get; private set; }

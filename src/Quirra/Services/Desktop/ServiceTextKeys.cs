@@ -25,6 +25,24 @@ public static class ServiceTextKeys
     public const string LeaderboardScore = "leaderboard_score";
     public const string LeaderboardDate = "leaderboard_date";
 
+    /// <summary>The last column's header on an online board, where the players' names are.</summary>
+    public const string LeaderboardName = "leaderboard_name";
+
+    /// <summary>Which board the screen shows.</summary>
+    public const string LeaderboardLocal = "leaderboard_local";
+    public const string LeaderboardOnlineAllTime = "leaderboard_online_all_time";
+    public const string LeaderboardOnlineWeek = "leaderboard_online_week";
+
+    /// <summary>Beside this computer's board while the score server is asked, and when it does not answer.</summary>
+    public const string LeaderboardAsking = "leaderboard_asking";
+    public const string LeaderboardNotAnswering = "leaderboard_not_answering";
+
+    /// <summary>The button that goes to the next board.</summary>
+    public const string LeaderboardSwitch = "leaderboard_switch";
+
+    /// <summary>In the first place of a board still to be won.</summary>
+    public const string LeaderboardEmptyPlace = "leaderboard_empty_place";
+
     /// <summary>How the language writes a date, as a .NET date pattern ("d MMM yyyy", "dd/MM/yyyy").</summary>
     public const string LeaderboardDateFormat = "leaderboard_date_format";
 
@@ -39,7 +57,9 @@ public static class ServiceTextKeys
     [
         SponsorTitle, SponsorMessage, SponsorCountdown, SponsorSkip, BannerText,
         LeaderboardTitle, LeaderboardPlayer, LeaderboardEmpty, LeaderboardAchievements, LeaderboardNoAchievements, LeaderboardClose,
-        LeaderboardRank, LeaderboardScore, LeaderboardDate, LeaderboardDateFormat, DefaultPlayerName,
+        LeaderboardRank, LeaderboardScore, LeaderboardDate, LeaderboardName, LeaderboardDateFormat, DefaultPlayerName,
+        LeaderboardLocal, LeaderboardOnlineAllTime, LeaderboardOnlineWeek, LeaderboardAsking, LeaderboardNotAnswering,
+        LeaderboardSwitch, LeaderboardEmptyPlace,
         ShareSaved, ShareFailed,
     ];
 }

@@ -148,7 +148,14 @@ public sealed class DesktopServiceScreensTests : IDisposable
         Assert.Equal(("1", "777", "14 Feb 2026"), (first.Rank.Value, first.Score.Value, first.Date.Value));
         Assert.True(first.Highlight.SceneObject.ActiveSelf, "the player's best stands out");
         Assert.True(first.Medal.SceneObject.ActiveSelf);
-        Assert.All(screen.RowViews.Skip(1), r => Assert.Equal(("-", LeaderboardScreen.EmptyPlaceOpacity), (r.Score.Value, r.Group.Alpha)));
+        // The next place says how to win it; the places after it are left out, not filled with dashes.
+        var next = screen.RowViews[1];
+        Assert.True(next.Root.ActiveSelf && next.Hint.SceneObject.ActiveSelf);
+        Assert.Equal(("2", "Play a game to set a score here", LeaderboardScreen.EmptyPlaceOpacity), (next.Rank.Value, next.Hint.Value, next.Group.Alpha));
+        Assert.All(screen.RowViews.Skip(2), r => Assert.False(r.Root.ActiveSelf));
+        Assert.False(first.Hint.SceneObject.ActiveSelf);
+        Assert.Equal("On this computer", world.Named("BoardLabel").GetComponent<Text>()!.Value);
+        Assert.False(world.Named("OtherBoard").ActiveSelf, "without a score server there is no other board");
         Assert.Equal("Profile: Ana", world.Named("Player").GetComponent<Text>()!.Value);
 
         // Every achievement has its tile: the unlocked one with the medal, the others locked and fainter.

@@ -1,5 +1,7 @@
 using Quirra.Desktop;
 using Quirra.Platform.Replay;
+using Quirra.Services.Desktop;
+using Quirra.Tests.Server.Support;
 using Quirra.Tests.Content.Replay;
 using Quirra.Tests.Platform.Replay;
 
@@ -30,6 +32,37 @@ public sealed class ReplayCheckTests
         var (movedCode, movedOutput, _) = Check(moved);
         Assert.Equal(1, movedCode);
         Assert.Contains("the file says score " + replay.Outcome.Score, movedOutput);
+    }
+
+    [Theory]
+    [InlineData(AdvertisingMode.Ready, "never")]
+    [InlineData(AdvertisingMode.Never, "ready")]
+    [InlineData(AdvertisingMode.Fail, "never")]
+    public void A_game_checks_under_the_adverts_it_was_played_with_whatever_the_checker_is_set_to(AdvertisingMode played, string checkerAds)
+    {
+        using var folder = new TempFolder();
+        var replay = SelfPlayedReplay.Record(seed: 7, played);
+        Assert.Equal((byte)played, replay.Start.Adverts);
+        var file = folder.File("played.qrp");
+        File.WriteAllBytes(file, ReplayCodec.Encode(replay));
+
+        var (code, output, errors) = Check(file, "--ads", checkerAds);
+        Assert.True(code == 0, $"exit {code}: {output}{errors}");
+    }
+
+    [Theory]
+    [InlineData(AdvertisingMode.Ready, AdvertisingMode.Never)]
+    [InlineData(AdvertisingMode.Never, AdvertisingMode.Ready)]
+    public void The_check_plays_by_the_adverts_the_file_names_so_another_mode_there_is_another_game(AdvertisingMode played, AdvertisingMode named)
+    {
+        using var folder = new TempFolder();
+        var replay = SelfPlayedReplay.Record(seed: 7, played);
+        var relabelled = folder.File("relabelled.qrp");
+        File.WriteAllBytes(relabelled, ReplayCodec.Encode(replay with { Start = replay.Start with { Adverts = (byte)named } }));
+
+        var (code, output, _) = Check(relabelled, "--ads", played.ToString().ToLowerInvariant());
+
+        Assert.True(code == 1, $"exit {code}: {output}");
     }
 
     [Theory]
@@ -74,12 +107,12 @@ public sealed class ReplayCheckTests
         Assert.Single(errors.TrimEnd().Split('\n'));
     }
 
-    private static (int Code, string Output, string Errors) Check(string file)
+    private static (int Code, string Output, string Errors) Check(string file, params string[] more)
     {
         using var data = new TempFolder();
         var output = new StringWriter();
         var errors = new StringWriter();
-        var code = Program.Run(["--headless", "--replay", file, "--data-dir", data.Path], output, errors);
+        var code = Program.Run(["--headless", "--replay", file, "--data-dir", data.Path, .. more], output, errors);
         return (code, output.ToString(), errors.ToString());
     }
 }

@@ -20,6 +20,20 @@ public sealed class ReplayCodecTests
         Assert.Equal(ReplayFormat.HashBytes, replay.Outcome.RecordHash.Length);
     }
 
+    [Theory]
+    [InlineData((byte)0)]
+    [InlineData((byte)1)]
+    [InlineData((byte)2)]
+    public void The_adverts_mode_reads_back_as_it_was_written(byte adverts)
+    {
+        var replay = ReplayCodec.Decode(Recorded.Value);
+
+        var read = ReplayCodec.Decode(ReplayCodec.Encode(replay with { Start = replay.Start with { Adverts = adverts } }));
+
+        Assert.Equal(adverts, read.Start.Adverts);
+        Assert.Equal(replay.Start.Record, read.Start.Record);
+    }
+
     [Fact]
     public void Every_cut_of_a_replay_is_refused_as_damaged()
     {
@@ -58,6 +72,7 @@ public sealed class ReplayCodecTests
     [InlineData(5, "the pace of 255 % is no setting")]
     [InlineData(6, "the interface scale of 10 % is no setting")]
     [InlineData(7, "the reduced motion is neither yes nor no")]
+    [InlineData(8, "the adverts' mode 3 is none the game knows")]
     public void Hostile_headers_are_refused_with_their_reason(int damage, string reason)
     {
         var bytes = Hostile(Recorded.Value, damage);
@@ -70,7 +85,7 @@ public sealed class ReplayCodecTests
 
     /// <summary>
     /// A recorded replay damaged one way: its mark, its layout, a huge record length, a huge frame count,
-    /// trailing bytes, a pace, an interface scale or a reduced-motion flag no game has.
+    /// trailing bytes, a pace, an interface scale or a reduced-motion flag no game has, an adverts' mode no game has.
     /// </summary>
     internal static byte[] Hostile(byte[] recorded, int damage)
     {
@@ -100,6 +115,9 @@ public sealed class ReplayCodecTests
             case 7:
                 bytes[recordLengthAt - 1] = 2;
                 break;
+            case 8:
+                bytes[AdvertsOffset(replay)] = ReplayFormat.AdvertModes;
+                break;
             default:
                 return [.. bytes, 0];
         }
@@ -112,5 +130,7 @@ public sealed class ReplayCodecTests
 
     private static int RecordLengthOffset(ReplayFile replay) =>
         4 + 2 + 1 + System.Text.Encoding.UTF8.GetByteCount(replay.Start.GameVersion) + 4 + 1
-        + 1 + System.Text.Encoding.UTF8.GetByteCount(replay.Start.Language) + 4 + 4 + 1 + (8 * 5) + 4 + 4 + ComfortBytes;
+        + 1 + System.Text.Encoding.UTF8.GetByteCount(replay.Start.Language) + 4 + 4 + 1 + 1 + (8 * 5) + 4 + 4 + ComfortBytes;
+
+    private static int AdvertsOffset(ReplayFile replay) => RecordLengthOffset(replay) - ComfortBytes - (8 * 5) - 4 - 4 - 1;
 }

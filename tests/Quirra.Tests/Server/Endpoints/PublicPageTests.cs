@@ -7,10 +7,11 @@ namespace Quirra.Tests.Server.Endpoints;
 
 public sealed class PublicPageTests
 {
-    [Fact]
-    public async Task The_page_lists_a_checked_game_with_its_name_escaped_and_its_replay_to_download()
+    [Theory]
+    [MemberData(nameof(TestPostgres.Stores), MemberType = typeof(TestPostgres))]
+    public async Task The_page_lists_a_checked_game_with_its_name_escaped_and_its_replay_to_download(ServerStore store)
     {
-        await using var server = new ScoreServer();
+        await using var server = new ScoreServer(store);
         using var player = server.NewPlayer();
         await player.RegisterAsync("<b>Ana</b>&\"x\"");
         var pending = await (await player.SubmitAsync(SelfPlayedReplay.Bytes)).Content.ReadFromJsonAsync<SubmissionAnswer>(TestContext.Current.CancellationToken);
@@ -27,10 +28,11 @@ public sealed class PublicPageTests
         Assert.Equal(SelfPlayedReplay.Bytes, replay);
     }
 
-    [Fact]
-    public async Task A_refused_or_unknown_game_s_replay_is_not_handed_out()
+    [Theory]
+    [MemberData(nameof(TestPostgres.Stores), MemberType = typeof(TestPostgres))]
+    public async Task A_refused_or_unknown_game_s_replay_is_not_handed_out(ServerStore store)
     {
-        await using var server = new ScoreServer();
+        await using var server = new ScoreServer(store);
         using var player = server.NewPlayer();
         await player.RegisterAsync("Eve");
         var replay = SelfPlayedReplay.Game;

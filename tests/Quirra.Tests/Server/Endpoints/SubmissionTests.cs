@@ -3,6 +3,7 @@ using System.Net.Http.Json;
 using Quirra.Platform.Replay;
 using Quirra.Server.Endpoints;
 using Quirra.Tests.Content.Replay;
+using Quirra.Tests.Model.Support;
 using Quirra.Tests.Server.Signing;
 using Quirra.Tests.Server.Support;
 
@@ -10,12 +11,15 @@ namespace Quirra.Tests.Server.Endpoints;
 
 public sealed class SubmissionTests
 {
-    [Fact]
-    public async Task A_self_played_game_is_checked_and_its_replayed_score_leads_both_boards_with_the_player_s_row()
+    [Theory]
+    [MemberData(nameof(TestPostgres.Stores), MemberType = typeof(TestPostgres))]
+    public async Task A_self_played_game_is_checked_and_its_replayed_score_leads_both_boards_with_the_player_s_row(ServerStore store)
     {
-        await using var server = new ScoreServer();
+        await using var server = new ScoreServer(store);
         using var player = server.NewPlayer();
         await player.RegisterAsync("Ana");
+        var health = await player.Client.GetFromJsonAsync<HealthAnswer>("/health", TestContext.Current.CancellationToken);
+        Assert.Equal(store == ServerStore.Postgres ? "postgresql" : "sqlite", health!.Database);
 
         var response = await player.SubmitAsync(SelfPlayedReplay.Bytes);
         Assert.Equal(HttpStatusCode.Accepted, response.StatusCode);
@@ -32,10 +36,11 @@ public sealed class SubmissionTests
         }
     }
 
-    [Fact]
-    public async Task The_same_replay_posted_again_is_the_same_submission_and_another_player_s_copy_is_refused()
+    [Theory]
+    [MemberData(nameof(TestPostgres.Stores), MemberType = typeof(TestPostgres))]
+    public async Task The_same_replay_posted_again_is_the_same_submission_and_another_player_s_copy_is_refused(ServerStore store)
     {
-        await using var server = new ScoreServer();
+        await using var server = new ScoreServer(store);
         using var player = server.NewPlayer();
         using var copier = server.NewPlayer();
         await player.RegisterAsync("Ana");
@@ -66,7 +71,7 @@ public sealed class SubmissionTests
             "other coins" => replay with { Outcome = replay.Outcome with { Coins = replay.Outcome.Coins + 1 } },
             _ => replay with { Frames = Moved(replay.Frames) },
         };
-        await using var server = new ScoreServer();
+        await using var server = new ScoreServer(ServerStore.Sqlite);
         using var player = server.NewPlayer();
         await player.RegisterAsync("Eve");
 
@@ -89,6 +94,7 @@ public sealed class SubmissionTests
         { "truncated", HttpStatusCode.UnprocessableEntity, "not a replay" },
         { "huge", HttpStatusCode.RequestEntityTooLarge, "at most" },
         { "too many frames", HttpStatusCode.UnprocessableEntity, "frames" },
+        { "item level beyond the catalogue", HttpStatusCode.UnprocessableEntity, "the starting record has \"Extra Luck\" at level 4, above its highest, 3" },
     };
 
     [Theory]
@@ -104,28 +110,31 @@ public sealed class SubmissionTests
             "garbage" => new byte[1000],
             "truncated" => SelfPlayedReplay.Bytes[..^10],
             "huge" => new byte[600 * 1024],
+            "item level beyond the catalogue" => ReplayCodec.Encode(replay with { Start = replay.Start with { Record = RecordWithLevel(replay.Start.Record, "Extra Luck", 4) } }),
             _ => SelfPlayedReplay.Bytes,
         };
-        await using var server = new ScoreServer(new() { ["MaxReplayFrames"] = kind == "too many frames" ? "100" : "216000" });
+        await using var server = new ScoreServer(ServerStore.Sqlite, new() { ["MaxReplayFrames"] = kind == "too many frames" ? "100" : "216000" });
         using var player = server.NewPlayer();
         await player.RegisterAsync("Eve");
 
         await SignedRequestTests.AssertRefused(await player.SubmitAsync(bytes), status, reasonPart);
     }
 
-    [Fact]
-    public async Task A_key_that_never_registered_cannot_submit()
+    [Theory]
+    [MemberData(nameof(TestPostgres.Stores), MemberType = typeof(TestPostgres))]
+    public async Task A_key_that_never_registered_cannot_submit(ServerStore store)
     {
-        await using var server = new ScoreServer();
+        await using var server = new ScoreServer(store);
         using var player = server.NewPlayer();
 
         await SignedRequestTests.AssertRefused(await player.SubmitAsync(SelfPlayedReplay.Bytes), HttpStatusCode.Forbidden, "not registered");
     }
 
-    [Fact]
-    public async Task A_check_past_its_time_bound_refuses_the_replay_instead_of_playing_on()
+    [Theory]
+    [MemberData(nameof(TestPostgres.Stores), MemberType = typeof(TestPostgres))]
+    public async Task A_check_past_its_time_bound_refuses_the_replay_instead_of_playing_on(ServerStore store)
     {
-        await using var server = new ScoreServer(new() { ["MaxVerifySeconds"] = "0" });
+        await using var server = new ScoreServer(store, new() { ["MaxVerifySeconds"] = "0" });
         using var player = server.NewPlayer();
         await player.RegisterAsync("Ana");
 
@@ -141,5 +150,15 @@ public sealed class SubmissionTests
         var copy = (byte[])frames.Clone();
         Assert.True(FrameEdits.ShiftPositions(copy, dx: 60f) > 0);
         return copy;
+    }
+
+    /// <summary>A saved record with one item's level set, as the game's own model would write it.</summary>
+    internal static byte[] RecordWithLevel(byte[] record, string item, int level)
+    {
+        using var world = new ModelWorld();
+        File.WriteAllBytes(world.SaveFilePath, record);
+        var model = world.OpenModel();
+        model.SetPlayerItemLevel(item, level);
+        return model.EncodeRecord();
     }
 }

@@ -12,10 +12,11 @@ public sealed class SignedRequestTests
 {
     private static readonly byte[] Registration = Encoding.UTF8.GetBytes("{\"name\":\"Ana\"}");
 
-    [Fact]
-    public async Task A_signed_registration_keeps_the_name_and_a_second_one_renames()
+    [Theory]
+    [MemberData(nameof(TestPostgres.Stores), MemberType = typeof(TestPostgres))]
+    public async Task A_signed_registration_keeps_the_name_and_a_second_one_renames(ServerStore store)
     {
-        await using var server = new ScoreServer();
+        await using var server = new ScoreServer(store);
         using var player = server.NewPlayer();
 
         var first = await player.RegisterAsync("  Ana ");
@@ -26,10 +27,11 @@ public sealed class SignedRequestTests
         Assert.Equal((player.KeyId, "Bea"), (answer!.KeyId, answer.Name));
     }
 
-    [Fact]
-    public async Task The_same_signed_request_sent_twice_is_refused_the_second_time()
+    [Theory]
+    [MemberData(nameof(TestPostgres.Stores), MemberType = typeof(TestPostgres))]
+    public async Task The_same_signed_request_sent_twice_is_refused_the_second_time(ServerStore store)
     {
-        await using var server = new ScoreServer();
+        await using var server = new ScoreServer(store);
         using var player = server.NewPlayer();
         var nonce = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
 
@@ -55,7 +57,7 @@ public sealed class SignedRequestTests
     [MemberData(nameof(Tamperings))]
     public async Task A_request_changed_after_signing_or_badly_signed_is_refused_and_registers_nobody(string tampering, string reasonPart)
     {
-        await using var server = new ScoreServer();
+        await using var server = new ScoreServer(ServerStore.Sqlite);
         using var player = server.NewPlayer();
         using var other = server.NewPlayer();
         var request = player.Signed(HttpMethod.Post, "/api/players", Registration, "application/json");
@@ -98,7 +100,7 @@ public sealed class SignedRequestTests
     [InlineData(400)]
     public async Task A_request_stamped_outside_the_clock_window_is_refused(int seconds)
     {
-        await using var server = new ScoreServer();
+        await using var server = new ScoreServer(ServerStore.Sqlite);
         using var player = server.NewPlayer(new ShiftedClock(TimeSpan.FromSeconds(seconds)));
 
         await AssertRefused(await player.RegisterAsync("Ana"), HttpStatusCode.Unauthorized, "from the server's clock");
@@ -110,16 +112,17 @@ public sealed class SignedRequestTests
     [InlineData("abcdefghijklmnopqrstuvwxyz")]
     public async Task A_registration_with_a_name_that_cannot_be_shown_is_refused(string name)
     {
-        await using var server = new ScoreServer();
+        await using var server = new ScoreServer(ServerStore.Sqlite);
         using var player = server.NewPlayer();
 
         Assert.Equal(HttpStatusCode.BadRequest, (await player.RegisterAsync(name)).StatusCode);
     }
 
-    [Fact]
-    public async Task Requests_past_a_key_s_limit_in_a_minute_are_refused()
+    [Theory]
+    [MemberData(nameof(TestPostgres.Stores), MemberType = typeof(TestPostgres))]
+    public async Task Requests_past_a_key_s_limit_in_a_minute_are_refused(ServerStore store)
     {
-        await using var server = new ScoreServer(new() { ["RequestsPerKeyPerMinute"] = "3" });
+        await using var server = new ScoreServer(store, new() { ["RequestsPerKeyPerMinute"] = "3" });
         using var player = server.NewPlayer();
         using var other = server.NewPlayer();
 
@@ -133,10 +136,11 @@ public sealed class SignedRequestTests
         Assert.Equal(HttpStatusCode.OK, (await other.RegisterAsync("Bea")).StatusCode);
     }
 
-    [Fact]
-    public async Task One_address_making_up_keys_is_stopped_by_its_own_limit()
+    [Theory]
+    [MemberData(nameof(TestPostgres.Stores), MemberType = typeof(TestPostgres))]
+    public async Task One_address_making_up_keys_is_stopped_by_its_own_limit(ServerStore store)
     {
-        await using var server = new ScoreServer(new() { ["RequestsPerAddressPerMinute"] = "3" });
+        await using var server = new ScoreServer(store, new() { ["RequestsPerAddressPerMinute"] = "3" });
         var statuses = new List<HttpStatusCode>();
         for (var i = 0; i < 5; i++)
         {
@@ -147,10 +151,11 @@ public sealed class SignedRequestTests
         Assert.Equal([HttpStatusCode.OK, HttpStatusCode.OK, HttpStatusCode.OK, HttpStatusCode.TooManyRequests, HttpStatusCode.TooManyRequests], statuses);
     }
 
-    [Fact]
-    public async Task A_forged_request_naming_a_player_s_key_and_nonce_does_not_spend_the_nonce()
+    [Theory]
+    [MemberData(nameof(TestPostgres.Stores), MemberType = typeof(TestPostgres))]
+    public async Task A_forged_request_naming_a_player_s_key_and_nonce_does_not_spend_the_nonce(ServerStore store)
     {
-        await using var server = new ScoreServer();
+        await using var server = new ScoreServer(store);
         using var player = server.NewPlayer();
         using var forger = server.NewPlayer();
         var nonce = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));

@@ -12,25 +12,45 @@ using Quirra.Server.Endpoints;
 namespace Quirra.Tests.Server.Support;
 
 /// <summary>
-/// The score server in-process (any of its types names its assembly to the host; the settings do) on a SQLite file in a temporary folder of its own, with settings a test
-/// may change; requests go through the test host, no socket.
+/// The score server in-process (any of its types names its assembly to the host; the settings do) on a
+/// SQLite file in a temporary folder of its own, or in a PostgreSQL schema of its own in the test database
+/// (<see cref="TestPostgres"/>), with settings a test may change; requests go through the test host, no socket.
 /// </summary>
 internal sealed class ScoreServer : WebApplicationFactory<ServerSettings>
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "quirra-server-test-" + Guid.NewGuid().ToString("N"));
     private readonly Dictionary<string, string> settings;
+    private readonly TestPostgres.Schema? schema;
+    private readonly bool ownsSchema;
 
-    public ScoreServer(Dictionary<string, string>? settings = null)
+    /// <summary>A server on the store given; a PostgreSQL one skips the test when no test database is set.</summary>
+    public ScoreServer(ServerStore store = ServerStore.Sqlite, Dictionary<string, string>? settings = null)
+        : this(store == ServerStore.Postgres ? TestPostgres.NewSchema() : null, owns: true, settings)
+    {
+    }
+
+    private ScoreServer(TestPostgres.Schema? schema, bool owns, Dictionary<string, string>? settings)
     {
         Directory.CreateDirectory(folder);
         this.settings = settings ?? [];
+        this.schema = schema;
+        ownsSchema = owns;
     }
+
+    /// <summary>A second instance of the server on this one's PostgreSQL database, as a community running two would have.</summary>
+    public ScoreServer SharingDatabase() =>
+        new(schema ?? throw new InvalidOperationException("Only a PostgreSQL server's database is shared."), owns: false, new Dictionary<string, string>(settings));
 
     public string DatabasePath => Path.Combine(folder, "scores.db");
 
     protected override void ConfigureWebHost(IWebHostBuilder builder)
     {
         builder.UseSetting("Quirra:DatabasePath", DatabasePath);
+        if (schema is not null)
+        {
+            builder.UseSetting("Quirra:PostgresConnection", schema.ConnectionString);
+        }
+
         foreach (var (key, value) in settings)
         {
             builder.UseSetting("Quirra:" + key, value);
@@ -79,6 +99,11 @@ internal sealed class ScoreServer : WebApplicationFactory<ServerSettings>
     {
         await base.DisposeAsync();
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        if (ownsSchema)
+        {
+            schema?.Drop();
+        }
+
         try
         {
             Directory.Delete(folder, recursive: true);

@@ -8,13 +8,13 @@ namespace Quirra.Server.Storage;
 /// Opens connections to the boards' SQLite file and makes its schema at start. Every statement the stores
 /// run names its values as parameters; none is put together from what a request sent.
 /// </summary>
-public sealed class ServerDatabase
+public sealed class SqliteServerDatabase : IServerDatabase
 {
     private const int SchemaVersion = 1;
 
     private readonly string connectionString;
 
-    public ServerDatabase(IOptions<ServerSettings> settings)
+    public SqliteServerDatabase(IOptions<ServerSettings> settings)
     {
         var path = Path.GetFullPath(settings.Value.DatabasePath);
         connectionString = new SqliteConnectionStringBuilder
@@ -29,6 +29,10 @@ public sealed class ServerDatabase
 
     public string DatabasePath { get; }
 
+    public string Kind => "sqlite";
+
+    public string Description => DatabasePath;
+
     public async Task<DbConnection> OpenAsync(CancellationToken cancel)
     {
         var connection = new SqliteConnection(connectionString);
@@ -36,7 +40,6 @@ public sealed class ServerDatabase
         return connection;
     }
 
-    /// <summary>Makes the tables the first time and brings an older schema up to this one.</summary>
     public async Task MigrateAsync(CancellationToken cancel)
     {
         await using var connection = await OpenAsync(cancel);
