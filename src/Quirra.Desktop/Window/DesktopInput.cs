@@ -18,10 +18,11 @@ public static class DesktopInput
     private static readonly MouseButtonEvent[] Buttons = new MouseButtonEvent[MouseButtonCapture.Capacity];
 
     /// <summary>
-    /// Writes this frame's input; answers true when F11 or Alt+Enter asks for fullscreen on or off, and
-    /// says in <paramref name="toggleFigures"/> whether F3 asks for the frame figures on or off.
+    /// Writes this frame's input, its keys through the player's <paramref name="bindings"/>; answers true when
+    /// F11 or Alt+Enter asks for fullscreen on or off, and says in <paramref name="toggleFigures"/> whether F3
+    /// asks for the frame figures on or off.
     /// </summary>
-    public static bool Read(InputState input, int framebufferWidth, int framebufferHeight, out bool toggleFigures)
+    public static bool Read(InputState input, KeyBindings bindings, int framebufferWidth, int framebufferHeight, out bool toggleFigures)
     {
         toggleFigures = false;
         input.BeginFrame();
@@ -58,30 +59,19 @@ public static class DesktopInput
         }
 
         // Keys come from raylib's queue of presses rather than its per-frame key states: a key
-        // pressed and released between two frames is then still seen.
+        // pressed and released between two frames is then still seen. A held arrow (or Tab) repeats.
         var keys = GameKeys.None;
         var toggleFullscreen = false;
+        // Shift counts when it is held, or was let go since the last frame: a quick Shift+Tab may have let go of
+        // it before the frame reads the keys, or pressed it a frame before the Tab.
+        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift)
+            || Raylib.IsKeyReleased(KeyboardKey.LeftShift) || Raylib.IsKeyReleased(KeyboardKey.RightShift);
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
             switch (key)
             {
-                case KeyboardKey.Escape:
-                    keys |= GameKeys.Escape;
-                    break;
-                case KeyboardKey.Space:
-                    keys |= GameKeys.Space;
-                    break;
                 case KeyboardKey.Enter or KeyboardKey.KpEnter when IsAltDown():
                     toggleFullscreen = true;
-                    break;
-                case KeyboardKey.Enter or KeyboardKey.KpEnter:
-                    keys |= GameKeys.Enter;
-                    break;
-                case KeyboardKey.F8:
-                    keys |= GameKeys.BackgroundSwap;
-                    break;
-                case KeyboardKey.F9:
-                    keys |= GameKeys.LanguageCaptures;
                     break;
                 case KeyboardKey.F11:
                     toggleFullscreen = true;
@@ -89,6 +79,21 @@ public static class DesktopInput
                 case KeyboardKey.F3:
                     toggleFigures = !toggleFigures;
                     break;
+                case KeyboardKey.LeftShift or KeyboardKey.RightShift:
+                    shift = true;
+                    break;
+                default:
+                    keys |= bindings.Map(key, shift);
+                    break;
+            }
+        }
+
+        var repeating = bindings.RepeatKeys;
+        for (var i = 0; i < repeating.Count; i++)
+        {
+            if (Raylib.IsKeyPressedRepeat(repeating[i]))
+            {
+                keys |= bindings.Map(repeating[i], shift);
             }
         }
 

@@ -34,6 +34,7 @@ public sealed class WindowRun
     private readonly DesktopOptions options;
     private readonly IDataFolders folders;
     private readonly IDebugLog log;
+    private readonly KeyBindings bindings;
     private readonly TextWriter output;
     private readonly WindowPlacementStore placements;
     private readonly RunEnding ending;
@@ -49,6 +50,7 @@ public sealed class WindowRun
         this.folders = folders;
         this.log = log;
         placements = new WindowPlacementStore(folders.PersistentDataPath, log);
+        bindings = KeyBindings.Load(folders.PersistentDataPath, log);
     }
 
     /// <summary>A replay to watch instead of playing (`--replay FILE` without --headless).</summary>
@@ -278,7 +280,7 @@ public sealed class WindowRun
         {
             world.Screen.Resize(framebufferWidth, framebufferHeight);
             world.Screen.PixelScale = Raylib.GetWindowScaleDPI().X;
-            toggleFullscreen = DesktopInput.Read(world.Input, framebufferWidth, framebufferHeight, out var toggleFigures);
+            toggleFullscreen = DesktopInput.Read(world.Input, bindings, framebufferWidth, framebufferHeight, out var toggleFigures);
             if (toggleFigures)
             {
                 overlay.Toggle();

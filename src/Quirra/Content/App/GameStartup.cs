@@ -62,6 +62,7 @@ public static class GameStartup
             Folder = replays ? new ReplayFolder(world.Services.Folders.PersistentDataPath, world.Services.WallClock, world.Services.Log) : null,
         });
         ServicesTemplate.AddTo(world, root, assets, player, manager);
+        FocusRingTemplate.AddTo(world, root);
 
         manager.Game = Game(world, assets, content, manager, player);
         manager.TutorialCanvas = TutorialCanvasTemplate.Create(assets, TutorialArt.From(content.Art.Interface), player);

@@ -7,6 +7,7 @@ using Quirra.InGameUI.Hud;
 using Quirra.InGameUI.Indicators;
 using Quirra.Model;
 using Quirra.Platform.Scene;
+using Quirra.Platform.UI;
 
 namespace Quirra.Content.Game;
 
@@ -24,6 +25,9 @@ public static class GameContainer
         var root = world.CreateObject("Game", parent);
         root.Tag = Tag;
         var controller = root.AddComponent(new GameController { Player = parts.Player });
+
+        // A game starts with nothing focused: the arrows are the game's, Tab reaches the HUD's buttons.
+        root.AddComponent(new FocusScope { Directions = false });
         Wire(controller, assets, parts);
         foreach (var overlay in parts.Overlays)
         {

@@ -54,6 +54,7 @@ public static class InfoTemplate
             new Vector2(InfoLayout.CloseSize, InfoLayout.CloseSize), assets);
         close.OnClick.Add(info.OnCloseButton);
 
+        root.AddComponent(new FocusScope { Main = info.Stats.GetComponent<FocusScope>()?.Main ?? close });
         root.AddComponent(info);
         root.AddComponent(new InfoAutoPlay { Info = info, Card = card, CloseButton = close });
         return root;
@@ -85,6 +86,9 @@ public static class InfoTemplate
         var next = ShopElements.PictureButton(
             world, page, "Next", art.Next, InfoLayout.BottomRight, InfoLayout.BottomRight, new Vector2(-InfoLayout.FlipInset, InfoLayout.ButtonsBottom), new Vector2(InfoLayout.FlipSize, InfoLayout.FlipSize), assets);
         next.OnClick.Add(info.OnNextButton);
+
+        // Each side, as it comes round, puts the keys on its turning button, so Enter turns the card back.
+        page.AddComponent(new FocusScope { Main = next, CoversBelow = false });
         return page;
     }
 
@@ -117,6 +121,7 @@ public static class InfoTemplate
         var previous = ShopElements.PictureButton(
             world, page, "Previous", art.Previous, InfoLayout.BottomLeft, InfoLayout.BottomLeft, new Vector2(InfoLayout.FlipInset, InfoLayout.ButtonsBottom), new Vector2(InfoLayout.FlipSize, InfoLayout.FlipSize), assets);
         previous.OnClick.Add(info.OnPreviousButton);
+        page.AddComponent(new FocusScope { Main = previous, CoversBelow = false });
         return page;
     }
 

@@ -50,6 +50,9 @@ public static class MenuTemplate
         TipLine(world, canvas, parts.Player);
         Buttons(world, canvas, assets, menuArt, parts, bubble, hint);
         LanguageSwitch(world, canvas, assets, menuArt, parts.Languages);
+
+        // The keys start on the play bubble.
+        root.AddComponent(new FocusScope { Main = bubble.GetComponent<Collider>() });
         return root;
     });
 

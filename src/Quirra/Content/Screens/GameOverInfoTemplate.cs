@@ -47,6 +47,7 @@ internal static class GameOverInfoTemplate
         noThanks.OnClick.Add(Close);
         RewardedVideoStatusTemplate.Build(world, offer, offerText.SceneObject, watch.SceneObject, screen.Adverts);
         screen.WatchAdvertContainer = offer;
+        offer.AddComponent(new FocusScope { Main = watch });
         autoPlay.WatchButton = watch;
         autoPlay.InfoCloseButton = noThanks;
 
@@ -56,6 +57,7 @@ internal static class GameOverInfoTemplate
             L.OkButtonSize, ScreenLayout.ButtonFontSize, assets);
         ok.OnClick.Add(Close);
         screen.NoAdvertContainer = noAd;
+        noAd.AddComponent(new FocusScope { Main = ok });
         autoPlay.NoAdvertCloseButton = ok;
 
         // Until the game says otherwise: a wrong bubble, with the offer.

@@ -139,6 +139,7 @@ public static class GameOverScreenTemplate
             world, body, "Menu", art.MainButton, ScreenElements.Text(world, ScreenTextKeys.Menu), new Vector2(0f, -1300f),
             new Vector2(560f, 165f), ScreenLayout.ButtonFontSize, assets);
         menu.OnClick.Add(screen.OnBackButton);
+        card.AddComponent(new FocusScope { Main = menu });
         return menu;
     }
 }

@@ -34,6 +34,7 @@ public static class PauseScreenTemplate
         screen.ConfirmationCard = Confirmation(world, root, screen, assets, pictures);
         WidenConfirmation(root.GetComponent<WideArrangement>()!, screen.ConfirmationCard);
         root.AddComponent(autoPlay);
+        root.AddComponent(new FocusScope { Main = autoPlay.ResumeButton });
 
         var controller = parent?.GetComponent<GameController>();
         if (controller is not null)
@@ -96,6 +97,8 @@ public static class PauseScreenTemplate
         stay.OnClick.Add(popUp.Hide);
         ScreenElements.Pair(confirm, stay);
 
+        // The confirmation opens on staying: Enter twice never leaves a game by accident.
+        card.AddComponent(new FocusScope { Main = stay });
         card.SetActive(false);
         return card;
     }

@@ -116,6 +116,7 @@ public static class LeaderboardScreenTemplate
         close.OnClick.Add(screen.Close);
         switchButton.OnClick.Add(screen.ShowNextBoard);
         Arrange(root, card, pictures);
+        panel.AddComponent(new FocusScope { Main = close });
         return screen;
     }
 

@@ -25,6 +25,9 @@ public static class SocialOverlayTemplate
         var background = ServiceElements.Cover(world, root, "Background", ServiceLayout.Dim);
         var group = background.AddComponent<CanvasGroup>();
 
+        // While the overlay shows, Enter is its own: it dismisses a failure as a touch anywhere does.
+        background.AddComponent(new FocusScope());
+
         var loading = UiElements.Element(world, root, "Loading", ServiceElements.Centre, new Vector2(0f, ServiceLayout.LoadingY), ServiceLayout.LoadingSize);
         loading.AddComponent(new Image { Sprite = ServiceArt.Shared.Loading, PreserveAspect = true, RaycastTarget = false });
         loading.AddComponent<LoadingIndicator>();

@@ -47,6 +47,7 @@ public static class SponsorCardTemplate
         var sponsor = root.AddComponent(new SponsorCard { Card = card, Countdown = countdown, Progress = progress, ShowSound = showSound });
         var skip = ServiceElements.Button(world, card, "Skip", art.Interface.WideButtonBlue, ServiceTextKeys.SponsorSkip, new Vector2(0f, -515f), ServiceLayout.WideButtonSize);
         skip.OnClick.Add(sponsor.Skip);
+        root.AddComponent(new FocusScope { Main = skip });
         root.SetActive(false);
         return sponsor;
     }

@@ -73,6 +73,9 @@ public static class SettingsTemplate
             Rows = list.content,
         });
 
+        // The keys start on the first row's switch; the list scrolls to the row they go to.
+        var first = rows.FindChild("Language")?.GetComponentInChildren<Button>();
+        root.AddComponent(new FocusScope { Main = first ?? close });
         root.AddComponent(settings);
         return root;
     });

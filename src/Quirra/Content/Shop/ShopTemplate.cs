@@ -60,6 +60,12 @@ public static class ShopTemplate
         shop.InfoPopUp = ItemInformation(world, root, ui);
         shop.InfoPopUp.AddComponent(new ItemInfoBackKey { Shop = shop });
 
+        // The information is closed by a press anywhere, or Enter: nothing on it takes the focus.
+        shop.InfoPopUp.AddComponent(new FocusScope());
+
+        // The close button until the shop has laid out its items (the controller then names the first's).
+        root.AddComponent(new FocusScope { Main = close });
+
         answer.CoinsText = shop.CoinsText;
         root.AddComponent(answer);
         root.AddComponent(shop);

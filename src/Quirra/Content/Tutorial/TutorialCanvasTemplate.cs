@@ -49,6 +49,9 @@ public static class TutorialCanvasTemplate
         }
 
         root.AddComponent(new TutorialAutoPlay { Controller = controller });
+
+        // Enter moves a text on as a tap does; the arrows stay with the game and Tab reaches the skip button.
+        root.AddComponent(new FocusScope { Directions = false });
         return root;
     });
 }

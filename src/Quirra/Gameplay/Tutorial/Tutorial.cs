@@ -208,7 +208,8 @@ public sealed partial class Tutorial : IHostedTutorial
     /// <summary>
     /// On a computer a click this frame; on a touch screen any finger on the screen. The application
     /// decides which kind of device this is and tells the world's input; until it does the platform says.
-    /// Enter (a gamepad's south button) goes on too, for a player on the keys.
+    /// Enter (a gamepad's south button) goes on too, for a player on the keys, unless the focus took it to press
+    /// a button (the skip button).
     /// </summary>
     private bool PlayerTapped()
     {

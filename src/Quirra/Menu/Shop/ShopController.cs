@@ -120,9 +120,28 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
         PerksLoaded = true;
     }
 
-    public void OnItemTabSelected() => StartRoutine(WaitAndEnable(PerksTabButton));
+    public void OnItemTabSelected()
+    {
+        StartRoutine(WaitAndEnable(PerksTabButton));
+        FocusPageAfterTab(ItemsTabButton, ItemPanels.Length > 0 ? FirstChoice(ItemPanels[0]) : null);
+    }
 
-    public void OnPerksTabSelected() => StartRoutine(WaitAndEnable(ItemsTabButton));
+    public void OnPerksTabSelected()
+    {
+        StartRoutine(WaitAndEnable(ItemsTabButton));
+        Button? first = null;
+        foreach (var panel in PerkPanels)
+        {
+            if (panel?.BuyButton is { Interactable: true } buy)
+            {
+                first = buy;
+                break;
+            }
+        }
+
+        // Nothing to buy among the perks: the keys wait on the other tab, which takes them once it wakes.
+        FocusPageAfterTab(PerksTabButton, first ?? ItemsTabButton);
+    }
 
     public void OnInfoCloseButtonClick() => HideInfo();
 
@@ -134,6 +153,32 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
         LoadItems();
         PerksLoaded = false;
         Background?.FadeIn();
+        FocusFirstItem();
+    }
+
+    /// <summary>The keys start on the first item: its upgrade when the coins buy it, else its information.</summary>
+    private void FocusFirstItem()
+    {
+        var scope = GetComponent<FocusScope>();
+        if (scope is null || ItemPanels.Length == 0)
+        {
+            return;
+        }
+
+        scope.Main = FirstChoice(ItemPanels[0]);
+        scope.Refocus();
+    }
+
+    private static Button FirstChoice(ItemUpgradePanel panel) => panel.BuyButton.Interactable ? panel.BuyButton : panel.InfoButton;
+
+    /// <summary>A tab pressed from the keys greys itself: the keys go on to the first entry of the page it shows.</summary>
+    private void FocusPageAfterTab(Button tab, Button? first)
+    {
+        var navigator = FocusNavigator.For(World);
+        if (first is not null && navigator.Focused == tab)
+        {
+            navigator.Focus(first);
+        }
     }
 
     public void OnBackKey() => OnEscapePressed();
@@ -161,10 +206,11 @@ public sealed partial class ShopController : Component, IUpgradeButtonReceiver, 
         {
             infoHiding = false;
         }
-        else if ((World.Input.PointerPressed || World.Input.PointerHeld) && !infoHiding && World.Time.FrameCount > infoOpenedFrame)
+        else if ((World.Input.PointerPressed || World.Input.PointerHeld || World.Input.IsKeyPressed(GameKeys.Enter))
+            && !infoHiding && World.Time.FrameCount > infoOpenedFrame)
         {
-            // Any press anywhere closes the information; not the click that opened it, which may have gone
-            // down and come up within the very frame the information opened in.
+            // Any press anywhere (or Enter) closes the information; not the click that opened it, which may have
+            // gone down and come up within the very frame the information opened in.
             HideInfo();
         }
     }

@@ -47,6 +47,12 @@ public sealed class InputState
 
     public bool IsKeyPressed(GameKeys key) => (pressed & key) != 0;
 
+    /// <summary>
+    /// Takes keys the interface used out of this frame's (the focus pressed its button with Enter, or moved with
+    /// an arrow), so the frame's updates do not act on them a second time; the device they came from stays noted.
+    /// </summary>
+    public void UseKeys(GameKeys keys) => pressed &= ~keys;
+
     /// <summary>Whether the window has the input focus; the host keeps it current.</summary>
     public bool HasFocus { get; set; } = true;
 

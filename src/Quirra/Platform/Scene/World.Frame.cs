@@ -51,6 +51,7 @@ public sealed partial class World
         RunStarts();
         RunFixedSteps(dt);
         DispatchPointer();
+        DispatchKeys();
         RunUpdates();
         Routines.RunUpdate();
         Tweens.Update(dt, Time.RealDeltaTime);

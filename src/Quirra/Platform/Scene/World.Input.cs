@@ -26,6 +26,30 @@ public sealed partial class World
 
     public void RemovePointerLayer(IPointerLayer layer) => pointerLayers.Remove(layer);
 
+    /// <summary>Adds a layer that takes the frame's keys after the pointer and before the updates (the interface's focus).</summary>
+    public void AddKeyLayer(IKeyLayer layer) => keyLayers.Add(layer);
+
+    /// <summary>Runs the tap handlers of a collider's object, as a press on it does.</summary>
+    public void Tap(Collider collider)
+    {
+        tapHandlers.Clear();
+        collider.SceneObject.GetComponentsOnSelf(tapHandlers);
+        foreach (var handler in tapHandlers)
+        {
+            handler.OnTap();
+        }
+
+        tapHandlers.Clear();
+    }
+
+    private void DispatchKeys()
+    {
+        foreach (var layer in keyLayers)
+        {
+            layer.HandleKeys(Input);
+        }
+    }
+
     /// <summary>The collider a press at this world point would reach, or none.</summary>
     public Collider? TopmostColliderAt(Vector2 worldPoint)
     {
@@ -130,13 +154,6 @@ public sealed partial class World
             return;
         }
 
-        tapHandlers.Clear();
-        hit.SceneObject.GetComponentsOnSelf(tapHandlers);
-        foreach (var handler in tapHandlers)
-        {
-            handler.OnTap();
-        }
-
-        tapHandlers.Clear();
+        Tap(hit);
     }
 }

@@ -19,7 +19,8 @@ namespace Quirra.Platform.Scene;
 ///                         3. fixed steps owed by the accumulator (at most
 ///                            <see cref="GameTime.MaxFixedStepsPerFrame"/>): OnFixedUpdate, then
 ///                            routines waiting for a fixed step
-///                         4. the pointer: interface layers first, then a press reaches the topmost collider
+///                         4. the pointer: interface layers first, then a press reaches the topmost collider;
+///                            then the keys' layers (the interface's focus), which may use keys up
 ///                         5. OnUpdate
 ///                         6. routines waiting for the next frame, game seconds, real seconds or a condition
 ///                         7. tweens advance; finished one-shots return to the sound pool
@@ -42,6 +43,7 @@ public sealed partial class World
     private readonly List<SceneObject> destroyQueue = new(32);
     private readonly List<Component> componentDestroyQueue = new(8);
     private readonly List<IPointerLayer> pointerLayers = new(4);
+    private readonly List<IKeyLayer> keyLayers = new(2);
     private readonly List<ITapHandler> tapHandlers = new(4);
     private const int SceneryStream = 0x5CE4E27;
     private int building;

@@ -106,6 +106,7 @@ public sealed class UiPointerLayer : IPointerLayer
             Release();
             if (clicked)
             {
+                FocusNavigator.For(world).Clicked(button);
                 button.Click();
             }
         }
@@ -226,6 +227,7 @@ public sealed class UiPointerLayer : IPointerLayer
     {
         var layer = new UiPointerLayer(world);
         world.AddPointerLayer(layer);
+        FocusNavigator.For(world);
         return layer;
     }
 }

@@ -208,8 +208,8 @@ public sealed partial class SocialManager : Component, IAchievementReporter, ILe
 
     protected internal override void OnUpdate()
     {
-        // A failure stays up until the player touches the screen (or the wait runs out).
-        if (ShowingFailure && World.Input.PointerPressed)
+        // A failure stays up until the player touches the screen or presses Enter (or the wait runs out).
+        if (ShowingFailure && (World.Input.PointerPressed || World.Input.IsKeyPressed(GameKeys.Enter)))
         {
             ShowingFailure = false;
             HideEverything();
