@@ -189,7 +189,7 @@ public static class LeaderboardScreenTemplate
         var icon = UiElements.Element(world, tile, "Icon", new Vector2(0f, 0.5f), new Vector2(TileHeight * 0.5f, 0f), new Vector2(TileHeight, TileHeight));
         var image = icon.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
         var name = Cell(world, tile, "Name", TileHeight + 6f, TileWidth - TileHeight - 6f, TextAlign.Left, 16f, ServiceLayout.Ink);
-        return new AchievementTile { Root = tile, Group = group, Icon = image, Name = name, UnlockedInk = ServiceLayout.Ink, LockedInk = ServiceLayout.SoftInk };
+        return new AchievementTile { Root = tile, Group = group, Icon = image, Name = name, UnlockedInk = ServiceLayout.Ink, LockedInk = ServiceLayout.LockedInk };
     }
 
     /// <summary>A one-line text spanning [left, left + width] of its row, from the row's left edge.</summary>

@@ -73,6 +73,9 @@ public static class ServiceLayout
 
     public static readonly ColorF Ink = new(0.17f, 0.14f, 0.31f);
     public static readonly ColorF SoftInk = new(0.36f, 0.33f, 0.52f);
+
+    /// <summary>A locked achievement's name: paler than the ink, a shade deeper than the soft ink, as its tile is drawn a little faded.</summary>
+    public static readonly ColorF LockedInk = new(0.31f, 0.28f, 0.47f);
     public static readonly ColorF Accent = new(1f, 0.6f, 0.12f);
     public static readonly ColorF Track = new(0.83f, 0.82f, 0.91f);
     public static readonly ColorF Dim = new(0.05f, 0.04f, 0.14f, 0.8f);

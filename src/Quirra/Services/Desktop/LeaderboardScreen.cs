@@ -393,8 +393,8 @@ public sealed class LeaderboardScreen : Component, IBackKeyHandler
         }
     }
 
-    /// <summary>How much a locked achievement's tile shows: as much as an unlocked one, its lock and paler ink telling it apart, so its name reads on every part of the card.</summary>
-    public const float LockedOpacity = 1f;
+    /// <summary>How much a locked achievement's tile shows: a little less than an unlocked one (its lock and paler ink tell it apart), its name still readable.</summary>
+    public const float LockedOpacity = 0.9f;
 
     private static bool IsUnlocked(LocalAchievements record, string iosId, string androidId)
     {
