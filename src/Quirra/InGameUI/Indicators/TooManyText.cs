@@ -28,10 +28,10 @@ public sealed class TooManyText : Component, ITranslatable
 
     /// <summary>
     /// The opacity at the bottom of the blink. The dark letters on the light plate keep better than 6 to 1
-    /// against it there even over the brightest and the darkest bubble, and the plate hides most of what lies
-    /// beneath it.
+    /// against it there even over the brightest and the darkest bubble, and the plate hides nearly all of what
+    /// lies beneath it: bubbles showing through, even faintly, cost the seconds their shape when read at a glance.
     /// </summary>
-    public const float LowestOpacity = 0.85f;
+    public const float LowestOpacity = 0.95f;
 
     /// <summary>What the text is doing: blinking in or out, fading out to be removed, coming back, erasing.</summary>
     public enum Phase
