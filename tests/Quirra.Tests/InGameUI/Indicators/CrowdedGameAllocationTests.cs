@@ -19,21 +19,7 @@ public class CrowdedGameAllocationTests
     public void A_countdown_held_running_allocates_nothing_once_each_second_has_been_shown()
     {
         using var app = new AppWorld(seed: 3);
-        app.Host.Sounds.Recording = false;
-        app.Host.RunSeconds(1f);
-        app.Manager.LoadGame();
-        app.Host.RunSeconds(2f);
-        var controller = app.Manager.Controller!;
-        var spawner = controller.Spawner;
-        spawner.TimeInterval = float.MaxValue;
-        spawner.TimeLevel = int.MaxValue / 2;
-        var area = spawner.PlayArea.Value;
-        for (var i = 0; i < 20; i++)
-        {
-            var x = area.X + 0.5f + ((area.Z - area.X - 1f) * ((i * 37 % 100) / 100f));
-            var y = area.Y + 0.5f + ((area.W - area.Y - 1f) * ((i * 61 % 100) / 100f));
-            spawner.SpawnBubble(i % 3, i % 3, 0.3f + (i * 0.7f), 1.1f, -1, new Vector2(x, y));
-        }
+        var controller = CrowdedGame.Start(app);
 
         void Frame()
         {
@@ -72,21 +58,8 @@ public class CrowdedGameAllocationTests
     public void The_pops_effects_of_a_long_chain_allocate_nothing_in_a_crowded_game()
     {
         using var app = new AppWorld(seed: 3);
-        app.Host.Sounds.Recording = false;
-        app.Host.RunSeconds(1f);
-        app.Manager.LoadGame();
-        app.Host.RunSeconds(2f);
-        var controller = app.Manager.Controller!;
-        var spawner = controller.Spawner;
-        spawner.TimeInterval = float.MaxValue;
-        spawner.TimeLevel = int.MaxValue / 2;
-        var area = spawner.PlayArea.Value;
-        for (var i = 0; i < 20; i++)
-        {
-            var x = area.X + 0.5f + ((area.Z - area.X - 1f) * ((i * 37 % 100) / 100f));
-            var y = area.Y + 0.5f + ((area.W - area.Y - 1f) * ((i * 61 % 100) / 100f));
-            spawner.SpawnBubble(i % 3, i % 3, 0.3f + (i * 0.7f), 1.1f, -1, new Vector2(x, y));
-        }
+        var controller = CrowdedGame.Start(app);
+        var area = controller.Spawner.PlayArea.Value;
 
         var effects = Assert.IsType<PopEffects>(controller.Feedback);
         var slowTime = app.Model.Items.GetItemIndex(DefaultCatalogues.SlowTime);
